@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>The one random source (SplitMix64). Equal <see cref="State"/> gives equal draws.</summary>
+public static class Dice
+{
+    /// <summary>Set it to seed the source; read it to come back to this point later.</summary>
+    public static ulong State { get; set; } = (ulong)Random.Shared.NextInt64();
+
+    /// <summary>In [0, 1].</summary>
+    public static float Fraction() => (Next() >> 40) / (float)((1 << 24) - 1);
+
+    /// <summary>In [min, max].</summary>
+    public static float Range(float min, float max) => Maths.Lerp(min, max, Fraction());
+
+    /// <summary>In [min, max); <paramref name="min"/> when the two are equal.</summary>
+    public static int Range(int min, int max) =>
+        (int)(min + (long)(((long)max - min) * ((Next() >> 11) / (double)(1UL << 53))));
+
+    public static Vector2 InUnitCircle() => Vector2.FromAngle(Range(0f, 360f)) * MathF.Sqrt(Fraction());
+
+    private static ulong Next()
+    {
+        var bits = State += 0x9E3779B97F4A7C15;
+        bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
+        bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
+        return bits ^ (bits >> 31);
+    }
+}

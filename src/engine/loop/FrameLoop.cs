@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>The order of one frame. Drawing is no part of it: the host draws between frames, as often as it likes.</summary>
+public static class FrameLoop
+{
+    public static List<FramePhase> Phases { get; } =
+    [
+        Phase<FramePhase.Arrivals>(
+            new FrameStep(typeof(MainThread), MainThread.RunPosted),
+            new FrameStep(typeof(Asset), Asset.WakeNewborn),
+            new FrameStep(typeof(Stage), Stage.RunRequests)
+        ),
+        Phase<FramePhase.Starts>(
+            new FrameStep(typeof(Component), FrameCalls.StartNewcomers),
+            new FrameStep(typeof(Stage), Stage.ReportFinished)
+        ),
+        Phase<FramePhase.Updates>(new FrameStep(typeof(Component), FrameCalls.Updates.CallAll)),
+        Phase<FramePhase.Motion>(
+            new FrameStep(typeof(FrameCalls), FrameCalls.StartNewcomers),
+            new FrameStep(typeof(Routine), Routines.ResumeDue)
+        ),
+        Phase<FramePhase.LateUpdates>(
+            new FrameStep(typeof(FrameCalls), FrameCalls.StartNewcomers),
+            new FrameStep(typeof(Component), FrameCalls.LateUpdates.CallAll)
+        ),
+        Phase<FramePhase.Layout>(),
+        Phase<FramePhase.Ending>(
+            new FrameStep(typeof(World), World.DestroyDoomed),
+            new FrameStep(typeof(Routine), Routines.ResumeAtFrameEnd)
+        ),
+    ];
+
+    internal static void RunFrame()
+    {
+        for (var phase = 0; phase < Phases.Count; phase++)
+        {
+            var steps = Phases[phase].Steps;
+            for (var step = 0; step < steps.Count; step++)
+                Guard.Call(steps[step].Run);
+        }
+    }
+
+    private static FramePhase Phase<TKey>(params List<FrameStep> steps) => new(typeof(TKey), steps);
+}

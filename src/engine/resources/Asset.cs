@@ -1,0 +1,77 @@
+namespace Engine;
+
+/// <summary>
+/// Data that lives outside the scenes: a picture, a clip, a module's settings. Make one with <c>new</c> and set its
+/// values; it wakes when the builder that made it is done, at <see cref="Wake"/>, or else with the next frame.
+/// </summary>
+public abstract class Asset : EngineObject
+{
+    private static readonly Queue<Asset> Newborn = [];
+    private bool _awake;
+
+    protected Asset()
+    {
+        if (MainThread.IsCurrent && HasWakeHandlers(GetType()))
+        {
+            lock (Newborn)
+                Newborn.Enqueue(this);
+        }
+    }
+
+    public string Name { get; set; } = "";
+
+    /// <summary>Comes from <see cref="BuiltIn"/>, is shared by all who load it, and ignores destruction.</summary>
+    [field: NotCopied]
+    public bool IsBuiltIn { get; internal set; }
+
+    public static T Create<T>()
+        where T : Asset => (T)Create(typeof(T));
+
+    public static Asset Create(Type type)
+    {
+        var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
+        asset.Wake();
+        return asset;
+    }
+
+    public void Wake()
+    {
+        if (_awake || Going)
+            return;
+        _awake = true;
+        Guard.Call(this, static asset => asset.WhenWoken());
+        Guard.Call(this, static asset => asset.WhenEnabled());
+    }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    internal static void WakeNewborn()
+    {
+        while (NextNewborn() is { } asset)
+            asset.Wake();
+    }
+
+    protected virtual void WhenWoken() { }
+
+    protected virtual void WhenEnabled() { }
+
+    protected virtual void WhenDisabled() { }
+
+    protected virtual void WhenDestroyed() { }
+
+    private protected override void TearDown()
+    {
+        if (_awake)
+            Guard.Call(this, static asset => asset.WhenDisabled());
+        Guard.Call(this, static asset => asset.WhenDestroyed());
+    }
+
+    // The engine's own assets have none, and may be made by the thousand.
+    private static bool HasWakeHandlers(Type type) => type.Assembly != typeof(Asset).Assembly;
+
+    private static Asset? NextNewborn()
+    {
+        lock (Newborn)
+            return Newborn.TryDequeue(out var asset) ? asset : null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tumblix.Scenes;
+
+/// <summary>Names every scene, template and settings asset of the game. The first scene listed is where it starts.</summary>
+public static class GameCatalog
+{
+    public static Catalog Create()
+    {
+        var catalog = new Catalog();
+        LayerNames.Register(catalog);
+        return catalog;
+    }
+}

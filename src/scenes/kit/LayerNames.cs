@@ -1,0 +1,10 @@
+namespace Tumblix.Scenes;
+
+/// <summary>The game's layers.</summary>
+internal static class LayerNames
+{
+    public const string Gui = "GUI";
+    public const string Collidables = "Collidables";
+
+    public static void Register(Catalog catalog) => catalog.AddLayer(8, Gui).AddLayer(9, Collidables);
+}

@@ -1,0 +1,102 @@
+using System.Reflection;
+using System.Runtime.Loader;
+using Xunit.Sdk;
+
+namespace Tumblix.Testing;
+
+/// <summary>
+/// Runs code in a load context of its own, where the engine, the framework and the game have fresh statics:
+/// as good as a new process, and much cheaper.
+/// </summary>
+public static class Isolation
+{
+    private const BindingFlags Everything =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>
+    /// One launch of several in a test. Captured variables go in and come back out, as long as their types
+    /// are .NET's own (a folder name, a number, a list of strings).
+    /// </summary>
+    public static void Run(Action launch)
+    {
+        var method = new FreshContext().Counterpart(launch.Method);
+        var closure = launch.Target is null ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
+        CarryOver(launch.Target, closure);
+        try
+        {
+            method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
+        finally
+        {
+            CarryOver(closure, launch.Target);
+        }
+    }
+
+    internal static object?[][] Rows(MethodInfo test) =>
+        test.GetParameters().Length == 0
+            ?
+            [
+                [],
+            ]
+            : [.. test.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(test))];
+
+    // The row is made anew inside the context, so that its values may be of the game's own types.
+    internal static void RunTest(MethodInfo test, int row)
+    {
+        var context = new FreshContext();
+        var method = context.Counterpart(test);
+        using var scope = context.EnterContextualReflection();
+        var parameters = method.GetParameters();
+        var values = new ReflectionMethodInfo(method).MethodInfo.ResolveMethodArguments(Rows(method)[row]);
+        var arguments = Reflector.ConvertArguments(
+            values,
+            [.. parameters.Select(parameter => parameter.ParameterType)]
+        );
+
+        var fixture = method.IsStatic
+            ? null
+            : Activator.CreateInstance(
+                method.DeclaringType!,
+                Everything | BindingFlags.DoNotWrapExceptions,
+                null,
+                null,
+                null
+            );
+        var failures = new ExceptionAggregator();
+        failures.Run(() =>
+            (method.Invoke(fixture, BindingFlags.DoNotWrapExceptions, null, arguments, null) as Task)
+                ?.GetAwaiter()
+                .GetResult()
+        );
+        failures.Run(() => (fixture as IDisposable)?.Dispose());
+        if (failures.ToException() is { } failure)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+    }
+
+    private static void CarryOver(object? from, object? to)
+    {
+        if (from is null || to is null)
+            return;
+        foreach (var source in from.GetType().GetFields(Everything & ~BindingFlags.Static))
+        {
+            var target = to.GetType().GetField(source.Name, Everything)!;
+            if (target.FieldType == source.FieldType && !source.FieldType.IsAssignableTo(typeof(Delegate)))
+                target.SetValue(to, source.GetValue(from));
+        }
+    }
+
+    private sealed class FreshContext : AssemblyLoadContext
+    {
+        private static readonly string[] OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
+
+        public MethodInfo Counterpart(MethodInfo method) =>
+            (MethodInfo)
+                LoadFromAssemblyName(method.Module.Assembly.GetName())
+                    .ManifestModule.ResolveMethod(method.MetadataToken)!;
+
+        protected override Assembly? Load(AssemblyName name) =>
+            OwnAssemblies.Contains(name.Name!.Split('.')[0])
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
+    }
+}
