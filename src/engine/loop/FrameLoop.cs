@@ -7,6 +7,7 @@ public static class FrameLoop
     [
         Phase<FramePhase.Arrivals>(
             new FrameStep(typeof(MainThread), MainThread.RunPosted),
+            new FrameStep(typeof(Mixer), Mixer.Step),
             new FrameStep(typeof(Asset), Asset.WakeNewborn),
             new FrameStep(typeof(Stage), Stage.RunRequests)
         ),

@@ -9,5 +9,6 @@ internal static class ResourceFormats
     public static readonly Format[] All =
     [
         new([".json", ".xml", ".txt", ".bytes"], typeof(TextAsset), file => new TextAsset(File.ReadAllBytes(file))),
+        new([".ogg"], typeof(SoundClip), SoundClip.Read),
     ];
 }

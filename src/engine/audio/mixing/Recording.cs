@@ -1,0 +1,71 @@
+using System.Threading;
+
+namespace Engine;
+
+/// <summary>
+/// A clip's samples. The file stays compressed and is decoded in chunks just ahead of whatever plays it. A short
+/// recording keeps its chunks; a long one streams, and keeps only its first, so that it starts and loops at once.
+/// </summary>
+internal sealed class Recording(byte[] file, OggInfo info)
+{
+    public const int ChunkShift = 14;
+    public const int ChunkLength = 1 << ChunkShift;
+
+    private const int LongestKeptSeconds = 8;
+
+    private readonly short[]?[] _chunks = new short[((info.SampleCount - 1) >> ChunkShift) + 1][];
+    private readonly Lock _decoding = new();
+    private OggDecoder? _decoder;
+    private bool _isBroken;
+
+    public int Channels => info.Channels;
+    public int SampleRate => info.SampleRate;
+    public int SampleCount => info.SampleCount;
+    public int ChunkCount => _chunks.Length;
+    public bool Streams => SampleCount / SampleRate >= LongestKeptSeconds;
+
+    /// <summary>The chunk's interleaved samples, or none while it is not decoded.</summary>
+    public short[]? Chunk(int index) => Volatile.Read(ref _chunks[index]);
+
+    /// <summary>Never called on the audio thread. What cannot be decoded becomes silence.</summary>
+    public void Decode(int index)
+    {
+        if (Chunk(index) is not null)
+            return;
+        lock (_decoding)
+        {
+            if (Chunk(index) is not null)
+                return;
+            var start = index << ChunkShift;
+            var chunk = new short[Math.Min(ChunkLength, SampleCount - start) * Channels];
+            try
+            {
+                if (!_isBroken)
+                    (_decoder ??= new OggDecoder(file, info)).Read(start, chunk);
+            }
+            catch (Exception error)
+            {
+                _isBroken = true;
+                Log.Warning($"A sound could not be decoded: {error.Message}");
+            }
+            Volatile.Write(ref _chunks[index], chunk);
+        }
+    }
+
+    /// <summary>Lets go of a streamed chunk that has been played.</summary>
+    public void Forget(int index)
+    {
+        if (Streams && index > 0)
+            Volatile.Write(ref _chunks[index], null);
+    }
+
+    public void ForgetAll()
+    {
+        lock (_decoding)
+        {
+            Array.Clear(_chunks);
+            _decoder?.Close();
+            _decoder = null;
+        }
+    }
+}
