@@ -18,7 +18,10 @@ public static class FrameLoop
         Phase<FramePhase.Updates>(new FrameStep(typeof(Component), FrameCalls.Updates.CallAll)),
         Phase<FramePhase.Motion>(
             new FrameStep(typeof(FrameCalls), FrameCalls.StartNewcomers),
-            new FrameStep(typeof(Routine), Routines.ResumeDue)
+            new FrameStep(typeof(Routine), Routines.ResumeDue),
+            new FrameStep(typeof(Tween), Tween.StepAll),
+            new FrameStep(typeof(RigPlayer), RigPlayer.StepAll),
+            new FrameStep(typeof(ParticleEmitter), ParticleEmitter.StepAll)
         ),
         Phase<FramePhase.LateUpdates>(
             new FrameStep(typeof(FrameCalls), FrameCalls.StartNewcomers),
