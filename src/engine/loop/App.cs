@@ -50,6 +50,8 @@ public static class App
         if (HasFocus == focused)
             return;
         HasFocus = focused;
+        if (!focused)
+            InputFeed.Interrupt();
         World.FindAll<Component>().ForEach(component => component.NotifyFocus(focused));
         Guard.Call(() => FocusChanged?.Invoke(focused));
     }
@@ -61,6 +63,7 @@ public static class App
         IsPaused = paused;
         World.FindAll<Component>().ForEach(component => component.NotifyPause(paused));
         Guard.Call(() => PauseChanged?.Invoke(paused));
+        Preferences.Flush();
     }
 
     /// <summary>Raises pause and quit. The objects are left standing: the process ends next, and nothing needs them gone.</summary>
@@ -72,5 +75,6 @@ public static class App
         IsShuttingDown = true;
         World.FindAll<Component>().ForEach(component => component.NotifyQuit());
         Guard.Call(Quitting);
+        Preferences.Flush();
     }
 }

@@ -6,6 +6,7 @@ public static class FrameLoop
     public static List<FramePhase> Phases { get; } =
     [
         Phase<FramePhase.Arrivals>(
+            new FrameStep(typeof(Input), Input.BeginFrame),
             new FrameStep(typeof(MainThread), MainThread.RunPosted),
             new FrameStep(typeof(Mixer), Mixer.Step),
             new FrameStep(typeof(Asset), Asset.WakeNewborn),
@@ -30,7 +31,8 @@ public static class FrameLoop
         Phase<FramePhase.Layout>(),
         Phase<FramePhase.Ending>(
             new FrameStep(typeof(World), World.DestroyDoomed),
-            new FrameStep(typeof(Routine), Routines.ResumeAtFrameEnd)
+            new FrameStep(typeof(Routine), Routines.ResumeAtFrameEnd),
+            new FrameStep(typeof(Preferences), Preferences.FlushIfDue)
         ),
     ];
 

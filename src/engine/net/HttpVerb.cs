@@ -1,0 +1,9 @@
+namespace Engine.Net;
+
+public enum HttpVerb
+{
+    Get,
+    Head,
+    Put,
+    Post,
+}

@@ -1,0 +1,13 @@
+namespace Engine.Platform;
+
+/// <summary>The system around the application, which only a host can reach.</summary>
+public interface IShell
+{
+    /// <summary>The user's language, as "en-US"; empty when unknown.</summary>
+    string LocaleTag { get; }
+
+    /// <summary>Hands an address to the program that handles it. Call <see cref="Opener.Open"/>, which vets it first.</summary>
+    bool Launch(string address);
+
+    void SendToBackground();
+}

@@ -1,0 +1,12 @@
+namespace Engine.Platform;
+
+/// <summary>Grants what the list "Permissions" of the settings names, and asks nobody.</summary>
+sealed class ConfiguredPermissions : IDevicePermissions
+{
+    public bool AreRequiredGranted => true;
+
+    public bool IsGranted(string permission) => HostSettings.List("Permissions").Contains(permission);
+
+    public void Request(string permission, Action<bool> answered) =>
+        MainThread.Post(() => answered(IsGranted(permission)));
+}

@@ -1,0 +1,17 @@
+namespace Engine.Platform;
+
+/// <summary>Answers with the object "InstallReferrer" of the settings, and is unsupported without one.</summary>
+sealed class ConfiguredReferrer : IInstallReferrer
+{
+    public bool IsConnected { get; private set; }
+    public string DetailsJson => HostSettings.Text("InstallReferrer");
+
+    public void Connect(Action<ReferrerResponse> answered) =>
+        MainThread.Post(() =>
+        {
+            IsConnected = DetailsJson != "";
+            answered(IsConnected ? ReferrerResponse.Connected : ReferrerResponse.Unsupported);
+        });
+
+    public void Disconnect() => IsConnected = false;
+}

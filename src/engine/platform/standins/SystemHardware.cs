@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Platform;
+
+/// <summary>This computer's memory and disk. Its name comes from the settings, never from the machine.</summary>
+sealed class SystemHardware : IHardware
+{
+    const int BytesPerMegabyte = 1024 * 1024;
+
+    public string Model => "Desktop";
+    public string Name => HostSettings.Text("DeviceName", Model);
+    public string SystemName => RuntimeInformation.OSDescription;
+    public string SystemVersion => Environment.OSVersion.Version.ToString();
+    public string Architecture => RuntimeInformation.OSArchitecture.ToString();
+    public int ProcessorCount => Environment.ProcessorCount;
+    public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte);
+    public long FreeBytes => Disk.AvailableFreeSpace;
+    public long TotalBytes => Disk.TotalSize;
+    public float BatteryLevel => -1;
+    public BatteryState Battery => BatteryState.Unknown;
+    public float Volume => 1;
+    public string AudioRoute => "Speaker";
+
+    static DriveInfo Disk => new(DataFolder.Root);
+}

@@ -1,0 +1,77 @@
+namespace Engine;
+
+/// <summary>The per-user folder that holds everything the application writes. One launch has it at a time.</summary>
+public static class DataFolder
+{
+    static string? root;
+    static FileStream? claim;
+    static LogFile? log;
+
+    public static string Root => root ?? throw new InvalidOperationException("The data folder is not open.");
+
+    /// <summary>For files that can be fetched or made again.</summary>
+    public static string Cache => PathOf("cache");
+
+    public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
+
+    /// <summary>Claims the folder and reads the settings, the device identifier and the preferences.</summary>
+    /// <exception cref="LaunchException">It is in use, cannot be written, or holds malformed settings.</exception>
+    public static void Open(string path)
+    {
+        root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        try
+        {
+            Files.CreateFolder(root);
+            claim = Claim(PathOf("lock"));
+            ProveWritable();
+            HostSettings.Load(PathOf(HostSettings.FileName));
+            log = new LogFile(PathOf("log.txt"));
+            Files.CreateFolder(Cache);
+            DeviceId.Load(PathOf("device-id"));
+            Preferences.Load(PathOf("preferences.json"));
+        }
+        catch (Exception error) when (error is LaunchException || Files.IsDiskError(error))
+        {
+            Release();
+            throw error as LaunchException
+                ?? new LaunchException($"The data folder {root} cannot be used: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Lets another launch have the folder. It writes nothing: the preferences are flushed on quit.</summary>
+    public static void Release()
+    {
+        log?.Dispose();
+        claim?.Dispose();
+        (log, claim) = (null, null);
+    }
+
+    // The system drops the lock with the process, so a crash leaves nothing to clean up.
+    static FileStream Claim(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException error) when (IsHeldByAnother(error))
+        {
+            throw new LaunchException($"The game is already running on the data folder {root}.", error);
+        }
+    }
+
+    static bool IsHeldByAnother(IOException error)
+    {
+        const int OnLinux = 11;
+        const int OnMac = 35;
+        const int OnWindows = unchecked((int)0x80070020);
+        return error.HResult is OnLinux or OnMac or OnWindows;
+    }
+
+    // Files left by an earlier launch may be writable in a folder that takes no new ones.
+    static void ProveWritable()
+    {
+        var probe = PathOf("probe");
+        Files.OpenAppend(probe).Dispose();
+        Files.Delete(probe);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Engine;
+
+/// <summary>
+/// A random identifier made at the first launch. Saves are signed with it, so it has a file of its own
+/// (and a spare) and outlives cleared preferences.
+/// </summary>
+public static class DeviceId
+{
+    const int Length = 32;
+
+    static string? id;
+
+    /// <summary>32 lower-case hexadecimal digits.</summary>
+    public static string Value => id ?? throw new InvalidOperationException("The data folder is not open.");
+
+    internal static void Load(string path)
+    {
+        string[] copies = [path, path + ".spare"];
+        var stored = copies.Select(copy => Files.Exists(copy) ? Files.ReadText(copy).Trim() : null).ToArray();
+        id = stored.FirstOrDefault(IsValid) ?? Guid.NewGuid().ToString("N");
+
+        foreach (var (copy, text) in copies.Zip(stored))
+        {
+            if (text == id)
+                continue;
+            if (text != null)
+                Files.SetAside(copy);
+            Files.Replace(copy, id);
+        }
+    }
+
+    static bool IsValid(string? text) => text?.Length == Length && text.All(char.IsAsciiHexDigitLower);
+}

@@ -1,0 +1,115 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>File access that never leaves a half-written file behind. Failures are the usual I/O exceptions.</summary>
+public static class Files
+{
+    const string TemporarySuffix = ".tmp";
+
+    /// <summary>Runs before each step, with the path the caller named. By throwing it stands in for a failing disk.</summary>
+    public static Action<FileOperation, string>? BeforeOperation { get; set; }
+
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public static bool Exists(string? path) => File.Exists(path);
+
+    public static byte[] ReadBytes(string path)
+    {
+        BeforeOperation?.Invoke(FileOperation.Read, path);
+        return File.ReadAllBytes(path);
+    }
+
+    public static string ReadText(string path)
+    {
+        BeforeOperation?.Invoke(FileOperation.Read, path);
+        return File.ReadAllText(path);
+    }
+
+    public static void Replace(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Writes a whole file and creates its folder. Whenever the power fails, the path holds all of the old
+    /// content or all of the new.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> content, string? keepOldAs = null)
+    {
+        CreateFolderOf(path);
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            using (var stream = File.Create(temporary))
+            {
+                BeforeOperation?.Invoke(FileOperation.Write, path);
+                stream.Write(content);
+                BeforeOperation?.Invoke(FileOperation.Flush, path);
+                stream.Flush(flushToDisk: true);
+            }
+
+            BeforeOperation?.Invoke(FileOperation.Move, path);
+            if (keepOldAs != null && File.Exists(path))
+                File.Replace(temporary, path, keepOldAs);
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Opens a log or a partial download at its end, creating it and its folder if need be.</summary>
+    public static FileStream OpenAppend(string path)
+    {
+        CreateFolderOf(path);
+        BeforeOperation?.Invoke(FileOperation.Append, path);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+    }
+
+    public static void Copy(string source, string destination) => Replace(destination, ReadBytes(source));
+
+    /// <summary>Renames a file over whatever the destination holds.</summary>
+    public static void Move(string source, string destination)
+    {
+        CreateFolderOf(destination);
+        BeforeOperation?.Invoke(FileOperation.Move, destination);
+        File.Move(source, destination, overwrite: true);
+    }
+
+    /// <summary>Renames a damaged file to a name that is still free, and returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}.damaged{number}";
+        Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>A missing file is no error.</summary>
+    public static void Delete(string path)
+    {
+        BeforeOperation?.Invoke(FileOperation.Delete, path);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static void CreateFolder(string path)
+    {
+        if (Directory.Exists(path))
+            return;
+        BeforeOperation?.Invoke(FileOperation.CreateFolder, path);
+        Directory.CreateDirectory(path);
+    }
+
+    /// <summary>Deletes a folder with all it holds. A missing folder is no error.</summary>
+    public static void DeleteFolder(string path)
+    {
+        BeforeOperation?.Invoke(FileOperation.Delete, path);
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+    }
+
+    static void CreateFolderOf(string path) => CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+}

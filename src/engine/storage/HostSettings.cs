@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Net;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The owner's optional settings.json: one flat object of hosts, keys and stand-in answers.
+/// Everything is empty by default, and each module reads its own keys.
+/// </summary>
+public static class HostSettings
+{
+    public const string FileName = "settings.json";
+
+    static readonly Dictionary<string, JsonElement> values = [];
+
+    /// <summary>Whether any value is an address on this machine, which is reachable with no network at all.</summary>
+    public static bool NamesLoopbackHost => values.Keys.Any(key => IsLoopback(Text(key)));
+
+    /// <summary>A number or an object comes back as its JSON text.</summary>
+    public static string Text(string key, string fallback = "") =>
+        values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString() : fallback;
+
+    public static bool Flag(string key, bool fallback = false) =>
+        bool.TryParse(Text(key), out var flag) ? flag : fallback;
+
+    public static int Number(string key, int fallback = 0) =>
+        int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number) ? number : fallback;
+
+    public static string[] List(string key) =>
+        values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.Array
+            ? [.. value.EnumerateArray().Select(item => item.ToString())]
+            : [];
+
+    /// <summary>Overrides a value for this run; the file stays as its owner wrote it.</summary>
+    public static void Set(string key, object? value) => values[key] = JsonSerializer.SerializeToElement(value);
+
+    /// <summary>Adds the file's values to those already set.</summary>
+    internal static void Load(string path)
+    {
+        if (!Files.Exists(path))
+            return;
+        try
+        {
+            var lenient = new JsonDocumentOptions
+            {
+                AllowTrailingCommas = true,
+                CommentHandling = JsonCommentHandling.Skip,
+            };
+            var root = JsonElement.Parse(Files.ReadText(path), lenient);
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new LaunchException($"{path} must hold one JSON object. Correct it or delete it.");
+            foreach (var member in root.EnumerateObject())
+                values.TryAdd(member.Name, member.Value);
+        }
+        catch (JsonException error)
+        {
+            // The parser's own message quotes the file, which may hold keys.
+            throw new LaunchException(
+                $"{path} is not valid JSON (line {error.LineNumber + 1}). Correct it or delete it.",
+                error
+            );
+        }
+    }
+
+    static bool IsLoopback(string address)
+    {
+        var absolute = address.Contains("://", StringComparison.Ordinal) ? address : "https://" + address;
+        return Uri.TryCreate(absolute, UriKind.Absolute, out var uri)
+            && (uri.Host == "localhost" || IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip));
+    }
+}

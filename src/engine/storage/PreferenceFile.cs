@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Ints, floats and strings by key, in a JSON file with a checksum. The copy before the last write is kept,
+/// and serves when the file is found cut or garbled.
+/// </summary>
+sealed class PreferenceFile(string path)
+{
+    readonly string previousPath = path + ".previous";
+
+    public Dictionary<string, object> Read()
+    {
+        if (ReadOrSetAside(path) is { } values)
+            return values;
+        if (ReadOrSetAside(previousPath) is not { } previous)
+            return [];
+        Write(previous);
+        return previous;
+    }
+
+    public void Write(Dictionary<string, object> values)
+    {
+        var body = Encode(values);
+        var text = $"{{\n\"checksum\": \"{Checksum(body)}\",\n\"values\": {body}\n}}\n";
+        Files.Replace(path, Encoding.UTF8.GetBytes(text), keepOldAs: previousPath);
+    }
+
+    static Dictionary<string, object>? ReadOrSetAside(string file)
+    {
+        if (!Files.Exists(file))
+            return null;
+        try
+        {
+            return Decode(Files.ReadText(file));
+        }
+        catch (Exception error)
+            when (error is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.Warning($"{file} is damaged and was set aside as {Path.GetFileName(Files.SetAside(file))}.");
+            return null;
+        }
+    }
+
+    static string Encode(Dictionary<string, object> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                json.WriteStartObject(key);
+                if (value is int whole)
+                    json.WriteNumber("int", whole);
+                else if (value is float real) // As text: JSON numbers have no infinity.
+                    json.WriteString("float", real.ToString("R", CultureInfo.InvariantCulture));
+                else
+                    json.WriteString("string", (string)value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    static Dictionary<string, object> Decode(string text)
+    {
+        var root = JsonElement.Parse(text);
+        var body = root.GetProperty("values");
+        if (root.GetProperty("checksum").GetString() != Checksum(body.GetRawText()))
+            throw new FormatException("The checksum does not match.");
+        return body.EnumerateObject().ToDictionary(entry => entry.Name, entry => DecodeValue(entry.Value));
+    }
+
+    static object DecodeValue(JsonElement entry)
+    {
+        if (entry.TryGetProperty("int", out var whole))
+            return whole.GetInt32();
+        if (entry.TryGetProperty("float", out var real))
+            return float.Parse(real.ToString(), CultureInfo.InvariantCulture);
+        return entry.GetProperty("string").ToString();
+    }
+
+    static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+}

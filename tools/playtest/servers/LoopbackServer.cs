@@ -1,0 +1,82 @@
+using System.Net;
+using System.Threading;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Tumblix.Playtest;
+
+/// <summary>A web server on a free port of 127.0.0.1, on which the sample servers and the tests build.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    readonly WebApplication app;
+    readonly List<ReceivedRequest> requests = [];
+
+    LoopbackServer(RequestDelegate answer, bool secure)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+            kestrel.Listen(
+                IPAddress.Loopback,
+                port: 0,
+                listener =>
+                {
+                    if (secure)
+                        listener.UseHttps(LoopbackCertificate.Server);
+                }
+            )
+        );
+        builder.Services.AddSingleton<IHostLifetime, NoSignals>();
+
+        app = builder.Build();
+        app.Run(async context =>
+        {
+            var received = await ReceivedRequest.Read(context.Request);
+            lock (requests)
+                requests.Add(received);
+            await answer(context);
+        });
+        Task.Run(() => app.StartAsync()).Wait();
+        Url = app.Urls.Single() + "/";
+    }
+
+    /// <summary>As "https://127.0.0.1:40123/".</summary>
+    public string Url { get; }
+
+    /// <summary>As "127.0.0.1:40123".</summary>
+    public string Host => new Uri(Url).Authority;
+
+    public IReadOnlyList<ReceivedRequest> Requests
+    {
+        get
+        {
+            lock (requests)
+                return [.. requests];
+        }
+    }
+
+    public static LoopbackServer Http(RequestDelegate answer) => new(answer, secure: false);
+
+    /// <summary>The game accepts it after <see cref="LoopbackCertificate.Trust"/>.</summary>
+    public static LoopbackServer Https(RequestDelegate answer) => new(answer, secure: true);
+
+    /// <summary>Drops open connections at once, as a host that dies does.</summary>
+    public void Dispose() =>
+        Task.Run(async () =>
+            {
+                await app.StopAsync(new CancellationToken(canceled: true));
+                await app.DisposeAsync();
+            })
+            .Wait();
+
+    /// <summary>Leaves Ctrl+C to the process; the default lifetime would swallow it.</summary>
+    sealed class NoSignals : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken token) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken token) => Task.CompletedTask;
+    }
+}
