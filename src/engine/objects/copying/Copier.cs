@@ -77,9 +77,11 @@ internal sealed class Copier
         if (value is Array array)
             return CopyArray(array);
 
-        var copy = _counterparts[value] = ShallowCopy(value);
+        (value as IStoredForm)?.BeforeSave();
+var copy = _counterparts[value] = ShallowCopy(value);
         CopyFields(value, copy);
         Rehash(copy);
+(copy as IStoredForm)?.AfterLoad();
         return copy;
     }
 

@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public static class Copying
 {
-    private const string Suffix = "(Clone)";
+    public const string Suffix = "(Clone)";
 
     /// <summary>Makes a live copy with the original's local pose, or with its world pose if asked.</summary>
     public static SceneObject Instantiate(

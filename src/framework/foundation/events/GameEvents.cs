@@ -1,0 +1,36 @@
+using System.Reflection;
+
+namespace Kelzo.Patterns.GameEvents;
+
+/// <summary>Dispatches process-wide events to the handlers' methods of the same name.</summary>
+public static class GameEvents
+{
+    public delegate void OnEvent(object? sender, params object?[] args);
+
+    const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    static readonly Dictionary<GameEvent, OnEvent?> s_delegates = [];
+
+    public static void Register(GameEvent gameEvent, object? handler)
+    {
+        if (handler != null)
+            s_delegates[gameEvent] = s_delegates.GetValueOrDefault(gameEvent) + Bind(gameEvent, handler);
+    }
+
+    public static void Unregister(GameEvent gameEvent, object? handler)
+    {
+        if (handler != null && s_delegates.ContainsKey(gameEvent))
+            s_delegates[gameEvent] -= Bind(gameEvent, handler);
+    }
+
+    public static void Fire(GameEvent gameEvent, object? sender, params object?[] args) =>
+        s_delegates.GetValueOrDefault(gameEvent)?.Invoke(sender, args);
+
+    static OnEvent? Bind(GameEvent gameEvent, object handler)
+    {
+        var method = handler.GetType().GetMethod(gameEvent.Value, InstanceMethods);
+        if (method == null)
+            Log.Warning($"Object {handler} doesn't handle the game event {gameEvent.Value}");
+        return method?.CreateDelegate<OnEvent>(handler);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Kelzo.Json;
+
+/// <summary>Validation, formatting and typed records through the strict serializer of .NET.</summary>
+public static class JsonUtility
+{
+    static readonly JsonSerializerOptions s_indented = new()
+    {
+        WriteIndented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+        IncludeFields = true,
+    };
+
+    [return: NotNullIfNotNull(nameof(json))]
+    public static string? Format(string? json, bool prettyPrint = true) =>
+        json == null ? null : JsonSerializer.Serialize(JsonNode.Parse(json), prettyPrint ? s_indented : null);
+
+    /// <summary>Whether the text is JSON up to its first NUL, after which the data server puts a signature.</summary>
+    public static bool IsValid(string json)
+    {
+        try
+        {
+            JsonNode.Parse(json.Split('\0', 2)[0]);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Every scalar and empty container of an object by its path, such as "a.b[0]".</summary>
+    public static Dictionary<string, JsonNode?> FlattenJson(string json)
+    {
+        var root = JsonNode.Parse(json) as JsonObject ?? throw new JsonException("The text is not a JSON object.");
+        var leaves = new Dictionary<string, JsonNode?>();
+        foreach (var (name, member) in root)
+            CollectLeaves(name, member, leaves);
+        return leaves;
+    }
+
+    public static string Serialize(object? obj) => JsonSerializer.Serialize(obj, s_indented);
+
+    static void CollectLeaves(string path, JsonNode? node, Dictionary<string, JsonNode?> leaves)
+    {
+        switch (node)
+        {
+            case JsonObject { Count: > 0 } members:
+                foreach (var (name, member) in members)
+                    CollectLeaves($"{path}.{name}", member, leaves);
+                break;
+            case JsonArray { Count: > 0 } items:
+                for (int i = 0; i < items.Count; i++)
+                    CollectLeaves($"{path}[{i}]", items[i], leaves);
+                break;
+            default:
+                leaves[path] = node;
+                break;
+        }
+    }
+}

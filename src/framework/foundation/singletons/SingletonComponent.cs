@@ -1,0 +1,52 @@
+using Kelzo.Patterns.Observer;
+
+namespace Kelzo.Patterns.Singleton;
+
+/// <summary>A component that registers itself when it wakes and withdraws when it is destroyed.</summary>
+public abstract class SingletonComponent : SubjectObserver
+{
+    protected override void WhenWoken() => Initialize();
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        Clear();
+    }
+
+    protected abstract void Clear();
+
+    protected abstract void Initialize();
+}
+
+/// <summary>
+/// The one component of a type: the last that woke. One placed in a scene ends with it; one that
+/// <see cref="Instance"/> had to find or make is kept across scene loads.
+/// </summary>
+public abstract class SingletonComponent<T> : SingletonComponent
+    where T : SingletonComponent
+{
+    static T? s_instance;
+
+    public static T Instance => s_instance.IfAlive() ?? CreateInstance();
+
+    public static bool IsInstanceNull => !s_instance.IsAlive();
+
+    public static void PrewarmInstance() => _ = Instance;
+
+    protected override void Clear()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    /// <summary>Overrides call this first, and then do their one-time set-up.</summary>
+    protected override void Initialize() => s_instance = this as T;
+
+    static T CreateInstance()
+    {
+        var holder = World.Find(typeof(T).Name) ?? SceneObject.Create(typeof(T).Name);
+        var instance = s_instance = holder.Get<T>() ?? holder.Add<T>();
+        holder.KeepAcrossScenes();
+        return instance;
+    }
+}

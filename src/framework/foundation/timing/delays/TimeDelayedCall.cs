@@ -1,0 +1,35 @@
+namespace Kelzo.Utilities;
+
+public delegate void DelayedDelegate();
+
+/// <summary>One slot of <see cref="DelayCall"/>: a callback and the seconds until it is due.</summary>
+struct TimeDelayedCall(float length, DelayedDelegate callback, string tag)
+{
+    const string TargetName = "[Non-Debug Build]";
+
+    static ushort s_nextID;
+
+    readonly DelayedDelegate _callback = callback;
+
+    public float SecondsRemaining { get; set; } = length;
+    public int ID { get; } = GetNextID();
+    public string Tag { get; } = tag;
+
+    /// <summary>True of an emptied slot: ids start at 1.</summary>
+    public readonly bool IsComplete => ID == 0;
+
+    public readonly void Invoke()
+    {
+        try
+        {
+            _callback();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Unable to invoke delayed call '{TargetName}' as an exception was thrown");
+            Log.Exception(error);
+        }
+    }
+
+    static int GetNextID() => s_nextID = (ushort)(s_nextID % ushort.MaxValue + 1);
+}

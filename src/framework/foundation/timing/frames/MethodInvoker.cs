@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Kelzo.Utilities;
+
+/// <summary>Calls an object's methods by a part of their name.</summary>
+public static class MethodInvoker
+{
+    const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // Keyed by the type whose methods they are: two classes may share a name, and one object may be asked as two types.
+    static readonly Dictionary<Type, MethodInfo[]> s_methodInfos = [];
+
+    public static void CallMethodWithNameContaining<T>(object instance, string methodName, object?[]? parameters)
+    {
+        if (!s_methodInfos.TryGetValue(typeof(T), out var methods))
+            methods = s_methodInfos[typeof(T)] = typeof(T).GetMethods(InstanceMethods);
+
+        foreach (var method in methods.Where(method => method.Name.Contains(methodName)))
+            method.Invoke(instance, parameters);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Kelzo.Types;
+
+/// <summary>
+/// An enumeration whose members can stand in for strings. A subclass declares each as
+/// <c>public static readonly eFoo BAR = new();</c> and the field's name is the member's id.
+/// </summary>
+[SharedByCopies]
+public abstract class TypeSafeEnum
+{
+    static readonly OrderedDictionary<Type, List<TypeSafeEnum>> s_typeDictionary = [];
+    static readonly Dictionary<Type, List<TypeSafeEnum>> s_distinctValues = [];
+
+    string _value = "";
+
+    protected TypeSafeEnum()
+    {
+        s_typeDictionary.TryAdd(GetType(), []);
+        s_typeDictionary[GetType()].Add(this);
+    }
+
+    public string Value => _value != "" ? _value : _value = FindDeclaredName();
+
+    /// <summary>The members of this member's class, one for each id.</summary>
+    public IReadOnlyList<TypeSafeEnum> Values =>
+        s_distinctValues.GetValueOrDefault(GetType()) ?? InitializeDistinctValues(GetType());
+
+    public static implicit operator string(TypeSafeEnum member) => member.Value;
+
+    public static implicit operator TypeSafeEnum(string value) =>
+        TryGetValue(value, out var member) ? member : throw NoSuchMember(value, typeof(TypeSafeEnum));
+
+    /// <summary>Searches every enumeration used so far; of two that share the id, the later one wins.</summary>
+    public static bool TryGetValue(string? value, [NotNullWhen(true)] out TypeSafeEnum? member)
+    {
+        member = s_typeDictionary.Values.SelectMany(members => members).LastOrDefault(each => each.Value == value);
+        return member != null;
+    }
+
+    public static bool TryGetCastedValue<T>(string? value, [NotNullWhen(true)] out T? member)
+        where T : TypeSafeEnum
+    {
+        // The members exist only once something has touched their class.
+        RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
+        member = (T?)s_typeDictionary.GetValueOrDefault(typeof(T))?.Find(each => each.Value == value);
+        return member != null;
+    }
+
+    public static T CastedImplicitOperator<T>(string value)
+        where T : TypeSafeEnum => TryGetCastedValue(value, out T? member) ? member : throw NoSuchMember(value, typeof(T));
+
+    public override string ToString() => Value;
+
+    static List<TypeSafeEnum> InitializeDistinctValues(Type type) =>
+        s_distinctValues[type] = [.. Enumerable.Reverse(s_typeDictionary[type]).DistinctBy(each => each.Value).Reverse()];
+
+    static InvalidCastException NoSuchMember(string value, Type type) => new($"'{value}' is no member of {type.Name}.");
+
+    string FindDeclaredName() =>
+        GetType()
+            .GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+            .FirstOrDefault(field => field.FieldType.IsAssignableTo(typeof(TypeSafeEnum)) && field.GetValue(null) == this)
+            ?.Name
+        ?? "";
+}

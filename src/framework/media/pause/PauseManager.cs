@@ -1,0 +1,51 @@
+using Kelzo.Patterns.Singleton;
+using Kelzo.Patterns.States;
+
+namespace Kelzo.Pausing;
+
+/// <summary>The switch that freezes a run. It leaves the engine's time alone and tells those who listen or ask.</summary>
+public class PauseManager : Singleton<PauseManager>
+{
+    readonly List<PausableComponent> _listeners = [];
+
+    /// <summary>Raised first of all, while <see cref="IsPaused"/> is still false.</summary>
+    public static event Action? Paused;
+
+    /// <summary>Raised last of all, when <see cref="IsPaused"/> is false again.</summary>
+    public static event Action? Resumed;
+
+    public bool IsPaused { get; private set; }
+
+    public void Pause()
+    {
+        if (IsPaused)
+            return;
+        Paused?.Invoke();
+        Context.IsPaused = IsPaused = true;
+        // By index, because a listener may register or unregister during its call.
+        for (int i = 0; i < _listeners.Count; i++)
+            _listeners[i].PauseBegin();
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+            return;
+        for (int i = 0; i < _listeners.Count; i++)
+            _listeners[i].PauseEnd();
+        Context.IsPaused = IsPaused = false;
+        Resumed?.Invoke();
+    }
+
+    public void RegisterListener(PausableComponent listener) => _listeners.Add(listener);
+
+    public void UnregisterListener(PausableComponent listener) => _listeners.Remove(listener);
+
+    public void ClearAll() => _listeners.Clear();
+
+    public override void Clear()
+    {
+        base.Clear();
+        ClearAll();
+    }
+}
