@@ -78,10 +78,10 @@ internal sealed class Copier
             return CopyArray(array);
 
         (value as IStoredForm)?.BeforeSave();
-var copy = _counterparts[value] = ShallowCopy(value);
+        var copy = _counterparts[value] = ShallowCopy(value);
         CopyFields(value, copy);
         Rehash(copy);
-(copy as IStoredForm)?.AfterLoad();
+        (copy as IStoredForm)?.AfterLoad();
         return copy;
     }
 

@@ -51,7 +51,11 @@ public partial class BezierPath : Component
     }
 
     /// <summary>The fraction of the path that comes nearest to the point; the earlier of two as near.</summary>
-    public virtual float GetNearestPoint(Vector3 point, float ratioIncrement = RatioIncrement, Space space = Space.World)
+    public virtual float GetNearestPoint(
+        Vector3 point,
+        float ratioIncrement = RatioIncrement,
+        Space space = Space.World
+    )
     {
         if (ratioIncrement <= -1)
             return 0;
@@ -106,10 +110,10 @@ public partial class BezierPath : Component
 
     /// <summary>A step of 0 or less, or one lost in rounding, would never reach the end.</summary>
     static void RequireProgress(float ratioIncrement, float end)
-{
-if (!(ratioIncrement >= MathF.BitIncrement(end) - end))
-throw new ArgumentOutOfRangeException(nameof(ratioIncrement), ratioIncrement, "The step is too small.");
-}
+    {
+        if (!(ratioIncrement >= MathF.BitIncrement(end) - end))
+            throw new ArgumentOutOfRangeException(nameof(ratioIncrement), ratioIncrement, "The step is too small.");
+    }
 
     Vector3 LocalPointAt(float distance)
     {
@@ -126,5 +130,4 @@ throw new ArgumentOutOfRangeException(nameof(ratioIncrement), ratioIncrement, "T
         }
         return PathPoints[^1];
     }
-
 }

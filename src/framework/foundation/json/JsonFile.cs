@@ -69,13 +69,15 @@ public class JsonFile : Asset
 
     public bool GetBoolValue(string key, bool defaultValue = false) => GetScalar(key, defaultValue);
 
-    public object? GetObjectValue(string key, object? defaultValue = null) => ContainsKey(key) ? Values[key] : defaultValue;
+    public object? GetObjectValue(string key, object? defaultValue = null) =>
+        ContainsKey(key) ? Values[key] : defaultValue;
 
     public List<string> GetAllKeys() => [.. _values?.Keys.Cast<string>() ?? []];
 
     public bool ContainsKey(string key) => _values?.ContainsKey(key) ?? false;
 
-    public string? ToJson(bool sortKeysAlphabetically = false) => _values == null ? "" : _values.ToJson(sortKeysAlphabetically);
+    public string? ToJson(bool sortKeysAlphabetically = false) =>
+        _values == null ? "" : _values.ToJson(sortKeysAlphabetically);
 
     public string? GetHash() => GetStringValue(HashKey);
 

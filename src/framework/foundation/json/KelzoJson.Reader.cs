@@ -104,7 +104,9 @@ public static partial class KelzoJson
                 if (text.Length - Position < UnicodeEscapeLength)
                     return false;
                 var digits = text.AsSpan(Position, UnicodeEscapeLength);
-                _string.Append((char)ushort.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture));
+                _string.Append(
+                    (char)ushort.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture)
+                );
                 Position += UnicodeEscapeLength;
                 return true;
             }

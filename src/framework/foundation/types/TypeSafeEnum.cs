@@ -50,19 +50,24 @@ public abstract class TypeSafeEnum
     }
 
     public static T CastedImplicitOperator<T>(string value)
-        where T : TypeSafeEnum => TryGetCastedValue(value, out T? member) ? member : throw NoSuchMember(value, typeof(T));
+        where T : TypeSafeEnum =>
+        TryGetCastedValue(value, out T? member) ? member : throw NoSuchMember(value, typeof(T));
 
     public override string ToString() => Value;
 
     static List<TypeSafeEnum> InitializeDistinctValues(Type type) =>
-        s_distinctValues[type] = [.. Enumerable.Reverse(s_typeDictionary[type]).DistinctBy(each => each.Value).Reverse()];
+        s_distinctValues[type] = [
+            .. Enumerable.Reverse(s_typeDictionary[type]).DistinctBy(each => each.Value).Reverse(),
+        ];
 
     static InvalidCastException NoSuchMember(string value, Type type) => new($"'{value}' is no member of {type.Name}.");
 
     string FindDeclaredName() =>
         GetType()
             .GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
-            .FirstOrDefault(field => field.FieldType.IsAssignableTo(typeof(TypeSafeEnum)) && field.GetValue(null) == this)
+            .FirstOrDefault(field =>
+                field.FieldType.IsAssignableTo(typeof(TypeSafeEnum)) && field.GetValue(null) == this
+            )
             ?.Name
         ?? "";
 }

@@ -29,7 +29,8 @@ public static class IDictionaryExtensions
             value = (T)(typeof(T).IsEnum ? ToEnum(stored, typeof(T)) : ChangeType(stored, typeof(T)));
             return true;
         }
-        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or ArgumentException)
+        catch (Exception e)
+            when (e is InvalidCastException or FormatException or OverflowException or ArgumentException)
         {
             return false;
         }

@@ -21,12 +21,18 @@ public static class TransformExtensions
     }
 
     /// <summary>Appends this transform and its descendants, parents first, as far as their names contain the text.</summary>
-    public static void FindChildrenByName(this Transform self, ref List<Transform> children, string name, bool ignoreCase = false)
+    public static void FindChildrenByName(
+        this Transform self,
+        ref List<Transform> children,
+        string name,
+        bool ignoreCase = false
+    )
     {
         ArgumentNullException.ThrowIfNull(self);
         var comparison = ignoreCase ? StringComparison.CurrentCultureIgnoreCase : StringComparison.CurrentCulture;
         children.AddRange(
-            self.GetAllBelow<Transform>(includeInactive: true).Where(each => each.SceneObject.Name.Contains(name, comparison))
+            self.GetAllBelow<Transform>(includeInactive: true)
+                .Where(each => each.SceneObject.Name.Contains(name, comparison))
         );
     }
 }

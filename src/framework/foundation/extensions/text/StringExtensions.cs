@@ -117,7 +117,9 @@ public static class StringExtensions
             if (s == null || !s.Contains(code))
                 continue;
             string rest = s.Replace(code, "");
-            return rest == "" ? "" : string.Format(CultureInfo.InvariantCulture, ColorPrefix, color) + rest + ColorSuffix;
+            return rest == ""
+                ? ""
+                : string.Format(CultureInfo.InvariantCulture, ColorPrefix, color) + rest + ColorSuffix;
         }
         return s;
     }

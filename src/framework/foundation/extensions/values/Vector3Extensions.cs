@@ -14,7 +14,11 @@ public static class Vector3Extensions
     public static Vector4 ToVector4(this Vector3 self, float w = 0) => new(self, w);
 
     /// <summary>Every combination, x varying slowest.</summary>
-    public static Vector3[] GetCartesianProduct(IEnumerable<float> optionsX, IEnumerable<float> optionsY, IEnumerable<float> optionsZ)
+    public static Vector3[] GetCartesianProduct(
+        IEnumerable<float> optionsX,
+        IEnumerable<float> optionsY,
+        IEnumerable<float> optionsZ
+    )
     {
         ArgumentNullException.ThrowIfNull(optionsX);
         ArgumentNullException.ThrowIfNull(optionsY);

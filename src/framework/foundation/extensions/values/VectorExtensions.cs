@@ -16,7 +16,8 @@ public static class VectorExtensions
     public static Vector2 Div(this Vector2 self, Vector2 other) => self / other;
 
     /// <summary>At most a right angle apart; the zero vector goes every way.</summary>
-    public static bool IsSameDirection(this Vector3 self, Vector3 other) => Vector3.Dot(self.Normalized, other.Normalized) >= 0;
+    public static bool IsSameDirection(this Vector3 self, Vector3 other) =>
+        Vector3.Dot(self.Normalized, other.Normalized) >= 0;
 
     public static bool IsSameDirection(this Vector2 self, Vector2 other) => self.WithZ().IsSameDirection(other.WithZ());
 
@@ -28,9 +29,11 @@ public static class VectorExtensions
 
     public static bool IsInfinity(this Vector2 self) => self.WithZ().IsInfinity();
 
-    public static string ToInvariantString(this Vector3 self) => FormattableString.Invariant($"({self.X:G7}, {self.Y:G7}, {self.Z:G7})");
+    public static string ToInvariantString(this Vector3 self) =>
+        FormattableString.Invariant($"({self.X:G7}, {self.Y:G7}, {self.Z:G7})");
 
-    public static string ToInvariantString(this Vector2 self) => FormattableString.Invariant($"({self.X:G7}, {self.Y:G7})");
+    public static string ToInvariantString(this Vector2 self) =>
+        FormattableString.Invariant($"({self.X:G7}, {self.Y:G7})");
 
     /// <summary>Reads a text such as "(1.5, 2, 3)"; zero when it cannot. The receiver is not used.</summary>
     public static Vector3 Parse(this Vector3 self, string vectorString)
@@ -50,7 +53,8 @@ public static class VectorExtensions
         Log.Warning(ParseWarning + bare);
         return default;
 
-        static bool TryRead(string part, out int number) => int.TryParse(part, CultureInfo.InvariantCulture, out number);
+        static bool TryRead(string part, out int number) =>
+            int.TryParse(part, CultureInfo.InvariantCulture, out number);
     }
 
     static string WithoutParentheses(string text) => text.Replace("(", "").Replace(")", "");

@@ -10,7 +10,9 @@ public static class TimingPlayerLoop
     static TimingPlayerLoop()
     {
         if (PlayerLoopHooks.GetSubsystemIndex<FramePhase.Updates>(FrameLoop.Phases) == PlayerLoopHooks.NotFound)
-            Log.Error($"[TimingPlayerLoop] Could not find type '{nameof(FramePhase.Updates)}' in DefaultPlayerLoop. AutoTimer will not work.");
+            Log.Error(
+                $"[TimingPlayerLoop] Could not find type '{nameof(FramePhase.Updates)}' in DefaultPlayerLoop. AutoTimer will not work."
+            );
         else
             PlayerLoopHooks.InsertSubsystem<FramePhase.Updates>(typeof(TimingPlayerLoop), 0, () => s_updated?.Invoke());
     }

@@ -25,9 +25,11 @@ public static class PlayerLoopHooks
             steps.RemoveAt(index);
     }
 
-    public static int GetSubsystemIndex<T>(List<FramePhase> phases) => phases.FindIndex(phase => phase.Key == typeof(T));
+    public static int GetSubsystemIndex<T>(List<FramePhase> phases) =>
+        phases.FindIndex(phase => phase.Key == typeof(T));
 
     public static int GetSubsystemIndex(List<FrameStep> steps, Type type) => steps.FindIndex(step => step.Key == type);
 
-    static List<FrameStep>? StepsOf<T>() => FrameLoop.Phases.ElementAtOrDefault(GetSubsystemIndex<T>(FrameLoop.Phases))?.Steps;
+    static List<FrameStep>? StepsOf<T>() =>
+        FrameLoop.Phases.ElementAtOrDefault(GetSubsystemIndex<T>(FrameLoop.Phases))?.Steps;
 }

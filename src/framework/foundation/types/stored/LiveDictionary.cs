@@ -28,7 +28,8 @@ public abstract class LiveDictionary<TKey, TValue> : IDictionary<TKey, TValue>
 
     public bool Contains(KeyValuePair<TKey, TValue> item) => _dictionary.Contains(item);
 
-    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => _dictionary.TryGetValue(key, out value);
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
+        _dictionary.TryGetValue(key, out value);
 
     public bool Remove(TKey key) => _dictionary.Remove(key);
 
