@@ -57,7 +57,7 @@ public static class Isolation
             ? null
             : Activator.CreateInstance(
                 method.DeclaringType!,
-                Everything | BindingFlags.DoNotWrapExceptions,
+                (Everything & ~BindingFlags.Static) | BindingFlags.DoNotWrapExceptions,
                 null,
                 null,
                 null

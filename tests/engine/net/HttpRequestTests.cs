@@ -1,0 +1,115 @@
+using Engine.Net;
+using Microsoft.AspNetCore.Http;
+using HttpRequest = Engine.Net.HttpRequest;
+
+namespace Engine.Tests;
+
+public sealed class HttpRequestTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [IsolatedTheory]
+    [InlineData(200, HttpResult.Success)]
+    [InlineData(404, HttpResult.ProtocolError)]
+    public void An_answer_brings_its_status_headers_and_whole_body(int status, HttpResult expected)
+    {
+        using var server = LoopbackServer.Http(context =>
+        {
+            context.Response.StatusCode = status;
+            context.Response.Headers["X-Kind"] = context.Request.ContentType;
+            return context.Request.Body.CopyToAsync(context.Response.Body);
+        });
+
+        var request = HttpRequest.Put(server.Url, "a\0ü", "text/x-note").Send();
+        Assert.Equal(HttpRequest.NoStatus, request.Status);
+        _host.Await(() => request.IsDone);
+
+        Assert.Equal((expected, status, "a\0ü"), (request.Result, request.Status, request.Text));
+        Assert.Equal("text/x-note", request.ResponseHeader("x-kind"));
+    }
+
+    [IsolatedTheory]
+    [InlineData("")]
+    [InlineData("https:///config")]
+    [InlineData("file:///etc/passwd")]
+    public void An_address_without_a_web_host_fails_a_frame_later_and_opens_no_socket(string url)
+    {
+        var request = HttpRequest.Get(url).Send();
+        Assert.False(request.IsDone);
+        _host.Step();
+
+        Assert.Equal((HttpResult.ConnectionError, 0), (request.Result, Traffic.Started));
+    }
+
+    [IsolatedTheory]
+    [InlineData(false, null, HttpResult.ConnectionError)]
+    [InlineData(true, null, HttpResult.Success)]
+    [InlineData(true, false, HttpResult.ConnectionError)]
+    [InlineData(false, true, HttpResult.Success)]
+    public void A_server_needs_a_trusted_root_or_the_pinned_key(bool trusted, bool? pinMatches, HttpResult expected)
+    {
+        using var server = LoopbackServer.Https(_ => Task.CompletedTask);
+        if (trusted)
+            LoopbackCertificate.Trust();
+        var request = HttpRequest.Get(server.Url);
+        if (pinMatches is { } matches)
+            request.CertificateCheck = seen =>
+                seen.Data.SequenceEqual(matches ? LoopbackCertificate.Server.RawData : []);
+
+        request.Send();
+        _host.Await(() => request.IsDone);
+
+        Assert.Equal(expected, request.Result);
+    }
+
+    [IsolatedTheory]
+    [InlineData("finish", HttpResult.Success, "length 4, ab, cd, end")]
+    [InlineData("server dies", HttpResult.ConnectionError, "length 4, ab")]
+    [InlineData("abort", HttpResult.ConnectionError, "length 4, ab")]
+    public void A_receiver_hears_the_end_only_of_a_whole_body(string midway, HttpResult expected, string heard)
+    {
+        var goOn = new TaskCompletionSource();
+        using var server = LoopbackServer.Http(async context =>
+        {
+            context.Response.ContentLength = 4;
+            await context.Response.WriteAsync("ab");
+            await goOn.Task;
+            if (midway == "server dies")
+                context.Abort();
+            else
+                await context.Response.WriteAsync("cd");
+        });
+        var receiver = new Listener();
+        var request = new HttpRequest(HttpVerb.Get, server.Url) { Receiver = receiver }.Send();
+        var completions = 0;
+        request.Completed += _ => completions++;
+
+        _host.Await(() => request.BytesReceived > 0);
+        if (midway == "abort")
+            request.Abort();
+        goOn.SetResult();
+        _host.Await(() => request.IsDone);
+        _host.Step(5);
+
+        Assert.Equal((expected, heard, 1), (request.Result, string.Join(", ", receiver.Heard), completions));
+    }
+
+    private sealed class Listener : IHttpReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public float GetProgress() => 0;
+
+        public void ReceiveLength(long length) => Heard.Add($"length {length}");
+
+        public bool ReceiveChunk(byte[] data, int count)
+        {
+            Heard.Add(System.Text.Encoding.ASCII.GetString(data, 0, count));
+            return true;
+        }
+
+        public void ReceiveEnd() => Heard.Add("end");
+    }
+}

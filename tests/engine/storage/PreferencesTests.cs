@@ -1,0 +1,125 @@
+namespace Engine.Tests;
+
+public sealed class PreferencesTests
+{
+    [Theory]
+    [InlineData("quit", 7)]
+    [InlineData("pause, then power cut", 7)]
+    [InlineData("a second, then power cut", 7)]
+    [InlineData("power cut", 0)]
+    public void A_change_is_on_disk_after_a_second_a_pause_or_a_quit(string ending, int expected)
+    {
+        using var folder = new TemporaryFolder();
+        var root = folder.Root;
+        Isolation.Run(() =>
+        {
+            var host = Launch(root);
+            Preferences.Set("coins", 7);
+            if (ending == "quit")
+                App.ShutDown();
+            else if (ending.StartsWith("pause", StringComparison.Ordinal))
+                App.SetPaused(true);
+            else if (ending.StartsWith("a second", StringComparison.Ordinal))
+                host.Run(1);
+            host.Kill();
+        });
+
+        Assert.Equal(expected, ReadCoins(root));
+    }
+
+    [Fact]
+    public void Values_keep_their_type_and_the_device_id_outlives_both_a_clear_and_damage()
+    {
+        using var folder = new TemporaryFolder();
+        var (root, id) = (folder.Root, "");
+        Isolation.Run(() =>
+        {
+            using var host = Launch(root);
+            id = DeviceId.Value;
+            Preferences.Clear();
+            Preferences.Set("whole", 3);
+            Preferences.Set("real", float.PositiveInfinity);
+            Preferences.Set("text", "\"旅\"\0\n");
+        });
+        File.WriteAllText(folder.PathOf("device-id"), "garbled");
+
+        Isolation.Run(() =>
+        {
+            using var host = Launch(root);
+            Assert.Equal(id, DeviceId.Value);
+            Assert.Equal((3, -1f), (Preferences.GetInt("whole"), Preferences.GetFloat("whole", -1)));
+            Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("real"));
+            Assert.Equal("\"旅\"\0\n", Preferences.GetString("text"));
+        });
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("emptied")]
+    [InlineData("one digit changed")]
+    [InlineData("other JSON")]
+    public void A_damaged_file_is_set_aside_and_the_previous_copy_serves(string damage)
+    {
+        using var folder = new TemporaryFolder();
+        var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
+        Isolation.Run(() =>
+        {
+            using var host = Launch(root);
+            Preferences.Set("coins", 1);
+            Preferences.Flush();
+            Preferences.Set("coins", 2);
+        });
+        var text = File.ReadAllText(file);
+        var damaged = damage switch
+        {
+            "cut" => text[..(text.Length / 2)],
+            "emptied" => "",
+            "one digit changed" => text.Replace("\"int\": 2", "\"int\": 9", StringComparison.Ordinal),
+            _ => "[1]",
+        };
+        File.WriteAllText(file, damaged);
+
+        Assert.Equal(1, ReadCoins(root));
+        Assert.Equal(1, ReadCoins(root));
+        Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
+    }
+
+    [IsolatedTheory]
+    [InlineData(FileOperation.Write)]
+    [InlineData(FileOperation.Flush)]
+    [InlineData(FileOperation.Move)]
+    public void A_failing_disk_keeps_the_old_file_is_reported_once_and_is_tried_again(FileOperation failing)
+    {
+        using var host = new HeadlessHost();
+        var file = new PreferenceFile(DataFolder.PathOf("preferences.json"));
+        Preferences.Set("coins", 1);
+        host.Run(1);
+
+        Files.BeforeOperation = (operation, _) =>
+        {
+            if (operation == failing)
+                throw new IOException("No space left");
+        };
+        Preferences.Set("coins", 2);
+        host.Run(5);
+        Assert.Single(host.TakeErrors());
+        Assert.Equal(1, file.Read()["coins"]);
+
+        Files.BeforeOperation = null;
+        host.Run(1);
+        Assert.Equal(2, file.Read()["coins"]);
+    }
+
+    private static HeadlessHost Launch(string root) => new(options: new() { DataFolder = root });
+
+    private static int ReadCoins(string root)
+    {
+        var coins = -1;
+        Isolation.Run(() =>
+        {
+            using var host = Launch(root);
+            coins = Preferences.GetInt("coins");
+        });
+        return coins;
+    }
+}
