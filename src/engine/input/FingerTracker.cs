@@ -4,35 +4,35 @@ namespace Engine;
 /// Turns a host's contacts into numbered fingers with one phase a frame. A "Try" answers false when the
 /// finger's phase for this frame is already spoken for, and the event has to wait for the next.
 /// </summary>
-sealed class FingerTracker
+internal sealed class FingerTracker
 {
-    const double MultiTapSeconds = 0.3;
-    const float MultiTapPixels = 60;
+    private const double MultiTapSeconds = 0.3;
+    private const float MultiTapPixels = 60;
 
-    readonly List<Finger> fingers = [];
-    readonly List<long> contacts = [];
-    readonly List<Finger> canceled = [];
-    (double Time, Vector2 Position, int Count) lastTap;
+    private readonly List<Finger> _fingers = [];
+    private readonly List<long> _contacts = [];
+    private readonly List<Finger> _canceled = [];
+    private (double Time, Vector2 Position, int Count) _lastTap;
 
-    public IReadOnlyList<Finger> Fingers => fingers;
+    public IReadOnlyList<Finger> Fingers => _fingers;
 
     /// <summary>The fingers that <see cref="CancelAll"/> took away in this frame.</summary>
-    public IReadOnlyList<Finger> Canceled => canceled;
+    public IReadOnlyList<Finger> Canceled => _canceled;
 
-    public bool AnyBegan => fingers.Exists(finger => finger.Phase == FingerPhase.Began);
+    public bool AnyBegan => _fingers.Exists(finger => finger.Phase == FingerPhase.Began);
 
     public void BeginFrame()
     {
-        canceled.Clear();
-        for (var i = fingers.Count - 1; i >= 0; i--)
+        _canceled.Clear();
+        for (var i = _fingers.Count - 1; i >= 0; i--)
         {
-            if (fingers[i].IsLifted)
+            if (_fingers[i].IsLifted)
             {
-                fingers.RemoveAt(i);
-                contacts.RemoveAt(i);
+                _fingers.RemoveAt(i);
+                _contacts.RemoveAt(i);
                 continue;
             }
-            fingers[i] = fingers[i] with
+            _fingers[i] = _fingers[i] with
             {
                 Phase = FingerPhase.Stationary,
                 Delta = default,
@@ -41,17 +41,17 @@ sealed class FingerTracker
         }
     }
 
-    public bool IsDown(long contact) => contacts.IndexOf(contact) is >= 0 and var i && !fingers[i].IsLifted;
+    public bool IsDown(long contact) => _contacts.IndexOf(contact) is >= 0 and var i && !_fingers[i].IsLifted;
 
     public bool TryPress(long contact, Vector2 position, bool isFromWheel = false)
     {
-        if (contacts.IndexOf(contact) is >= 0 and var index)
-            return !fingers[index].IsLifted;
-        if (!Input.MultiTouch && fingers.Count > 0)
-            return !fingers[0].IsLifted;
+        if (_contacts.IndexOf(contact) is >= 0 and var index)
+            return !_fingers[index].IsLifted;
+        if (!Input.MultiTouch && _fingers.Count > 0)
+            return !_fingers[0].IsLifted;
 
-        contacts.Add(contact);
-        fingers.Add(
+        _contacts.Add(contact);
+        _fingers.Add(
             new Finger(LowestFreeId(), FingerPhase.Began, position)
             {
                 DeltaTime = Clock.UnscaledDelta,
@@ -64,17 +64,17 @@ sealed class FingerTracker
 
     public bool TryChange(long contact, FingerPhase phase, Vector2 position)
     {
-        var index = contacts.IndexOf(contact);
-        if (index < 0 || fingers[index].IsLifted)
+        var index = _contacts.IndexOf(contact);
+        if (index < 0 || _fingers[index].IsLifted)
             return true;
 
-        var finger = fingers[index];
+        var finger = _fingers[index];
         if (phase == FingerPhase.Moved && position == finger.Position)
             return true;
         if (finger.Phase != FingerPhase.Stationary && finger.Phase != phase)
             return false;
 
-        fingers[index] = finger with
+        _fingers[index] = finger with
         {
             Phase = phase,
             Position = position,
@@ -85,29 +85,29 @@ sealed class FingerTracker
 
     public void CancelAll()
     {
-        for (var i = 0; i < fingers.Count; i++)
+        for (var i = 0; i < _fingers.Count; i++)
         {
-            if (fingers[i].IsLifted)
+            if (_fingers[i].IsLifted)
                 continue;
-            fingers[i] = fingers[i] with { Phase = FingerPhase.Canceled };
-            canceled.Add(fingers[i]);
+            _fingers[i] = _fingers[i] with { Phase = FingerPhase.Canceled };
+            _canceled.Add(_fingers[i]);
         }
     }
 
-    int LowestFreeId()
+    private int LowestFreeId()
     {
         var taken = 0UL;
-        foreach (var finger in fingers)
+        foreach (var finger in _fingers)
             taken |= 1UL << finger.Id;
         return BitOperations.TrailingZeroCount(~taken);
     }
 
-    int CountTap(Vector2 position)
+    private int CountTap(Vector2 position)
     {
         var follows =
-            Clock.RealTime - lastTap.Time <= MultiTapSeconds
-            && Vector2.Distance(position, lastTap.Position) <= MultiTapPixels;
-        lastTap = (Clock.RealTime, position, follows ? lastTap.Count + 1 : 1);
-        return lastTap.Count;
+            Clock.RealTime - _lastTap.Time <= MultiTapSeconds
+            && Vector2.Distance(position, _lastTap.Position) <= MultiTapPixels;
+        _lastTap = (Clock.RealTime, position, follows ? _lastTap.Count + 1 : 1);
+        return _lastTap.Count;
     }
 }

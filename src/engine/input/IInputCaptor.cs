@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Something modal that stands in front of the whole application.</summary>
-interface IInputCaptor
+internal interface IInputCaptor
 {
     void Read(IReadOnlyList<Finger> fingers, KeyTracker keys);
 }

@@ -5,11 +5,11 @@ public static class Input
 {
     internal static readonly FingerTracker Touches = new();
     internal static readonly KeyTracker Keys = new();
-    static readonly WheelPinch pinch = new(Touches);
-    static bool isCaptured;
+    private static readonly WheelPinch Pinch = new(Touches);
+    private static bool _isCaptured;
 
     /// <summary>In the order they came down. A lifted finger is listed once more, as ended or canceled.</summary>
-    public static IReadOnlyList<Finger> Fingers => isCaptured ? Touches.Canceled : Touches.Fingers;
+    public static IReadOnlyList<Finger> Fingers => _isCaptured ? Touches.Canceled : Touches.Fingers;
 
     /// <summary>While off, a finger that comes down beside another is ignored.</summary>
     public static bool MultiTouch { get; set; } = true;
@@ -20,16 +20,16 @@ public static class Input
     /// <summary>Notches turned in this frame, positive away from the player. Unless taken, they become a pinch.</summary>
     public static float Wheel { get; internal set; }
 
-    public static string TypedText => isCaptured ? "" : Keys.TypedText;
+    public static string TypedText => _isCaptured ? "" : Keys.TypedText;
 
     /// <summary>While set, it alone gets the input, and the application sees its fingers canceled.</summary>
     internal static IInputCaptor? Captor { get; set; }
 
-    public static bool WentDown(Key key) => !isCaptured && Keys.WentDown(key);
+    public static bool WentDown(Key key) => !_isCaptured && Keys.WentDown(key);
 
-    public static bool WentUp(Key key) => !isCaptured && Keys.WentUp(key);
+    public static bool WentUp(Key key) => !_isCaptured && Keys.WentUp(key);
 
-    public static bool IsHeld(Key key) => !isCaptured && Keys.IsHeld(key);
+    public static bool IsHeld(Key key) => !_isCaptured && Keys.IsHeld(key);
 
     public static float TakeWheel()
     {
@@ -40,14 +40,14 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        var wasCaptured = isCaptured;
-        isCaptured = Captor != null;
+        var wasCaptured = _isCaptured;
+        _isCaptured = Captor != null;
         Touches.BeginFrame();
         Keys.BeginFrame();
-        if (isCaptured != wasCaptured)
+        if (_isCaptured != wasCaptured)
             Interrupt();
 
-        pinch.Step(TakeWheel(), Pointer);
+        Pinch.Step(TakeWheel(), Pointer);
         InputFeed.Deliver();
 
         if (Captor == null)

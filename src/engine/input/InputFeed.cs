@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class InputFeed
 {
-    enum Kind
+    private enum Kind
     {
         Press,
         Move,
@@ -19,7 +19,7 @@ public static class InputFeed
         Interrupt,
     }
 
-    readonly record struct Event(
+    private readonly record struct Event(
         Kind Kind,
         long Contact = 0,
         Vector2 Position = default,
@@ -28,36 +28,36 @@ public static class InputFeed
         float Notches = 0
     );
 
-    static readonly Queue<Event> waiting = [];
+    private static readonly Queue<Event> Waiting = [];
 
-    public static void Press(long contact, Vector2 position) => waiting.Enqueue(new(Kind.Press, contact, position));
+    public static void Press(long contact, Vector2 position) => Waiting.Enqueue(new(Kind.Press, contact, position));
 
-    public static void Move(long contact, Vector2 position) => waiting.Enqueue(new(Kind.Move, contact, position));
+    public static void Move(long contact, Vector2 position) => Waiting.Enqueue(new(Kind.Move, contact, position));
 
-    public static void Release(long contact, Vector2 position) => waiting.Enqueue(new(Kind.Release, contact, position));
+    public static void Release(long contact, Vector2 position) => Waiting.Enqueue(new(Kind.Release, contact, position));
 
-    public static void Cancel(long contact, Vector2 position) => waiting.Enqueue(new(Kind.Cancel, contact, position));
+    public static void Cancel(long contact, Vector2 position) => Waiting.Enqueue(new(Kind.Cancel, contact, position));
 
     /// <summary>Sent again for a held key, it repeats.</summary>
-    public static void KeyDown(Key key) => waiting.Enqueue(new(Kind.KeyDown, Key: key));
+    public static void KeyDown(Key key) => Waiting.Enqueue(new(Kind.KeyDown, Key: key));
 
-    public static void KeyUp(Key key) => waiting.Enqueue(new(Kind.KeyUp, Key: key));
+    public static void KeyUp(Key key) => Waiting.Enqueue(new(Kind.KeyUp, Key: key));
 
-    public static void Type(string text) => waiting.Enqueue(new(Kind.Text, Text: text));
+    public static void Type(string text) => Waiting.Enqueue(new(Kind.Text, Text: text));
 
     public static void TurnWheel(float notches, Vector2 pointer) =>
-        waiting.Enqueue(new(Kind.Wheel, Position: pointer, Notches: notches));
+        Waiting.Enqueue(new(Kind.Wheel, Position: pointer, Notches: notches));
 
     /// <summary>Cancels every finger and forgets held keys, as when the window loses focus.</summary>
-    public static void Interrupt() => waiting.Enqueue(new(Kind.Interrupt));
+    public static void Interrupt() => Waiting.Enqueue(new(Kind.Interrupt));
 
     internal static void Deliver()
     {
-        while (waiting.TryPeek(out var next) && TryApply(next))
-            waiting.Dequeue();
+        while (Waiting.TryPeek(out var next) && TryApply(next))
+            Waiting.Dequeue();
     }
 
-    static bool TryApply(in Event next) =>
+    private static bool TryApply(in Event next) =>
         next.Kind switch
         {
             Kind.Press => Input.Touches.TryPress(next.Contact, next.Position),
@@ -71,14 +71,14 @@ public static class InputFeed
             _ => TryInterrupt(),
         };
 
-    static bool AddWheel(float notches, Vector2 pointer)
+    private static bool AddWheel(float notches, Vector2 pointer)
     {
         Input.Wheel += notches;
         Input.Pointer = pointer;
         return true;
     }
 
-    static bool TryInterrupt()
+    private static bool TryInterrupt()
     {
         if (Input.Touches.AnyBegan)
             return false;

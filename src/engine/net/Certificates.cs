@@ -13,7 +13,7 @@ public static class Certificates
     /// <summary>The setting that holds a further root certificate as PEM text.</summary>
     public const string TrustedRootKey = "TrustedRoot";
 
-    static readonly Oid ServerAuthentication = new("1.3.6.1.5.5.7.3.1");
+    private static readonly Oid ServerAuthentication = new("1.3.6.1.5.5.7.3.1");
 
     internal static bool IsTrusted(X509Certificate2 certificate, X509Chain? sent, SslPolicyErrors errors, string root)
     {

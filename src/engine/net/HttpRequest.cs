@@ -11,12 +11,12 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
 {
     public const int NoStatus = -1;
 
-    readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
-    readonly MemoryStream buffer = new();
-    Dictionary<string, string> responseHeaders = [];
-    Action<HttpRequest>? completed;
-    HttpTransfer? transfer;
-    long? announcedLength;
+    private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly MemoryStream _buffer = new();
+    private Dictionary<string, string> _responseHeaders = [];
+    private Action<HttpRequest>? _completed;
+    private HttpTransfer? _transfer;
+    private long? _announcedLength;
 
     public HttpVerb Verb => verb;
     public string Url => url;
@@ -33,19 +33,19 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
     /// <summary>Empty unless the request failed.</summary>
     public string Error { get; private set; } = "";
 
-    public IReadOnlyDictionary<string, string> Headers => headers;
-    public IReadOnlyDictionary<string, string> ResponseHeaders => responseHeaders;
+    public IReadOnlyDictionary<string, string> Headers => _headers;
+    public IReadOnlyDictionary<string, string> ResponseHeaders => _responseHeaders;
     public long BytesReceived { get; private set; }
 
     /// <summary>The body so far; empty when a <see cref="Receiver"/> takes it.</summary>
-    public byte[] Bytes => buffer.ToArray();
+    public byte[] Bytes => _buffer.ToArray();
 
-    public string Text => Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    public string Text => Encoding.UTF8.GetString(_buffer.GetBuffer(), 0, (int)_buffer.Length);
 
     public float Progress =>
         Result is HttpResult.Success or HttpResult.ProtocolError
             ? 1
-            : Receiver?.GetProgress() ?? (announcedLength > 0 ? (float)BytesReceived / announcedLength.Value : 0);
+            : Receiver?.GetProgress() ?? (_announcedLength > 0 ? (float)BytesReceived / _announcedLength.Value : 0);
 
     /// <summary>Raised once, whatever the result. A handler added after that runs at once.</summary>
     public event Action<HttpRequest> Completed
@@ -55,9 +55,9 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
             if (IsDone)
                 value(this);
             else
-                completed += value;
+                _completed += value;
         }
-        remove => completed -= value;
+        remove => _completed -= value;
     }
 
     public static HttpRequest Get(string url) => new(HttpVerb.Get, url);
@@ -74,18 +74,18 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
     {
         if (value.AsSpan().ContainsAny('\r', '\n'))
             throw new ArgumentException("A header cannot hold a line break.", nameof(value));
-        headers[name] = value;
+        _headers[name] = value;
     }
 
     /// <summary>The name may be in any case.</summary>
-    public string? ResponseHeader(string name) => responseHeaders.GetValueOrDefault(name);
+    public string? ResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);
 
     public HttpRequest Send()
     {
-        if (transfer != null || IsDone)
+        if (_transfer != null || IsDone)
             throw new InvalidOperationException("A request can be sent only once.");
-        transfer = new HttpTransfer(this);
-        transfer.Start();
+        _transfer = new HttpTransfer(this);
+        _transfer.Start();
         return this;
     }
 
@@ -95,13 +95,13 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
     /// <summary>Aborts without raising <see cref="Completed"/>.</summary>
     public void Dispose()
     {
-        completed = null;
+        _completed = null;
         Abort();
     }
 
     internal void TakeHead(int status, Dictionary<string, string> received, long? length)
     {
-        (Status, responseHeaders, announcedLength) = (status, received, length);
+        (Status, _responseHeaders, _announcedLength) = (status, received, length);
         if (length != null)
             Receiver?.ReceiveLength(length.Value);
     }
@@ -110,7 +110,7 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
     {
         BytesReceived += chunk.Length;
         if (Receiver == null)
-            buffer.Write(chunk);
+            _buffer.Write(chunk);
         else if (!Receiver.ReceiveChunk(chunk, chunk.Length))
             Finish(HttpResult.DataProcessingError, "The receiver stopped the transfer");
     }
@@ -120,12 +120,12 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
         if (IsDone)
             return;
         (Result, Error) = (result, error);
-        transfer?.Cancel();
-        completed?.Invoke(this);
-        completed = null;
+        _transfer?.Cancel();
+        _completed?.Invoke(this);
+        _completed = null;
     }
 
-    HttpRequest WithBody(string body, string contentType)
+    private HttpRequest WithBody(string body, string contentType)
     {
         Body = Encoding.UTF8.GetBytes(body);
         SetHeader("Content-Type", contentType);

@@ -4,17 +4,17 @@ using System.Threading;
 namespace Engine.Net;
 
 /// <summary>The worker-thread half of a request: it talks to the server and posts what arrives to the main thread.</summary>
-sealed class HttpTransfer(HttpRequest request)
+internal sealed class HttpTransfer(HttpRequest request)
 {
-    const int FirstErrorStatus = 400;
-    const int ChunkBytes = 64 * 1024;
-    const int MostChunksWaiting = 64;
+    private const int FirstErrorStatus = 400;
+    private const int ChunkBytes = 64 * 1024;
+    private const int MostChunksWaiting = 64;
 
-    static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
-    static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> sharedClients = [];
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
+    private static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> SharedClients = [];
 
-    readonly CancellationTokenSource cancellation = new();
-    readonly SemaphoreSlim room = new(MostChunksWaiting);
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly SemaphoreSlim _room = new(MostChunksWaiting);
 
     public void Start()
     {
@@ -39,19 +39,19 @@ sealed class HttpTransfer(HttpRequest request)
         });
     }
 
-    public void Cancel() => cancellation.Cancel();
+    public void Cancel() => _cancellation.Cancel();
 
-    async Task Run(HttpMessageInvoker client, HttpRequestMessage message)
+    private async Task Run(HttpMessageInvoker client, HttpRequestMessage message)
     {
         try
         {
-            cancellation.CancelAfter(LongestSilence);
-            using var response = await client.SendAsync(message, cancellation.Token);
+            _cancellation.CancelAfter(LongestSilence);
+            using var response = await client.SendAsync(message, _cancellation.Token);
             var (status, headers) = ((int)response.StatusCode, HeadersOf(response));
             var length = response.Content.Headers.ContentLength;
             Deliver(() => request.TakeHead(status, headers, length));
 
-            await ReadBody(await response.Content.ReadAsStreamAsync(cancellation.Token));
+            await ReadBody(await response.Content.ReadAsStreamAsync(_cancellation.Token));
             Deliver(() => request.Receiver?.ReceiveEnd());
 
             if (status >= FirstErrorStatus)
@@ -69,29 +69,29 @@ sealed class HttpTransfer(HttpRequest request)
         }
     }
 
-    async Task ReadBody(Stream body)
+    private async Task ReadBody(Stream body)
     {
         var buffer = new byte[ChunkBytes];
         while (true)
         {
             // No frames run while the window is minimised, and that wait is not the server's silence.
-            cancellation.CancelAfter(Timeout.Infinite);
-            await room.WaitAsync(cancellation.Token);
-            cancellation.CancelAfter(LongestSilence);
+            _cancellation.CancelAfter(Timeout.Infinite);
+            await _room.WaitAsync(_cancellation.Token);
+            _cancellation.CancelAfter(LongestSilence);
 
-            var count = await body.ReadAsync(buffer, cancellation.Token);
+            var count = await body.ReadAsync(buffer, _cancellation.Token);
             if (count == 0)
                 return;
             var chunk = buffer[..count];
             Deliver(() =>
             {
-                room.Release();
+                _room.Release();
                 request.TakeChunk(chunk);
             });
         }
     }
 
-    void Deliver(Action step) =>
+    private void Deliver(Action step) =>
         MainThread.Post(() =>
         {
             try
@@ -106,9 +106,9 @@ sealed class HttpTransfer(HttpRequest request)
             }
         });
 
-    void PostFinish(HttpResult result, string error) => MainThread.Post(() => request.Finish(result, error));
+    private void PostFinish(HttpResult result, string error) => MainThread.Post(() => request.Finish(result, error));
 
-    HttpRequestMessage BuildMessage(Uri uri)
+    private HttpRequestMessage BuildMessage(Uri uri)
     {
         var message = new HttpRequestMessage(HttpMethod.Parse(request.Verb.ToString()), uri);
         if (request.Body != null)
@@ -121,19 +121,19 @@ sealed class HttpTransfer(HttpRequest request)
         return message;
     }
 
-    static Dictionary<string, string> HeadersOf(HttpResponseMessage response) =>
+    private static Dictionary<string, string> HeadersOf(HttpResponseMessage response) =>
         response
             .Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
 
-    static HttpMessageInvoker SharedClient(bool isLoopback, string root)
+    private static HttpMessageInvoker SharedClient(bool isLoopback, string root)
     {
-        if (!sharedClients.TryGetValue((isLoopback, root), out var client))
-            client = sharedClients[(isLoopback, root)] = CreateClient(isLoopback, root, server => server.IsTrusted);
+        if (!SharedClients.TryGetValue((isLoopback, root), out var client))
+            client = SharedClients[(isLoopback, root)] = CreateClient(isLoopback, root, server => server.IsTrusted);
         return client;
     }
 
-    static HttpMessageInvoker CreateClient(bool isLoopback, string root, Func<ServerCertificate, bool> check) =>
+    private static HttpMessageInvoker CreateClient(bool isLoopback, string root, Func<ServerCertificate, bool> check) =>
         new(
             new HttpClientHandler
             {

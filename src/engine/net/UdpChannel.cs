@@ -11,28 +11,28 @@ namespace Engine.Net;
 [SharedByCopies]
 public sealed class UdpChannel : IDisposable
 {
-    const int LargestDatagram = ushort.MaxValue;
+    private const int LargestDatagram = ushort.MaxValue;
 
-    readonly Socket socket;
-    readonly TimeSpan timeout;
-    readonly CancellationTokenSource abandoned = new();
-    bool isDisposed;
+    private readonly Socket _socket;
+    private readonly TimeSpan _timeout;
+    private readonly CancellationTokenSource _abandoned = new();
+    private bool _isDisposed;
 
     /// <exception cref="SocketException">There is no route to the peer.</exception>
     public UdpChannel(IPEndPoint peer, TimeSpan timeout)
     {
         Traffic.Started++;
-        this.timeout = timeout;
-        socket = new Socket(peer.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
-        abandoned.Token.Register(socket.Dispose);
-        abandoned.CancelAfter(timeout);
-        socket.Connect(peer);
+        _timeout = timeout;
+        _socket = new Socket(peer.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        _abandoned.Token.Register(_socket.Dispose);
+        _abandoned.CancelAfter(_timeout);
+        _socket.Connect(peer);
     }
 
-    public bool IsOpen => !abandoned.IsCancellationRequested;
+    public bool IsOpen => !_abandoned.IsCancellationRequested;
 
     public void Send(byte[] datagram, Action<bool> done) =>
-        _ = Run(async () => await socket.SendAsync(datagram) == datagram.Length, done);
+        _ = Run(async () => await _socket.SendAsync(datagram) == datagram.Length, done);
 
     /// <summary>Waits for one datagram. The callback gets null after a socket error or the time-out.</summary>
     public void Receive(Action<byte[]?> done) =>
@@ -40,20 +40,20 @@ public sealed class UdpChannel : IDisposable
             async () =>
             {
                 var buffer = new byte[LargestDatagram];
-                return buffer[..await socket.ReceiveAsync(buffer)];
+                return buffer[..await _socket.ReceiveAsync(buffer)];
             },
             done
         );
 
     public void Dispose()
     {
-        isDisposed = true;
-        abandoned.Cancel();
+        _isDisposed = true;
+        _abandoned.Cancel();
     }
 
-    async Task Run<T>(Func<Task<T>> operation, Action<T?> done)
+    private async Task Run<T>(Func<Task<T>> operation, Action<T?> done)
     {
-        abandoned.CancelAfter(timeout);
+        _abandoned.CancelAfter(_timeout);
         T? result;
         try
         {
@@ -65,7 +65,7 @@ public sealed class UdpChannel : IDisposable
         }
         MainThread.Post(() =>
         {
-            if (!isDisposed)
+            if (!_isDisposed)
                 done(result);
         });
     }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>What the build stamped on the application. A scenario may set another version to play an update.</summary>
 public static class AppInfo
 {
-    static readonly Assembly Stamped = typeof(AppInfo).Assembly;
+    private static readonly Assembly Stamped = typeof(AppInfo).Assembly;
 
     public static string Company { get; } = Stamped.GetCustomAttribute<AssemblyCompanyAttribute>()!.Company;
     public static string Name { get; } = Stamped.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
@@ -17,6 +17,6 @@ public static class AppInfo
     /// <summary>A whole number that grows with each release.</summary>
     public static string Build { get; set; } = Metadata("BuildNumber");
 
-    static string Metadata(string key) =>
+    private static string Metadata(string key) =>
         Stamped.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
 }

@@ -24,5 +24,5 @@ public static class Opener
         return false;
     }
 
-    static Uri? Parse(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri : null;
+    private static Uri? Parse(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri : null;
 }

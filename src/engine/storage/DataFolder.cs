@@ -3,11 +3,11 @@ namespace Engine;
 /// <summary>The per-user folder that holds everything the application writes. One launch has it at a time.</summary>
 public static class DataFolder
 {
-    static string? root;
-    static FileStream? claim;
-    static LogFile? log;
+    private static string? _root;
+    private static FileStream? _claim;
+    private static LogFile? _log;
 
-    public static string Root => root ?? throw new InvalidOperationException("The data folder is not open.");
+    public static string Root => _root ?? throw new InvalidOperationException("The data folder is not open.");
 
     /// <summary>For files that can be fetched or made again.</summary>
     public static string Cache => PathOf("cache");
@@ -18,14 +18,14 @@ public static class DataFolder
     /// <exception cref="LaunchException">It is in use, cannot be written, or holds malformed settings.</exception>
     public static void Open(string path)
     {
-        root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         try
         {
-            Files.CreateFolder(root);
-            claim = Claim(PathOf("lock"));
+            Files.CreateFolder(_root);
+            _claim = Claim(PathOf("lock"));
             ProveWritable();
             HostSettings.Load(PathOf(HostSettings.FileName));
-            log = new LogFile(PathOf("log.txt"));
+            _log = new LogFile(PathOf("log.txt"));
             Files.CreateFolder(Cache);
             DeviceId.Load(PathOf("device-id"));
             Preferences.Load(PathOf("preferences.json"));
@@ -34,20 +34,20 @@ public static class DataFolder
         {
             Release();
             throw error as LaunchException
-                ?? new LaunchException($"The data folder {root} cannot be used: {error.Message}", error);
+                ?? new LaunchException($"The data folder {_root} cannot be used: {error.Message}", error);
         }
     }
 
     /// <summary>Lets another launch have the folder. It writes nothing: the preferences are flushed on quit.</summary>
     public static void Release()
     {
-        log?.Dispose();
-        claim?.Dispose();
-        (log, claim) = (null, null);
+        _log?.Dispose();
+        _claim?.Dispose();
+        (_log, _claim) = (null, null);
     }
 
     // The system drops the lock with the process, so a crash leaves nothing to clean up.
-    static FileStream Claim(string path)
+    private static FileStream Claim(string path)
     {
         try
         {
@@ -55,11 +55,11 @@ public static class DataFolder
         }
         catch (IOException error) when (IsHeldByAnother(error))
         {
-            throw new LaunchException($"The game is already running on the data folder {root}.", error);
+            throw new LaunchException($"The game is already running on the data folder {_root}.", error);
         }
     }
 
-    static bool IsHeldByAnother(IOException error)
+    private static bool IsHeldByAnother(IOException error)
     {
         const int OnLinux = 11;
         const int OnMac = 35;
@@ -68,7 +68,7 @@ public static class DataFolder
     }
 
     // Files left by an earlier launch may be writable in a folder that takes no new ones.
-    static void ProveWritable()
+    private static void ProveWritable()
     {
         var probe = PathOf("probe");
         Files.OpenAppend(probe).Dispose();

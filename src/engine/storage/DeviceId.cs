@@ -6,28 +6,28 @@ namespace Engine;
 /// </summary>
 public static class DeviceId
 {
-    const int Length = 32;
+    private const int Length = 32;
 
-    static string? id;
+    private static string? _id;
 
     /// <summary>32 lower-case hexadecimal digits.</summary>
-    public static string Value => id ?? throw new InvalidOperationException("The data folder is not open.");
+    public static string Value => _id ?? throw new InvalidOperationException("The data folder is not open.");
 
     internal static void Load(string path)
     {
         string[] copies = [path, path + ".spare"];
         var stored = copies.Select(copy => Files.Exists(copy) ? Files.ReadText(copy).Trim() : null).ToArray();
-        id = stored.FirstOrDefault(IsValid) ?? Guid.NewGuid().ToString("N");
+        _id = stored.FirstOrDefault(IsValid) ?? Guid.NewGuid().ToString("N");
 
         foreach (var (copy, text) in copies.Zip(stored))
         {
-            if (text == id)
+            if (text == _id)
                 continue;
             if (text != null)
                 Files.SetAside(copy);
-            Files.Replace(copy, id);
+            Files.Replace(copy, _id);
         }
     }
 
-    static bool IsValid(string? text) => text?.Length == Length && text.All(char.IsAsciiHexDigitLower);
+    private static bool IsValid(string? text) => text?.Length == Length && text.All(char.IsAsciiHexDigitLower);
 }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>File access that never leaves a half-written file behind. Failures are the usual I/O exceptions.</summary>
 public static class Files
 {
-    const string TemporarySuffix = ".tmp";
+    private const string TemporarySuffix = ".tmp";
 
     /// <summary>Runs before each step, with the path the caller named. By throwing it stands in for a failing disk.</summary>
     public static Action<FileOperation, string>? BeforeOperation { get; set; }
@@ -111,5 +111,5 @@ public static class Files
             Directory.Delete(path, recursive: true);
     }
 
-    static void CreateFolderOf(string path) => CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    private static void CreateFolderOf(string path) => CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 }

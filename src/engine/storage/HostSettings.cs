@@ -12,14 +12,14 @@ public static class HostSettings
 {
     public const string FileName = "settings.json";
 
-    static readonly Dictionary<string, JsonElement> values = [];
+    private static readonly Dictionary<string, JsonElement> Values = [];
 
     /// <summary>Whether any value is an address on this machine, which is reachable with no network at all.</summary>
-    public static bool NamesLoopbackHost => values.Keys.Any(key => IsLoopback(Text(key)));
+    public static bool NamesLoopbackHost => Values.Keys.Any(key => IsLoopback(Text(key)));
 
     /// <summary>A number or an object comes back as its JSON text.</summary>
     public static string Text(string key, string fallback = "") =>
-        values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString() : fallback;
+        Values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString() : fallback;
 
     public static bool Flag(string key, bool fallback = false) =>
         bool.TryParse(Text(key), out var flag) ? flag : fallback;
@@ -28,12 +28,12 @@ public static class HostSettings
         int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number) ? number : fallback;
 
     public static string[] List(string key) =>
-        values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.Array
+        Values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.Array
             ? [.. value.EnumerateArray().Select(item => item.ToString())]
             : [];
 
     /// <summary>Overrides a value for this run; the file stays as its owner wrote it.</summary>
-    public static void Set(string key, object? value) => values[key] = JsonSerializer.SerializeToElement(value);
+    public static void Set(string key, object? value) => Values[key] = JsonSerializer.SerializeToElement(value);
 
     /// <summary>Adds the file's values to those already set.</summary>
     internal static void Load(string path)
@@ -51,7 +51,7 @@ public static class HostSettings
             if (root.ValueKind != JsonValueKind.Object)
                 throw new LaunchException($"{path} must hold one JSON object. Correct it or delete it.");
             foreach (var member in root.EnumerateObject())
-                values.TryAdd(member.Name, member.Value);
+                Values.TryAdd(member.Name, member.Value);
         }
         catch (JsonException error)
         {
@@ -63,7 +63,7 @@ public static class HostSettings
         }
     }
 
-    static bool IsLoopback(string address)
+    private static bool IsLoopback(string address)
     {
         var absolute = address.Contains("://", StringComparison.Ordinal) ? address : "https://" + address;
         return Uri.TryCreate(absolute, UriKind.Absolute, out var uri)

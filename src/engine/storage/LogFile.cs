@@ -3,38 +3,38 @@ using System.Text;
 namespace Engine;
 
 /// <summary>Appends the log stream to a file. A full file becomes the previous one, so there are never more than two.</summary>
-sealed class LogFile : IDisposable
+internal sealed class LogFile : IDisposable
 {
     public const int MostBytes = 512 * 1024;
 
-    readonly string path;
-    FileStream stream;
+    private readonly string _path;
+    private FileStream _stream;
 
     public LogFile(string path)
     {
-        this.path = path;
-        stream = Open();
+        _path = path;
+        _stream = Open();
         Log.Written += Append;
     }
 
     public void Dispose()
     {
         Log.Written -= Append;
-        stream.Dispose();
+        _stream.Dispose();
     }
 
     // Unbuffered, so that the last lines before a crash are there.
-    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
-    void Append(LogEntry entry)
+    private void Append(LogEntry entry)
     {
         var line = $"{Clock.UtcNow:s} {entry.Kind}: {entry.Text}\n{entry.StackTrace}".TrimEnd() + "\n";
         var bytes = Encoding.UTF8.GetBytes(line);
         try
         {
-            if (stream.Position + bytes.Length > MostBytes)
+            if (_stream.Position + bytes.Length > MostBytes)
                 StartAfresh();
-            stream.Write(bytes, 0, Math.Min(bytes.Length, MostBytes));
+            _stream.Write(bytes, 0, Math.Min(bytes.Length, MostBytes));
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {
@@ -43,10 +43,10 @@ sealed class LogFile : IDisposable
         }
     }
 
-    void StartAfresh()
+    private void StartAfresh()
     {
-        stream.Dispose();
-        File.Move(path, Path.ChangeExtension(path, ".previous.txt"), overwrite: true);
-        stream = Open();
+        _stream.Dispose();
+        File.Move(_path, Path.ChangeExtension(_path, ".previous.txt"), overwrite: true);
+        _stream = Open();
     }
 }

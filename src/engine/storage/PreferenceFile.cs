@@ -9,15 +9,15 @@ namespace Engine;
 /// Ints, floats and strings by key, in a JSON file with a checksum. The copy before the last write is kept,
 /// and serves when the file is found cut or garbled.
 /// </summary>
-sealed class PreferenceFile(string path)
+internal sealed class PreferenceFile(string path)
 {
-    readonly string previousPath = path + ".previous";
+    private readonly string _previousPath = path + ".previous";
 
     public Dictionary<string, object> Read()
     {
         if (ReadOrSetAside(path) is { } values)
             return values;
-        if (ReadOrSetAside(previousPath) is not { } previous)
+        if (ReadOrSetAside(_previousPath) is not { } previous)
             return [];
         Write(previous);
         return previous;
@@ -27,10 +27,10 @@ sealed class PreferenceFile(string path)
     {
         var body = Encode(values);
         var text = $"{{\n\"checksum\": \"{Checksum(body)}\",\n\"values\": {body}\n}}\n";
-        Files.Replace(path, Encoding.UTF8.GetBytes(text), keepOldAs: previousPath);
+        Files.Replace(path, Encoding.UTF8.GetBytes(text), keepOldAs: _previousPath);
     }
 
-    static Dictionary<string, object>? ReadOrSetAside(string file)
+    private static Dictionary<string, object>? ReadOrSetAside(string file)
     {
         if (!Files.Exists(file))
             return null;
@@ -46,7 +46,7 @@ sealed class PreferenceFile(string path)
         }
     }
 
-    static string Encode(Dictionary<string, object> values)
+    private static string Encode(Dictionary<string, object> values)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
@@ -68,7 +68,7 @@ sealed class PreferenceFile(string path)
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    static Dictionary<string, object> Decode(string text)
+    private static Dictionary<string, object> Decode(string text)
     {
         var root = JsonElement.Parse(text);
         var body = root.GetProperty("values");
@@ -77,7 +77,7 @@ sealed class PreferenceFile(string path)
         return body.EnumerateObject().ToDictionary(entry => entry.Name, entry => DecodeValue(entry.Value));
     }
 
-    static object DecodeValue(JsonElement entry)
+    private static object DecodeValue(JsonElement entry)
     {
         if (entry.TryGetProperty("int", out var whole))
             return whole.GetInt32();
@@ -86,5 +86,6 @@ sealed class PreferenceFile(string path)
         return entry.GetProperty("string").ToString();
     }
 
-    static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+    private static string Checksum(string body) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
 }

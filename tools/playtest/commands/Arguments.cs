@@ -24,5 +24,5 @@ public sealed class Arguments(string[] words)
         : int.TryParse(Text(name, ""), CultureInfo.InvariantCulture, out var number) ? number
         : throw new UsageException($"{name} needs a whole number.");
 
-    static bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal);
+    private static bool IsOption(string word) => word.StartsWith("--", StringComparison.Ordinal);
 }

@@ -5,7 +5,7 @@ namespace Tumblix.Playtest;
 /// <summary>A roomy device that is the same on every machine, until a scenario changes it.</summary>
 public sealed class SimulatedHardware : IHardware
 {
-    const long Gigabyte = 1L << 30;
+    private const long Gigabyte = 1L << 30;
 
     public string Model { get; set; } = "Headless";
     public string Name { get; set; } = "Headless";

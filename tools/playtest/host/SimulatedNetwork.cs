@@ -5,7 +5,7 @@ namespace Tumblix.Playtest;
 /// <summary>A connection that a scenario can cut and restore. It changes the verdict only: loopback keeps working.</summary>
 public sealed class SimulatedNetwork : IReachability
 {
-    Action<bool>? watchers;
+    private Action<bool>? _watchers;
 
     public NetworkKind Network
     {
@@ -13,7 +13,7 @@ public sealed class SimulatedNetwork : IReachability
         set
         {
             field = value;
-            Report(watchers);
+            Report(_watchers);
         }
     } = NetworkKind.LocalNetwork;
 
@@ -25,9 +25,9 @@ public sealed class SimulatedNetwork : IReachability
 
     public void Watch(Action<bool> report)
     {
-        watchers += report;
+        _watchers += report;
         Report(report);
     }
 
-    void Report(Action<bool>? to) => MainThread.Post(() => to?.Invoke(IsOnline));
+    private void Report(Action<bool>? to) => MainThread.Post(() => to?.Invoke(IsOnline));
 }

@@ -8,8 +8,8 @@ namespace Tumblix.Playtest;
 /// <summary>A self-signed certificate for 127.0.0.1, made afresh for each run. Its key is never stored.</summary>
 public static class LoopbackCertificate
 {
-    const int KeyBits = 2048;
-    const int DaysValid = 30;
+    private const int KeyBits = 2048;
+    private const int DaysValid = 30;
 
     public static X509Certificate2 Server { get; } = Create();
 
@@ -19,7 +19,7 @@ public static class LoopbackCertificate
     /// <summary>Makes the game in this process trust it.</summary>
     public static void Trust() => HostSettings.Set(Certificates.TrustedRootKey, Pem);
 
-    static X509Certificate2 Create()
+    private static X509Certificate2 Create()
     {
         using var key = RSA.Create(KeyBits);
         var request = new CertificateRequest("CN=Loopback", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);

@@ -11,10 +11,10 @@ namespace Tumblix.Playtest;
 /// <summary>A web server on a free port of 127.0.0.1, on which the sample servers and the tests build.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly WebApplication app;
-    readonly List<ReceivedRequest> requests = [];
+    private readonly WebApplication _app;
+    private readonly List<ReceivedRequest> _requests = [];
 
-    LoopbackServer(RequestDelegate answer, bool secure)
+    private LoopbackServer(RequestDelegate answer, bool secure)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore();
@@ -31,16 +31,16 @@ public sealed class LoopbackServer : IDisposable
         );
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
 
-        app = builder.Build();
-        app.Run(async context =>
+        _app = builder.Build();
+        _app.Run(async context =>
         {
             var received = await ReceivedRequest.Read(context.Request);
-            lock (requests)
-                requests.Add(received);
+            lock (_requests)
+                _requests.Add(received);
             await answer(context);
         });
-        Task.Run(() => app.StartAsync()).Wait();
-        Url = app.Urls.Single() + "/";
+        Task.Run(() => _app.StartAsync()).Wait();
+        Url = _app.Urls.Single() + "/";
     }
 
     /// <summary>As "https://127.0.0.1:40123/".</summary>
@@ -53,8 +53,8 @@ public sealed class LoopbackServer : IDisposable
     {
         get
         {
-            lock (requests)
-                return [.. requests];
+            lock (_requests)
+                return [.. _requests];
         }
     }
 
@@ -67,13 +67,13 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose() =>
         Task.Run(async () =>
             {
-                await app.StopAsync(new CancellationToken(canceled: true));
-                await app.DisposeAsync();
+                await _app.StopAsync(new CancellationToken(canceled: true));
+                await _app.DisposeAsync();
             })
             .Wait();
 
     /// <summary>Leaves Ctrl+C to the process; the default lifetime would swallow it.</summary>
-    sealed class NoSignals : IHostLifetime
+    private sealed class NoSignals : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken token) => Task.CompletedTask;
 

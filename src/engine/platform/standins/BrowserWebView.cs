@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>Shows the page in the user's browser. Nothing covers the game, so the view is closed at once.</summary>
-sealed class BrowserWebView : IWebView
+internal sealed class BrowserWebView : IWebView
 {
     public void Show(string address, Action<WebViewEvent> report)
     {

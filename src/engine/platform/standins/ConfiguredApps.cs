@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>The list "InstalledApps" of the settings. The machine is never scanned.</summary>
-sealed class ConfiguredApps : IInstalledApps
+internal sealed class ConfiguredApps : IInstalledApps
 {
     public IReadOnlyList<string> PackageIds => HostSettings.List("InstalledApps");
 }

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>Answers with the flag "InternalDevice" of the settings.</summary>
-sealed class ConfiguredAuthenticator : IAuthenticator
+internal sealed class ConfiguredAuthenticator : IAuthenticator
 {
     public void Refresh(Action<bool> answered) => MainThread.Post(() => answered(HostSettings.Flag("InternalDevice")));
 }

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>Grants what the list "Permissions" of the settings names, and asks nobody.</summary>
-sealed class ConfiguredPermissions : IDevicePermissions
+internal sealed class ConfiguredPermissions : IDevicePermissions
 {
     public bool AreRequiredGranted => true;
 

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>Answers with the object "InstallReferrer" of the settings, and is unsupported without one.</summary>
-sealed class ConfiguredReferrer : IInstallReferrer
+internal sealed class ConfiguredReferrer : IInstallReferrer
 {
     public bool IsConnected { get; private set; }
     public string DetailsJson => HostSettings.Text("InstallReferrer");

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>A desktop has no store: the country is "StoreCountry" of the settings, and a review is only noted.</summary>
-sealed class ConfiguredStore : IAppStore
+internal sealed class ConfiguredStore : IAppStore
 {
     public string CountryCode => HostSettings.Text("StoreCountry");
     public string? AdvertisingId => null;

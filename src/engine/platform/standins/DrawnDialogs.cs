@@ -1,22 +1,22 @@
 namespace Engine.Platform;
 
 /// <summary>Alerts and spinners that the engine itself puts in front of the application.</summary>
-sealed class DrawnDialogs : IDialogs, IInputCaptor
+internal sealed class DrawnDialogs : IDialogs, IInputCaptor
 {
-    readonly List<Modal> shown = [];
+    private readonly List<Modal> _shown = [];
 
-    public IReadOnlyList<Modal> Shown => shown;
+    public IReadOnlyList<Modal> Shown => _shown;
 
     public void Show(Modal modal)
     {
-        shown.Remove(modal);
-        shown.Add(modal);
+        _shown.Remove(modal);
+        _shown.Add(modal);
         Input.Captor = this;
     }
 
     public void Hide(Modal modal)
     {
-        if (shown.Remove(modal) && shown.Count == 0)
+        if (_shown.Remove(modal) && _shown.Count == 0)
             Input.Captor = null;
     }
 
@@ -28,7 +28,7 @@ sealed class DrawnDialogs : IDialogs, IInputCaptor
 
     public void Read(IReadOnlyList<Finger> fingers, KeyTracker keys)
     {
-        if (shown is [.., Alert { IsCancellable: true } alert] && keys.WentDown(Key.Back))
+        if (_shown is [.., Alert { IsCancellable: true } alert] && keys.WentDown(Key.Back))
             Hide(alert);
     }
 }

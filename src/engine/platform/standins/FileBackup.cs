@@ -1,12 +1,12 @@
 namespace Engine.Platform;
 
 /// <summary>Keeps the backup agent's texts, and the time of the last change it was told of, in the data folder.</summary>
-sealed class FileBackup : IBackup
+internal sealed class FileBackup : IBackup
 {
-    const string ChangedKey = "LastDataChange";
+    private const string ChangedKey = "LastDataChange";
 
-    PreferenceFile File => field ??= new PreferenceFile(DataFolder.PathOf("backup.json"));
-    Dictionary<string, object> Values => field ??= File.Read();
+    private PreferenceFile File => field ??= new PreferenceFile(DataFolder.PathOf("backup.json"));
+    private Dictionary<string, object> Values => field ??= File.Read();
 
     public void DataChanged() => Save(ChangedKey, $"{Clock.UtcNow:O}");
 
@@ -24,7 +24,7 @@ sealed class FileBackup : IBackup
             Write();
     }
 
-    void Write()
+    private void Write()
     {
         try
         {

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>Opens the user's mail program through a mailto address, which carries plain text and no attachment.</summary>
-sealed class MailtoComposer : IMailComposer
+internal sealed class MailtoComposer : IMailComposer
 {
     public void Compose(MailDraft draft)
     {
@@ -13,5 +13,5 @@ sealed class MailtoComposer : IMailComposer
         Opener.Open("mailto:?" + query);
     }
 
-    static string Escape(string? text) => Uri.EscapeDataString((text ?? "").ReplaceLineEndings("\r\n"));
+    private static string Escape(string? text) => Uri.EscapeDataString((text ?? "").ReplaceLineEndings("\r\n"));
 }

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Engine.Platform;
 
 /// <summary>This computer's memory and disk. Its name comes from the settings, never from the machine.</summary>
-sealed class SystemHardware : IHardware
+internal sealed class SystemHardware : IHardware
 {
-    const int BytesPerMegabyte = 1024 * 1024;
+    private const int BytesPerMegabyte = 1024 * 1024;
 
     public string Model => "Desktop";
     public string Name => HostSettings.Text("DeviceName", Model);
@@ -21,5 +21,5 @@ sealed class SystemHardware : IHardware
     public float Volume => 1;
     public string AudioRoute => "Speaker";
 
-    static DriveInfo Disk => new(DataFolder.Root);
+    private static DriveInfo Disk => new(DataFolder.Root);
 }

@@ -3,23 +3,23 @@ using System.Net.NetworkInformation;
 namespace Engine.Platform;
 
 /// <summary>The system's own verdict, which costs no traffic. A host on this machine is always reachable.</summary>
-sealed class SystemReachability : IReachability
+internal sealed class SystemReachability : IReachability
 {
-    Action<bool>? watchers;
-    bool? isAvailable;
+    private Action<bool>? _watchers;
+    private bool? _isAvailable;
 
     public NetworkKind Network => IsReachable ? NetworkKind.LocalNetwork : NetworkKind.None;
 
     // Callers ask every frame, and listing the adapters is slow.
-    bool IsReachable => isAvailable ??= StartListening();
+    private bool IsReachable => _isAvailable ??= StartListening();
 
     public void Watch(Action<bool> report)
     {
-        watchers += report;
+        _watchers += report;
         MainThread.Post(() => report(IsReachable));
     }
 
-    bool StartListening()
+    private bool StartListening()
     {
         if (HostSettings.NamesLoopbackHost)
             return true;
@@ -35,9 +35,9 @@ sealed class SystemReachability : IReachability
         }
     }
 
-    void Take(bool available)
+    private void Take(bool available)
     {
-        isAvailable = available;
-        watchers?.Invoke(available);
+        _isAvailable = available;
+        _watchers?.Invoke(available);
     }
 }
