@@ -1,0 +1,33 @@
+namespace Tumblix.Playtest;
+
+/// <summary>Plays the real game without a window. Exits with 1 when a command fails, and 2 when it was misspelt.</summary>
+internal static class Program
+{
+    private static readonly Command[] Commands = [];
+
+    private static int Main(string[] words)
+    {
+        try
+        {
+            var command =
+                Commands.FirstOrDefault(command => command.Name == words.FirstOrDefault())
+                ?? throw new UsageException("Name one of these commands.");
+            var arguments = new Arguments(words[1..]);
+            if (arguments.OptionNames.Except(command.Usage.Split(' ', '[', ']')).FirstOrDefault() is { } unknown)
+                throw new UsageException($"{command.Name} has no option {unknown}.");
+            return command.Run(arguments) ? 0 : 1;
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            foreach (var command in Commands)
+                Console.Error.WriteLine($"  {command.Name} {command.Usage}\n      {command.Summary}");
+            return 2;
+        }
+        catch (Exception error) when (error is TimeoutException or LaunchException or LoggedErrorException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}
