@@ -7,6 +7,7 @@ public static class GameCatalog
     {
         var catalog = new Catalog();
         LayerNames.Register(catalog);
+        InitializationScene.Register(catalog);
         return catalog;
     }
 }

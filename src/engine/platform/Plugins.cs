@@ -20,4 +20,10 @@ public static class Plugins
     public static IAuthenticator Authenticator { get; set; } = new ConfiguredAuthenticator();
     public static IBackup Backup { get; set; } = new FileBackup();
     public static IAppStore Store { get; set; } = new ConfiguredStore();
+
+    /// <summary>A desktop has none.</summary>
+    public static ISensors? Sensors { get; set; }
+
+    /// <inheritdoc cref="Sensors"/>
+    public static IPhotoPicker? PhotoPicker { get; set; }
 }

@@ -17,19 +17,28 @@ public static class Isolation
     /// One launch of several in a test. Captured variables go in and come back out, as long as their types
     /// are .NET's own (a folder name, a number, a list of strings).
     /// </summary>
-    public static void Run(Action launch)
+    public static void Run(Action launch) =>
+        WithCounterpart(
+            new(),
+            launch,
+            (method, closure) => method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, null, null)
+        );
+
+    /// <summary>Runs a static method that sets the stage for <paramref name="body"/> and then calls it.</summary>
+    internal static void Run<TState, TBody>(Action<TState, TBody> stage, TState state, TBody body)
+        where TBody : Delegate
     {
-        var method = new FreshContext().Counterpart(launch.Method);
-        var closure = launch.Target is null ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
-        CarryOver(launch.Target, closure);
-        try
-        {
-            method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, null, null);
-        }
-        finally
-        {
-            CarryOver(closure, launch.Target);
-        }
+        var context = new FreshContext();
+        var outer = context.Counterpart(stage.Method);
+        WithCounterpart(
+            context,
+            body,
+            (method, closure) =>
+            {
+                var inner = method.CreateDelegate(outer.GetParameters()[1].ParameterType, closure);
+                outer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [state, inner], null);
+            }
+        );
     }
 
     internal static object?[][] Rows(MethodInfo test) =>
@@ -71,6 +80,21 @@ public static class Isolation
         failures.Run(() => (fixture as IDisposable)?.Dispose());
         if (failures.ToException() is { } failure)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+    }
+
+    private static void WithCounterpart(FreshContext context, Delegate code, Action<MethodInfo, object?> run)
+    {
+        var method = context.Counterpart(code.Method);
+        var closure = code.Target is null ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
+        CarryOver(code.Target, closure);
+        try
+        {
+            run(method, closure);
+        }
+        finally
+        {
+            CarryOver(closure, code.Target);
+        }
     }
 
     private static void CarryOver(object? from, object? to)

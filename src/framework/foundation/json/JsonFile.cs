@@ -1,5 +1,6 @@
 using System.Collections;
 using Kelzo.Debugging;
+using Kelzo.Projects;
 
 namespace Kelzo.Json;
 
@@ -34,8 +35,10 @@ public class JsonFile : Asset
     public static string? DefaultPathWithKey(string key, bool appendPlatform = true)
     {
         var common = ResourcesFilePath + key;
-        if (appendPlatform && IsResource(common + StoreSuffix))
-            return common + StoreSuffix;
+        var identifier = UniqueProjectIdentifier.GlobalIdentifier;
+        var specific = common + StoreSuffix + (identifier.Length > 0 ? "_" + identifier : "");
+        if (appendPlatform && IsResource(specific))
+            return specific;
         return IsResource(common) ? common : null;
     }
 

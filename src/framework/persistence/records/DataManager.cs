@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Runtime.Loader;
+using Kelzo.Json;
+
+namespace Kelzo.Saving;
+
+/// <summary>The game's typed records by id. They change in memory, and are saved together as one JSON document.</summary>
+public class DataManager
+{
+    public const string DataSaveKey = "DataSaveKey";
+
+    static DataManager? s_instance;
+
+    readonly Dictionary<string, ObjectData> m_Records = [];
+
+    public static DataManager Instance => s_instance ??= new();
+    public static bool IsInstanceNull => s_instance == null;
+
+    /// <summary>Recreates the saved records. One that is damaged, or whose class is gone, is left out.</summary>
+    public void Initialize()
+    {
+        if (ReadDocument() is not { } document)
+            return;
+
+        var classes = RecordClasses();
+        foreach (var attributes in document.Values.OfType<Hashtable>())
+        {
+            if (attributes[ObjectData.ClassTypeKey] is string name && classes.TryGetValue(name, out var type))
+                LoadRecord(type, attributes);
+        }
+    }
+
+    public ObjectData? GetPersistentData(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (!m_Records.TryGetValue(id, out var record))
+            Log.Error($"Could not load the entity named {id} as it has not been defined in the DataManager");
+        return record;
+    }
+
+    /// <summary>Creates the record on first use, under the class name and the id. None when the id has another class.</summary>
+    public T? GetPersistentData<T>(string? id)
+        where T : ObjectData, new()
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (m_Records.TryGetValue(id, out var record))
+            return record as T;
+
+        var compositeId = $"{typeof(T).FullName}_{id}";
+        return m_Records.TryGetValue(compositeId, out record) ? record as T : CreatePersistentData<T>(compositeId);
+    }
+
+    public T CreatePersistentData<T>(string id)
+        where T : ObjectData, new()
+    {
+        var record = new T { ID = id };
+        m_Records[id] = record;
+        return record;
+    }
+
+    public void SaveDataToDisk()
+    {
+        var document = new Hashtable();
+        foreach (var (id, record) in m_Records)
+            document[record.ID ?? id] = record.GetHashtable();
+
+        if (KelzoJson.JSONEncode(document) is { } text)
+            SaveManager.Instance.Save(DataSaveKey, text);
+        else
+            Log.Error("A record holds a value that has no JSON form; the records saved before are kept.");
+    }
+
+    /// <summary>Records are not saved one by one: see <see cref="SaveDataToDisk"/>.</summary>
+    public void SavePersistentData(ObjectData record) { }
+
+    public void ClearAllData()
+    {
+        SaveManager.Instance.Save(DataSaveKey, "");
+        m_Records.Clear();
+    }
+
+    public void ClearData(string id)
+    {
+        if (m_Records.Remove(id))
+            SaveDataToDisk();
+        else
+            Log.Error($"Could not clear the entity named {id} as it has not been defined in the DataManager");
+    }
+
+    static Hashtable? ReadDocument()
+    {
+        try
+        {
+            return KelzoJson.JSONDecode(SaveManager.Instance.Load(DataSaveKey, "")) as Hashtable;
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"The saved records are malformed: {error.Message}");
+            return null;
+        }
+    }
+
+    // Found rather than registered: a class that someone forgot to register would lose its records at the next save.
+    static Dictionary<string, Type> RecordClasses()
+    {
+        var framework = typeof(ObjectData).Assembly;
+        var frameworkName = framework.GetName().Name;
+        return AssemblyLoadContext
+            .GetLoadContext(framework)!
+            .Assemblies.Where(assembly =>
+                assembly == framework || assembly.GetReferencedAssemblies().Any(name => name.Name == frameworkName)
+            )
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(ObjectData)) && !type.IsAbstract)
+            .ToDictionary(type => type.FullName!);
+    }
+
+    void LoadRecord(Type type, Hashtable attributes)
+    {
+        var record = (ObjectData)Activator.CreateInstance(type)!;
+        try
+        {
+            record.Load(attributes);
+        }
+        catch (Exception error)
+            when (error is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            Log.Warning($"The saved record {record.ID} is damaged and is left out: {error.Message}");
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(record.ID))
+            m_Records.TryAdd(record.ID, record);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kelzo.Saving.Analytics;
+
+/// <summary>The save system's troubles. They queue here, because saving starts before analytics does.</summary>
+public static class SaveManagerTelemetry
+{
+    public const string FirstLaunchEvent = "FirstLaunch";
+    public const string DateFormat = "dd/MM/yyyy";
+
+    const string EventName = "DEBUG";
+    const string Absent = "null";
+
+    static bool s_cloudEnabled;
+
+    public static event Action? EventQueued;
+
+    public static Queue<TelemetryEvent> QueuedEvents { get; } = new();
+
+    /// <summary>Stays false whatever is set: this platform has no device cloud.</summary>
+    public static bool CloudEnabled
+    {
+        get => s_cloudEnabled;
+        set => CloudUserProperty(false);
+    }
+
+    public static void CloudUserProperty(bool enabled) => s_cloudEnabled = false;
+
+    public static void LogEvent(
+        string logType,
+        SavingTelemetryEventType eventType,
+        Dictionary<string, string>? parameters = null
+    )
+    {
+        parameters ??= [];
+        parameters["eventType"] = eventType.ToString();
+        parameters["TYPE"] = logType;
+        QueuedEvents.Enqueue(new TelemetryEvent(EventName, parameters, IsWhitelistIgnored: true));
+        EventQueued?.Invoke();
+    }
+
+    public static void LogException(string logType, SavingTelemetryEventType eventType, Exception exception) =>
+        LogEvent(logType, eventType, new() { ["EXCEPTION"] = exception.ToString() });
+
+    public static void LogException(string logType, InvalidSignatureException? signatureError)
+    {
+        var parameters = new Dictionary<string, string>();
+        if (signatureError != null)
+        {
+            parameters["expectedSignature"] = DigestText(signatureError.ExpectedSignature);
+            parameters["signature"] = DigestText(signatureError.Signature);
+            parameters["signedData"] = signatureError.SignedData ?? Absent;
+        }
+        LogEvent(logType, SavingTelemetryEventType.MismatchedHash, parameters);
+    }
+
+    static string DigestText(byte[]? digest) => digest == null ? Absent : Convert.ToBase64String(digest);
+}

@@ -1,0 +1,11 @@
+using Engine.Platform;
+
+namespace Kelzo.Hardware.Devices;
+
+/// <summary>A speaker of which only the volume is known.</summary>
+public class GenericSpeaker : ISpeaker
+{
+    public float Volume => Plugins.Hardware.Volume;
+    public float VolumeRatio { get; set; }
+    public string? AudioSource { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Kelzo.Platforms.Applications;
+
+/// <summary>The read-only files that are packaged with the application.</summary>
+public interface IStreamingAssets
+{
+    bool FileExists(string uri);
+}

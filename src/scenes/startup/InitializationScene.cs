@@ -1,0 +1,37 @@
+using Kelzo.Initialization;
+using Kelzo.Networking;
+using Kelzo.Projects;
+using Kelzo.Utilities;
+
+namespace Tumblix.Scenes;
+
+/// <summary>The scene that brings the application up.</summary>
+internal static class InitializationScene
+{
+    public const string Name = "Initialization";
+
+    public static void Register(Catalog catalog)
+    {
+        catalog
+            .AddScene(Name, Build)
+            .AddAsset(FrameworkSettings.ResourcePath, StartupSettings.Framework)
+            .AddAsset(ProjectMetadata.ResourcePath, StartupSettings.Project)
+            .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
+        catalog.BeforeFirstScene.Add(InitializationSceneLoader.InitializeOnLoad);
+        catalog.BeforeFirstScene.Add(UpdateRunner.CreateInstance);
+    }
+
+    private static SceneObject[] Build() =>
+        [
+            SceneObject.Asleep(nameof(KelzoInternetReachability)).With(new KelzoInternetReachability()),
+            SceneObject
+                .Asleep(nameof(AppInitializer))
+                .With(
+                    new AppInitializer
+                    {
+                        _moduleInitializers = StartupOrder.Modules(),
+                        _postInitializationActions = StartupOrder.Actions(),
+                    }
+                ),
+        ];
+}

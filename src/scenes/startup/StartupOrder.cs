@@ -1,0 +1,27 @@
+using Kelzo.Configurations;
+using Kelzo.Hardware;
+using Kelzo.Initialization;
+using Kelzo.Permissions;
+using Kelzo.Platforms;
+using Kelzo.Saving;
+
+namespace Tumblix.Scenes;
+
+/// <summary>What starts, and in which order: one module a frame, then the game's initializer, then the actions.</summary>
+internal static class StartupOrder
+{
+    public static ModuleInitializer[] Modules() =>
+        [
+            // It never reports, so it cannot come last.
+            new InitializationInitializer(),
+            // The device.
+            new PlatformsInitializer(),
+            new SavingInitializer(),
+            new PermissionsInitializer(),
+            new HardwareInitializer(),
+            // The documents, which every later module reads.
+            new ConfigurationsInitializer(),
+        ];
+
+    public static ScriptableAction[] Actions() => [];
+}

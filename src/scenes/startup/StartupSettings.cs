@@ -1,0 +1,36 @@
+using Kelzo.Configurations;
+using Kelzo.Initialization;
+using Kelzo.Projects;
+
+namespace Tumblix.Scenes;
+
+/// <summary>The options of the modules, and the versions that they report.</summary>
+internal static class StartupSettings
+{
+    public static FrameworkSettings Framework() =>
+        new()
+        {
+            Settings =
+            [
+                new InitializationSettings(),
+                new ConfigurationsSettings
+                {
+                    BrandName = AppInfo.Company,
+                    AppName = AppInfo.Name,
+                    IsOffline = DataServerSettings.Url.Length == 0,
+                },
+            ],
+        };
+
+    // The modules are built and released together with the game.
+    public static ProjectMetadata Project() =>
+        new()
+        {
+            ModulesMetadata =
+            [
+                .. Metadata
+                    .TypeToModuleNameMap.Values.Distinct()
+                    .Select(module => new ModuleMetadata(module, SerializableVersion.Parse(AppInfo.Version))),
+            ],
+        };
+}

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kelzo.Configurations;
+using Microsoft.AspNetCore.Http;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// A data server that signs with a key pair of its own making. It serves the game's built-in documents until it is
+/// given others, locates every device in one place, and can put eligible users in an A/B group.
+/// </summary>
+public sealed class SampleDataServer : ISampleServer
+{
+    private const int KeyBits = 2048;
+    private const int HashLength = 16;
+    private const string ABTestKey = "ABTest";
+
+    private readonly RSA _key = RSA.Create(KeyBits);
+    private readonly LoopbackServer _server;
+
+    public SampleDataServer()
+    {
+        AddDocumentsFrom(Path.Combine(BuiltIn.Folder, "Configs"));
+        _server = LoopbackServer.Http(context => (Interceptor ?? Answer)(context));
+    }
+
+    /// <summary>JSON texts by key.</summary>
+    public ConcurrentDictionary<string, string> Documents { get; } = [];
+
+    public string Country { get; set; } = "CA";
+    public string Region { get; set; } = "Quebec";
+    public TestGroup? Group { get; set; }
+
+    /// <summary>Answers in the server's place, to play one that is broken or hostile.</summary>
+    public RequestDelegate? Interceptor { get; set; }
+
+    public string Url => _server.Url;
+    public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
+
+    public IReadOnlyDictionary<string, object> Settings =>
+        new Dictionary<string, object>
+        {
+            [DataServerSettings.UrlKey] = Url,
+            [DataServerSettings.PublicKeyKey] = _key.ToXmlString(includePrivateParameters: false),
+        };
+
+    /// <summary>Serves each JSON file of the folder under its name.</summary>
+    public void AddDocumentsFrom(string folder)
+    {
+        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
+            Documents[Path.GetFileNameWithoutExtension(file)] = File.ReadAllText(file);
+    }
+
+    /// <summary>The entry for a text: itself, a NUL and its signature.</summary>
+    public string Sign(string text)
+    {
+        lock (_key)
+        {
+            var bytes = Encoding.ASCII.GetBytes(text);
+            var signature = _key.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            return $"{text}\0{Convert.ToBase64String(signature)}";
+        }
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _key.Dispose();
+    }
+
+    private static bool IsEligible(string? userDetails) =>
+        userDetails is not null && JsonNode.Parse(userDetails)?["IsUserEligible"]?.GetValueKind() == JsonValueKind.True;
+
+    private Task Answer(HttpContext context)
+    {
+        var query = context.Request.Query;
+        if (context.Request.Path != "/query" || (string?)query["s"] is not { } items)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+
+        var group = IsEligible(query["ab"]) ? Group : null;
+        var keys = new JsonArray();
+        var reply = new JsonObject
+        {
+            ["IPLocationInfo"] = new JsonObject { ["country_iso_code"] = Country, ["subdivision_1_name"] = Region },
+            ["query"] = new JsonObject { ["s"] = keys },
+        };
+        foreach (var item in JsonSerializer.Deserialize<string[]>(items) ?? [])
+        {
+            var parts = item.Split(':', 2);
+            keys.Add(parts[0]);
+            reply[parts[0]] = Entry(DocumentFor(parts[0], group), heldHash: parts.ElementAtOrDefault(1));
+        }
+        return context.Response.WriteAsync(reply.ToJsonString());
+    }
+
+    private string? DocumentFor(string key, TestGroup? group) =>
+        key == ABTestKey && group is not null
+            ? JsonSerializer.Serialize(
+                new
+                {
+                    UserGroups = new[]
+                    {
+                        new
+                        {
+                            group.Name,
+                            group.Variant,
+                            Configs = group.Documents.Keys,
+                        },
+                    },
+                }
+            )
+            : group?.Documents.GetValueOrDefault(key) ?? Documents.GetValueOrDefault(key);
+
+    private JsonNode Entry(string? text, string? heldHash)
+    {
+        if (text is null)
+            return new JsonObject { ["error"] = "No such document" };
+
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..HashLength];
+        if (hash == heldHash)
+            return ":hash:same";
+
+        var document = JsonNode.Parse(text)!;
+        document[":hash"] = hash;
+        return Sign(document.ToJsonString());
+    }
+
+    /// <summary>An A/B group, with its own variants of some documents.</summary>
+    public sealed record TestGroup(string Name, string Variant, Dictionary<string, string> Documents);
+}
