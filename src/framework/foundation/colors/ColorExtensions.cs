@@ -5,14 +5,14 @@ namespace Kelzo.Colors;
 /// <summary>Shades of a colour by way of HSL, and colours as text. An amount is a fraction of the way left to go.</summary>
 public static class ColorExtensions
 {
-    const float RedWeight = 0.21f;
-    const float GreenWeight = 0.71f;
-    const float BlueWeight = 0.07f;
-    const int HexLength = 6;
+    private const float RedWeight = 0.21f;
+    private const float GreenWeight = 0.71f;
+    private const float BlueWeight = 0.07f;
+    private const int HexLength = 6;
 
     public static Color ToLuminosity(this Color color)
     {
-        float grey = color.B * BlueWeight + (color.R * RedWeight + color.G * GreenWeight);
+        var grey = color.B * BlueWeight + (color.R * RedWeight + color.G * GreenWeight);
         return new(grey, grey, grey, color.A);
     }
 
@@ -47,7 +47,7 @@ public static class ColorExtensions
     /// <summary>Reads a text such as "RGBA(1, 0.5, 0, 1)"; white when it cannot. The receiver is not used.</summary>
     public static Color Parse(this Color color, string colorString)
     {
-        string inner = colorString[(colorString.IndexOf('(') + 1)..];
+        var inner = colorString[(colorString.IndexOf('(') + 1)..];
         if (inner != "" && NumberList.Read(inner[..^1]) is [{ } r, { } g, { } b, { } a])
             return new(r, g, b, a);
         Log.Warning($"Invalid color from parsing: {colorString} returning white instead.");
@@ -69,5 +69,6 @@ public static class ColorExtensions
     /// <summary>RRGGBB, each channel rounded down.</summary>
     public static string ToHex(this Color color) => ToHex(color.R) + ToHex(color.G) + ToHex(color.B);
 
-    static string ToHex(float channel) => ((int)(channel * byte.MaxValue)).ToString("X2", CultureInfo.InvariantCulture);
+    private static string ToHex(float channel) =>
+        ((int)(channel * byte.MaxValue)).ToString("X2", CultureInfo.InvariantCulture);
 }

@@ -5,8 +5,8 @@ public record struct HSLColor
 {
     public const float FullTurn = 360;
 
-    const float Sextant = FullTurn / 6;
-    const float Third = FullTurn / 3;
+    private const float Sextant = FullTurn / 6;
+    private const float Third = FullTurn / 3;
 
     public HSLColor(float h, float s, float l, float a = 1) => (H, S, L, A) = (h, s, l, a);
 
@@ -42,18 +42,18 @@ public record struct HSLColor
 
     public static HSLColor FromRGBA(Color c)
     {
-        float min = Math.Min(c.R, Math.Min(c.G, c.B));
-        float max = Math.Max(c.R, Math.Max(c.G, c.B));
-        float lightness = (min + max) / 2;
+        var min = Math.Min(c.R, Math.Min(c.G, c.B));
+        var max = Math.Max(c.R, Math.Max(c.G, c.B));
+        var lightness = (min + max) / 2;
         if (min == max)
             return new(0, 0, lightness, c.A);
 
-        float delta = max - min;
-        float sextants =
+        var delta = max - min;
+        var sextants =
             c.R == max ? (c.G - c.B) / delta
             : c.G == max ? (c.B - c.R) / delta + 2
             : (c.R - c.G) / delta + 4;
-        float saturation = delta / (lightness <= 0.5f ? min + max : 2 - (min + max));
+        var saturation = delta / (lightness <= 0.5f ? min + max : 2 - (min + max));
         return new(Maths.WrapAngle(sextants * Sextant), saturation, lightness, c.A);
     }
 
@@ -74,8 +74,8 @@ public record struct HSLColor
     {
         if (S == 0)
             return new(L, L, L, A);
-        float n2 = L <= 0.5f ? L * (1 + S) : L + S - L * S;
-        float n1 = L + L - n2;
+        var n2 = L <= 0.5f ? L * (1 + S) : L + S - L * S;
+        var n1 = L + L - n2;
         return new(Value(n1, n2, H + Third), Value(n1, n2, H), Value(n1, n2, H - Third), A);
     }
 }

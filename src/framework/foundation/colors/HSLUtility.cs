@@ -14,7 +14,7 @@ public static class HSLUtility
         else if (h2 - h1 > FullTurn / 2)
             h1 += FullTurn;
 
-        CalulateHSLA(true, color1, color2, t, out _, out float saturation, out float luminance, out float alpha);
+        CalulateHSLA(true, color1, color2, t, out _, out var saturation, out var luminance, out var alpha);
         return new(CalulateValue(true, h1, h2, t) % FullTurn, saturation, luminance, alpha);
     }
 
@@ -23,8 +23,8 @@ public static class HSLUtility
     /// <summary>The mean of one colour or more.</summary>
     public static HSLColor Average(IReadOnlyList<HSLColor> colors)
     {
-        float sine = colors.Average(color => MathF.Sin(float.DegreesToRadians(color.H)));
-        float cosine = colors.Average(color => MathF.Cos(float.DegreesToRadians(color.H)));
+        var sine = colors.Average(color => MathF.Sin(float.DegreesToRadians(color.H)));
+        var cosine = colors.Average(color => MathF.Cos(float.DegreesToRadians(color.H)));
         return new(
             Maths.WrapAngle(float.RadiansToDegrees(MathF.Atan2(sine, cosine))),
             colors.Average(color => color.S),

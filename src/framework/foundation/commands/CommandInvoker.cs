@@ -3,8 +3,8 @@ namespace Kelzo.Commands;
 /// <summary>Executes commands and keeps them, so that they can be reverted and executed again.</summary>
 public sealed class CommandInvoker : ICommandInvoker
 {
-    readonly Stack<ICommand> _previous = [];
-    readonly Stack<ICommand> _next = [];
+    private readonly Stack<ICommand> _previous = [];
+    private readonly Stack<ICommand> _next = [];
 
     public bool HasNext => _next.Count > 0;
     public bool HasPrevious => _previous.Count > 0;

@@ -3,8 +3,8 @@ namespace Kelzo.Commands;
 /// <summary>Sets a value that only its owner can reach, through a getter and a setter that the owner lends.</summary>
 public sealed class SetPrivateValueCommand<TReceiver, TValue> : SetValueCommand<TReceiver, TValue>
 {
-    Func<TValue>? _getter;
-    Action<TValue>? _setter;
+    private Func<TValue>? _getter;
+    private Action<TValue>? _setter;
 
     public SetPrivateValueCommand(TReceiver receiver, TValue value, Func<TValue> getter, Action<TValue> setter)
         : base(receiver, value)

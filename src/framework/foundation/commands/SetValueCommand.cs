@@ -3,9 +3,9 @@ namespace Kelzo.Commands;
 /// <summary>Sets a value on a receiver and remembers the one it replaced.</summary>
 public abstract class SetValueCommand<TReceiver, TValue> : ICommand
 {
-    TReceiver _receiver;
-    TValue _nextValue;
-    TValue _previousValue = default!;
+    private TReceiver _receiver;
+    private TValue _nextValue;
+    private TValue _previousValue = default!;
 
     protected SetValueCommand(TReceiver receiver, TValue value)
     {

@@ -4,7 +4,7 @@ namespace Kelzo.Curves;
 public partial class BezierPath
 {
     /// <summary>How far towards a parabola's apex control point the handles of the same cubic lie.</summary>
-    const float HandleReach = 2f / 3;
+    private const float HandleReach = 2f / 3;
 
     /// <summary>Splits a segment at t into two that trace the same curve.</summary>
     public static void SplitBezier(
@@ -68,7 +68,7 @@ public partial class BezierPath
 
         void Consider(Vector3 candidate, int index, float ratio)
         {
-            float distance = Vector3.Distance(candidate, point);
+            var distance = Vector3.Distance(candidate, point);
             if (distance < nearest.Distance)
                 nearest = (distance, index, ratio);
         }
@@ -77,7 +77,7 @@ public partial class BezierPath
     /// <summary>Inserts an anchor where the path comes nearest to the point, without changing its shape.</summary>
     public void Add(Vector3 point)
     {
-        int index = GetIndexBeforePoint(point, out float t);
+        var index = GetIndexBeforePoint(point, out var t);
         if (index < 0)
             return;
 

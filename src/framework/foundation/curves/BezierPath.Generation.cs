@@ -7,7 +7,7 @@ public partial class BezierPath
     /// <summary>Takes a generated point, its segment's first control index, and its parameter in that segment.</summary>
     public delegate void PointCallback(Vector3 point, int controlIndex, float segmentRatio);
 
-    const float EndTolerance = 1e-5f;
+    private const float EndTolerance = 1e-5f;
 
     /// <summary>Rebuilds the path points: the first control point, the generated points, the last control point.</summary>
     public virtual void PreCalculatePoints()
@@ -29,10 +29,10 @@ public partial class BezierPath
 
     public void LegacyForPointPerSegment(PointCallback callback)
     {
-        for (int start = 0; start + BezierIncrement < Points.Count; start += BezierIncrement)
-        for (int i = 1; i < SegmentCount; i++)
+        for (var start = 0; start + BezierIncrement < Points.Count; start += BezierIncrement)
+        for (var i = 1; i < SegmentCount; i++)
         {
-            float t = (float)i / SegmentCount;
+            var t = (float)i / SegmentCount;
             callback(Sample(Points, start, t), start, t);
         }
     }
@@ -52,19 +52,19 @@ public partial class BezierPath
 
         var dense = GeneratePointsForPerDistance(Points);
         dense.Add(Points[^1]);
-        float needed = PointDistance;
-        for (int piece = 0; piece + 1 < dense.Count; piece++)
+        var needed = PointDistance;
+        for (var piece = 0; piece + 1 < dense.Count; piece++)
         {
             var (from, to) = (dense[piece], dense[piece + 1]);
-            float length = Vector3.Distance(from, to);
-            bool isLast = piece + 2 == dense.Count;
+            var length = Vector3.Distance(from, to);
+            var isLast = piece + 2 == dense.Count;
             var (segment, step) = Math.DivRem(piece, Precision);
 
             // Measured from the piece's start, so that a step too small to move a far-off point still ends.
             double at = needed;
             for (; at <= length && !(isLast && length - at < EndTolerance); at += PointDistance)
             {
-                float fraction = (float)(at / length);
+                var fraction = (float)(at / length);
                 callback(from.LerpTo(to, fraction), segment * BezierIncrement, (step + fraction) / Precision);
             }
             needed = (float)(at - length);
@@ -75,12 +75,12 @@ public partial class BezierPath
     public virtual List<Vector3> GeneratePointsForPerDistance(List<Vector3> points)
     {
         var dense = new List<Vector3>();
-        for (int start = 0; start + BezierIncrement < Points.Count; start += BezierIncrement)
-        for (int i = 0; i < Precision; i++)
+        for (var start = 0; start + BezierIncrement < Points.Count; start += BezierIncrement)
+        for (var i = 0; i < Precision; i++)
             dense.Add(Sample(points, start, (float)i / Precision));
         return dense;
     }
 
-    static Vector3 Sample(List<Vector3> points, int start, float t) =>
+    private static Vector3 Sample(List<Vector3> points, int start, float t) =>
         Bezier.Cubic(t, points[start], points[start + 1], points[start + 2], points[start + 3]);
 }

@@ -16,7 +16,7 @@ public partial class BezierPath : Component
     public const int LengthCalculationSegments = 100;
     public const float RatioIncrement = 0.01f;
 
-    const string ConditionalSourceField = nameof(_isSegmentBased);
+    private const string ConditionalSourceField = nameof(_isSegmentBased);
 
     public Action? OnBezierUpdated;
     public CurveType CurveType;
@@ -42,7 +42,7 @@ public partial class BezierPath : Component
     /// <summary>A new list at every read.</summary>
     public List<Vector3> PathWorldPoints => PathPoints.ConvertAll(point => Transform.PointToWorld(point));
 
-    bool _isSegmentBased => CurveDefinition is CurveDefinition.Legacy or CurveDefinition.Segment;
+    private bool _isSegmentBased => CurveDefinition is CurveDefinition.Legacy or CurveDefinition.Segment;
 
     public virtual Vector3 GetPointOnPath(float ratio, Space space = Space.World)
     {
@@ -62,10 +62,10 @@ public partial class BezierPath : Component
         RequireProgress(ratioIncrement, 1);
 
         float nearestRatio = 0;
-        float nearest = float.PositiveInfinity;
+        var nearest = float.PositiveInfinity;
         for (float ratio = 0; ratio < 1 + ratioIncrement; ratio += ratioIncrement)
         {
-            float distance = Vector3.DistanceSquared(GetPointOnPath(ratio, space), point);
+            var distance = Vector3.DistanceSquared(GetPointOnPath(ratio, space), point);
             if (distance < nearest)
                 (nearest, nearestRatio) = (distance, Math.Min(ratio, 1));
         }
@@ -80,7 +80,7 @@ public partial class BezierPath : Component
         RequireProgress(ratioIncrement, ratio);
 
         float distance = 0;
-        for (float at = ratioIncrement; at <= ratio; at += ratioIncrement)
+        for (var at = ratioIncrement; at <= ratio; at += ratioIncrement)
             distance += Vector3.Distance(GetPointOnPath(at), GetPointOnPath(at - ratioIncrement));
         return distance;
     }
@@ -91,10 +91,10 @@ public partial class BezierPath : Component
     public float GetSegmentLength(int startIndex, int endIndex)
     {
         float length = 0;
-        for (int start = startIndex; start + BezierIncrement <= endIndex; start += BezierIncrement)
+        for (var start = startIndex; start + BezierIncrement <= endIndex; start += BezierIncrement)
         {
             var previous = Points[start];
-            for (int i = 1; i < Precision; i++)
+            for (var i = 1; i < Precision; i++)
             {
                 var current = Sample(Points, start, (float)i / Precision);
                 length += Vector3.Distance(previous, current);
@@ -109,21 +109,21 @@ public partial class BezierPath : Component
     protected override void WhenDestroyed() => OnBezierUpdated = null;
 
     /// <summary>A step of 0 or less, or one lost in rounding, would never reach the end.</summary>
-    static void RequireProgress(float ratioIncrement, float end)
+    private static void RequireProgress(float ratioIncrement, float end)
     {
         if (!(ratioIncrement >= MathF.BitIncrement(end) - end))
             throw new ArgumentOutOfRangeException(nameof(ratioIncrement), ratioIncrement, "The step is too small.");
     }
 
-    Vector3 LocalPointAt(float distance)
+    private Vector3 LocalPointAt(float distance)
     {
         if (distance <= 0)
             return PathPoints[0];
 
         float walked = 0;
-        for (int i = 1; i < PathPoints.Count; i++)
+        for (var i = 1; i < PathPoints.Count; i++)
         {
-            float piece = Vector3.Distance(PathPoints[i - 1], PathPoints[i]);
+            var piece = Vector3.Distance(PathPoints[i - 1], PathPoints[i]);
             if (walked + piece >= distance)
                 return PathPoints[i - 1].LerpTo(PathPoints[i], (distance - walked) / piece);
             walked += piece;

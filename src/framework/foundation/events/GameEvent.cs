@@ -7,7 +7,7 @@ public sealed class GameEvent : TypeSafeEnum
 {
     public static readonly GameEvent OnGameEventExample1 = new();
 
-    GameEvent() { }
+    private GameEvent() { }
 
     public static implicit operator GameEvent(string value) => CastedImplicitOperator<GameEvent>(value);
 }

@@ -7,9 +7,9 @@ public static class GameEvents
 {
     public delegate void OnEvent(object? sender, params object?[] args);
 
-    const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    static readonly Dictionary<GameEvent, OnEvent?> s_delegates = [];
+    private static readonly Dictionary<GameEvent, OnEvent?> s_delegates = [];
 
     public static void Register(GameEvent gameEvent, object? handler)
     {
@@ -26,7 +26,7 @@ public static class GameEvents
     public static void Fire(GameEvent gameEvent, object? sender, params object?[] args) =>
         s_delegates.GetValueOrDefault(gameEvent)?.Invoke(sender, args);
 
-    static OnEvent? Bind(GameEvent gameEvent, object handler)
+    private static OnEvent? Bind(GameEvent gameEvent, object handler)
     {
         var method = handler.GetType().GetMethod(gameEvent.Value, InstanceMethods);
         if (method == null)

@@ -21,14 +21,14 @@ public abstract class ScriptableEventHandler<T> : Component
 
     protected override void WhenDisabled() => Unsubscribe();
 
-    void Subscribe()
+    private void Subscribe()
     {
         // Setting the channel before the component is enabled must not make it respond twice.
         Unsubscribe();
         _event?.Invoked += Respond;
     }
 
-    void Unsubscribe() => _event?.Invoked -= Respond;
+    private void Unsubscribe() => _event?.Invoked -= Respond;
 
-    void Respond(T arguments) => _response.Raise(arguments);
+    private void Respond(T arguments) => _response.Raise(arguments);
 }

@@ -4,20 +4,20 @@ using System.Text;
 namespace Kelzo.Json;
 
 /// <summary>Turns HTML numeric character references into characters; malformed ones stay as they are.</summary>
-static class CharacterReferences
+internal static class CharacterReferences
 {
     public static string Decode(string text) => Decode(Decode(text, "&#", ReadDecimal), "&#x", ReadHexadecimal);
 
-    static string Decode(string text, string marker, Func<string, int?> read)
+    private static string Decode(string text, string marker, Func<string, int?> read)
     {
-        string[] pieces = text.Split(marker);
+        var pieces = text.Split(marker);
         if (pieces.Length < 2)
             return text;
 
         var result = new StringBuilder(pieces[0], text.Length);
-        foreach (string piece in pieces.AsSpan(1))
+        foreach (var piece in pieces.AsSpan(1))
         {
-            int end = piece.IndexOf(';');
+            var end = piece.IndexOf(';');
             if (end > 0 && read(piece[..end]) is { } code)
                 result.Append((char)code).Append(piece.AsSpan(end + 1));
             else
@@ -26,14 +26,14 @@ static class CharacterReferences
         return result.ToString();
     }
 
-    static int? ReadDecimal(string digits) => Read(digits, NumberStyles.AllowLeadingSign);
+    private static int? ReadDecimal(string digits) => Read(digits, NumberStyles.AllowLeadingSign);
 
-    static int? ReadHexadecimal(string digits) =>
+    private static int? ReadHexadecimal(string digits) =>
         Read(
             digits.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? digits[2..] : digits,
             NumberStyles.AllowHexSpecifier
         );
 
-    static int? Read(string digits, NumberStyles style) =>
-        int.TryParse(digits, style, CultureInfo.InvariantCulture, out int code) ? code : null;
+    private static int? Read(string digits, NumberStyles style) =>
+        int.TryParse(digits, style, CultureInfo.InvariantCulture, out var code) ? code : null;
 }

@@ -14,12 +14,12 @@ public class JsonFile : Asset
     public const string DekelzoTag = "JsonFile";
     public const string ResourcesFilePath = "Configs/";
 
-    const string StoreSuffix = "_GooglePlay";
+    private const string StoreSuffix = "_GooglePlay";
 
-    string _dataFilePath = "";
+    private string _dataFilePath = "";
 
     [Copied]
-    Hashtable? _values;
+    private Hashtable? _values;
 
     public string FileKey { get; set; } = "";
     public string? LastJsonDataBeforeParse { get; private set; }
@@ -90,13 +90,13 @@ public class JsonFile : Asset
         _values = null;
     }
 
-    static bool IsResource(string path) => BuiltIn.Load<Asset>(path) != null;
+    private static bool IsResource(string path) => BuiltIn.Load<Asset>(path) != null;
 
-    T GetScalar<T>(string key, T defaultValue)
+    private T GetScalar<T>(string key, T defaultValue)
         where T : struct =>
         GetObjectValue(key, defaultValue) as T? ?? throw new InvalidCastException($"\"{key}\" is no {typeof(T).Name}.");
 
-    void LoadFromResources()
+    private void LoadFromResources()
     {
         if (BuiltIn.Load<TextAsset>(_dataFilePath) is { } resource)
             Parse(resource.Text);
@@ -104,15 +104,15 @@ public class JsonFile : Asset
             Dekelzo.Log(DekelzoTag, "Could not Load json Data File From Resources: " + _dataFilePath);
     }
 
-    void LoadFromFile()
+    private void LoadFromFile()
     {
-        if (File.Exists(_dataFilePath))
-            Parse(File.ReadAllText(_dataFilePath));
+        if (Files.Exists(_dataFilePath))
+            Parse(Files.ReadText(_dataFilePath));
         else
             Log.Info("Could not Load json Data File: " + _dataFilePath);
     }
 
-    void Parse(string text)
+    private void Parse(string text)
     {
         LastJsonDataBeforeParse = text;
         LastJsonDataAfterParse = CharacterReferences.Decode(text);

@@ -7,7 +7,7 @@ namespace Kelzo.Json;
 /// <summary>Validation, formatting and typed records through the strict serializer of .NET.</summary>
 public static class JsonUtility
 {
-    static readonly JsonSerializerOptions s_indented = new()
+    private static readonly JsonSerializerOptions s_indented = new()
     {
         WriteIndented = true,
         IndentSize = 4,
@@ -46,7 +46,7 @@ public static class JsonUtility
 
     public static string Serialize(object? obj) => JsonSerializer.Serialize(obj, s_indented);
 
-    static void CollectLeaves(string path, JsonNode? node, Dictionary<string, JsonNode?> leaves)
+    private static void CollectLeaves(string path, JsonNode? node, Dictionary<string, JsonNode?> leaves)
     {
         switch (node)
         {
@@ -55,7 +55,7 @@ public static class JsonUtility
                     CollectLeaves($"{path}.{name}", member, leaves);
                 break;
             case JsonArray { Count: > 0 } items:
-                for (int i = 0; i < items.Count; i++)
+                for (var i = 0; i < items.Count; i++)
                     CollectLeaves($"{path}[{i}]", items[i], leaves);
                 break;
             default:

@@ -6,12 +6,12 @@ namespace Kelzo.Json;
 
 public static partial class KelzoJson
 {
-    sealed class Reader(string text)
+    private sealed class Reader(string text)
     {
-        const string NumberCharacters = "0123456789+-.eE";
-        const int UnicodeEscapeLength = 4;
+        private const string NumberCharacters = "0123456789+-.eE";
+        private const int UnicodeEscapeLength = 4;
 
-        readonly StringBuilder _string = new();
+        private readonly StringBuilder _string = new();
 
         public int Position { get; private set; }
 
@@ -40,7 +40,7 @@ public static partial class KelzoJson
             }
         }
 
-        Hashtable? ReadObject(int depth)
+        private Hashtable? ReadObject(int depth)
         {
             var members = new Hashtable(StableKeyComparer.Instance);
             NextToken();
@@ -48,20 +48,20 @@ public static partial class KelzoJson
             {
                 if (Scan(out _) == TokenNone || ReadString() is not { } key)
                     return null;
-                if (NextToken() != TokenColon || !TryReadValue(depth, out object? value))
+                if (NextToken() != TokenColon || !TryReadValue(depth, out var value))
                     return null;
                 members[key] = value;
             }
             return members;
         }
 
-        ArrayList? ReadArray(int depth)
+        private ArrayList? ReadArray(int depth)
         {
             var items = new ArrayList();
             NextToken();
             while (!TryClose(TokenSquaredClose))
             {
-                if (!TryReadValue(depth, out object? value))
+                if (!TryReadValue(depth, out var value))
                     return null;
                 items.Add(value);
             }
@@ -69,20 +69,20 @@ public static partial class KelzoJson
         }
 
         /// <summary>Consumes any commas, and then the closing bracket if it comes next.</summary>
-        bool TryClose(int closingToken)
+        private bool TryClose(int closingToken)
         {
             while (Scan(out _) == TokenComma)
                 NextToken();
             return Scan(out _) == closingToken && NextToken() == closingToken;
         }
 
-        string? ReadString()
+        private string? ReadString()
         {
             _string.Clear();
             Position = SkipBlanks() + 1;
             while (Position < text.Length)
             {
-                char c = text[Position++];
+                var c = text[Position++];
                 if (c == '"')
                     return _string.ToString();
                 if (c != '\\')
@@ -93,12 +93,12 @@ public static partial class KelzoJson
             return null;
         }
 
-        bool TryReadEscape()
+        private bool TryReadEscape()
         {
             if (Position == text.Length)
                 return false;
 
-            char c = text[Position++];
+            var c = text[Position++];
             if (c == 'u')
             {
                 if (text.Length - Position < UnicodeEscapeLength)
@@ -128,30 +128,30 @@ public static partial class KelzoJson
             return true;
         }
 
-        double ReadNumber()
+        private double ReadNumber()
         {
             var rest = text.AsSpan(SkipBlanks());
-            int length = rest.IndexOfAnyExcept(NumberCharacters);
+            var length = rest.IndexOfAnyExcept(NumberCharacters);
             var run = length < 0 ? rest : rest[..length];
             Position = SkipBlanks() + run.Length;
-            return double.TryParse(run, NumberStyles.Any, CultureInfo.InvariantCulture, out double number)
+            return double.TryParse(run, NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
                 ? number
                 : double.Parse(run, NumberStyles.Any, CultureInfo.CurrentCulture);
         }
 
-        int NextToken()
+        private int NextToken()
         {
-            int token = Scan(out int end);
+            var token = Scan(out var end);
             if (token != TokenNone)
                 Position = end;
             return token;
         }
 
         /// <summary>The next token and where it ends, without consuming it.</summary>
-        int Scan(out int end)
+        private int Scan(out int end)
         {
-            int start = SkipBlanks();
-            (int token, int length) = text.AsSpan(start) switch
+            var start = SkipBlanks();
+            (var token, var length) = text.AsSpan(start) switch
             {
                 ['{', ..] => (TokenCurlyOpen, 1),
                 ['}', ..] => (TokenCurlyClose, 1),
@@ -170,9 +170,9 @@ public static partial class KelzoJson
             return token;
         }
 
-        int SkipBlanks()
+        private int SkipBlanks()
         {
-            int index = Position;
+            var index = Position;
             while (index < text.Length && text[index] is ' ' or '\t' or '\n' or '\r')
                 index++;
             return index;

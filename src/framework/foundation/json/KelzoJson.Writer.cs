@@ -6,12 +6,12 @@ namespace Kelzo.Json;
 
 public static partial class KelzoJson
 {
-    sealed class Writer(StringBuilder text, bool sortKeys)
+    private sealed class Writer(StringBuilder text, bool sortKeys)
     {
-        const string Separator = ", ";
+        private const string Separator = ", ";
 
         // One collation for every locale: sorted text is compared and signed.
-        static readonly StringComparer s_keyOrder = StringComparer.InvariantCulture;
+        private static readonly StringComparer s_keyOrder = StringComparer.InvariantCulture;
 
         public bool TryWriteValue(object? value, int depth)
         {
@@ -40,7 +40,7 @@ public static partial class KelzoJson
             }
         }
 
-        static List<KeyValuePair<string, object?>> MembersOf(IDictionary map)
+        private static List<KeyValuePair<string, object?>> MembersOf(IDictionary map)
         {
             var members = new List<KeyValuePair<string, object?>>(map.Count);
             foreach (DictionaryEntry entry in map)
@@ -48,7 +48,7 @@ public static partial class KelzoJson
             return members;
         }
 
-        bool TryWriteObject(List<KeyValuePair<string, object?>> members, int depth)
+        private bool TryWriteObject(List<KeyValuePair<string, object?>> members, int depth)
         {
             if (depth == MaxDepth)
                 return false;
@@ -56,7 +56,7 @@ public static partial class KelzoJson
                 members.Sort((a, b) => s_keyOrder.Compare(a.Key, b.Key));
 
             text.Append('{');
-            string separator = "";
+            var separator = "";
             foreach (var (key, value) in members)
             {
                 text.Append(separator);
@@ -70,14 +70,14 @@ public static partial class KelzoJson
             return true;
         }
 
-        bool TryWriteArray(IEnumerable items, int depth)
+        private bool TryWriteArray(IEnumerable items, int depth)
         {
             if (depth == MaxDepth)
                 return false;
 
             text.Append('[');
-            string separator = "";
-            foreach (object? item in items)
+            var separator = "";
+            foreach (var item in items)
             {
                 text.Append(separator);
                 separator = Separator;
@@ -88,10 +88,10 @@ public static partial class KelzoJson
             return true;
         }
 
-        void WriteString(string value)
+        private void WriteString(string value)
         {
             text.Append('"');
-            foreach (char c in value)
+            foreach (var c in value)
             {
                 _ = c switch
                 {
@@ -109,10 +109,10 @@ public static partial class KelzoJson
         }
 
         // 15 digits, else 17, rather than the shortest text: the digits are part of the format.
-        void WriteNumber(double value)
+        private void WriteNumber(double value)
         {
             var invariant = CultureInfo.InvariantCulture;
-            string digits = value.ToString("G15", invariant);
+            var digits = value.ToString("G15", invariant);
             text.Append(double.Parse(digits, invariant) == value ? digits : value.ToString("G17", invariant));
         }
     }

@@ -24,11 +24,11 @@ public static partial class KelzoJson
     /// <summary>Nothing nested deeper is read or written, so that no text can exhaust the stack.</summary>
     public const int MaxDepth = 256;
 
-    const int BuilderCapacity = 2000;
-    const int NoError = -1;
-    const int SnippetBefore = 5;
-    const int SnippetAfter = 15;
-    const int IndentWidth = 4;
+    private const int BuilderCapacity = 2000;
+    private const int NoError = -1;
+    private const int SnippetBefore = 5;
+    private const int SnippetAfter = 15;
+    private const int IndentWidth = 4;
 
     public static string? LastDecode { get; private set; } = "";
     public static int LastErrorIndex { get; private set; } = NoError;
@@ -42,7 +42,7 @@ public static partial class KelzoJson
             return null;
 
         var reader = new Reader(json);
-        bool succeeded = reader.TryReadValue(0, out object? value);
+        var succeeded = reader.TryReadValue(0, out var value);
         LastErrorIndex = succeeded ? NoError : reader.Position;
         return succeeded ? value : null;
     }
@@ -60,10 +60,10 @@ public static partial class KelzoJson
     public static string JSONFormat(string json)
     {
         var text = new StringBuilder(BuilderCapacity);
-        int depth = 0;
-        bool inString = false;
-        bool escaped = false;
-        foreach (char c in json)
+        var depth = 0;
+        var inString = false;
+        var escaped = false;
+        foreach (var c in json)
         {
             if (c == '"' && !escaped)
                 inString = !inString;
@@ -94,11 +94,11 @@ public static partial class KelzoJson
     {
         if (LastDecodeSuccessful() || LastDecode == null)
             return "";
-        int end = Math.Min(LastErrorIndex + SnippetAfter + 1, LastDecode.Length);
+        var end = Math.Min(LastErrorIndex + SnippetAfter + 1, LastDecode.Length);
         return LastDecode[Math.Clamp(LastErrorIndex - SnippetBefore, 0, end)..end];
     }
 
-    static StringBuilder BreakLine(StringBuilder text, int depth) =>
+    private static StringBuilder BreakLine(StringBuilder text, int depth) =>
         depth is < 0 or > MaxDepth
             ? throw new ArgumentException("The text is unbalanced or nested too deeply.")
             : text.Append('\n').Append(' ', IndentWidth * depth);

@@ -3,10 +3,10 @@ using System.Collections;
 namespace Kelzo.Json;
 
 /// <summary>Hashes keys alike in every process, so that a decoded object is always walked in the same order.</summary>
-sealed class StableKeyComparer : IEqualityComparer
+internal sealed class StableKeyComparer : IEqualityComparer
 {
-    const uint FnvOffsetBasis = 2166136261;
-    const uint FnvPrime = 16777619;
+    private const uint FnvOffsetBasis = 2166136261;
+    private const uint FnvPrime = 16777619;
 
     public static readonly StableKeyComparer Instance = new();
 
@@ -16,8 +16,8 @@ sealed class StableKeyComparer : IEqualityComparer
     {
         if (key is not string text)
             return key.GetHashCode();
-        uint hash = FnvOffsetBasis;
-        foreach (char c in text)
+        var hash = FnvOffsetBasis;
+        foreach (var c in text)
             hash = (hash ^ c) * FnvPrime;
         return (int)hash;
     }

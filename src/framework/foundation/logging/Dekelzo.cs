@@ -16,8 +16,8 @@ public static class Dekelzo
     public const string DisplayTagsKey = "DEKELZO_DISPLAY_TAGS";
     public const string DisplayTimeKey = "DEKELZO_DISPLAY_TIME";
 
-    static readonly char[] s_tagSeparators = [' ', ',', ';'];
-    static DekelzoLog? s_dekelzoLogger;
+    private static readonly char[] s_tagSeparators = [' ', ',', ';'];
+    private static DekelzoLog? s_dekelzoLogger;
 
     public static event DekelzoLog DekelzoLogger
     {
@@ -87,8 +87,9 @@ public static class Dekelzo
 
     public static bool Contains(IEnumerable<string> tags, IEnumerable<string> within) => tags.Intersect(within).Any();
 
-    static string Format(string format, object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+    private static string Format(string format, object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
 
-    static void TellSubscribers(string tags, string message) =>
+    private static void TellSubscribers(string tags, string message) =>
         s_dekelzoLogger?.Invoke(Deserialize(tags), message, Environment.StackTrace);
 }

@@ -5,7 +5,7 @@ public static class Bezier
 {
     public static Vector3 Cubic(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
     {
-        float u = 1 - t;
+        var u = 1 - t;
         return p0 * (u * u * u) + p1 * (3 * (u * u) * t) + p2 * (t * t * (3 * u)) + p3 * (t * t * t);
     }
 
@@ -14,7 +14,7 @@ public static class Bezier
 
     public static Vector3 Quadratic(float t, Vector3 p0, Vector3 p1, Vector3 p2)
     {
-        float u = 1 - t;
+        var u = 1 - t;
         return p0 * (u * u) + p1 * ((u + u) * t) + p2 * (t * t);
     }
 

@@ -47,7 +47,7 @@ public class Line
         }
         if (line1.IsVertical || line1.M - line2.M == 0)
             return Vector2.NaN;
-        float x = (line2.B - line1.B) / (line1.M - line2.M);
+        var x = (line2.B - line1.B) / (line1.M - line2.M);
         return new(x, line2.GetY(x));
     }
 

@@ -6,7 +6,7 @@ namespace Kelzo.Mathematics;
 /// <summary>Evaluates formulas of decimal numbers, + - * / ^ and parentheses. Every operator binds to the left.</summary>
 public class MathEvaluator
 {
-    const float NoResult = -1;
+    private const float NoResult = -1;
 
     /// <exception cref="InvalidOperationException">An operand is missing.</exception>
     public static float EvaluateEquation(string equation) => EvaluatePostFix(ConvertInfixToPostfix(equation));
@@ -16,11 +16,11 @@ public class MathEvaluator
     {
         var output = new StringBuilder();
         var operators = new Stack<char>();
-        bool inNumber = false;
+        var inNumber = false;
         char previous = default;
-        foreach (char c in infix.Replace(',', '.').Replace(" ", ""))
+        foreach (var c in infix.Replace(',', '.').Replace(" ", ""))
         {
-            bool partOfNumber = IsNumeral(c) || (c == '-' && !inNumber && previous != ')');
+            var partOfNumber = IsNumeral(c) || (c == '-' && !inNumber && previous != ')');
             if (partOfNumber)
                 output.Append(c);
             else if (inNumber)
@@ -34,7 +34,7 @@ public class MathEvaluator
 
         if (inNumber)
             output.Append(' ');
-        foreach (char left in operators)
+        foreach (var left in operators)
             output.Append(left).Append(' ');
         return output.ToString();
     }
@@ -43,10 +43,10 @@ public class MathEvaluator
     {
         var values = new Stack<float>();
         var number = new StringBuilder();
-        for (int i = 0; i < postfix.Length; i++)
+        for (var i = 0; i < postfix.Length; i++)
         {
-            char c = postfix[i];
-            bool isSign = c == '-' && number.Length == 0 && i + 1 < postfix.Length && postfix[i + 1] != ' ';
+            var c = postfix[i];
+            var isSign = c == '-' && number.Length == 0 && i + 1 < postfix.Length && postfix[i + 1] != ' ';
             if (IsNumeral(c) || isSign)
             {
                 number.Append(c);
@@ -86,13 +86,13 @@ public class MathEvaluator
         };
     }
 
-    static bool IsNumeral(char c) => char.IsAsciiDigit(c) || c == '.';
+    private static bool IsNumeral(char c) => char.IsAsciiDigit(c) || c == '.';
 
-    static void Shunt(char c, Stack<char> operators, StringBuilder output)
+    private static void Shunt(char c, Stack<char> operators, StringBuilder output)
     {
         if (c == ')' || IsValidOperator(c))
         {
-            while (operators.TryPeek(out char top) && top != '(' && ComparePrecedence(top, c))
+            while (operators.TryPeek(out var top) && top != '(' && ComparePrecedence(top, c))
                 output.Append(operators.Pop()).Append(' ');
         }
 
@@ -102,9 +102,9 @@ public class MathEvaluator
             operators.Push(c);
     }
 
-    static void PushNumber(string text, Stack<float> values)
+    private static void PushNumber(string text, Stack<float> values)
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value))
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             values.Push(value);
         else
             Log.Error($"Equation invalid: {text} is not a float!");

@@ -9,8 +9,8 @@ public static class Triangle
 
     public static Vector2 GetRandomPoint(Vector2 a, Vector2 b, Vector2 c)
     {
-        float r1 = Dice.Range(0f, 1f);
-        float r2 = Dice.Range(0f, 1f);
+        var r1 = Dice.Range(0f, 1f);
+        var r2 = Dice.Range(0f, 1f);
         // Half of the parallelogram lies outside the triangle and is folded back in.
         if (r1 + r2 >= 1)
             (r1, r2) = (1 - r1, 1 - r2);

@@ -21,7 +21,7 @@ public class BaseSubject : ISubject
     public virtual void NotifyObservers(object? args)
     {
         // Observers come and go during the pass: a newcomer is reached, and one that leaves makes the next miss it.
-        for (int i = 0; i < ObserverList.Count; i++)
+        for (var i = 0; i < ObserverList.Count; i++)
             ObserverList[i].IfAlive()?.OnNotify(Subject, args);
     }
 }

@@ -3,7 +3,7 @@ namespace Kelzo.Patterns.Observer;
 /// <summary>A component that others can observe.</summary>
 public class Subject : Component, ISubject
 {
-    BaseSubject? _baseSubject;
+    private BaseSubject? _baseSubject;
 
     public void RegisterObserver(IObserver observer) => (_baseSubject ??= new(this)).RegisterObserver(observer);
 

@@ -9,8 +9,8 @@ public class Pool<T>(
 )
     where T : class?
 {
-    readonly Stack<T> _instances = [];
-    readonly Func<T> _factoryFunction = factoryFunction ?? (() => null!);
+    private readonly Stack<T> _instances = [];
+    private readonly Func<T> _factoryFunction = factoryFunction ?? (() => null!);
 
     public event Action<T>? ActionOnCreate = actionOnCreate;
     public event Action<T>? ActionOnGet = actionOnGet;

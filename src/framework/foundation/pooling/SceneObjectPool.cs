@@ -6,13 +6,13 @@ namespace Kelzo.Patterns.Pooling;
 /// <summary>Pools copies of a template. Idle ones are parked, switched off, under a container; those handed out are roots.</summary>
 public class SceneObjectPool : Component
 {
-    const string BlankName = "Pooled Object";
+    private const string BlankName = "Pooled Object";
 
-    Pool<SceneObject> _pool = null!;
-    SceneObject? _container;
-    float _temporalFillInterval;
-    int _temporalFillTargetCount;
-    float _temporalFillTimer;
+    private Pool<SceneObject> _pool = null!;
+    private SceneObject? _container;
+    private float _temporalFillInterval;
+    private int _temporalFillTargetCount;
+    private float _temporalFillTimer;
 
     public event Action<SceneObject> ActionOnCreate
     {
@@ -94,9 +94,9 @@ public class SceneObjectPool : Component
             _temporalFillInterval = 0;
     }
 
-    static SceneObject Blank(string name) => SceneObject.Asleep(name);
+    private static SceneObject Blank(string name) => SceneObject.Asleep(name);
 
-    SceneObject MakeInstance()
+    private SceneObject MakeInstance()
     {
         if (!Template.IsAlive())
             return Blank(BlankName).Wake();
@@ -105,20 +105,20 @@ public class SceneObjectPool : Component
         return copy;
     }
 
-    void Enlist(SceneObject instance)
+    private void Enlist(SceneObject instance)
     {
         instance.Add<SceneObjectPoolTag>().Pool = this;
         Park(instance);
     }
 
-    void Park(SceneObject instance)
+    private void Park(SceneObject instance)
     {
         instance.SetActive(false);
         if (_container.IsAlive())
             instance.Transform.SetParent(_container.Transform, keepWorldPose: false);
     }
 
-    void HandOut(SceneObject instance)
+    private void HandOut(SceneObject instance)
     {
         if (!instance.IsAlive())
             return;

@@ -4,9 +4,9 @@ namespace Kelzo.Utilities;
 public sealed class InstanceCache<T> : IInstanceCache<T>, IDisposable
     where T : EngineObject
 {
-    readonly Dictionary<T, T> _instancesByAsset = [];
-    readonly Dictionary<T, T> _assetsByInstance = [];
-    bool _isDisposed;
+    private readonly Dictionary<T, T> _instancesByAsset = [];
+    private readonly Dictionary<T, T> _assetsByInstance = [];
+    private bool _isDisposed;
 
     public IReadOnlyCollection<T> Instances => _instancesByAsset.Values;
 
@@ -37,7 +37,7 @@ public sealed class InstanceCache<T> : IInstanceCache<T>, IDisposable
         _assetsByInstance.Clear();
     }
 
-    static EngineObject Copy(EngineObject original) =>
+    private static EngineObject Copy(EngineObject original) =>
         original switch
         {
             Asset asset => asset.Duplicate(),

@@ -7,9 +7,9 @@ namespace Kelzo.Types.Routines;
 [SharedByCopies]
 public class StoppableRoutine : IEnumerator
 {
-    readonly IEnumerator _enumerator;
-    readonly bool _isPausable;
-    bool _stop;
+    private readonly IEnumerator _enumerator;
+    private readonly bool _isPausable;
+    private bool _stop;
 
     public StoppableRoutine(Component owner, IEnumerator routine, bool isPausable = true)
     {

@@ -3,7 +3,7 @@ namespace Kelzo.Patterns.Services;
 /// <summary>Services by the exact type under which each was registered.</summary>
 public class ServiceLocator
 {
-    readonly Dictionary<Type, object> _services = [];
+    private readonly Dictionary<Type, object> _services = [];
 
     /// <summary>Registers a service, or with null removes one. A service that is not of the type is ignored.</summary>
     public void Set(Type type, object? service)

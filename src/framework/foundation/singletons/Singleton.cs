@@ -5,7 +5,7 @@ namespace Kelzo.Patterns.Singleton;
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
-    static T? s_instance;
+    private static T? s_instance;
 
     public static T Instance => s_instance ?? CreateInstance();
     public static bool IsInstanceNull => s_instance == null;
@@ -18,7 +18,7 @@ public abstract class Singleton<T>
     /// <summary>Set-up, run once the instance is reachable through <see cref="Instance"/>.</summary>
     protected virtual void Initialize() { }
 
-    static T CreateInstance()
+    private static T CreateInstance()
     {
         var instance = s_instance = new T();
         instance.Initialize();

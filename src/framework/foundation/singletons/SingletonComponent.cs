@@ -25,7 +25,7 @@ public abstract class SingletonComponent : SubjectObserver
 public abstract class SingletonComponent<T> : SingletonComponent
     where T : SingletonComponent
 {
-    static T? s_instance;
+    private static T? s_instance;
 
     public static T Instance => s_instance.IfAlive() ?? CreateInstance();
 
@@ -42,7 +42,7 @@ public abstract class SingletonComponent<T> : SingletonComponent
     /// <summary>Overrides call this first, and then do their one-time set-up.</summary>
     protected override void Initialize() => s_instance = this as T;
 
-    static T CreateInstance()
+    private static T CreateInstance()
     {
         var holder = World.Find(typeof(T).Name) ?? SceneObject.Create(typeof(T).Name);
         var instance = s_instance = holder.Get<T>() ?? holder.Add<T>();

@@ -5,8 +5,8 @@ namespace Kelzo.Types;
 /// <summary>A queue that drops its oldest items to stay within a limit. Only the dropping is locked.</summary>
 public class FixedSizedQueue<T> : IReadOnlyCollection<T>
 {
-    readonly Queue<T> _q;
-    int _limit;
+    private readonly Queue<T> _q;
+    private int _limit;
 
     public FixedSizedQueue(int size)
     {
@@ -57,7 +57,7 @@ public class FixedSizedQueue<T> : IReadOnlyCollection<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    void DropOverflow()
+    private void DropOverflow()
     {
         lock (_q)
         {

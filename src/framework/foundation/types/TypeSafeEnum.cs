@@ -11,10 +11,10 @@ namespace Kelzo.Types;
 [SharedByCopies]
 public abstract class TypeSafeEnum
 {
-    static readonly OrderedDictionary<Type, List<TypeSafeEnum>> s_typeDictionary = [];
-    static readonly Dictionary<Type, List<TypeSafeEnum>> s_distinctValues = [];
+    private static readonly OrderedDictionary<Type, List<TypeSafeEnum>> s_typeDictionary = [];
+    private static readonly Dictionary<Type, List<TypeSafeEnum>> s_distinctValues = [];
 
-    string _value = "";
+    private string _value = "";
 
     protected TypeSafeEnum()
     {
@@ -55,14 +55,15 @@ public abstract class TypeSafeEnum
 
     public override string ToString() => Value;
 
-    static List<TypeSafeEnum> InitializeDistinctValues(Type type) =>
+    private static List<TypeSafeEnum> InitializeDistinctValues(Type type) =>
         s_distinctValues[type] = [
             .. Enumerable.Reverse(s_typeDictionary[type]).DistinctBy(each => each.Value).Reverse(),
         ];
 
-    static InvalidCastException NoSuchMember(string value, Type type) => new($"'{value}' is no member of {type.Name}.");
+    private static InvalidCastException NoSuchMember(string value, Type type) =>
+        new($"'{value}' is no member of {type.Name}.");
 
-    string FindDeclaredName() =>
+    private string FindDeclaredName() =>
         GetType()
             .GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
             .FirstOrDefault(field =>

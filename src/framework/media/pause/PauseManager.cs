@@ -6,7 +6,7 @@ namespace Kelzo.Pausing;
 /// <summary>The switch that freezes a run. It leaves the engine's time alone and tells those who listen or ask.</summary>
 public class PauseManager : Singleton<PauseManager>
 {
-    readonly List<PausableComponent> _listeners = [];
+    private readonly List<PausableComponent> _listeners = [];
 
     /// <summary>Raised first of all, while <see cref="IsPaused"/> is still false.</summary>
     public static event Action? Paused;
@@ -23,7 +23,7 @@ public class PauseManager : Singleton<PauseManager>
         Paused?.Invoke();
         Context.IsPaused = IsPaused = true;
         // By index, because a listener may register or unregister during its call.
-        for (int i = 0; i < _listeners.Count; i++)
+        for (var i = 0; i < _listeners.Count; i++)
             _listeners[i].PauseBegin();
     }
 
@@ -31,7 +31,7 @@ public class PauseManager : Singleton<PauseManager>
     {
         if (!IsPaused)
             return;
-        for (int i = 0; i < _listeners.Count; i++)
+        for (var i = 0; i < _listeners.Count; i++)
             _listeners[i].PauseEnd();
         Context.IsPaused = IsPaused = false;
         Resumed?.Invoke();

@@ -3,8 +3,8 @@ namespace Kelzo.Extensions;
 /// <summary>Sorting and copying of grids indexed [column, row]. Sorts are stable and put null keys last.</summary>
 public static class ArrayExtensions
 {
-    const int Columns = 0;
-    const int Rows = 1;
+    private const int Columns = 0;
+    private const int Rows = 1;
 
     public static T[,] WithSortedColumns<T>(
         this T[,] self,
@@ -19,7 +19,7 @@ public static class ArrayExtensions
         ArgumentOutOfRangeException.ThrowIfNegative(rowIndex);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(rowIndex, self.GetLength(Rows));
 
-        int[] order = SortedOrder(self.GetLength(Columns), startIndex, endIndex, x => self[x, rowIndex], comparer);
+        var order = SortedOrder(self.GetLength(Columns), startIndex, endIndex, x => self[x, rowIndex], comparer);
         return Fill(new T[self.GetLength(Columns), self.GetLength(Rows)], (x, y) => self[order[x], y]);
     }
 
@@ -36,7 +36,7 @@ public static class ArrayExtensions
         ArgumentOutOfRangeException.ThrowIfNegative(columnIndex);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(columnIndex, self.GetLength(Columns));
 
-        int[] order = SortedOrder(self.GetLength(Rows), startIndex, endIndex, y => self[columnIndex, y], comparer);
+        var order = SortedOrder(self.GetLength(Rows), startIndex, endIndex, y => self[columnIndex, y], comparer);
         return Fill(new T[self.GetLength(Columns), self.GetLength(Rows)], (x, y) => self[x, order[y]]);
     }
 
@@ -65,7 +65,7 @@ public static class ArrayExtensions
         Array.Copy(self, other, self.Length);
     }
 
-    static void RequireRange(int startIndex, int endIndex, int count)
+    private static void RequireRange(int startIndex, int endIndex, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(startIndex);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(startIndex, count);
@@ -74,7 +74,7 @@ public static class ArrayExtensions
     }
 
     /// <summary>For each of the lines of the result, the line of the source that goes there.</summary>
-    static int[] SortedOrder<T>(int count, int start, int end, Func<int, T> keyOf, IComparer<T>? comparer)
+    private static int[] SortedOrder<T>(int count, int start, int end, Func<int, T> keyOf, IComparer<T>? comparer)
     {
         int[] order = [.. Enumerable.Range(0, count)];
         var hasKey = order.Take(start..end).ToLookup(line => keyOf(line) is not null);
@@ -83,10 +83,10 @@ public static class ArrayExtensions
         return order;
     }
 
-    static T[,] Fill<T>(T[,] grid, Func<int, int, T> cellAt)
+    private static T[,] Fill<T>(T[,] grid, Func<int, int, T> cellAt)
     {
-        for (int x = 0; x < grid.GetLength(Columns); x++)
-        for (int y = 0; y < grid.GetLength(Rows); y++)
+        for (var x = 0; x < grid.GetLength(Columns); x++)
+        for (var y = 0; y < grid.GetLength(Rows); y++)
             grid[x, y] = cellAt(x, y);
         return grid;
     }

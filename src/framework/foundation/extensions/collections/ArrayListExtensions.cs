@@ -6,12 +6,12 @@ namespace Kelzo.Extensions;
 /// <summary>From a decoded JSON array to a typed list or a line of text.</summary>
 public static class ArrayListExtensions
 {
-    const int s_csvStringBuilderCapacity = 1024;
+    private const int s_csvStringBuilderCapacity = 1024;
 
     public static List<T> ToList<T>(this ArrayList self)
     {
         var result = new List<T>(self.Count);
-        foreach (object? item in self)
+        foreach (var item in self)
             result.Add(item is null && default(T) is not null ? throw new InvalidCastException() : (T)item!);
         return result;
     }

@@ -49,7 +49,7 @@ public static class IDictionaryExtensions
         self.GetValue<ArrayList>(key) is { } items ? [.. items.ToList<T>()] : defaultValue;
 
     public static T? GetOrNull<T>(this IDictionary<string, object> self, string key)
-        where T : class => self.TryGetValue(key, out object? value) ? value as T : null;
+        where T : class => self.TryGetValue(key, out var value) ? value as T : null;
 
     public static bool ValueEquals(this IDictionary self, object key, object? testValue) =>
         self[key] is { } value && value.Equals(testValue);
@@ -74,13 +74,13 @@ public static class IDictionaryExtensions
         }
     }
 
-    static object ChangeType(object value, Type type) =>
+    private static object ChangeType(object value, Type type) =>
         value is double number && type == typeof(string)
             ? number.ToString("G15", CultureInfo.InvariantCulture)
             : Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
 
     // A number is a position among the members, not a member's value.
-    static object ToEnum(object value, Type type)
+    private static object ToEnum(object value, Type type)
     {
         if (value is string name)
             return Enum.Parse(type, name);

@@ -7,7 +7,7 @@ public static class IListExtensions
 {
     public static void AddRangeReverse<T>(this IList<T> self, IList<T> items)
     {
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (var i = items.Count - 1; i >= 0; i--)
             self.Add(items[i]);
     }
 
@@ -36,8 +36,8 @@ public static class IListExtensions
     public static void RemoveDuplicates<T>(this IList<T> self)
     {
         ArgumentNullException.ThrowIfNull(self);
-        for (int i = 0; i < self.Count; i++)
-        for (int later = self.Count - 1; later > i; later--)
+        for (var i = 0; i < self.Count; i++)
+        for (var later = self.Count - 1; later > i; later--)
         {
             if (EqualityComparer<T>.Default.Equals(self[i], self[later]))
                 self.RemoveAt(later);
@@ -49,9 +49,9 @@ public static class IListExtensions
 
     public static void Shuffle<T>(this IList<T> self, Random random)
     {
-        for (int last = self.Count - 1; last > 0; last--)
+        for (var last = self.Count - 1; last > 0; last--)
         {
-            int drawn = random.Next(last + 1);
+            var drawn = random.Next(last + 1);
             (self[drawn], self[last]) = (self[last], self[drawn]);
         }
     }
@@ -61,7 +61,7 @@ public static class IListExtensions
         ArgumentNullException.ThrowIfNull(self);
         var sorted = new List<T>(self);
         sorted.Sort(comparer);
-        for (int i = 0; i < sorted.Count; i++)
+        for (var i = 0; i < sorted.Count; i++)
             self[i] = sorted[i];
     }
 

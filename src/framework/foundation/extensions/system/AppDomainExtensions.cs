@@ -11,7 +11,7 @@ public static class AppDomainExtensions
         return [.. self.GetAssemblies().SelectMany(LoadableTypes).Where(predicate)];
     }
 
-    static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try
         {

@@ -3,7 +3,7 @@ namespace Kelzo.Extensions;
 /// <summary>To and from Unix time.</summary>
 public static class DateTimeExtensions
 {
-    static readonly DateTime s_epoch = DateTime.UnixEpoch;
+    private static readonly DateTime s_epoch = DateTime.UnixEpoch;
 
     public static DateTime FromUnixTimeInSeconds(this long seconds) => s_epoch + TimeSpan.FromSeconds(seconds);
 

@@ -18,7 +18,7 @@ public static class VersionExtensions
     public static Version NextBuild(this Version self, int step = 1)
     {
         Require(self, step);
-        int build = Math.Max(self.Build, 0) + step;
+        var build = Math.Max(self.Build, 0) + step;
         return self.Revision < 0 ? new(self.Major, self.Minor, build) : new(self.Major, self.Minor, build, 0);
     }
 
@@ -40,13 +40,13 @@ public static class VersionExtensions
         return build < 0 ? new(major, minor) : new(major, minor, build);
     }
 
-    static void Require(Version self, int step)
+    private static void Require(Version self, int step)
     {
         ArgumentNullException.ThrowIfNull(self);
         ArgumentOutOfRangeException.ThrowIfNegative(step);
     }
 
-    static Version ShapedLike(Version shape, int major, int minor) =>
+    private static Version ShapedLike(Version shape, int major, int minor) =>
         shape switch
         {
             { Build: < 0 } => new(major, minor),

@@ -15,7 +15,7 @@ public static class EnumExtensions
     public static string AssetNameToEnum(this string s)
     {
         var name = new StringBuilder();
-        for (int i = 0; i < s.Length; i++)
+        for (var i = 0; i < s.Length; i++)
         {
             if (i > 0 && char.IsLetter(s[i - 1]) && (!char.IsLetter(s[i]) || char.IsUpper(s[i])))
                 name.Append('_');

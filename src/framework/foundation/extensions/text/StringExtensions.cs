@@ -10,7 +10,7 @@ public static class StringExtensions
     public const string ColorPrefix = "<color={0}>";
     public const string ColorSuffix = "</color>";
 
-    static readonly (string Code, string Color)[] s_ansiColorMap =
+    private static readonly (string Code, string Color)[] s_ansiColorMap =
     [
         ("[94m", "blue"),
         ("[93m", "yellow"),
@@ -36,10 +36,10 @@ public static class StringExtensions
         if (self.Length == 0)
             return null;
 
-        char[] text = self.ToCharArray();
-        for (int i = 0; i < text.Length; i++)
+        var text = self.ToCharArray();
+        for (var i = 0; i < text.Length; i++)
         {
-            bool startsWord = i == 0 || (text[i - 1] == delimiter && text[i] != delimiter);
+            var startsWord = i == 0 || (text[i - 1] == delimiter && text[i] != delimiter);
             text[i] = startsWord ? char.ToUpperInvariant(text[i]) : char.ToLowerInvariant(text[i]);
         }
         return new string(text);
@@ -49,7 +49,7 @@ public static class StringExtensions
     {
         ArgumentNullException.ThrowIfNull(self);
         var text = new StringBuilder();
-        foreach (char c in self)
+        foreach (var c in self)
         {
             if (char.IsUpper(c) && text.Length > 0 && char.IsLetterOrDigit(text[^1]))
                 text.Append('-');
@@ -116,7 +116,7 @@ public static class StringExtensions
         {
             if (s == null || !s.Contains(code))
                 continue;
-            string rest = s.Replace(code, "");
+            var rest = s.Replace(code, "");
             return rest == ""
                 ? ""
                 : string.Format(CultureInfo.InvariantCulture, ColorPrefix, color) + rest + ColorSuffix;

@@ -5,7 +5,7 @@ namespace Kelzo.Extensions;
 /// <summary>Tests of vectors, and vectors as text that reads alike in every locale.</summary>
 public static class VectorExtensions
 {
-    const string ParseWarning = "Cannot parse vectorString: ";
+    private const string ParseWarning = "Cannot parse vectorString: ";
 
     public static Vector3 Mul(this Vector3 self, Vector3 other) => self * other;
 
@@ -57,5 +57,5 @@ public static class VectorExtensions
             int.TryParse(part, CultureInfo.InvariantCulture, out number);
     }
 
-    static string WithoutParentheses(string text) => text.Replace("(", "").Replace(")", "");
+    private static string WithoutParentheses(string text) => text.Replace("(", "").Replace(")", "");
 }

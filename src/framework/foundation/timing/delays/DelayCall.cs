@@ -3,20 +3,20 @@ namespace Kelzo.Utilities;
 /// <summary>Runs a callback later. Calls outlive scenes and their owners, who must cancel them.</summary>
 public static class DelayCall
 {
-    const int DefaultQueueSize = 5;
+    private const int DefaultQueueSize = 5;
 
-    static readonly List<TimeDelayedCall> s_timeDelayedCalls = new(DefaultQueueSize);
-    static bool s_timedCallsUpdateSubscribed;
+    private static readonly List<TimeDelayedCall> s_timeDelayedCalls = new(DefaultQueueSize);
+    private static bool s_timedCallsUpdateSubscribed;
 
-    static DelayedDelegate? s_queuedDelayedInvoke;
-    static DelayedDelegate? s_delayedInvoke;
-    static bool s_delayedSubscribed;
+    private static DelayedDelegate? s_queuedDelayedInvoke;
+    private static DelayedDelegate? s_delayedInvoke;
+    private static bool s_delayedSubscribed;
 
     /// <summary>Calls back after this much scaled time, and returns an id for cancelling.</summary>
     public static int BySeconds(float length, DelayedDelegate callback, string tag = "")
     {
         var call = new TimeDelayedCall(length, callback, tag);
-        int slot = s_timeDelayedCalls.FindIndex(static each => each.IsComplete);
+        var slot = s_timeDelayedCalls.FindIndex(static each => each.IsComplete);
         if (slot < 0)
             s_timeDelayedCalls.Add(call);
         else
@@ -32,7 +32,7 @@ public static class DelayCall
 
     public static bool CancelWithTag(string? callTag)
     {
-        bool cancelled = false;
+        var cancelled = false;
         while (!string.IsNullOrEmpty(callTag) && CancelFirst(call => call.Tag == callTag))
             cancelled = true;
         return cancelled;
@@ -47,18 +47,18 @@ public static class DelayCall
         s_delayedSubscribed = true;
     }
 
-    static bool CancelFirst(Predicate<TimeDelayedCall> match)
+    private static bool CancelFirst(Predicate<TimeDelayedCall> match)
     {
-        int slot = s_timeDelayedCalls.FindIndex(call => !call.IsComplete && match(call));
+        var slot = s_timeDelayedCalls.FindIndex(call => !call.IsComplete && match(call));
         if (slot >= 0)
             s_timeDelayedCalls[slot] = default;
         return slot >= 0;
     }
 
-    static void TickTimedCalls()
+    private static void TickTimedCalls()
     {
-        bool anyPending = false;
-        for (int slot = 0; slot < s_timeDelayedCalls.Count; slot++)
+        var anyPending = false;
+        for (var slot = 0; slot < s_timeDelayedCalls.Count; slot++)
         {
             var call = s_timeDelayedCalls[slot];
             if (call.IsComplete)
@@ -82,7 +82,7 @@ public static class DelayCall
         s_timedCallsUpdateSubscribed = false;
     }
 
-    static void TickFrameCalls()
+    private static void TickFrameCalls()
     {
         RunBatch(s_delayedInvoke);
         s_delayedInvoke = s_queuedDelayedInvoke;
@@ -95,7 +95,7 @@ public static class DelayCall
     }
 
     /// <summary>An error ends the batch.</summary>
-    static void RunBatch(DelayedDelegate? batch)
+    private static void RunBatch(DelayedDelegate? batch)
     {
         foreach (var callback in Delegate.EnumerateInvocationList(batch))
         {

@@ -3,13 +3,13 @@ namespace Kelzo.Utilities;
 public delegate void DelayedDelegate();
 
 /// <summary>One slot of <see cref="DelayCall"/>: a callback and the seconds until it is due.</summary>
-struct TimeDelayedCall(float length, DelayedDelegate callback, string tag)
+internal struct TimeDelayedCall(float length, DelayedDelegate callback, string tag)
 {
-    const string TargetName = "[Non-Debug Build]";
+    private const string TargetName = "[Non-Debug Build]";
 
-    static ushort s_nextID;
+    private static ushort s_nextID;
 
-    readonly DelayedDelegate _callback = callback;
+    private readonly DelayedDelegate _callback = callback;
 
     public float SecondsRemaining { get; set; } = length;
     public int ID { get; } = GetNextID();
@@ -31,5 +31,5 @@ struct TimeDelayedCall(float length, DelayedDelegate callback, string tag)
         }
     }
 
-    static int GetNextID() => s_nextID = (ushort)(s_nextID % ushort.MaxValue + 1);
+    private static int GetNextID() => s_nextID = (ushort)(s_nextID % ushort.MaxValue + 1);
 }

@@ -3,7 +3,7 @@ namespace Kelzo.Timing;
 /// <summary>An event timer that advances by itself, and disposes of itself when its owner is gone.</summary>
 public class AutoTimer : BaseTimer
 {
-    readonly object? _owner;
+    private readonly object? _owner;
 
     public AutoTimer(object? owner, float startTime = 0)
         : base(startTime)

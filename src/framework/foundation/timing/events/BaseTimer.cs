@@ -5,7 +5,7 @@ namespace Kelzo.Timing;
 /// <summary>The states and events of an <see cref="ITimer"/>; subclasses decide who advances it.</summary>
 public class BaseTimer(float startTime = 0) : ITimer, IDisposable
 {
-    bool _isHandlingPauseManager;
+    private bool _isHandlingPauseManager;
 
     public event Action<ITimer>? Completed;
     public event Action<ITimer>? Paused;
@@ -113,7 +113,7 @@ public class BaseTimer(float startTime = 0) : ITimer, IDisposable
         Completed?.Invoke(this);
     }
 
-    void Unpause()
+    private void Unpause()
     {
         IsPaused = false;
         Resumed?.Invoke(this);

@@ -5,7 +5,7 @@ namespace Kelzo.Timing;
 /// <summary>Steps the auto timers at the start of the update phase, before any component.</summary>
 public static class TimingPlayerLoop
 {
-    static Action? s_updated;
+    private static Action? s_updated;
 
     static TimingPlayerLoop()
     {

@@ -5,10 +5,10 @@ namespace Kelzo.Utilities;
 /// <summary>Calls an object's methods by a part of their name.</summary>
 public static class MethodInvoker
 {
-    const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     // Keyed by the type whose methods they are: two classes may share a name, and one object may be asked as two types.
-    static readonly Dictionary<Type, MethodInfo[]> s_methodInfos = [];
+    private static readonly Dictionary<Type, MethodInfo[]> s_methodInfos = [];
 
     public static void CallMethodWithNameContaining<T>(object instance, string methodName, object?[]? parameters)
     {

@@ -30,6 +30,6 @@ public static class PlayerLoopHooks
 
     public static int GetSubsystemIndex(List<FrameStep> steps, Type type) => steps.FindIndex(step => step.Key == type);
 
-    static List<FrameStep>? StepsOf<T>() =>
+    private static List<FrameStep>? StepsOf<T>() =>
         FrameLoop.Phases.ElementAtOrDefault(GetSubsystemIndex<T>(FrameLoop.Phases))?.Steps;
 }

@@ -8,9 +8,9 @@ public sealed class UpdateRunner : Component
 {
     public delegate void UpdateDelegate();
 
-    const string ObjectName = "Update Runner";
+    private const string ObjectName = "Update Runner";
 
-    static UpdateRunner? s_instance;
+    private static UpdateRunner? s_instance;
 
     public static event UpdateDelegate? UpdateCallback;
     public static event UpdateDelegate? LateUpdateCallback;
@@ -24,7 +24,7 @@ public sealed class UpdateRunner : Component
 
     protected override void EachLateFrame() => LateUpdateCallback?.Invoke();
 
-    static UpdateRunner Create()
+    private static UpdateRunner Create()
     {
         var holder = SceneObject.Create(ObjectName);
         holder.KeepAcrossScenes();

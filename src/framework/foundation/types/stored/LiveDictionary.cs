@@ -7,7 +7,7 @@ namespace Kelzo.Types;
 public abstract class LiveDictionary<TKey, TValue> : IDictionary<TKey, TValue>
     where TKey : notnull
 {
-    readonly Dictionary<TKey, TValue> _dictionary = [];
+    private readonly Dictionary<TKey, TValue> _dictionary = [];
 
     public ICollection<TKey> Keys => _dictionary.Keys;
     public ICollection<TValue> Values => _dictionary.Values;

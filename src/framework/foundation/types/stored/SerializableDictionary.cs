@@ -7,8 +7,8 @@ namespace Kelzo.Types;
 public class SerializableDictionary<TKey, TValue> : LiveDictionary<TKey, TValue>, IStoredForm
     where TKey : notnull
 {
-    List<TKey?>? _keys;
-    List<TValue>? _values;
+    private List<TKey?>? _keys;
+    private List<TValue>? _values;
 
     /// <summary>Sets the stored lists, where position i of one belongs to position i of the other, and loads them.</summary>
     public void Store(List<TKey?> keys, List<TValue> values)

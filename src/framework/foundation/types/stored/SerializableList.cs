@@ -3,7 +3,7 @@ namespace Kelzo.Types;
 /// <summary>A list with a stored copy of its elements.</summary>
 public class SerializableList<TElement> : List<TElement>, IStoredForm
 {
-    List<TElement> _elements = [];
+    private List<TElement> _elements = [];
 
     public void BeforeSave() => _elements = [.. this];
 
