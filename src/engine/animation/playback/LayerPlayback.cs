@@ -10,6 +10,7 @@ internal sealed class LayerPlayback
     private AnimatorState? _state;
     private Request? _request;
     private bool _hasJustEntered;
+    private bool _hasPlayed;
 
     public LayerPlayback(Animator animator, AnimatorLayer layer, int index)
     {
@@ -47,6 +48,7 @@ internal sealed class LayerPlayback
     public void Rewind()
     {
         Abandon();
+        _hasPlayed = false;
         if (_layer.FirstState is { } first)
             _request = new Request(first, 0, 0);
     }
@@ -63,7 +65,7 @@ internal sealed class LayerPlayback
         {
             if (candidate.Name != name)
                 continue;
-            _request = new Request(candidate, progress, fadeSeconds);
+            _request = new Request(candidate, progress, FadeInto(candidate, fadeSeconds));
             return true;
         }
 
@@ -72,9 +74,8 @@ internal sealed class LayerPlayback
 
     public void TakeTriggeredTransition()
     {
-        // A state that restarts itself is a loop, which a fade would only blur.
         if (TriggeredTransition() is { } transition)
-            _request = new Request(transition.Target, 0, transition.Target == _state ? 0 : transition.FadeSeconds);
+            _request = new Request(transition.Target, 0, FadeInto(transition.Target, transition.FadeSeconds));
     }
 
     public void EnterRequestedState()
@@ -89,9 +90,9 @@ internal sealed class LayerPlayback
             return;
 
         _state = next;
-        _hasJustEntered = true;
+        _hasJustEntered = _hasPlayed = true;
         _playhead.Start(controller.ClipFor(next.Clip), progress);
-        _animator.BeginState(previous is null ? 0 : fadeSeconds);
+        _animator.BeginState(fadeSeconds);
         if (next.Group != previous?.Group)
             Tell(next.Group, Moment.GroupEntered);
         Tell(next.Behaviours, Moment.Entered, Info);
@@ -130,6 +131,10 @@ internal sealed class LayerPlayback
         Tell(_state?.Behaviours, Moment.Posed, Info);
         SendEvents();
     }
+
+    // The first state has nothing to fade from, and one that restarts at its end is a loop, which a fade would only blur.
+    private float FadeInto(AnimatorState next, float seconds) =>
+        !_hasPlayed || (next == _state && _playhead.IsAtEnd) ? 0 : seconds;
 
     private void Leave(AnimatorState? next)
     {
