@@ -1,6 +1,7 @@
 using Kelzo.Configurations;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
+using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
 using Kelzo.Saving;
@@ -21,6 +22,7 @@ internal static class StartupOrder
             new HardwareInitializer(),
             // The documents, which every later module reads.
             new ConfigurationsInitializer(),
+            new LocalizationInitializer(),
         ];
 
     public static ScriptableAction[] Actions() => [];

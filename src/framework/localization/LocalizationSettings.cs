@@ -1,0 +1,5 @@
+using Kelzo.Initialization;
+
+namespace Kelzo.Localization;
+
+public class LocalizationSettings : ModuleSettings;
