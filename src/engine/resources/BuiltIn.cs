@@ -55,6 +55,9 @@ public static class BuiltIn
             .Order(StringComparer.Ordinal);
     }
 
+    internal static string PathOf(string file) =>
+        Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/');
+
     private static EngineObject? FromCatalog(string path, Catalog.Resource entry, Type type)
     {
         var isTemplate = entry.Type == typeof(SceneObject);
@@ -99,5 +102,5 @@ public static class BuiltIn
     private static ILookup<string, string> ListFiles() =>
         (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*", SearchOption.AllDirectories) : [])
             .Order(StringComparer.Ordinal)
-            .ToLookup(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'));
+            .ToLookup(PathOf);
 }

@@ -10,5 +10,13 @@ internal static class ResourceFormats
     [
         new([".json", ".xml", ".txt", ".bytes"], typeof(TextAsset), file => new TextAsset(File.ReadAllBytes(file))),
         new([".ogg"], typeof(SoundClip), SoundClip.Read),
+        new([".png", ".jpg"], typeof(Texture), Texture.FromFile),
+        new([".png", ".jpg"], typeof(Sprite), file => new Sprite(TextureAt(file))),
+        new([".png", ".jpg"], typeof(Material), file => new Material { MainTexture = TextureAt(file) }),
+        new([".atlas"], typeof(Atlas), file => new Atlas(file)),
+        new([".ttf", ".otf"], typeof(Font), file => new Font(file)),
     ];
+
+    private static Texture TextureAt(string file) =>
+        BuiltIn.Load<Texture>(BuiltIn.PathOf(file)) ?? throw new InvalidDataException("It is no picture.");
 }

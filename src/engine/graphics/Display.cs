@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>What a host draws frames onto: the window's OpenGL frame buffer, or memory.</summary>
+public sealed class Display : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly GRGlInterface? _gl;
+    private readonly GRContext? _context;
+    private GRBackendRenderTarget? _frameBuffer;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    /// <summary>Draws on the CPU.</summary>
+    public Display() => Current = this;
+
+    /// <summary>Draws through the OpenGL context that is current on this thread, which needs an 8-bit stencil.</summary>
+    /// <exception cref="NotSupportedException">The context is of no use to the renderer.</exception>
+    public Display(Func<string, nint> findGlFunction)
+    {
+        // On X11 every name resolves, and Skia would go on to call EGL functions that are not there.
+        _gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findGlFunction(name));
+        _context = _gl is null ? null : GRContext.CreateGl(_gl);
+        if (_context is null)
+        {
+            _gl?.Dispose();
+            throw new NotSupportedException("This OpenGL context cannot be drawn to.");
+        }
+        Current = this;
+    }
+
+    /// <summary>The last CPU-drawn frame as RGBA bytes, top row first.</summary>
+    public ReadOnlySpan<byte> Bytes
+    {
+        get
+        {
+            using var pixels = Surface.PeekPixels() ?? throw new InvalidOperationException("The frame is on the GPU.");
+            return pixels.GetPixelSpan();
+        }
+    }
+
+    internal static Display? Current { get; private set; }
+
+    internal static GRContext? Gpu => Current?._context;
+
+    private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
+
+    /// <summary>Draws all cameras and overlays, letterboxed into that many real pixels.</summary>
+    public void Draw(int width, int height)
+    {
+        var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        if (size != _size)
+            Resize(size);
+        Surface.Canvas.Clear(SKColors.Black);
+        FrameDrawing.Draw(new(Surface, size.Height, Screen.FitInto(new(size.Width, size.Height))));
+        _context?.Flush(submit: true);
+    }
+
+    /// <summary>A copy of the last frame. With OpenGL, call it before the buffers are swapped.</summary>
+    public Texture ReadPixels()
+    {
+        using var frame = Surface.Snapshot();
+        return Texture.CopyOf(frame);
+    }
+
+    public void Dispose()
+    {
+        if (Current == this)
+            Current = null;
+        _surface?.Dispose();
+        _frameBuffer?.Dispose();
+        _context?.AbandonContext(releaseResources: true);
+        _context?.Dispose();
+        _gl?.Dispose();
+    }
+
+    private void Resize(SKSizeI size)
+    {
+        _surface?.Dispose();
+        _frameBuffer?.Dispose();
+        _size = size;
+        if (_context is null)
+        {
+            _surface = SKSurface.Create(Texture.Layout(size.Width, size.Height));
+            return;
+        }
+        _frameBuffer = new(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        _surface = SKSurface.Create(_context, _frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine;
+
+/// <summary>Something drawn over all cameras, in screen pixels.</summary>
+public interface IOverlay
+{
+    /// <summary>Higher is drawn later; equal orders are drawn as they were added.</summary>
+    int Order { get; }
+
+    void Draw(Painter painter);
+}
+
+/// <summary>The overlays that are showing.</summary>
+public static class Overlays
+{
+    private static readonly List<IOverlay> Showing = [];
+
+    public static void Add(IOverlay overlay)
+    {
+        if (!Showing.Contains(overlay))
+            Showing.Add(overlay);
+    }
+
+    public static void Remove(IOverlay overlay) => Showing.Remove(overlay);
+
+    internal static void Draw(Painter painter)
+    {
+        Showing.SortStably(static overlay => overlay.Order);
+        for (var i = 0; i < Showing.Count; i++)
+            painter.Run(Showing[i], static (overlay, with) => overlay.Draw(with));
+    }
+}

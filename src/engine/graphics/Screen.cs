@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>The one logical screen of a run, in pixels from the bottom left. A window of any size shows it scaled.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 1920;
+    public static int Height { get; private set; } = 1080;
+    public static float Dpi { get; private set; } = 400;
+
+    public static Vector2 Size => new(Width, Height);
+    public static Rect Area => new(Vector2.Zero, Size);
+
+    /// <summary>What no notch or rounded corner covers.</summary>
+    public static Rect SafeArea { get; private set; } = Area;
+
+    /// <summary>For the host, before launch.</summary>
+    public static void Configure(int width, int height, float dpi, Rect? safeArea = null)
+    {
+        (Width, Height, Dpi) = (width, height, dpi);
+        SafeArea = safeArea ?? Area;
+    }
+
+    /// <summary>Where the screen lies in a window of that size: as large as fits, centred, on whole pixels.</summary>
+    public static Rect FitInto(Vector2 window)
+    {
+        var size = Vector2.Round(Size * MathF.Min(window.X / Width, window.Y / Height));
+        return new(Vector2.Truncate((window - size) / 2), size);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>From world positions to the main texture, to the drawn thing's own unit square, and to the viewport.</summary>
+internal readonly record struct Placement(Matrix3x2 ToUv, Matrix3x2 ToBox, Matrix3x2 ToViewport);
+
+/// <summary>
+/// A shader's compiled SkSL. Each uniform is filled from the material's property or keyword of the same name, textures
+/// are read in fractions from the bottom left, colours are premultiplied, and the result is multiplied by the tint.
+/// </summary>
+internal sealed partial class ShaderProgram
+{
+    private const string Common = """
+        uniform shader _MainTex;
+        half lightness(half4 c) { return dot(c.rgb, half3(0.3, 0.59, 0.11)); }
+        half4 drained(half4 c) { return half4(clamp(lightness(c) + half3(0, -0.01, 0.05) * c.a, 0, c.a), c.a); }
+        half inside(float2 uv) { return half(all(equal(uv, saturate(uv)))); }
+
+        """;
+
+    private const string Placed = """
+        uniform float3x3 toUv;
+        uniform float3x3 toBox;
+        uniform float3x3 toViewport;
+        half4 picture(float2 world) { return _MainTex.eval((toUv * world.xy1).xy); }
+        float2 box(float2 world) { return (toBox * world.xy1).xy; }
+        float2 viewport(float2 world) { return (toViewport * world.xy1).xy; }
+
+        """;
+
+    private static readonly SKShader White = SKShader.CreateColor(SKColors.White);
+    private static readonly SKShader Clear = SKShader.CreateColor(SKColors.Empty);
+
+    private readonly SKRuntimeEffect _effect;
+    private readonly (string Name, string Type)[] _uniforms;
+    private readonly string[] _textures;
+    private readonly List<float> _values = [];
+
+    public ShaderProgram(Shader shader)
+    {
+        var source = Common + (shader.IsPlaced ? Placed : "") + shader.Source;
+        _effect =
+            SKRuntimeEffect.CreateShader(source, out var errors)
+            ?? throw new InvalidOperationException($"The shader {shader.Name} does not compile: {errors}");
+        _uniforms =
+        [
+            .. NumericUniform().Matches(source).Select(match => (match.Groups[2].Value, match.Groups[1].Value)),
+        ];
+        _textures = [.. _effect.Children];
+    }
+
+    public bool Declares(string name) => _textures.Contains(name) || _effect.Uniforms.Contains(name);
+
+    public void Apply(SKPaint paint, Material material, Texture? mainTexture, in Placement placement)
+    {
+        _values.Clear();
+        foreach (var (name, type) in _uniforms)
+            AddUniform(material, name, type, placement);
+
+        Span<nint> samplers = stackalloc nint[_textures.Length];
+        for (var i = 0; i < samplers.Length; i++)
+        {
+            var texture =
+                _textures[i] == Material.MainTextureProperty ? mainTexture : material.GetTexture(_textures[i]);
+            samplers[i] = (
+                texture?.Sampler ?? (_textures[i] == material.Shader.ClearWhenMissing ? Clear : White)
+            ).Handle;
+        }
+        SkiaCalls.SetProgram(paint, _effect, CollectionsMarshal.AsSpan(_values), samplers);
+    }
+
+    private void AddUniform(Material material, string name, string type, in Placement placement)
+    {
+        switch (type)
+        {
+            case "float":
+                _values.Add(material.HasKeyword(name) ? 1 : material.GetFloat(name));
+                break;
+            case "float4":
+                var v = material.GetVector(name);
+                _values.AddRange([v.X, v.Y, v.Z, v.W]);
+                break;
+            default:
+                var m = name switch
+                {
+                    "toUv" => placement.ToUv,
+                    "toBox" => placement.ToBox,
+                    "toViewport" => placement.ToViewport,
+                    _ => material.GetMatrix(name).Flattened(),
+                };
+                _values.AddRange([m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1]);
+                break;
+        }
+    }
+
+    [GeneratedRegex(@"uniform (float|float4|float3x3) (\w+);")]
+    private static partial Regex NumericUniform();
+}

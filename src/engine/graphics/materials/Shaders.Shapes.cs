@@ -1,0 +1,85 @@
+namespace Engine;
+
+// Cutting pictures out and lighting them up.
+public static partial class Shaders
+{
+    /// <summary>A soft band, "_Width" across, at "_Radius" from the world point ("_StartXPos", "_StartYPos").</summary>
+    public static Shader Ring { get; } =
+        new("Kelzo/Ring")
+        {
+            IsPlaced = true,
+            Defaults = { ["_Width"] = new(60) },
+            Source = """
+                uniform float _Radius;
+                uniform float _StartXPos;
+                uniform float _StartYPos;
+                uniform float _Width;
+                half4 main(float2 world) {
+                    float off = abs(distance(world, float2(_StartXPos, _StartYPos)) - _Radius);
+                    return picture(world) * half(1 - smoothstep(0, _Width / 2, off));
+                }
+                """,
+        };
+
+    /// <summary>Cut out by "_MaskTex", which lies at "_MaskCenter" with "_MaskSize" and "_MaskRotationMatrix".</summary>
+    public static Shader WorldMask { get; } =
+        new("Kelzo/World Space Mask")
+        {
+            IsPlaced = true,
+            Defaults = { ["_MaskSize"] = Vector4.One },
+            Source = """
+                uniform shader _MaskTex;
+                uniform float4 _MaskCenter;
+                uniform float4 _MaskSize;
+                uniform float3x3 _MaskRotationMatrix;
+                half4 main(float2 world) {
+                    float2 uv = ((world - _MaskCenter.xy).xy0 * _MaskRotationMatrix).xy / _MaskSize.xy + 0.5;
+                    return picture(world) * _MaskTex.eval(uv).a * inside(uv);
+                }
+                """,
+        };
+
+    /// <summary>The picture's silhouette in one flat colour.</summary>
+    public static Shader FlatOutline { get; } =
+        new("Kelzo/Flat Outline") { Source = "half4 main(float2 uv) { return _MainTex.eval(uv).aaaa; }" };
+
+    /// <summary>Cut out by "_MaskTex" and "_SrcTex", framed by "_OutlineTex" and whitened by "_FlashAmount".</summary>
+    public static Shader Icon { get; } =
+        new("Kelzo/Masked Icon")
+        {
+            IsPlaced = true,
+            Source = """
+                uniform shader _MaskTex;
+                uniform shader _SrcTex;
+                uniform shader _OutlineTex;
+                uniform float _FlashAmount;
+                half cover(half4 mask) { return max(mask.r, max(mask.g, mask.b)); }
+                half4 main(float2 world) {
+                    float2 uv = box(world);
+                    half4 c = picture(world) * cover(_MaskTex.eval(uv)) * cover(_SrcTex.eval(uv));
+                    half4 outline = _OutlineTex.eval(uv);
+                    c = outline + c * (1 - outline.a);
+                    return mix(c, c.aaaa, half(_FlashAmount));
+                }
+                """,
+            ClearWhenMissing = "_OutlineTex",
+        };
+
+    /// <summary>A slanted gleam, "_ShineWidth" wide, that crosses the picture as "_ShineLocation" goes from 0 to 1.5.</summary>
+    public static Shader Shine { get; } =
+        new("Kelzo/Shine")
+        {
+            IsPlaced = true,
+            Defaults = { ["_ShineWidth"] = new(0.15f) },
+            Source = """
+                uniform float _ShineLocation;
+                uniform float _ShineWidth;
+                half4 main(float2 world) {
+                    half4 c = picture(world);
+                    float along = dot(box(world), float2(0.7, -0.3)) + 0.3;
+                    float gleam = 1 - smoothstep(0, _ShineWidth, abs(along + _ShineWidth - _ShineLocation));
+                    return mix(c, c.aaaa, half(0.7 * gleam));
+                }
+                """,
+        };
+}

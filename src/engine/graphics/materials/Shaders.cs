@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Every shader. All of them multiply by "_Color" and the vertex colours, and tile "_MainTex".</summary>
+public static partial class Shaders
+{
+    public static Shader Tint { get; } = new("KelzoSprite/UnlitBlendColor");
+
+    /// <summary><see cref="Tint"/> under the name by which lines and overlays ask for it.</summary>
+    public static Shader Transparent { get; } = new("Kelzo/Unlit Transparent");
+
+    public static Shader Additive { get; } = new("Kelzo/Additive") { Blend = SKBlendMode.Plus };
+
+    /// <summary>Shows what lies between the world heights "_PositionTop" and "_PositionBottom".</summary>
+    public static Shader ClipHeight { get; } = Band("Kelzo/Clip Height Alpha", WorldClip.BetweenY);
+
+    /// <summary>Like <see cref="ClipHeight"/>, with the two properties holding world x.</summary>
+    public static Shader ClipWidth { get; } = Band("Kelzo/Clip Width Alpha", WorldClip.BetweenX);
+
+    public static Shader ClipTextHeight { get; } = Band("Kelzo/Clipped Height 3D Text Shader", WorldClip.BetweenY);
+
+    public static Shader ClipTextWidth { get; } = Band("Kelzo/Clipped Width 3D Text Shader", WorldClip.BetweenX);
+
+    /// <summary>Shows what lies left of the world x "_Position".</summary>
+    public static Shader ClipAtX { get; } =
+        new("Kelzo/Reverse Clip Width Alpha")
+        {
+            Defaults = { ["_Position"] = new(float.MaxValue) },
+            Clip = material => WorldClip.BetweenX(float.MinValue, material.GetFloat("_Position")),
+        };
+
+    /// <summary>The body of a halo: vertex red is its opacity.</summary>
+    public static Shader HaloFill { get; } = new("Kelzo/Halo Fill") { Recolor = data => Color.White.WithAlpha(data.R) };
+
+    /// <summary>The rim of a halo: vertex green is its opacity. The texture runs along it at "_Speed" times "_GlobalTime".</summary>
+    public static Shader HaloEdge { get; } =
+        new("Kelzo/Halo Edge")
+        {
+            Defaults = { ["_GlobalTime"] = Vector4.One, ["_Speed"] = new(0.25f) },
+            Recolor = data => Color.White.WithAlpha(data.G),
+            Slide = material =>
+                new(
+                    0,
+                    Maths.Wrap(material.RunClock(material.GetFloat("_GlobalTime") * material.GetFloat("_Speed")), 1)
+                ),
+        };
+
+    public static IReadOnlyList<Shader> All =>
+        field ??= [
+            Tint,
+            Transparent,
+            Additive,
+            ClipHeight,
+            ClipWidth,
+            ClipTextHeight,
+            ClipTextWidth,
+            ClipAtX,
+            HaloFill,
+            HaloEdge,
+            Grayscale,
+            Drained,
+            DrainedOutsideMask,
+            DrainBehind,
+            Colorizer,
+            ColorCircle,
+            RevealBelow,
+            Ring,
+            WorldMask,
+            FlatOutline,
+            Icon,
+            Shine,
+        ];
+
+    private static Shader Band(string name, Func<float, float, WorldClip> between) =>
+        new(name)
+        {
+            Defaults = { ["_PositionTop"] = new(float.MaxValue), ["_PositionBottom"] = new(float.MinValue) },
+            Clip = material => between(material.GetFloat("_PositionTop"), material.GetFloat("_PositionBottom")),
+        };
+}

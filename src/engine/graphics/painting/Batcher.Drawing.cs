@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+internal sealed partial class Batcher
+{
+    private void DrawGathered()
+    {
+        _stats.Batches++;
+        _stats.Vertices += _positions.Count;
+        _stats.Triangles += _indexes.Count / 3;
+        if (_state.Texture is { } texture)
+            _texturesUsed.Add(texture.InstanceId);
+
+        var saves = SaveAndClip();
+        var indexes = CollectionsMarshal.AsSpan(_indexes);
+        _paint.BlendMode = _state.Blend;
+        if (_state.Program is { Shader.IsPlaced: true } placed)
+        {
+            DrawPlaced(placed, indexes);
+        }
+        else
+        {
+            if (_state.Program is { } material)
+                material.Shader.Program.Apply(_paint, material, _state.Texture, default);
+            else
+                _paint.Shader = _state.Texture?.Sampler;
+            Draw(indexes, withUvs: _state.Texture is not null);
+        }
+
+        // A paint that held on to a render texture's picture would make the next drawing into it copy it first.
+        _paint.Shader = null;
+        _canvas.RestoreToCount(saves);
+    }
+
+    // Skia hands a program one pair of coordinates. A placed one gets the world's and works the texture's out, so each
+    // stretch of triangles that map the world to the texture alike is a call of its own: for a sprite, one.
+    private void DrawPlaced(Material material, ReadOnlySpan<ushort> indexes)
+    {
+        var uvToBox = UvToBox();
+        while (!indexes.IsEmpty)
+        {
+            var length = 3;
+            if (Matrix3x2.Invert(Spanning(_positions, indexes), out var fromWorld))
+            {
+                var toUv = fromWorld * Spanning(_uvs, indexes);
+                while (length < indexes.Length && MapsAlike(indexes.Slice(length, 3), toUv))
+                    length += 3;
+                material.Shader.Program.Apply(
+                    _paint,
+                    material,
+                    _state.Texture,
+                    new(toUv, toUv * uvToBox, _worldToViewport)
+                );
+                Draw(indexes[..length], withUvs: false);
+            }
+            indexes = indexes[length..];
+        }
+    }
+
+    private static Matrix3x2 Spanning(List<Vector2> points, ReadOnlySpan<ushort> triangle) =>
+        Spanning(CollectionsMarshal.AsSpan(points), triangle[0], triangle[1], triangle[2]);
+
+    private bool MapsAlike(ReadOnlySpan<ushort> triangle, Matrix3x2 toUv)
+    {
+        const float Tolerance = 1e-4f;
+        foreach (var index in triangle)
+        {
+            if (Vector2.Distance(Vector2.Transform(_positions[index], toUv), _uvs[index]) > Tolerance)
+                return false;
+        }
+        return true;
+    }
+
+    private Matrix3x2 UvToBox()
+    {
+        var (min, max) = (_uvs[0], _uvs[0]);
+        foreach (var uv in _uvs)
+            (min, max) = (Vector2.Min(min, uv), Vector2.Max(max, uv));
+        return Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(Vector2.One / (max - min));
+    }
+
+    private void Draw(ReadOnlySpan<ushort> indexes, bool withUvs)
+    {
+        _stats.DrawCalls++;
+        SkiaCalls.DrawTriangles(
+            _canvas,
+            CollectionsMarshal.AsSpan(_positions),
+            withUvs ? CollectionsMarshal.AsSpan(_uvs) : default,
+            CollectionsMarshal.AsSpan(_colors),
+            indexes,
+            _paint
+        );
+    }
+}

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Gathers world-space triangles for as long as they can share a draw call.</summary>
+internal sealed partial class Batcher
+{
+    private const int MostVertices = ushort.MaxValue;
+
+    private readonly List<Vector2> _positions = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<SKColor> _colors = [];
+    private readonly List<ushort> _indexes = [];
+    private readonly HashSet<int> _texturesUsed = [];
+    private readonly SKPaint _paint = new() { Color = SKColors.White };
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _worldToViewport;
+    private State _state;
+    private RenderStats _stats;
+
+    public RenderStats Stats => _stats with { Textures = _texturesUsed.Count };
+
+    public void ResetStats()
+    {
+        _stats = default;
+        _texturesUsed.Clear();
+    }
+
+    public void Open(SKCanvas canvas, Matrix3x2 worldToViewport) =>
+        (_canvas, _worldToViewport) = (canvas, worldToViewport);
+
+    public void Use(Material material, Texture? texture)
+    {
+        // A material's colour and tiling are in the vertices, so only one that feeds a program sets a batch apart.
+        var shader = material.Shader;
+        var state = new State(
+            texture,
+            shader.Blend,
+            shader.Clip?.Invoke(material),
+            shader.HasProgram ? material : null
+        );
+        if (state != _state || shader.IsPlaced)
+            Flush();
+        _state = state;
+    }
+
+    /// <summary>Takes the indexes of the vertices that are added next, and tells where those will start.</summary>
+    public int Reserve(int vertexCount, ReadOnlySpan<int> indexes)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(vertexCount, MostVertices);
+        foreach (var index in indexes)
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)vertexCount, nameof(indexes));
+        if (_positions.Count + vertexCount > MostVertices)
+            Flush();
+
+        var first = _positions.Count;
+        foreach (var index in indexes[..(indexes.Length / 3 * 3)])
+            _indexes.Add((ushort)(first + index));
+        return first;
+    }
+
+    public void Add(Vector2 position, Vector2 uv, Color color)
+    {
+        _positions.Add(position);
+        _uvs.Add(uv);
+        _colors.Add(color.ToSkia());
+    }
+
+    /// <summary>On the CPU, Skia skips a triangle whose texture coordinates lie on a line. This parts them by a hair.</summary>
+    public void SpreadFlatUvs(int first, ReadOnlySpan<int> indexes)
+    {
+        const float UvPerUnit = 1e-6f;
+        const float LeastArea = 1e-10f;
+
+        var uvs = CollectionsMarshal.AsSpan(_uvs)[first..];
+        var isFlat = false;
+        for (var i = 0; i + 2 < indexes.Length && !isFlat; i += 3)
+            isFlat = MathF.Abs(Spanning(uvs, indexes[i], indexes[i + 1], indexes[i + 2]).GetDeterminant()) < LeastArea;
+        for (var i = 1; isFlat && i < uvs.Length; i++)
+            uvs[i] += (_positions[first + i] - _positions[first]) * UvPerUnit;
+    }
+
+    /// <summary>Readies the canvas for drawing that is not made of triangles. Gives the save count to go back to.</summary>
+    public int BeginDirect(int drawCalls)
+    {
+        Flush();
+        _stats.Batches++;
+        _stats.DrawCalls += drawCalls;
+        return SaveAndClip();
+    }
+
+    public void Flush()
+    {
+        if (_indexes.Count > 0)
+            DrawGathered();
+        _positions.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indexes.Clear();
+    }
+
+    /// <summary>The transformation that takes (0, 0), (1, 0) and (0, 1) to three of the points.</summary>
+    private static Matrix3x2 Spanning(ReadOnlySpan<Vector2> points, int origin, int first, int second)
+    {
+        var (x, y) = (points[first] - points[origin], points[second] - points[origin]);
+        return new(x.X, x.Y, y.X, y.Y, points[origin].X, points[origin].Y);
+    }
+
+    private int SaveAndClip()
+    {
+        var saves = _canvas.Save();
+        if (_state.Clip is { } clip)
+            _canvas.ClipRect(clip.Intersect(_canvas.LocalClipBounds));
+        return saves;
+    }
+
+    private readonly record struct State(Texture? Texture, SKBlendMode Blend, WorldClip? Clip, Material? Program);
+}

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>The order of a picture: cameras by depth, their renderers from far to near, then the overlays.</summary>
+internal static class FrameDrawing
+{
+    private static readonly Batcher Batcher = new();
+    private static readonly Painter Painter = new(Batcher);
+    private static readonly List<Seen> Visible = [];
+
+    public static int FramesDrawn { get; private set; }
+
+    public static void Draw(DrawTarget screen)
+    {
+        FramesDrawn++;
+        Batcher.ResetStats();
+        Camera.InPlay.SortStably(static camera => camera.Depth);
+        for (var i = 0; i < Camera.InPlay.Count; i++)
+            DrawCamera(Camera.InPlay[i], Camera.InPlay[i].Target?.Open() ?? screen);
+
+        Painter.Open(screen, Matrix3x2.CreateScale(Vector2.One / Screen.Size), null);
+        Overlays.Draw(Painter);
+        Painter.Close();
+        RenderStats.LastFrame = Batcher.Stats;
+    }
+
+    public static void DrawCamera(Camera camera, DrawTarget whole)
+    {
+        var target = whole.Part(camera.Viewport);
+        if (target.Pixels is { Width: <= 0 } or { Height: <= 0 })
+            return;
+
+        CollectVisible(camera);
+        Painter.Open(target, camera.WorldToViewportMatrix, camera);
+        if (camera.Clear == ClearMode.Background)
+            target.Surface.Canvas.Clear(camera.Background.ToSkia());
+        foreach (var seen in Visible)
+            Painter.Run(seen.Renderer, static (renderer, painter) => renderer.Draw(painter));
+        Painter.Close();
+        Visible.Clear();
+
+        var components = camera.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPostRender hook and Component { IsInPlay: true })
+                Guard.Call(hook, target, PostRender);
+        }
+    }
+
+    /// <summary>Replaces all of a target's area with a picture, stretched.</summary>
+    public static void Fill(DrawTarget target, Texture picture)
+    {
+        Painter.Open(target, Matrix3x2.Identity, null);
+        target.Surface.Canvas.Clear();
+        Painter.Begin(null, picture, Matrix4x4.Identity);
+        Painter.Quad(Rect.Unit, Rect.Unit, Color.White);
+        Painter.Close();
+    }
+
+    private static void CollectVisible(Camera camera)
+    {
+        var view = new CameraView(camera, camera.WorldRect, camera.Transform.Position.Z);
+        foreach (var renderer in Renderer.InPlay)
+        {
+            if (renderer.IsSeenIn(view))
+                Visible.Add(new(renderer.Depth, renderer));
+        }
+        CollectionsMarshal.AsSpan(Visible).Sort();
+    }
+
+    private static void PostRender(IPostRender hook, DrawTarget target)
+    {
+        var picture = new Texture(target.Surface.Snapshot(target.Pixels));
+        if (hook.AfterRender(picture).IfAlive() is { } replacement && replacement != picture)
+            Fill(target, replacement);
+        picture.DestroyNow();
+    }
+
+    private readonly record struct Seen(float Depth, Renderer Renderer) : IComparable<Seen>
+    {
+        public int CompareTo(Seen other) =>
+            other.Depth.CompareTo(Depth) is not 0 and var order
+                ? order
+                : Renderer.InstanceId.CompareTo(other.Renderer.InstanceId);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Engine;
+
+public sealed partial class Painter
+{
+    private static ReadOnlySpan<int> QuadIndexes => [0, 1, 2, 0, 2, 3];
+
+    public void Quad(Rect area, Rect uv, Color color) =>
+        Quad(area.Min, new(area.Right, area.Bottom), area.Max, new(area.Left, area.Top), uv, color);
+
+    public void Quad(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, Rect uv, Color color)
+    {
+        if (color.A <= 0)
+            return;
+        Triangles(
+            [
+                new(bottomLeft, uv.Min, color),
+                new(bottomRight, new(uv.Right, uv.Bottom), color),
+                new(topRight, uv.Max, color),
+                new(topLeft, new(uv.Left, uv.Top), color),
+            ],
+            QuadIndexes
+        );
+    }
+
+    /// <summary>At its own size, with its pivot on the origin. Like the other sprite shapes, it expects its texture.</summary>
+    public void Sprite(Sprite sprite, Color color) => Quad(sprite.Area, sprite.Uv, color);
+
+    /// <summary>With its frame stretched over a rectangle.</summary>
+    public void Stretched(Sprite sprite, Rect frame, Color color)
+    {
+        var scale = frame.Size / sprite.Frame.Size;
+        Quad(new(frame.Min + (sprite.Area.Min - sprite.Frame.Min) * scale, sprite.Area.Size * scale), sprite.Uv, color);
+    }
+
+    /// <summary>With the corners kept and the rest stretched. Borders that do not fit shrink together.</summary>
+    public void Sliced(Sprite sprite, Rect frame, Color color, float borderScale = 1)
+    {
+        if (sprite.Border == default)
+        {
+            Stretched(sprite, frame, color);
+            return;
+        }
+
+        var (low, high) = (sprite.Border.Low, sprite.Border.High);
+        var room = frame.Size / Vector2.Max(low + high, new(float.Epsilon));
+        var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
+        var (uv, toUv) = (sprite.Uv, sprite.Uv.Size / sprite.Area.Size);
+        ReadOnlySpan<Vector2> cuts = [frame.Min, frame.Min + low * scale, frame.Max - high * scale, frame.Max];
+        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + low * toUv, uv.Max - high * toUv, uv.Max];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell)
+                    Quad(cell, Cell(uvCuts, column, row), color);
+            }
+        }
+    }
+
+    /// <summary>Repeated at its own size from the rectangle's bottom left. It must have been baked as a tile.</summary>
+    public void Tiled(Sprite sprite, Rect frame, Color color) =>
+        Quad(frame, new(Vector2.Zero, frame.Size / sprite.Frame.Size), color);
+
+    private static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
+        Rect.FromCorners(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));
+}

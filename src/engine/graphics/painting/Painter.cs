@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// What renderers and overlays draw with: <see cref="Begin"/>, then shapes in the space given there. Shapes that follow
+/// each other with one texture and shader become one draw call, whoever drew them.
+/// </summary>
+public sealed partial class Painter
+{
+    private readonly Batcher _batcher;
+    private SKCanvas _canvas = null!;
+    private int _savesBeforeOpening;
+    private Material _material = Material.Default;
+    private Matrix3x2 _toWorld;
+    private Rect _uvWindow;
+
+    internal Painter(Batcher batcher) => _batcher = batcher;
+
+    /// <summary>None while overlays are drawn.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <param name="material">None draws plainly.</param>
+    /// <param name="texture">Takes the place of the material's main texture. With neither, shapes are flat colour.</param>
+    /// <param name="toWorld">From the space of the shapes to the world or, in an overlay, to screen pixels.</param>
+    public void Begin(Material? material, Texture? texture, in Matrix4x4 toWorld)
+    {
+        _material = material.IfAlive() ?? Material.Default;
+        _toWorld = toWorld.Flattened();
+        _uvWindow = _material.UvWindow;
+        _batcher.Use(_material, texture.IfAlive() ?? _material.MainTexture);
+    }
+
+    /// <summary>Three indexes a triangle, facing either way.</summary>
+    public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indexes)
+    {
+        var first = _batcher.Reserve(vertices.Length, indexes);
+        var (tint, recolor) = (_material.Color, _material.Shader.Recolor);
+        foreach (ref readonly var vertex in vertices)
+        {
+            _batcher.Add(
+                Vector2.Transform(vertex.Position, _toWorld),
+                _uvWindow.Min + vertex.Uv * _uvWindow.Size,
+                (recolor?.Invoke(vertex.Color) ?? vertex.Color) * tint
+            );
+        }
+        _batcher.SpreadFlatUvs(first, indexes);
+    }
+
+    /// <summary>Draws a layout with its top left corner at a point. Of a material, text takes colour and clipping.</summary>
+    public void Text(TextLayout layout, Vector2 topLeft, Color color, TextOutline outline = default)
+    {
+        var saves = _batcher.BeginDirect(layout.RunCount);
+        _canvas.Concat((Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(topLeft) * _toWorld).ToSkia());
+        layout.Draw(_canvas, color, _material.Color, outline);
+        _canvas.RestoreToCount(saves);
+    }
+
+    internal void Open(DrawTarget target, Matrix3x2 worldToViewport, Camera? camera)
+    {
+        Camera = camera;
+        _canvas = target.Surface.Canvas;
+        _savesBeforeOpening = _canvas.Save();
+        _canvas.ClipRect(target.Pixels);
+        _canvas.Concat((worldToViewport * target.ViewportToPixels).ToSkia());
+        _batcher.Open(_canvas, worldToViewport);
+    }
+
+    /// <summary>Lets one drawer draw. If it fails, the clips that it left open end with it.</summary>
+    internal void Run<T>(T drawer, Action<T, Painter> draw)
+    {
+        Guard.Call(drawer, this, draw);
+        while (_openScopes > 0)
+            PopClip();
+    }
+
+    internal void Close()
+    {
+        _batcher.Flush();
+        _canvas.RestoreToCount(_savesBeforeOpening);
+        Camera = null;
+    }
+}

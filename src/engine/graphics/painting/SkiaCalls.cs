@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>The calls of every frame, made directly: their managed wrappers want exact arrays and leave garbage.</summary>
+internal static unsafe partial class SkiaCalls
+{
+    private const string Library = "libSkiaSharp";
+
+    public static void DrawTriangles(
+        SKCanvas canvas,
+        ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<Vector2> uvs,
+        ReadOnlySpan<SKColor> colors,
+        ReadOnlySpan<ushort> indexes,
+        SKPaint paint
+    )
+    {
+        fixed (
+            void* p = positions,
+                u = uvs,
+                c = colors,
+                i = indexes
+        )
+        {
+            var vertices = sk_vertices_make_copy(
+                (int)SKVertexMode.Triangles,
+                positions.Length,
+                p,
+                u,
+                c,
+                indexes.Length,
+                i
+            );
+            sk_canvas_draw_vertices(canvas.Handle, vertices, (int)SKBlendMode.Modulate, paint.Handle);
+            sk_vertices_unref(vertices);
+        }
+    }
+
+    public static void SetProgram(
+        SKPaint paint,
+        SKRuntimeEffect effect,
+        ReadOnlySpan<float> uniforms,
+        ReadOnlySpan<nint> samplers
+    )
+    {
+        fixed (
+            void* u = uniforms,
+                s = samplers
+        )
+        {
+            var data = sk_data_new_with_copy(u, uniforms.Length * sizeof(float));
+            var shader = sk_runtimeeffect_make_shader(effect.Handle, data, s, samplers.Length, null);
+            sk_paint_set_shader(paint.Handle, shader);
+            sk_shader_unref(shader);
+            sk_data_unref(data);
+        }
+    }
+
+    [LibraryImport(Library)]
+    private static partial nint sk_vertices_make_copy(
+        int mode,
+        int count,
+        void* positions,
+        void* uvs,
+        void* colors,
+        int indexCount,
+        void* indexes
+    );
+
+    [LibraryImport(Library)]
+    private static partial void sk_canvas_draw_vertices(nint canvas, nint vertices, int blend, nint paint);
+
+    [LibraryImport(Library)]
+    private static partial void sk_vertices_unref(nint vertices);
+
+    [LibraryImport(Library)]
+    private static partial nint sk_data_new_with_copy(void* bytes, nint length);
+
+    [LibraryImport(Library)]
+    private static partial void sk_data_unref(nint data);
+
+    [LibraryImport(Library)]
+    private static partial nint sk_runtimeeffect_make_shader(
+        nint effect,
+        nint uniforms,
+        void* children,
+        nint childCount,
+        void* matrix
+    );
+
+    [LibraryImport(Library)]
+    private static partial void sk_paint_set_shader(nint paint, nint shader);
+
+    [LibraryImport(Library)]
+    private static partial void sk_shader_unref(nint shader);
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>Draws a ribbon through some points. A texture runs along it once; widths are in world units.</summary>
+public sealed class LineRenderer : Renderer, IColored
+{
+    private const float ShortestStep = 1e-3f;
+
+    private static readonly List<Vector2> Path = [];
+    private static readonly List<Vertex> Vertices = [];
+    private static readonly List<int> Indexes = [];
+
+    /// <summary>Kept, not copied: what is written into the array shows in the next picture.</summary>
+    public Vector3[] Points { get; set; } = [];
+
+    /// <summary>Changing it keeps the points that still fit.</summary>
+    public int PointCount
+    {
+        get => Points.Length;
+        set
+        {
+            var points = Points;
+            Array.Resize(ref points, value);
+            Points = points;
+        }
+    }
+
+    public bool InWorldSpace { get; set; } = true;
+    public float StartWidth { get; set; } = 1;
+    public float EndWidth { get; set; } = 1;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplies <see cref="Color"/>, from the first point to the last.</summary>
+    public Gradient? Gradient { get; set; }
+
+    public override Bounds LocalBounds => Bounds.Around(Points);
+
+    protected override Bounds WorldBounds
+    {
+        get
+        {
+            var box = InWorldSpace ? LocalBounds : base.WorldBounds;
+            return box with { Size = box.Size + new Vector2(MathF.Max(StartWidth, EndWidth)).WithZ(0) };
+        }
+    }
+
+    // Triangles have hard edges, so a line without a texture gets one that fades at both sides.
+    private static Texture SoftEdges => field ??= MakeSoftEdges();
+
+    protected internal override void Draw(Painter painter)
+    {
+        Path.Clear();
+        foreach (var point in Points)
+        {
+            var world = (InWorldSpace ? point : Transform.PointToWorld(point)).XY;
+            if (Path.Count == 0 || Vector2.Distance(Path[^1], world) > ShortestStep)
+                Path.Add(world);
+        }
+        if (Path.Count < 2)
+            return;
+
+        BuildRibbon();
+        painter.Begin(SharedMaterial, SharedMaterial?.MainTexture ?? SoftEdges, Matrix4x4.Identity);
+        painter.Triangles(CollectionsMarshal.AsSpan(Vertices), CollectionsMarshal.AsSpan(Indexes));
+    }
+
+    private static Texture MakeSoftEdges()
+    {
+        const int Across = 16;
+        var texture = new Texture(1, Across);
+        for (var y = 1; y < Across - 1; y++)
+            texture.SetPixel(0, y, Color.White);
+        return texture;
+    }
+
+    private void BuildRibbon()
+    {
+        Vertices.Clear();
+        Indexes.Clear();
+        for (int i = 0, last = Path.Count - 1; i <= last; i++)
+        {
+            var along = (float)i / last;
+            var heading = (Path[Math.Min(i + 1, last)] - Path[Math.Max(i - 1, 0)]).Normalized;
+            var side = new Vector2(-heading.Y, heading.X) * (Maths.Lerp(StartWidth, EndWidth, along) / 2);
+            var color = Color * (Gradient?.Evaluate(along) ?? Color.White);
+            Vertices.Add(new(Path[i] - side, new(along, 0), color));
+            Vertices.Add(new(Path[i] + side, new(along, 1), color));
+            if (i > 0)
+                Indexes.AddRange([2 * i - 2, 2 * i - 1, 2 * i, 2 * i - 1, 2 * i + 1, 2 * i]);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>A camera as it stands for one picture: what it covers of the world, and its z.</summary>
+public readonly record struct CameraView(Camera Camera, Rect Area, float Z);
+
+/// <summary>
+/// A component that cameras draw: from far to near, and in order of creation at equal depth. A subclass that overrides
+/// the enable or disable handler must call this one's.
+/// </summary>
+public abstract class Renderer : Component
+{
+    internal static readonly List<Renderer> InPlay = [];
+
+    [Copied]
+    private Material? _material;
+
+    [Copied]
+    private bool _ownsMaterial;
+
+    private int _slot;
+
+    /// <summary>The material in use, with whoever else uses it. With none it draws plainly.</summary>
+    public Material? SharedMaterial
+    {
+        get => _material.IfAlive();
+        set
+        {
+            _ownsMaterial &= value == _material;
+            _material = value;
+        }
+    }
+
+    /// <summary>A material for this renderer alone: the first read puts a copy in the shared one's place.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            if (!_ownsMaterial || !_material.IsAlive())
+                (_material, _ownsMaterial) = (new(SharedMaterial ?? Material.Default), true);
+            return _material;
+        }
+    }
+
+    /// <summary>In the world, as of this moment. Zero while the object is inactive.</summary>
+    public Bounds Bounds => Transform.SceneObject.IsActive ? WorldBounds : default;
+
+    public abstract Bounds LocalBounds { get; }
+
+    /// <summary>What it is sorted by: larger is drawn earlier.</summary>
+    protected internal virtual float Depth => Transform.Position.Z;
+
+    protected virtual Bounds WorldBounds => LocalBounds.Transformed(Transform.ToWorld);
+
+    protected internal abstract void Draw(Painter painter);
+
+    protected internal virtual bool IsSeenIn(in CameraView view) =>
+        Layers.IsIn(SceneObject.Layer, view.Camera.LayerMask)
+        && Depth > view.Z
+        && WorldBounds is var box
+        && view.Area.Overlaps(new(box.Min.XY, box.Size.XY));
+
+    protected internal override void WhenCopied()
+    {
+        if (_ownsMaterial && _material.IsAlive())
+            _material = new(_material);
+    }
+
+    protected override void WhenEnabled()
+    {
+        _slot = InPlay.Count;
+        InPlay.Add(this);
+    }
+
+    protected override void WhenDisabled()
+    {
+        var last = InPlay[^1];
+        (InPlay[_slot], last._slot) = (last, _slot);
+        InPlay.RemoveAt(InPlay.Count - 1);
+    }
+}

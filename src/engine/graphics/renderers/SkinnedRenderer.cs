@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>Draws a mesh whose vertices each follow up to two bones. Its bounds follow the bones by themselves.</summary>
+public sealed class SkinnedRenderer : MeshRenderer
+{
+    private Vector3[] _skinned = [];
+
+    /// <summary>In the order of the mesh's bind poses.</summary>
+    public Transform[] Bones { get; set; } = [];
+
+    protected override Bounds WorldBounds => Mesh is { } mesh ? Bounds.Around(Positions(mesh)) : default;
+
+    private protected override Matrix4x4 VerticesToWorld => Matrix4x4.Identity;
+
+    private protected override ReadOnlySpan<Vector3> Positions(Mesh mesh)
+    {
+        Array.Resize(ref _skinned, mesh.Vertices.Length);
+        for (var i = 0; i < _skinned.Length; i++)
+        {
+            var weight = i < mesh.BoneWeights.Length ? mesh.BoneWeights[i] : new(-1, 1);
+            _skinned[i] =
+                Follow(mesh, weight.First, mesh.Vertices[i]) * weight.FirstWeight
+                + Follow(mesh, weight.Second, mesh.Vertices[i]) * weight.SecondWeight;
+        }
+        return _skinned;
+    }
+
+    private Vector3 Follow(Mesh mesh, int bone, Vector3 vertex) =>
+        bone >= 0 && bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone].IsAlive()
+            ? Bones[bone].PointToWorld(Vector3.Transform(vertex, mesh.BindPoses[bone]))
+            : Transform.PointToWorld(vertex);
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>The sprites that were baked from one folder of art, by file name.</summary>
+public sealed class Atlas : Asset
+{
+    private const string Folder = "Atlases";
+    private const string IndexName = "Index";
+
+    private readonly SortedList<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    /// <summary>Reads an index: tab-separated lines, each page followed by its sprites.</summary>
+    internal Atlas(string indexFile)
+    {
+        Name = Path.GetFileName(Path.GetDirectoryName(indexFile))!;
+        var pagePath = "";
+        foreach (var line in File.ReadLines(indexFile))
+        {
+            switch (line.Split('\t'))
+            {
+                case ["page", var page, var edges]:
+                    pagePath = $"{Folder}/{Name}/{page}";
+                    BuiltIn.Require<Texture>(pagePath).Repeats = edges == "repeat";
+                    break;
+                case ["sprite", var name, var pixels, var area, var frame, var border]:
+                    _sprites[name] = ReadSprite(
+                        name,
+                        pagePath,
+                        ReadRect(pixels),
+                        ReadRect(area),
+                        ReadRect(frame),
+                        Numbers(border)
+                    );
+                    break;
+            }
+        }
+    }
+
+    public static IEnumerable<string> Names =>
+        BuiltIn
+            .PathsUnder(Folder)
+            .Select(path => path.Split('/'))
+            .Where(steps => steps is [_, _, IndexName])
+            .Select(steps => steps[1]);
+
+    /// <summary>In ordinal order of their names.</summary>
+    public IReadOnlyList<Sprite> Sprites => field ??= [.. _sprites.Values];
+
+    public Sprite this[string name] =>
+        Find(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas {Name}.");
+
+    public static Atlas? Load(string name) => BuiltIn.Load<Atlas>($"{Folder}/{name}/{IndexName}");
+
+    public static Atlas Require(string name) =>
+        Load(name) ?? throw new KeyNotFoundException($"There is no atlas \"{name}\".");
+
+    public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
+
+    private static Sprite ReadSprite(string name, string pagePath, Rect pixels, Rect area, Rect frame, float[] border)
+    {
+        var page = BuiltIn.Require<Texture>(pagePath);
+        return new(page)
+        {
+            Name = name,
+            IsBuiltIn = true,
+            TexturePath = pagePath,
+            Uv = new(pixels.Min / page.Size, pixels.Size / page.Size),
+            Area = area,
+            Frame = frame,
+            Border = new(border[0], border[1], border[2], border[3]),
+        };
+    }
+
+    private static Rect ReadRect(string text) =>
+        Numbers(text) is [var x, var y, var width, var height]
+            ? new(x, y, width, height)
+            : throw new InvalidDataException($"\"{text}\" is no rectangle.");
+
+    private static float[] Numbers(string text) =>
+        Array.ConvertAll(text.Split(' '), word => float.Parse(word, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Engine;
+
+public partial class Texture
+{
+    // A few bytes from a server can claim any size.
+    private const int LongestSide = 8192;
+
+    private static readonly List<Texture> FromFiles = [];
+
+    private string? _file;
+    private Task<SKImage?>? _decoding;
+
+    /// <summary>From PNG or JPEG data; none if it is no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> data) =>
+        DecodeImage(data) is { } image ? new(image) { Changes = false } : null;
+
+    /// <summary>
+    /// Frees the pixels of built-in pictures that the last frame did not show (they come back when needed), and of all
+    /// other textures that nothing refers to any more.
+    /// </summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var texture in FromFiles)
+        {
+            if (texture._file is not null && (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn))
+            {
+                texture.Release();
+                texture._decoding = null;
+            }
+        }
+        GC.Collect();
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Reads only the size now. A run that never draws never decodes; one that does, decodes in the background.</summary>
+    internal static Texture FromFile(string file)
+    {
+        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException("It is no picture.");
+        var texture = new Texture(codec.Info.Width, codec.Info.Height) { _file = file };
+        if (Display.Current is not null)
+            texture._decoding = texture.StartDecoding();
+        FromFiles.Add(texture);
+        return texture;
+    }
+
+    private static SKImage? DecodeImage(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
+            return null;
+        using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private Task<SKImage?> StartDecoding()
+    {
+        var file = _file!;
+        return Task.Run(() => DecodeImage(File.Exists(file) ? File.ReadAllBytes(file) : []));
+    }
+
+    private SKImage DecodeFile()
+    {
+        var image = (_decoding ?? StartDecoding()).Result;
+        _decoding = null;
+        if (image is null)
+            Log.Error($"The picture {_file} cannot be read.");
+        return image ?? ImageFromPixels();
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var inMemory = Image.IsTextureBacked ? Image.ToRasterImage() : null;
+        using var data = (inMemory ?? Image).Encode(format, quality);
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A picture to draw with. Pixels count from the bottom left.</summary>
+public partial class Texture : Asset
+{
+    // Plain filtering is sharp down to half size; Skia changes to the smaller levels only below that.
+    private static readonly SKSamplingOptions Filtering = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private SKImage? _image;
+    private SKShader? _sampler;
+    private int _lastDrawn;
+
+    /// <summary>A clear picture.</summary>
+    public Texture(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    internal Texture(SKImage image) => Replace(image);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether it tiles beyond its edges, or stretches their pixels.</summary>
+    public bool Repeats
+    {
+        get;
+        set
+        {
+            field = value;
+            DropSampler();
+        }
+    }
+
+    /// <summary>Whether it holds memory for pixels just now.</summary>
+    public bool IsLoaded => _image is not null || _pixels is not null;
+
+    /// <summary>Reads it in fractions from the bottom left.</summary>
+    internal SKShader Sampler
+    {
+        get
+        {
+            _lastDrawn = FrameDrawing.FramesDrawn;
+            var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+            return _sampler ??= Image.ToShader(
+                edge,
+                edge,
+                Changes ? new(SKFilterMode.Linear) : Filtering,
+                new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia()
+            );
+        }
+    }
+
+    /// <summary>Is replaced so often that smaller levels are not worth making.</summary>
+    private protected bool Changes { get; set; }
+
+    private SKImage Image
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            return _image ??= MakeImage();
+        }
+    }
+
+    internal static SKImageInfo Layout(int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
+        new(width, height, SKColorType.Rgba8888, alpha);
+
+    /// <summary>Shows another image from now on, and takes over disposing it.</summary>
+    internal void Replace(SKImage image)
+    {
+        Release();
+        (_image, Width, Height, Changes) = (image, image.Width, image.Height, true);
+    }
+
+    protected override void WhenDestroyed() => Release();
+
+    private protected virtual SKImage MakeImage() =>
+        _pixels is null && _file is not null ? DecodeFile() : ImageFromPixels();
+
+    private protected void Release()
+    {
+        DropImage();
+        _pixels = null;
+    }
+
+    private void DropImage()
+    {
+        DropSampler();
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private void DropSampler()
+    {
+        _sampler?.Dispose();
+        _sampler = null;
+    }
+}

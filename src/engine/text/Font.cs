@@ -1,0 +1,50 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A typeface. What it lacks is taken from <see cref="Body"/>, and then from <see cref="Chinese"/>.</summary>
+public sealed class Font : Asset
+{
+    private readonly HarfBuzzSharp.Font _shaper;
+    private readonly float _unitsPerEm;
+
+    internal Font(string file)
+    {
+        Typeface = SKTypeface.FromFile(file) ?? throw new InvalidDataException("It is no font.");
+        using var data = Blob.FromFile(file);
+        using var face = new Face(data, 0);
+        _shaper = new(face);
+        _unitsPerEm = face.UnitsPerEm;
+        _shaper.TryGetHorizontalFontExtents(out var extents);
+        (Ascent, Descent) = (ToEms(extents.Ascender), ToEms(-extents.Descender));
+    }
+
+    /// <summary>For titles and numbers, and wherever no font is set.</summary>
+    public static Font Title => field ??= BuiltIn.Require<Font>("Fonts/Fredoka");
+
+    /// <summary>For running text, and for Cyrillic.</summary>
+    public static Font Body => field ??= BuiltIn.Require<Font>("Fonts/Nunito");
+
+    public static Font Chinese => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSC");
+
+    /// <summary>How far a line reaches above its baseline, for a size of 1.</summary>
+    public float Ascent { get; }
+
+    public float Descent { get; }
+
+    internal SKTypeface Typeface { get; }
+
+    public bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>This font or the first fallback that has the character; this font if none has.</summary>
+    public Font For(int codePoint) =>
+        Has(codePoint) ? this
+        : Body.Has(codePoint) ? Body
+        : Chinese.Has(codePoint) ? Chinese
+        : this;
+
+    internal void Shape(HarfBuzzSharp.Buffer text) => _shaper.Shape(text);
+
+    internal float ToEms(int fontUnits) => fontUnits / _unitsPerEm;
+}

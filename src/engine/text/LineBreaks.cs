@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>Where a line may end.</summary>
+internal static class LineBreaks
+{
+    public const char ZeroWidthSpace = '\u200B';
+
+    private const string NeverFirst = "，。、！？：；）》」』】”’…·,.!?:;)%";
+    private const string NeverLast = "（《「『【“‘(";
+
+    public static bool IsBlank(char character) =>
+        character is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
+
+    public static bool AllowedBetween(char before, char after)
+    {
+        if (IsBlank(after))
+            return false;
+        if (IsBlank(before) || (before == '-' && char.IsLetter(after)))
+            return true;
+        return (IsCjk(before) || IsCjk(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
+    }
+
+    private static bool IsCjk(char character) =>
+        character
+            is (>= '\u2E80' and <= '\u9FFF')
+                or (>= '\uAC00' and <= '\uD7AF')
+                or (>= '\uF900' and <= '\uFAFF')
+                or (>= '\uFF00' and <= '\uFFEF');
+}

@@ -1,0 +1,124 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+
+namespace Tumblix.Bake;
+
+/// <summary>Turns each folder of SVG pictures into texture pages and the index that the engine's atlas reads.</summary>
+public static class AtlasBaker
+{
+    private const string IndexFile = "Index.atlas";
+
+    /// <summary>Brings the output up to date with the art and names the atlases that had to be baked.</summary>
+    public static IReadOnlyList<string> BakeChanged(string artFolder, string outputFolder)
+    {
+        using var turn = WaitForTurn(outputFolder);
+        var atlases = Directory.Exists(artFolder) ? Directory.GetDirectories(artFolder) : [];
+        foreach (var baked in Directory.CreateDirectory(outputFolder).GetDirectories())
+            if (!atlases.Any(atlas => Path.GetFileName(atlas) == baked.Name))
+                baked.Delete(recursive: true);
+
+        return
+        [
+            .. atlases
+                .AsParallel()
+                .Where(atlas => BakeIfChanged(atlas, Path.Combine(outputFolder, Path.GetFileName(atlas))))
+                .Select(atlas => Path.GetFileName(atlas))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>Two builds of one checkout bake one after the other; the second then finds nothing to do.</summary>
+    private static FileStream WaitForTurn(string outputFolder)
+    {
+        const int MostTries = 3000;
+        var file = Directory.CreateDirectory(outputFolder).FullName.TrimEnd(Path.DirectorySeparatorChar) + ".lock";
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return new(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (tries < MostTries)
+            {
+                System.Threading.Thread.Sleep(TimeSpan.FromSeconds(0.1));
+            }
+        }
+    }
+
+    private static bool BakeIfChanged(string source, string output)
+    {
+        var files = Directory.GetFiles(source, "*.svg").Order(StringComparer.Ordinal).ToArray();
+        var stamp = Line("stamp", Fingerprint(files));
+        var index = Path.Combine(output, IndexFile);
+        if (File.Exists(index) && File.ReadLines(index).FirstOrDefault() == stamp)
+            return false;
+
+        var drawings = new Drawing[files.Length];
+        Parallel.For(0, files.Length, i => drawings[i] = new Drawing(files[i]));
+        var pages = Pack(drawings);
+
+        if (Directory.Exists(output))
+            Directory.Delete(output, recursive: true);
+        Directory.CreateDirectory(output);
+        Parallel.For(0, pages.Count, i => pages[i].Save(Path.Combine(output, $"{PageName(i)}.png")));
+
+        // Written last: a bake that was cut short leaves no stamp and is done again.
+        File.WriteAllLines(index, [stamp, .. pages.SelectMany(Describe)]);
+        foreach (var drawing in drawings)
+            drawing.Dispose();
+        return true;
+    }
+
+    private static string Fingerprint(string[] files)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(typeof(AtlasBaker).Module.ModuleVersionId.ToByteArray());
+        foreach (var file in files)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(Path.GetFileName(file)));
+            hash.AppendData(File.ReadAllBytes(file));
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    private static List<Page> Pack(Drawing[] drawings)
+    {
+        List<Page> pages = [];
+        foreach (var drawing in drawings.OrderByDescending(drawing => drawing.Kept.Height))
+            if (!pages.Any(page => page.TryAdd(drawing)))
+                pages.Add(new Page(drawing));
+        return pages;
+    }
+
+    private static string PageName(int number) => $"Page{number}";
+
+    private static IEnumerable<string> Describe(Page page, int number)
+    {
+        yield return Line("page", PageName(number), page.Repeats ? "repeat" : "clamp");
+        foreach (var (drawing, corner) in page.Placed)
+        {
+            var pixels = Words(
+                corner.X,
+                page.Size.Height - corner.Y - drawing.Kept.Height,
+                drawing.Kept.Width,
+                drawing.Kept.Height
+            );
+            yield return Line(
+                "sprite",
+                drawing.Name,
+                pixels,
+                Upright(drawing.Area),
+                Upright(drawing.Frame),
+                Words(drawing.Border)
+            );
+        }
+    }
+
+    private static string Upright(SKRect rect) => Words(rect.Left, -rect.Bottom, rect.Width, rect.Height);
+
+    private static string Words(params float[] numbers) =>
+        string.Join(' ', numbers.Select(number => FormattableString.Invariant($"{number}")));
+
+    private static string Line(params object[] fields) => string.Join('\t', fields);
+}

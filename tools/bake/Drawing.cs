@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tumblix.Bake;
+
+/// <summary>One SVG source, rendered and trimmed. Its origin is the sprite's pivot; y runs down, as in the source.</summary>
+internal sealed class Drawing : IDisposable
+{
+    private const float DefaultDensity = 2;
+    private const int LongestSide = 8192;
+
+    private readonly string _file;
+
+    public Drawing(string file)
+    {
+        _file = file;
+        var svg = ReadSource();
+        if (Numbers(svg, "viewBox", 4) is not [var x, var y, > 0 and var width, > 0 and var height])
+            throw new ArtException(_file, "a viewBox with a positive size is needed");
+        if (svg.Descendants().Any(element => element.Name.LocalName == "text"))
+            throw new ArtException(_file, "<text> depends on the machine's fonts; draw it as paths");
+
+        Frame = SKRect.Create(x, y, width, height);
+        Border = Numbers(svg, "data-border", 4) ?? new float[4];
+        Tiles = (string?)svg.Attribute("data-tile") == "true";
+        StandsAlone = Tiles || (string?)svg.Attribute("data-alone") == "true";
+        Pixels = Render(svg, Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
+
+        // A nine-slice border is measured from the frame, so such a picture keeps its margins.
+        Kept = StandsAlone || Border.Any(side => side > 0) ? Pixels.Info.Rect : FindPainted();
+    }
+
+    public string Name => Path.GetFileNameWithoutExtension(_file);
+    public SKRect Frame { get; }
+    public float[] Border { get; }
+    public bool Tiles { get; }
+
+    /// <summary>Is a whole texture, untrimmed: a tile, or a mask that a material names.</summary>
+    public bool StandsAlone { get; }
+
+    public SKBitmap Pixels { get; }
+
+    /// <summary>The pixels that survive trimming.</summary>
+    public SKRectI Kept { get; }
+
+    /// <summary><see cref="Kept"/> in the units of the frame.</summary>
+    public SKRect Area
+    {
+        get
+        {
+            var (across, down) = (Frame.Width / Pixels.Width, Frame.Height / Pixels.Height);
+            return SKRect.Create(
+                Frame.Left + Kept.Left * across,
+                Frame.Top + Kept.Top * down,
+                Kept.Width * across,
+                Kept.Height * down
+            );
+        }
+    }
+
+    public void Dispose() => Pixels.Dispose();
+
+    private XElement ReadSource()
+    {
+        try
+        {
+            return XElement.Load(_file);
+        }
+        catch (XmlException error)
+        {
+            throw new ArtException(_file, error.Message);
+        }
+    }
+
+    private float[]? Numbers(XElement svg, string attribute, int count)
+    {
+        if ((string?)svg.Attribute(attribute) is not { } text)
+            return null;
+        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
+            .ToArray();
+        return numbers.Length == count && numbers.All(float.IsFinite)
+            ? numbers
+            : throw new ArtException(_file, $"{attribute} takes {count} number(s), not \"{text}\"");
+    }
+
+    private SKBitmap Render(XElement svg, float density)
+    {
+        var width = (int)MathF.Ceiling(Frame.Width * density);
+        var height = (int)MathF.Ceiling(Frame.Height * density);
+        if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
+            throw new ArtException(_file, $"{width} x {height} pixels do not fit a texture; change data-density");
+
+        svg.SetAttributeValue("width", width);
+        svg.SetAttributeValue("height", height);
+        svg.SetAttributeValue("preserveAspectRatio", "none");
+        using var source = new SKSvg();
+        var picture = source.FromSvg(svg.ToString()) ?? throw new ArtException(_file, "not an SVG picture");
+        var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        canvas.DrawPicture(picture);
+        return pixels;
+    }
+
+    private SKRectI FindPainted()
+    {
+        var (left, top, right, bottom) = (Pixels.Width, Pixels.Height, 0, 0);
+        for (var y = 0; y < Pixels.Height; y++)
+        {
+            var row = Pixels.Row(y);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
+            top = Math.Min(top, y);
+            bottom = y + 1;
+        }
+        if (right == 0)
+            return SKRectI.Create(1, 1);
+
+        // A clear rim keeps the outline smooth when the sprite turns.
+        const int Rim = 2;
+        return SKRectI.Intersect(new SKRectI(left - Rim, top - Rim, right + Rim, bottom + Rim), Pixels.Info.Rect);
+    }
+}
