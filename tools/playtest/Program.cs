@@ -3,7 +3,15 @@ namespace Tumblix.Playtest;
 /// <summary>Plays the real game without a window. Exits with 1 when a command fails, and 2 when it was misspelt.</summary>
 internal static class Program
 {
-    private static readonly Command[] Commands = [];
+    private static readonly Command[] Commands =
+    [
+        new(
+            "servers",
+            "DIR",
+            "runs the sample servers on loopback and points DIR/settings.json at them",
+            ServersCommand.Run
+        ),
+    ];
 
     private static int Main(string[] words)
     {

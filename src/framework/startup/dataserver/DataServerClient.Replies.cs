@@ -36,8 +36,9 @@ public partial class DataServerClient
     {
         switch (entry)
         {
-            case UnchangedEntry:
-                request.SetAnswer(Cache.Read(request.Key));
+            // The marker is unsigned, so it must not vouch for a copy that failed its check.
+            case UnchangedEntry when Cache.Read(request.Key) is var held && (held.Length == 0 || VerifyData(held)):
+                request.SetAnswer(held);
                 break;
 
             case string signed when VerifyData(signed):
