@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>A box in space, found by 3D rays only. Its depth may be 0.</summary>
-public sealed class BoxCollider3D : Collider
+/// <summary>A box in space. Its depth may be 0.</summary>
+public sealed class BoxCollider3D : Collider3D
 {
     private const float Parallel = 1e-6f;
 
@@ -9,10 +9,6 @@ public sealed class BoxCollider3D : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     private Vector3 HalfSize => Vector3.Abs(Size * Transform.WorldScale) / 2;
-
-    protected override void WhenEnabled() => Collisions.Boxes.Add(this);
-
-    protected override void WhenDisabled() => Collisions.Boxes.Remove(this);
 
     private protected override Bounds MeasureBounds()
     {
@@ -26,7 +22,7 @@ public sealed class BoxCollider3D : Collider
     }
 
     /// <summary>A ray that starts in or on the box misses it, so what is hidden at a camera's z takes no touches.</summary>
-    internal bool IsEnteredBy(Vector3 origin, Vector3 direction, out float distance)
+    internal override bool IsEnteredBy(Vector3 origin, Vector3 direction, out float distance)
     {
         var unturn = Quaternion.Conjugate(Transform.Rotation);
         origin = Vector3.Transform(origin - Transform.PointToWorld(Center), unturn);

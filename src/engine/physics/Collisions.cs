@@ -6,22 +6,22 @@ public static class Collisions
     public const int AllLayers = ~0;
 
     internal static List<Collider2D> Flats { get; } = [];
-    internal static List<BoxCollider3D> Boxes { get; } = [];
+    internal static List<Collider3D> Solids { get; } = [];
 
-    /// <summary>Replaces the list's content with every 3D box that an endless ray enters, nearest first.</summary>
+    /// <summary>Replaces the list's content with every 3D shape that an endless ray enters, nearest first.</summary>
     public static void RayAll(Vector3 origin, Vector3 direction, List<Hit3D> hits, int layerMask = AllLayers)
     {
         hits.Clear();
         direction = direction.Normalized;
-        foreach (var box in Boxes)
+        foreach (var solid in Solids)
         {
-            if (!box.IsOn(layerMask) || !box.IsEnteredBy(origin, direction, out var distance))
+            if (!solid.IsOn(layerMask) || !solid.IsEnteredBy(origin, direction, out var distance))
                 continue;
 
             var place = hits.Count;
             while (place > 0 && hits[place - 1].Distance > distance)
                 place--;
-            hits.Insert(place, new Hit3D(box, distance, origin + direction * distance));
+            hits.Insert(place, new Hit3D(solid, distance, origin + direction * distance));
         }
     }
 

@@ -1,6 +1,7 @@
 using Kelzo.Initialization;
 using Kelzo.Networking;
 using Kelzo.Projects;
+using Kelzo.Pausing;
 using Kelzo.Utilities;
 
 namespace Tumblix.Scenes;
@@ -19,6 +20,7 @@ internal static class InitializationScene
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
         catalog.BeforeFirstScene.Add(InitializationSceneLoader.InitializeOnLoad);
         catalog.BeforeFirstScene.Add(UpdateRunner.CreateInstance);
+        catalog.BeforeFirstScene.Add(AnimationPauseHandler.Initialize);
     }
 
     private static SceneObject[] Build() =>

@@ -64,6 +64,25 @@ public sealed class PauseManagerTests : IPausable, IDisposable
         Assert.Equal(2, _steps);
     }
 
+    [IsolatedFact]
+    public void A_playing_clip_is_held_where_it_is_and_goes_on_from_there()
+    {
+        AnimationPauseHandler.Initialize();
+        var clip = new AnimationClip("Slide", 1).MoveX("", 0, 60);
+        ClipPlayer Play() => SceneObject.Create("Player").Add(new ClipPlayer { FirstClip = clip });
+        var (held, doomed) = (Play().Transform, Play());
+        _host.Step(30);
+        var before = held.Position.X;
+
+        PauseManager.Instance.Pause();
+        doomed.SceneObject.Destroy();
+        _host.Step(10);
+        Assert.Equal(before, held.Position.X);
+        PauseManager.Instance.Resume();
+        _host.Step();
+        Assert.InRange(held.Position.X - before, 0.5f, 3);
+    }
+
     private void Note(string call) => _calls.Add($"{call} {PauseManager.Instance.IsPaused}");
 
     private IEnumerator Count(WaitIfPaused? wait)
