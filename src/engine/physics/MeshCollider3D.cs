@@ -28,7 +28,8 @@ public sealed class MeshCollider3D : Collider3D
     {
         float Side(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(from, to), direction);
         var sides = new Vector3(Side(a, b), Side(b, c), Side(c, a));
-        var isInside = Vector3.GreaterThanOrEqualAll(sides, Vector3.Zero) || Vector3.LessThanOrEqualAll(sides, Vector3.Zero);
+        var isInside =
+            Vector3.GreaterThanOrEqualAll(sides, Vector3.Zero) || Vector3.LessThanOrEqualAll(sides, Vector3.Zero);
         var normal = Vector3.Cross(b - a, c - a);
         var distance = Vector3.Dot(a, normal) / Vector3.Dot(direction, normal);
         return isInside && distance > 0 ? distance : float.PositiveInfinity;

@@ -1,7 +1,7 @@
 using Kelzo.Initialization;
 using Kelzo.Networking;
-using Kelzo.Projects;
 using Kelzo.Pausing;
+using Kelzo.Projects;
 using Kelzo.Utilities;
 
 namespace Tumblix.Scenes;

@@ -31,7 +31,8 @@ public class ColorRampResource : Asset
         return colors;
     }
 
-    public static Color[] ExtrudeColors(Color[] colors, int height) => [.. Enumerable.Repeat(colors, height).SelectMany(row => row)];
+    public static Color[] ExtrudeColors(Color[] colors, int height) =>
+        [.. Enumerable.Repeat(colors, height).SelectMany(row => row)];
 
     public Texture? GetTexture()
     {

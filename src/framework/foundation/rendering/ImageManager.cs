@@ -26,7 +26,10 @@ public static class ImageManager
     {
         if (!camera.IsAlive())
             return destination;
-        var target = renderTexturePath == null ? new(width, height) : BuiltIn.Require<RenderTexture>(TargetFolder + renderTexturePath);
+        var target =
+            renderTexturePath == null
+                ? new(width, height)
+                : BuiltIn.Require<RenderTexture>(TargetFolder + renderTexturePath);
         if (clearColourBuffer)
             target.Clear(s_clearColor);
         if (respectAspect)
@@ -35,7 +38,9 @@ public static class ImageManager
         camera.RenderNow();
 
         destination ??= new(width, height);
-        destination.SetPixels([.. Enumerable.Range(0, width * height).Select(i => target.GetPixel(i % width, i / width))]);
+        destination.SetPixels([
+            .. Enumerable.Range(0, width * height).Select(i => target.GetPixel(i % width, i / width)),
+        ]);
         if (renderTexturePath == null)
         {
             camera.Target = null;
@@ -59,10 +64,16 @@ public static class ImageManager
         return Files.Exists(path) ? Texture.Decode(Files.ReadBytes(path)) : null;
     }
 
-    public static void DeleteFileFromDisk(string directory, string filename) => Files.Delete(Path.Join(directory, filename));
+    public static void DeleteFileFromDisk(string directory, string filename) =>
+        Files.Delete(Path.Join(directory, filename));
 
     /// <exception cref="IOException">The new name is taken.</exception>
-    public static void RenameFileFromDisk(string oldDirectory, string oldFilename, string newDirectory, string newFilename)
+    public static void RenameFileFromDisk(
+        string oldDirectory,
+        string oldFilename,
+        string newDirectory,
+        string newFilename
+    )
     {
         var source = Path.Join(oldDirectory, oldFilename);
         if (Files.Exists(source))

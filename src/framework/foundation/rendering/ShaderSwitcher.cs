@@ -29,7 +29,10 @@ public class ShaderSwitcher : Component
     {
         if (_renderer.IfAlive()?.OwnMaterial is not { } material)
             return;
-        if (material.Shader.Name != NewShaderName || (material.Color - MainColor).ToVector().LengthSquared() >= SameColorSquared)
+        if (
+            material.Shader.Name != NewShaderName
+            || (material.Color - MainColor).ToVector().LengthSquared() >= SameColorSquared
+        )
             SwitchShader();
     }
 }

@@ -32,7 +32,10 @@ public sealed class PolygonTests : IDisposable
         polygon.Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitX * 2];
         polygon.Refresh();
 
-        Assert.Equal((false, false, Vector2.NaN), (polygon.IsValid, polygon.IsInside(Vector3.Zero), polygon.GetRandomPoint()));
+        Assert.Equal(
+            (false, false, Vector2.NaN),
+            (polygon.IsValid, polygon.IsInside(Vector3.Zero), polygon.GetRandomPoint())
+        );
         Assert.Equal([1, 0, 2], polygon.Require<MeshRenderer>().Mesh!.Triangles);
     }
 }

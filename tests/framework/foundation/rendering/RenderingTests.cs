@@ -28,7 +28,9 @@ public sealed class RenderingTests : IDisposable
     {
         var root = Quad(null);
         var child = Quad(root.Transform);
-        root.SceneObject.Add(new ShaderSwitcher { OriginalShaderName = Shaders.Tint.Name, NewShaderName = Shaders.Additive.Name });
+        root.SceneObject.Add(
+            new ShaderSwitcher { OriginalShaderName = Shaders.Tint.Name, NewShaderName = Shaders.Additive.Name }
+        );
         _host.Step();
         root.SceneObject.ChangeShaderMainColorAlpha(0.5f);
         _host.Step();
@@ -52,10 +54,20 @@ public sealed class RenderingTests : IDisposable
     public void A_ramp_is_on_a_private_material_until_it_is_disabled()
     {
         var quad = Quad(null);
-        var resource = new ColorRampResource { Gradient = new(Color.Black, Color.Red), Width = 4, Height = 2 };
-        var ramp = quad.SceneObject.Add(new DynamicColorRamp { _resource = resource, _texturePropertyName = Material.MainTextureProperty });
+        var resource = new ColorRampResource
+        {
+            Gradient = new(Color.Black, Color.Red),
+            Width = 4,
+            Height = 2,
+        };
+        var ramp = quad.SceneObject.Add(
+            new DynamicColorRamp { _resource = resource, _texturePropertyName = Material.MainTextureProperty }
+        );
 
-        Assert.Equal([0, 64, 128, 191, 0, 64, 128, 191], quad.SharedMaterial!.MainTexture!.Pixels.ToArray().Select(pixel => (int)pixel.R));
+        Assert.Equal(
+            [0, 64, 128, 191, 0, 64, 128, 191],
+            quad.SharedMaterial!.MainTexture!.Pixels.ToArray().Select(pixel => (int)pixel.R)
+        );
         ramp.Enabled = false;
         Assert.Same(_shared, quad.SharedMaterial);
         Assert.Null(_shared.MainTexture);
@@ -72,10 +84,17 @@ public sealed class RenderingTests : IDisposable
         (mover.Position, mover.LocalScale) = (path.GetPointOnPath(0.5f), new(4));
         var camera = SceneObject.Create("Camera").Add(new Camera { Size = 16 });
 
-        ImageManager.SaveTextureToDisk(DataFolder.Cache, "path.png", ImageManager.RenderToTexture(camera, 32, 32, garbageCollect: false)!);
+        ImageManager.SaveTextureToDisk(
+            DataFolder.Cache,
+            "path.png",
+            ImageManager.RenderToTexture(camera, 32, 32, garbageCollect: false)!
+        );
         var picture = ImageManager.LoadTextureFromDisk(DataFolder.Cache, "path.png")!;
 
-        Assert.Equal(((ByteColor)Color.Red, (ByteColor)Color.Black), (picture.GetPixel(16, 20), picture.GetPixel(16, 12)));
+        Assert.Equal(
+            ((ByteColor)Color.Red, (ByteColor)Color.Black),
+            (picture.GetPixel(16, 20), picture.GetPixel(16, 12))
+        );
         Assert.Null(camera.Target);
     }
 

@@ -3,7 +3,8 @@ namespace Kelzo.Extensions;
 /// <summary>A texture's colours, and a texture as a sprite or a file.</summary>
 public static class Texture2DExtensions
 {
-    public static HashSet<Color> GetPalette(this Texture self, int mipLevel = 0) => [.. self.GetPalette32(mipLevel).Select(color => (Color)color)];
+    public static HashSet<Color> GetPalette(this Texture self, int mipLevel = 0) =>
+        [.. self.GetPalette32(mipLevel).Select(color => (Color)color)];
 
     /// <summary>Only the full-size level of a texture can be read.</summary>
     public static HashSet<ByteColor> GetPalette32(this Texture self, int mipLevel = 0)

@@ -4,7 +4,11 @@ namespace Kelzo.Extensions;
 public static class ComponentExtensions
 {
     /// <summary>The world box around the renderers; the empty box at the origin when there are none.</summary>
-    public static Bounds GetCompositeRendererBounds(this Component self, bool includeChildren = false, bool includeInactive = false)
+    public static Bounds GetCompositeRendererBounds(
+        this Component self,
+        bool includeChildren = false,
+        bool includeInactive = false
+    )
     {
         ArgumentNullException.ThrowIfNull(self);
         var renderers = includeChildren ? self.GetAllBelow<Renderer>(includeInactive) : self.GetAll<Renderer>();

@@ -22,7 +22,11 @@ public static partial class SceneObjectExtensions
         ForEachMaterial(self, alphaValue, static (material, alpha) => material.Color = material.Color.WithAlpha(alpha));
 
     public static void ChangeShaderTextureAt(this SceneObject self, string propertyName, Texture? tex) =>
-        ForEachMaterial(self, (propertyName, tex), static (material, slot) => material.Set(slot.propertyName, slot.tex));
+        ForEachMaterial(
+            self,
+            (propertyName, tex),
+            static (material, slot) => material.Set(slot.propertyName, slot.tex)
+        );
 
     private static void ForEachMaterial<T>(SceneObject self, T value, Action<Material, T> change)
     {
