@@ -6,6 +6,18 @@ internal static class Program
     private static readonly Command[] Commands =
     [
         new(
+            "shot",
+            "FILE [--seconds N] [--screen phone|tablet|tall|low-end] [--locale TAG]",
+            "launches the game, waits, and writes a PNG",
+            ShotCommand.Run
+        ),
+        new(
+            "card",
+            "DIR [--shot FILE]",
+            "shows a test card in the real window and prints the input that reaches it, or draws it headless",
+            CardCommand.Run
+        ),
+        new(
             "servers",
             "DIR",
             "runs the sample servers on loopback and points DIR/settings.json at them",

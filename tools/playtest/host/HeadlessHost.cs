@@ -18,6 +18,7 @@ public sealed partial class HeadlessHost : IDisposable
         Log.Written += Collect;
 
         var device = options.Device;
+        Screen.Configure(device.Width, device.Height, device.Dpi, device.SafeArea);
         Plugins.Hardware = Hardware = new() { MemoryMegabytes = device.MemoryMegabytes };
         Plugins.Shell = Shell = new() { LocaleTag = options.Locale };
         Plugins.Reachability = Network;
@@ -108,6 +109,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Ends the launch as a power cut would: no pause, no quit, no flush. Use it in place of disposing.</summary>
     public void Kill()
     {
+        _display?.Dispose();
         DataFolder.Release();
         _ownFolder?.Dispose();
         if (Errors is [var first, ..])

@@ -13,4 +13,15 @@ public sealed record HostOptions
 
     /// <summary>Runs once the data folder is open and the plug-ins are in place, before the first scene is built.</summary>
     public Action<HeadlessHost>? BeforeLaunch { get; init; }
+
+    /// <summary>Reads "--screen" and "--locale".</summary>
+    public static HostOptions From(Arguments arguments)
+    {
+        var usual = new HostOptions();
+        return usual with
+        {
+            Device = DeviceProfile.Named(arguments.Text("--screen", usual.Device.Name)),
+            Locale = arguments.Text("--locale", usual.Locale),
+        };
+    }
 }

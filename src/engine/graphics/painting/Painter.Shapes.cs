@@ -61,6 +61,26 @@ public sealed partial class Painter
     public void Tiled(Sprite sprite, Rect frame, Color color) =>
         Quad(frame, new(Vector2.Zero, frame.Size / sprite.Frame.Size), color);
 
+    /// <summary>In flat colour. With a radius of half its side, a square is a disc.</summary>
+    public void RoundedBox(Rect area, float radius, Color color)
+    {
+        const int PointsPerCorner = 9;
+        const int Points = 4 * PointsPerCorner;
+        Span<Vertex> outline = stackalloc Vertex[Points];
+        Span<int> fan = stackalloc int[3 * (Points - 2)];
+        var reach = area.Size / 2 - new Vector2(radius);
+        for (var i = 0; i < Points; i++)
+        {
+            var (corner, step) = Math.DivRem(i, PointsPerCorner);
+            var centre = area.Center + Vector2.CopySign(reach, Vector2.FromAngle(90 * corner + 45));
+            var outwards = Vector2.FromAngle(90 * (corner + (float)step / (PointsPerCorner - 1)));
+            outline[i] = new(centre + outwards * radius, default, color);
+        }
+        for (var i = 0; i < Points - 2; i++)
+            (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (0, i + 1, i + 2);
+        Triangles(outline, fan);
+    }
+
     private static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
         Rect.FromCorners(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));
 }

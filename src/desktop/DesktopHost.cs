@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+using Engine.Platform;
+
+namespace Tumblix.Desktop;
+
+/// <summary>Runs the engine in a window, in real time, until it is closed.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private const int MinimisedPollMilliseconds = 100;
+
+    private readonly GameWindow _window;
+    private readonly WindowInput _input;
+    private readonly SoundDevice _sound;
+    private readonly StepPacer _pacer = new(App.StepSeconds);
+    private double _lastPacedAt;
+
+    /// <param name="dataFolder">The user's own when none is named.</param>
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
+    public DesktopHost(string? dataFolder = null)
+    {
+        SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
+        GameWindow.ConnectToDisplay();
+        DataFolder.Open(dataFolder ?? UsersDataFolder());
+        Log.Written += ShowProblem;
+
+        _window = new();
+        _input = new(_window);
+        _sound = new();
+        Plugins.Shell = new DesktopShell(_window);
+    }
+
+    /// <summary>Raised after each drawn frame, with the seconds that drawing it took.</summary>
+    public event Action<double>? Drawn;
+
+    public void Run(Catalog catalog, string? firstScene = null)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        try
+        {
+            App.Launch(catalog, firstScene);
+            _sound.SetPlaying(true);
+            _lastPacedAt = Clock.RealTime;
+            while (HandleEvents())
+            {
+                if (App.IsPaused)
+                    SDL_WaitEventTimeout(null, MinimisedPollMilliseconds);
+                else
+                    RunFrame();
+            }
+        }
+        finally
+        {
+            App.ShutDown();
+        }
+    }
+
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+        DataFolder.Release();
+    }
+
+    private void RunFrame()
+    {
+        var now = Clock.RealTime;
+        var steps = _pacer.Advance(now - _lastPacedAt);
+        _lastPacedAt = now;
+        if (steps == 0)
+        {
+            SDL_DelayNS((ulong)TimeSpan.FromSeconds(_pacer.SecondsUntilNextStep).TotalNanoseconds);
+            return;
+        }
+
+        for (; steps > 0 && !App.IsQuitRequested; steps--)
+            App.Step();
+
+        var drawingBegan = Clock.RealTime;
+        _window.Draw();
+        Drawn?.Invoke(Clock.RealTime - drawingBegan);
+    }
+
+    /// <summary>Answers whether the game goes on.</summary>
+    private bool HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    App.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    App.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false);
+                    break;
+                default:
+                    _input.Handle(e);
+                    break;
+            }
+        }
+        return !App.IsQuitRequested;
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        App.SetPaused(minimised);
+        _sound.SetPlaying(!minimised);
+        _lastPacedAt = Clock.RealTime;
+    }
+
+    private static string UsersDataFolder() =>
+        SDL_GetPrefPath(AppInfo.Company, AppInfo.Name)
+        ?? throw new LaunchException($"The data folder cannot be made: {SDL_GetError()}");
+
+    // Ctrl+C and a system shutdown close the game as the window's button does, so that progress is saved.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    private static void ShowProblem(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Info)
+            Console.Error.WriteLine($"{entry.Kind}: {entry.Text}");
+    }
+}

@@ -1,0 +1,99 @@
+namespace Tumblix.Desktop;
+
+/// <summary>The resizable window, in which the logical screen stands letterboxed.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
+    private const int LeastWidth = 320;
+    private const int LeastHeight = 180;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly SDL_Window* _window;
+    private readonly IPresenter _presenter;
+
+    public GameWindow()
+    {
+        GlPresenter.AskForFramebuffer();
+        _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window != null && GlPresenter.TryCreate(_window) is { } accelerated)
+        {
+            _presenter = accelerated;
+        }
+        else
+        {
+            Log.Warning($"There is no OpenGL, so the picture is drawn in software: {SDL_GetError()}");
+            SDL_DestroyWindow(_window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            _window = Create(Flags);
+            if (_window == null)
+                throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+            _presenter = new SoftwarePresenter(_window);
+        }
+
+        SDL_SetWindowMinimumSize(_window, LeastWidth, LeastHeight);
+        SDL_ShowWindow(_window);
+        SDL_StartTextInput(_window);
+    }
+
+    /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <exception cref="LaunchException">There is none.</exception>
+    public static void ConnectToDisplay()
+    {
+        // Each finger must arrive once, and a click that brings the window to the front is a tap too.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // Without this folder there is no Wayland, and merely trying it prints an error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+        // Left to itself SDL settles for a window that nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open the window on.");
+    }
+
+    /// <summary>From the window's top left to the logical screen's pixels; the bars lie outside those.</summary>
+    public Vector2 ToScreen(Vector2 point)
+    {
+        var size = Size;
+        var picture = Screen.FitInto(size);
+        return (new Vector2(point.X, size.Y - point.Y) - picture.Min) / picture.Size * Screen.Size;
+    }
+
+    public void Draw()
+    {
+        int width,
+            height;
+        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
+            _presenter.Present(width, height);
+    }
+
+    public void Minimise() => SDL_MinimizeWindow(_window);
+
+    public void Dispose()
+    {
+        _presenter.Dispose();
+        SDL_DestroyWindow(_window);
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags) =>
+        SDL_CreateWindow(AppInfo.Name, StartWidth, StartHeight, flags);
+}

@@ -1,0 +1,21 @@
+using Tumblix.Scenes;
+
+namespace Tumblix.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        try
+        {
+            using var host = new DesktopHost();
+            host.Run(GameCatalog.Create());
+            return 0;
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tumblix.Desktop;
+
+/// <summary>Feeds the default sound device from the mixer. Without a device the game plays on in silence.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    private const int BufferFloats = 2048 * Mixer.Channels;
+
+    private static readonly float[] Samples = new float[BufferFloats];
+
+    private readonly SDL_AudioStream* _stream;
+
+    public SoundDevice()
+    {
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        if (_stream == null)
+            Log.Warning($"There is no sound device: {SDL_GetError()}");
+    }
+
+    public void SetPlaying(bool playing)
+    {
+        if (_stream == null)
+            return;
+        if (playing)
+            SDL_ResumeAudioStreamDevice(_stream);
+        else
+            SDL_PauseAudioStreamDevice(_stream);
+    }
+
+    public void Dispose() => SDL_DestroyAudioStream(_stream);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesAtMost)
+    {
+        for (var wanted = bytesWanted / sizeof(float); wanted > 0; wanted -= BufferFloats)
+        {
+            var count = Math.Min(wanted, BufferFloats);
+            Mixer.Pull(Samples.AsSpan(0, count));
+            fixed (float* samples = Samples)
+                SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tumblix.Playtest;
+
+// Frames are drawn only on request: on the CPU one costs as much as hundreds of steps.
+public sealed partial class HeadlessHost
+{
+    private Display? _display;
+
+    /// <summary>Draws a frame, for what drawing sets off: post-render hooks, render textures, the statistics.</summary>
+    public void Draw() => (_display ??= new()).Draw(Screen.Width, Screen.Height);
+
+    /// <summary>The screen as it is now, pixel for pixel.</summary>
+    public Texture Capture()
+    {
+        Draw();
+        return _display!.ReadPixels();
+    }
+
+    public void SavePng(string path)
+    {
+        var picture = Capture();
+        Files.Replace(path, picture.EncodePng());
+        World.DestroyAtOnce(picture);
+    }
+}
