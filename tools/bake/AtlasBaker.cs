@@ -115,7 +115,7 @@ public static class AtlasBaker
         }
     }
 
-    private static string Upright(SKRect rect) => Words(rect.Left, -rect.Bottom, rect.Width, rect.Height);
+    private static string Upright(SKRect rect) => Words(rect.Left, 0 - rect.Bottom, rect.Width, rect.Height);
 
     private static string Words(params float[] numbers) =>
         string.Join(' ', numbers.Select(number => FormattableString.Invariant($"{number}")));

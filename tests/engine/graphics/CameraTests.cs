@@ -1,0 +1,112 @@
+namespace Engine.Tests;
+
+public class CameraTests
+{
+    [IsolatedFact]
+    public void Nearer_and_later_renderers_cover_others_until_they_reach_the_camera()
+    {
+        using var studio = new Studio();
+        var near = Studio.Sheet(Color.Red, z: -5);
+        var first = Studio.Sheet(Color.Green);
+        var second = Studio.Sheet(Color.Blue);
+        Assert.Equal("red", studio.Seen((0, 0)));
+
+        near.Transform.Position = new(0, 0, -10);
+        first.Enabled = false;
+        first.Enabled = true;
+        second.Transform.LocalScale = new(-1, 1, 1);
+        Assert.Equal("blue", studio.Seen((0, 0)));
+        Assert.True(near.IsInPlay);
+
+        second.SceneObject.SetActive(false);
+        Assert.Equal("green", studio.Seen((0, 0)));
+        Assert.Equal(default, second.Bounds);
+    }
+
+    [IsolatedFact]
+    public void Cameras_draw_their_layers_into_their_viewports_in_order_of_depth()
+    {
+        using var studio = new Studio();
+        Studio.Sheet(Color.Red).SceneObject.Layer = 3;
+        studio.Camera.LayerMask = 1;
+        studio.Camera.Background = Color.Blue;
+        var inset = Studio.AddCamera();
+        inset.Viewport = new(0, 0.5f, 1, 0.5f);
+        Assert.Equal("blue blue red red", studio.Upwards());
+
+        inset.Depth = -1;
+        Assert.Equal("blue blue blue blue", studio.Upwards());
+        studio.Camera.Clear = ClearMode.Nothing;
+        Assert.Equal("black black red red", studio.Upwards());
+    }
+
+    [IsolatedFact]
+    public void Conversions_follow_viewport_and_aspect_separately_and_go_beyond_the_view()
+    {
+        using var studio = new Studio();
+        var camera = studio.Camera;
+        camera.Transform.Position = new(1000, 0, -10);
+        camera.Viewport = new(0.5f, 0, 0.5f, 1);
+        Assert.Equal(new Vector3(1025, 50, -10), camera.ScreenToWorld(new Vector2(100, 100)));
+
+        camera.Aspect = 2;
+        Assert.Equal(new Vector3(1200, -100, 0), camera.ViewportToWorld(new(1.5f, -0.5f, 10)));
+        Assert.Equal(new Vector3(125, -50, 10), camera.WorldToScreen(new(1200, -100, 0)));
+    }
+
+    [IsolatedFact]
+    public void A_wide_window_shows_the_screen_between_black_bars()
+    {
+        using var studio = new Studio();
+        studio.Camera.Background = Color.Green;
+        studio.Display.Draw(400, 200);
+        var picture = studio.Display.ReadPixels();
+        int[] columns = [99, 100, 299, 300];
+        Assert.Equal(["black", "green", "green", "black"], columns.Select(x => Studio.NameOf(picture.GetPixel(x, 0))));
+    }
+
+    [IsolatedFact]
+    public void A_target_holds_what_its_camera_last_drew_the_right_way_up()
+    {
+        using var studio = new Studio();
+        var sheet = Studio.Sheet(Color.Red);
+        sheet.Transform.Position = new(0, 50, 0);
+        var target = new RenderTexture(20, 20);
+        var snapshot = Studio.AddCamera();
+        (snapshot.Target, snapshot.Enabled, snapshot.Background) = (target, false, Color.Blue);
+        snapshot.RenderNow();
+        Assert.Equal("red", Studio.NameOf(target.GetPixel(0, 19)));
+
+        sheet.Enabled = false;
+        Studio.Sheet(new Material { MainTexture = target }).SceneObject.Layer = 1;
+        Assert.Equal("blue blue red red", studio.Upwards());
+        snapshot.LayerMask = 1;
+        snapshot.RenderNow();
+        Assert.Equal("blue blue blue blue", studio.Upwards());
+    }
+
+    [IsolatedFact]
+    public void A_post_render_hook_can_freeze_the_picture()
+    {
+        using var studio = new Studio();
+        var sheet = Studio.Sheet(new Material { MainTexture = Studio.Stripes(Color.Red, Color.Green) });
+        var freezer = studio.Camera.SceneObject.Add<Freezer>();
+        studio.Across();
+        sheet.Enabled = false;
+        Assert.Equal("red red green green", studio.Across());
+        freezer.Enabled = false;
+        Assert.Equal("black black black black", studio.Across());
+    }
+
+    private sealed class Freezer : Component, IPostRender
+    {
+        private RenderTexture? _kept;
+
+        public Texture AfterRender(Texture picture)
+        {
+            if (_kept is null)
+                (_kept = new(64, 64)).CopyFrom(picture);
+            return _kept;
+        }
+    }
+}

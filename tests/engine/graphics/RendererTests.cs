@@ -1,0 +1,136 @@
+namespace Engine.Tests;
+
+public class RendererTests
+{
+    [IsolatedFact]
+    public void A_thousand_tinted_sprites_of_one_atlas_are_one_draw_call_and_leave_no_garbage()
+    {
+        using var studio = new Studio();
+        var all = Atlas.Require("Flimps").Sprites;
+        var sprites = all.Where(sprite => sprite.Texture == all[0].Texture).ToList();
+        studio.Camera.Size = 5000;
+        for (var i = 0; i < 1000; i++)
+        {
+            var sprite = new SpriteRenderer { Sprite = sprites[i % sprites.Count], Color = Color.Hex(i * 9973) };
+            Studio.Place(sprite, x: i, z: i % 7).OwnMaterial.Color = Color.White.WithAlpha(0.5f);
+        }
+        Studio.Place(new SpriteRenderer { Sprite = sprites[0] }, x: 9000);
+        studio.Across();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        studio.Display.Draw(100, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            new RenderStats(DrawCalls: 1, Batches: 1, Triangles: 2000, Vertices: 4000, Textures: 1),
+            RenderStats.LastFrame
+        );
+    }
+
+    [IsolatedFact]
+    public void A_shared_material_changes_all_its_users_and_an_own_one_is_copied_once()
+    {
+        using var studio = new Studio();
+        var shared = new Material().Set("_Radius", 7);
+        var (left, right) = (Studio.Sheet(shared), Studio.Sheet(shared));
+        right.Transform.Position = new(50, 0, 0);
+        shared.Color = Color.Red;
+        Assert.Equal("red red red red", studio.Across());
+
+        right.OwnMaterial.Color = Color.Green;
+        right.OwnMaterial.Shader = Shaders.Transparent;
+        right.Instantiate().OwnMaterial.Color = Color.Clear;
+        Assert.Equal("red red green green", studio.Across());
+        Assert.Same(shared, left.SharedMaterial);
+        Assert.Same(right.SharedMaterial, right.OwnMaterial);
+        Assert.Equal(7, right.OwnMaterial.GetFloat("_Radius"));
+        Assert.Equal(7, shared.Duplicate().GetFloat("_Radius"));
+    }
+
+    [IsolatedFact]
+    public void A_nine_slice_keeps_its_border_and_a_tile_repeats()
+    {
+        using var studio = new Studio();
+        var stripes = Studio.Stripes(Color.Red, Color.Green, Color.Green, Color.Blue);
+        var sliced = new Sprite(stripes, pixelsPerUnit: 5) { Border = new(5, 0, 5, 0) };
+        var renderer = Studio.Place(new SpriteRenderer { Sprite = sliced, Size = new(100, 20) });
+        Assert.Equal("red green green blue", studio.Seen((-48, 0), (-43, 0), (43, 0), (48, 0)));
+
+        stripes.Repeats = true;
+        renderer.Sprite = new(stripes, pixelsPerUnit: 2);
+        Assert.Equal("red blue red blue", studio.Seen((-45, 0), (-5, 0), (5, 0), (45, 0)));
+    }
+
+    [IsolatedFact]
+    public void A_line_narrows_and_changes_colour_along_its_points()
+    {
+        using var studio = new Studio();
+        Studio.Place(
+            new LineRenderer
+            {
+                Points = [new(-50, 0, 0), new(-50, 0, 0), new(-20, 0, 0), new(20, 0, 0), new(50, 0, 0)],
+                StartWidth = 60,
+                EndWidth = 10,
+                Gradient = new((0.4f, Color.Red), (0.6f, Color.Blue)),
+            }
+        );
+        Assert.Equal("red red blue black", studio.Seen((-40, 0), (-40, 15), (40, 0), (40, 15)));
+    }
+
+    [IsolatedFact]
+    public void A_skinned_vertex_follows_its_bones_by_their_weights_and_flat_texture_coordinates_still_draw()
+    {
+        using var studio = new Studio();
+        var (back, front) = (SceneObject.Create("Back").Transform, SceneObject.Create("Front").Transform);
+        var mesh = Mesh.Quad(new(-50, -50, 20, 100), new(0, 0, 0, 1));
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        mesh.BoneWeights = [new(0, 1), new(0, 0.5f, 1, 0.5f), new(0, 0.5f, 1, 0.5f), new(0, 1)];
+        var material = new Material { MainTexture = Studio.Stripes(Color.Green) };
+        var skin = Studio.Place(
+            new SkinnedRenderer
+            {
+                Mesh = mesh,
+                Bones = [back, front],
+                SharedMaterial = material,
+            }
+        );
+
+        front.Position = new(100, 0, 0);
+        Assert.Equal(20, skin.Bounds.Max.X);
+        Assert.Equal("green green green black", studio.Across());
+    }
+
+    [IsolatedFact]
+    public void An_overlay_is_clipped_and_masked_and_its_failure_spoils_nothing_after_it()
+    {
+        using var studio = new Studio();
+        Overlays.Add(
+            new Overlay(painter =>
+            {
+                painter.PushClip(new(0, 0, 1, 1), Matrix4x4.Identity);
+                throw new InvalidOperationException("Oops");
+            })
+        );
+        Overlays.Add(
+            new Overlay(painter =>
+            {
+                painter.PushClip(new(0, 0, 50, 100), Matrix4x4.CreateTranslation(25, 0, 0));
+                painter.BeginMasked();
+                painter.Begin(null, null, Matrix4x4.Identity);
+                painter.Quad(Screen.Area, Rect.Unit, Color.Red);
+                painter.BeginMaskShape();
+                painter.Quad(new(50, 0, 50, 100), Rect.Unit, Color.White);
+                painter.EndMasked();
+                painter.PopClip();
+            })
+        );
+        Assert.Equal("black black red black", studio.Across());
+        Assert.Contains("Oops", Assert.Single(studio.Host.TakeErrors()));
+    }
+
+    private sealed class Overlay(Action<Painter> draw) : IOverlay
+    {
+        public int Order => 0;
+
+        public void Draw(Painter painter) => draw(painter);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Engine.Tests;
+
+public class TextureTests
+{
+    [IsolatedFact]
+    public void Written_pixels_survive_encoding_and_broken_data_is_no_picture()
+    {
+        var texture = new Texture(32, 16);
+        texture.SetPixels([.. Enumerable.Repeat((ByteColor)Color.Blue, 32 * 16)]);
+        texture.SetPixel(1, 0, Color.Red.WithAlpha(0.5f));
+        var png = texture.EncodePng();
+
+        Assert.Equal(texture.Pixels, Texture.Decode(png)!.Pixels);
+        Assert.Equal("blue", Studio.NameOf(Texture.Decode(texture.EncodeJpeg())!.GetPixel(31, 15)));
+        Assert.All([png[..(png.Length / 2)], "<html>"u8.ToArray(), []], data => Assert.Null(Texture.Decode(data)));
+    }
+
+    [IsolatedFact]
+    public void A_built_in_picture_ignores_destruction_and_is_freed_while_nothing_shows_it()
+    {
+        using var studio = new Studio();
+        var sprite = Atlas.Require("Flimps")["BrenloBody"];
+        var renderer = Studio.Place(new SpriteRenderer { Sprite = sprite }, y: -50);
+        var seen = studio.Across();
+        World.DestroyAtOnce(sprite.Texture);
+        Texture.ReleaseUnused();
+        Assert.True(sprite.Texture.IsLoaded);
+
+        renderer.Enabled = false;
+        Assert.NotEqual(seen, studio.Across());
+        Texture.ReleaseUnused();
+        Assert.False(sprite.Texture.IsLoaded);
+        renderer.Enabled = true;
+        Assert.Equal(seen, studio.Across());
+    }
+}
