@@ -84,6 +84,14 @@ public static class ClipTracks
                 keys
             );
 
+        /// <summary>The part shows another sprite between two shares of the clip, and what it would show otherwise.</summary>
+        public AnimationClip Swap(string part, Sprite sprite, double from = 0, double until = double.PositiveInfinity) =>
+            clip.Add(SpriteTrack(part, [(from, sprite)], until));
+
+        /// <summary>The part shows the sprites one after the other, for equal times.</summary>
+        public AnimationClip Frames(string part, params Sprite[] sprites) =>
+            clip.Add(SpriteTrack(part, [.. sprites.Select((sprite, i) => ((double)i / sprites.Length, (Sprite?)sprite))]));
+
         /// <summary>Keys any number of any component. The keys are the values themselves.</summary>
         /// <param name="property">Clips that spell their getter alike share the property, and so blend.</param>
         public AnimationClip Number<T>(
@@ -99,7 +107,7 @@ public static class ClipTracks
             return clip.Add(new NumberTrack(part, NumberProperty.Of(property, get, set), (_, share) => path(share)));
         }
 
-        /// <summary>Keys any other property of any component; it jumps from key to key.</summary>
+        /// <summary>Keys any other property of any component; it jumps from key to key, and rests before the first.</summary>
         /// <param name="property">Clips that spell their getter alike share the property.</param>
         public AnimationClip Steps<T, TValue>(
             string part,
@@ -116,6 +124,12 @@ public static class ClipTracks
         private AnimationClip Factor(string part, NumberProperty property, Func<float, float> factor) =>
             clip.Add(new NumberTrack(part, property, (value, share) => value * factor(share)));
     }
+
+    private static StepTrack<SpriteRenderer, Sprite?> SpriteTrack(
+        string part,
+        (double At, Sprite? Value)[] keys,
+        double until = double.PositiveInfinity
+    ) => new(part, nameof(Sprite), target => target.Sprite, (target, sprite) => target.Sprite = sprite, keys, until);
 
     private static Func<float, float> Through(ClipKey[] keys) => new KeyPath(keys).At;
 

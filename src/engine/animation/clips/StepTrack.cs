@@ -6,7 +6,8 @@ internal sealed class StepTrack<TComponent, TValue>(
     string property,
     Func<TComponent, TValue> get,
     Action<TComponent, TValue> set,
-    (double At, TValue Value)[] keys
+    (double At, TValue Value)[] keys,
+    double until = double.PositiveInfinity
 ) : Track(part)
     where TComponent : Component
 {
@@ -26,7 +27,7 @@ internal sealed class StepTrack<TComponent, TValue>(
 
     public override void Apply(Channel channel, float share, float weight)
     {
-        if (weight < DecidingWeight)
+        if (weight < DecidingWeight || share < (float)keys[0].At || share >= until)
             return;
 
         var reached = 0;
