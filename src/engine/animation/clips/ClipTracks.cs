@@ -85,12 +85,18 @@ public static class ClipTracks
             );
 
         /// <summary>The part shows another sprite between two shares of the clip, and what it would show otherwise.</summary>
-        public AnimationClip Swap(string part, Sprite sprite, double from = 0, double until = double.PositiveInfinity) =>
-            clip.Add(SpriteTrack(part, [(from, sprite)], until));
+        public AnimationClip Swap(
+            string part,
+            Sprite sprite,
+            double from = 0,
+            double until = double.PositiveInfinity
+        ) => clip.Add(SpriteTrack(part, [(from, sprite)], until));
 
         /// <summary>The part shows the sprites one after the other, for equal times.</summary>
         public AnimationClip Frames(string part, params Sprite[] sprites) =>
-            clip.Add(SpriteTrack(part, [.. sprites.Select((sprite, i) => ((double)i / sprites.Length, (Sprite?)sprite))]));
+            clip.Add(
+                SpriteTrack(part, [.. sprites.Select((sprite, i) => ((double)i / sprites.Length, (Sprite?)sprite))])
+            );
 
         /// <summary>Keys any number of any component. The keys are the values themselves.</summary>
         /// <param name="property">Clips that spell their getter alike share the property, and so blend.</param>

@@ -7,8 +7,8 @@ public abstract class AnimatorBehaviour : StateBehaviour, IAnimatorBehaviour
 {
     internal string? _id;
 
-    readonly AnimatorStateEventArgs _stateEventArgs = new();
-    float _previousNormalizedTime;
+    private readonly AnimatorStateEventArgs _stateEventArgs = new();
+    private float _previousNormalizedTime;
 
     public event AnimatorStateEvent? Looped;
 

@@ -21,7 +21,7 @@ public sealed class AnimatorList : List<Animator?>, IAnimatorCollection
 
     public void SetTrigger(int id) => ForEachPresent(animator => animator.SetTrigger(id));
 
-    void ForEachPresent(Action<Animator> change)
+    private void ForEachPresent(Action<Animator> change)
     {
         foreach (var animator in this)
         {

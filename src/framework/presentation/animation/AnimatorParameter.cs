@@ -3,8 +3,8 @@ namespace Kelzo.Animations;
 /// <summary>The name of an animator's parameter, usable wherever its hash is asked for.</summary>
 public sealed class AnimatorParameter
 {
-    string _name = "";
-    int _hash;
+    private string _name = "";
+    private int _hash;
 
     public AnimatorParameter(string name = "")
     {

@@ -5,8 +5,8 @@ namespace Kelzo.Animations;
 // Finding clips, and binding further ones into the controller's placeholder slots.
 public partial class KelzoAnimator
 {
-    readonly Dictionary<string, AnimationClip> _runtimeOverrideAnimationClips = [];
-    readonly Dictionary<string, string> _runtimeOverrideTriggers = [];
+    private readonly Dictionary<string, AnimationClip> _runtimeOverrideAnimationClips = [];
+    private readonly Dictionary<string, string> _runtimeOverrideTriggers = [];
 
     public IReadOnlyList<AnimationClip> AllAnimations => InternalAnimator?.Controller?.Clips ?? [];
 
@@ -99,14 +99,14 @@ public partial class KelzoAnimator
     }
 
     // A looping run-time clip comes back under the name of its slot.
-    bool AnimationExists(string name) =>
+    private bool AnimationExists(string name) =>
         FindControllerClip(name) is not null
         || _runtimeOverrideTriggers.ContainsKey(name)
         || _runtimeOverrideTriggers.ContainsValue(name);
 
-    string StateNameOf(string clipName) => _runtimeOverrideTriggers.GetValueOrDefault(clipName, clipName);
+    private string StateNameOf(string clipName) => _runtimeOverrideTriggers.GetValueOrDefault(clipName, clipName);
 
-    AnimationClip? FindControllerClip(string name)
+    private AnimationClip? FindControllerClip(string name)
     {
         var clips = AllAnimations;
         for (int i = 0; i < clips.Count; i++)
@@ -117,7 +117,7 @@ public partial class KelzoAnimator
         return null;
     }
 
-    AnimationClip? FindClipInChildren(string name) =>
+    private AnimationClip? FindClipInChildren(string name) =>
         InternalAnimator
             ?.GetAllBelow<KelzoAnimator>()
             .Where(other => other != this)
@@ -125,10 +125,10 @@ public partial class KelzoAnimator
             .FirstOrDefault(clip => clip is not null);
 
     // Counted before overrides: a bound clip hides its placeholder.
-    int CountRuntimeSlots() =>
+    private int CountRuntimeSlots() =>
         InternalAnimator?.Controller?.Graph.Clips.Count(clip => clip.Name.Contains(RuntimeClipNamePrefix)) ?? 0;
 
-    void BindSlot(string slot, AnimationClip? clip)
+    private void BindSlot(string slot, AnimationClip? clip)
     {
         if (InternalAnimator is not { Controller: { } controller } animator)
             return;
@@ -142,7 +142,7 @@ public partial class KelzoAnimator
         animator.Rebind();
     }
 
-    OverrideController UseOwnOverrides(Animator animator, AnimatorController controller)
+    private OverrideController UseOwnOverrides(Animator animator, AnimatorController controller)
     {
         animator.Controller = _animatorOverrideController = new OverrideController(controller);
         return _animatorOverrideController;

@@ -3,8 +3,8 @@ namespace Kelzo.Animations;
 // What plays when nothing was asked for.
 public partial class KelzoAnimator
 {
-    List<string> _defaultAnimationNames = [];
-    int _defaultAnimationIndex;
+    private List<string> _defaultAnimationNames = [];
+    private int _defaultAnimationIndex;
 
     public List<AnimationClip> DefaultAnimations
     {
@@ -46,7 +46,7 @@ public partial class KelzoAnimator
         Play(_onEnabledAnimation.Name);
     }
 
-    string TakeDefaultAnimationName()
+    private string TakeDefaultAnimationName()
     {
         int count = _defaultAnimationNames.Count;
         if (_playDefaultAtRandom)
@@ -57,8 +57,8 @@ public partial class KelzoAnimator
         return _defaultAnimationNames[index];
     }
 
-    bool IsPlayingDefaultAnimation() => _defaultAnimationNames.Exists(IsPlaying);
+    private bool IsPlayingDefaultAnimation() => _defaultAnimationNames.Exists(IsPlaying);
 
-    void ReadDefaultAnimationNames() =>
+    private void ReadDefaultAnimationNames() =>
         _defaultAnimationNames = _defaultAnimations.ConvertAll(clip => clip.IfAlive()?.Name ?? "");
 }

@@ -3,17 +3,17 @@ namespace Kelzo.Animations;
 // Starting, queueing and ending. The clips themselves never loop: the wrap modes are made from their two events.
 public partial class KelzoAnimator
 {
-    readonly Queue<(string Name, AnimationParameterTable? Parameters)> _animationQueue = [];
-    readonly Dictionary<string, Action<string>?> _onClipEnded = [];
-    string? _lastAnimationName;
-    AnimationParameterTable? _lastAnimationParameters;
-    bool _isPlaying;
-    int _startCount;
+    private readonly Queue<(string Name, AnimationParameterTable? Parameters)> _animationQueue = [];
+    private readonly Dictionary<string, Action<string>?> _onClipEnded = [];
+    private string? _lastAnimationName;
+    private AnimationParameterTable? _lastAnimationParameters;
+    private bool _isPlaying;
+    private int _startCount;
 
     /// <summary>The state last started; for a run-time clip, its slot.</summary>
     public string? CurrentAnimation => _lastAnimationName;
 
-    bool IsRepeating => _wrapMode is WrapMode.Loop or WrapMode.PingPong;
+    private bool IsRepeating => _wrapMode is WrapMode.Loop or WrapMode.PingPong;
 
     public bool IsPlaying() => _isPlaying;
 
@@ -98,10 +98,10 @@ public partial class KelzoAnimator
         }
     }
 
-    static bool ClearsQueue(AnimationParameterTable? parameters) =>
+    private static bool ClearsQueue(AnimationParameterTable? parameters) =>
         parameters?.Read<bool>(AnimationParameters.ClearQueue) != false;
 
-    void Repeat()
+    private void Repeat()
     {
         if (_wrapMode == WrapMode.Loop)
             PlayAnimation(_lastAnimationName, _lastAnimationParameters);
@@ -109,7 +109,7 @@ public partial class KelzoAnimator
             SetSpeed(-Speed);
     }
 
-    void Finish(string animationName)
+    private void Finish(string animationName)
     {
         int startsBefore = _startCount;
         if (_onClipEnded.Remove(animationName, out var callback))
@@ -120,7 +120,7 @@ public partial class KelzoAnimator
             PlayNextAnimation();
     }
 
-    void PlayNextAnimation()
+    private void PlayNextAnimation()
     {
         if (_animationQueue.TryDequeue(out var next))
             PlayAnimation(next.Name, next.Parameters);
@@ -130,7 +130,7 @@ public partial class KelzoAnimator
             _isPlaying = false;
     }
 
-    void PlayAnimation(string? name, AnimationParameterTable? parameters)
+    private void PlayAnimation(string? name, AnimationParameterTable? parameters)
     {
         _isPlaying = false;
         if (string.IsNullOrEmpty(name) || !AnimationExists(name) || ReadyAnimator is not { } animator)
@@ -163,7 +163,7 @@ public partial class KelzoAnimator
         _lastAnimationParameters = parameters;
     }
 
-    void ApplyParameters(string name, AnimationParameterTable parameters)
+    private void ApplyParameters(string name, AnimationParameterTable parameters)
     {
         if (parameters.Read<float>(AnimationParameters.Speed) is { } speed)
             SetSpeed(speed);
@@ -173,7 +173,7 @@ public partial class KelzoAnimator
             _wrapMode = wrapMode;
     }
 
-    void PrepareStart()
+    private void PrepareStart()
     {
         Initialize();
         SetSpeed(_initialSpeed);
@@ -181,7 +181,7 @@ public partial class KelzoAnimator
         ResetTriggers();
     }
 
-    void ResetTriggers()
+    private void ResetTriggers()
     {
         if (InternalAnimator is not { Controller.Clips: var clips } animator)
             return;

@@ -29,12 +29,12 @@ public partial class KelzoAnimator : Subject
     internal float _crossFadeDuration = 0.1f;
     internal float _speed = 1;
 
-    Animator? _animator;
-    OverrideController? _animatorOverrideController;
-    Transform? _rootTransform;
-    WrapMode _initialWrapMode;
-    float _initialSpeed = 1;
-    bool _isInitialized;
+    private Animator? _animator;
+    private OverrideController? _animatorOverrideController;
+    private Transform? _rootTransform;
+    private WrapMode _initialWrapMode;
+    private float _initialSpeed = 1;
+    private bool _isInitialized;
 
     public AnimationClip? OnEnabledAnimation
     {
@@ -75,7 +75,7 @@ public partial class KelzoAnimator : Subject
         }
     }
 
-    Animator? ReadyAnimator => InternalAnimator is { IsReady: true } animator ? animator : null;
+    private Animator? ReadyAnimator => InternalAnimator is { IsReady: true } animator ? animator : null;
 
     public void SetAnimationController(AnimatorController? controller) => InternalAnimator?.Controller = controller;
 
@@ -107,7 +107,7 @@ public partial class KelzoAnimator : Subject
         base.WhenDestroyed();
     }
 
-    void Initialize()
+    private void Initialize()
     {
         if (_isInitialized)
             return;
@@ -125,20 +125,20 @@ public partial class KelzoAnimator : Subject
         GetRootTransform();
     }
 
-    void SetSpeed(float speed)
+    private void SetSpeed(float speed)
     {
         _speed = _initialSpeed = speed;
         ReadyAnimator?.SetFloat(SpeedParameterId, speed);
     }
 
-    float GetSpeed()
+    private float GetSpeed()
     {
         if (ReadyAnimator is { } animator)
             _speed = animator.GetFloat(SpeedParameterId);
         return _speed;
     }
 
-    Transform? GetRootTransform()
+    private Transform? GetRootTransform()
     {
         if (_rootTransform.IsAlive())
             return _rootTransform;
@@ -150,7 +150,7 @@ public partial class KelzoAnimator : Subject
         return _rootTransform;
     }
 
-    void Notify(string key, string? animationName)
+    private void Notify(string key, string? animationName)
     {
         if (!string.IsNullOrEmpty(animationName))
             NotifyObservers(new Notification(key, SceneObject, animationName));

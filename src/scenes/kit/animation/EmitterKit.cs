@@ -75,9 +75,11 @@ internal static class EmitterKit
         public ParticleEmitter Fading(float from = 0.4f) =>
             emitter.Set(e => e.ColorOverLife = new((from, Color.White), (1, Color.White.WithAlpha(0))));
 
-        public ParticleEmitter FromDisc(float radius) => emitter.Set(e => (e.Shape, e.Radius) = (EmitterShape.Disc, radius));
+        public ParticleEmitter FromDisc(float radius) =>
+            emitter.Set(e => (e.Shape, e.Radius) = (EmitterShape.Disc, radius));
 
-        public ParticleEmitter FromRing(float radius) => emitter.Set(e => (e.Shape, e.Radius) = (EmitterShape.Ring, radius));
+        public ParticleEmitter FromRing(float radius) =>
+            emitter.Set(e => (e.Shape, e.Radius) = (EmitterShape.Ring, radius));
 
         public ParticleEmitter FromBox(float width, float height) =>
             emitter.Set(e => (e.Shape, e.BoxSize) = (EmitterShape.Box, new(width, height)));
@@ -96,7 +98,8 @@ internal static class EmitterKit
 
         public ParticleEmitter Delayed(FloatRange seconds) => emitter.Set(e => e.StartDelay = seconds);
 
-        public ParticleEmitter MixedWith(params ParticleShape[] shapes) => emitter.MixedWith([.. shapes.Select(SpriteOf)]);
+        public ParticleEmitter MixedWith(params ParticleShape[] shapes) =>
+            emitter.MixedWith([.. shapes.Select(SpriteOf)]);
 
         public ParticleEmitter MixedWith(params Sprite[] sprites)
         {

@@ -8,7 +8,14 @@ internal static class StockEffects
         /// <summary>Stars that fly out of a widening ring, for something collected or won.</summary>
         public ParticleEmitter StarBurst(Color color, int count = 10, float radius = 90)
         {
-            target.Child("Ring").Burst(ParticleShape.Ring, 1).Sized(radius * 1.8).Living(0.35).Colored(color).Growing().Fading(0.2f);
+            target
+                .Child("Ring")
+                .Burst(ParticleShape.Ring, 1)
+                .Sized(radius * 1.8)
+                .Living(0.35)
+                .Colored(color)
+                .Growing()
+                .Fading(0.2f);
             return target
                 .Burst(ParticleShape.Star, count)
                 .MixedWith(ParticleShape.Sparkle)

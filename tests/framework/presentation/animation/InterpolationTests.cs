@@ -27,7 +27,8 @@ public sealed class InterpolationTests
         panel.Transform.LocalAngle = 350;
         List<float> completedAt = [];
         void Completed(SceneObject moved) => completedAt.Add(moved.Transform.LocalPosition.X);
-        InterpolateObject(panel, new(100, 0, 0), new(0, 0, 30), Vector3.One, 1, Linear, Completed, canPause).StartAnimation();
+        InterpolateObject(panel, new(100, 0, 0), new(0, 0, 30), Vector3.One, 1, Linear, Completed, canPause)
+            .StartAnimation();
 
         host.Run(0.5f);
         Assert.Equal(10, panel.Transform.LocalAngle, 0.01);

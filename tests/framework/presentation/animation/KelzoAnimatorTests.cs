@@ -7,11 +7,11 @@ namespace Kelzo.Tests;
 
 public sealed class KelzoAnimatorTests : IDisposable, IObserver
 {
-    readonly HeadlessHost _host = new();
-    readonly List<string> _heard = [];
-    Transform _root = null!;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _heard = [];
+    private Transform _root = null!;
 
-    float X => _root.LocalPosition.X;
+    private float X => _root.LocalPosition.X;
 
     public void Dispose() => _host.Dispose();
 
@@ -127,13 +127,13 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(550, X, 0.01);
     }
 
-    static AnimationParameterTable Looping(bool queued = false) =>
+    private static AnimationParameterTable Looping(bool queued = false) =>
         new() { [Queue] = queued, [AnimationParameters.WrapMode] = Engine.WrapMode.Loop };
 
-    static AnimationClip Slide(string name, float from) =>
+    private static AnimationClip Slide(string name, float from) =>
         new AnimationClip(name, 1).MoveX("Root", from, (1, from + 100, Ease.Linear));
 
-    KelzoAnimator Create(Func<KelzoAnimator, KelzoAnimator>? setUp = null)
+    private KelzoAnimator Create(Func<KelzoAnimator, KelzoAnimator>? setUp = null)
     {
         var rig = SceneObject.Asleep("Rig");
         _root = rig.Rig().Transform;

@@ -5,10 +5,10 @@ namespace Kelzo.Tests;
 
 public sealed class OverridesTests : IDisposable
 {
-    readonly StateGraph _graph = AnimationKit.Controller("Rig", [new("Walk", 1), new("Jump", 1)]);
-    readonly HeadlessHost _host;
-    readonly Animator _animator;
-    readonly AnimatorClipOverrides _overrides;
+    private readonly StateGraph _graph = AnimationKit.Controller("Rig", [new("Walk", 1), new("Jump", 1)]);
+    private readonly HeadlessHost _host;
+    private readonly Animator _animator;
+    private readonly AnimatorClipOverrides _overrides;
 
     public OverridesTests()
     {
@@ -23,7 +23,7 @@ public sealed class OverridesTests : IDisposable
         _overrides = _animator.SceneObject.Add(new AnimatorClipOverrides { _animator = _animator });
     }
 
-    string Clips => string.Join(" ", _animator.Controller!.Clips.Select(clip => clip.Name));
+    private string Clips => string.Join(" ", _animator.Controller!.Clips.Select(clip => clip.Name));
 
     public void Dispose() => _host.Dispose();
 
@@ -66,7 +66,7 @@ public sealed class OverridesTests : IDisposable
         Assert.Equal("Walk Jump", Clips);
     }
 
-    AnimatorClipOverridesAsset Replacing(int clip, string by, bool additive) =>
+    private AnimatorClipOverridesAsset Replacing(int clip, string by, bool additive) =>
         new()
         {
             _controller = new(_graph) { [_graph.Clips[clip]] = new(by, 1) },

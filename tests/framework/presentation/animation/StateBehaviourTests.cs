@@ -7,8 +7,8 @@ namespace Kelzo.Tests;
 
 public sealed class StateBehaviourTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
-    readonly List<int> _heard = [];
+    private readonly HeadlessHost _host = new();
+    private readonly List<int> _heard = [];
 
     public void Dispose() => _host.Dispose();
 
@@ -96,7 +96,7 @@ public sealed class StateBehaviourTests : IDisposable
         Assert.Equal([0, 1, 2], _heard.Distinct().Order());
     }
 
-    static Animator Create(StateBehaviour behaviour)
+    private static Animator Create(StateBehaviour behaviour)
     {
         var state = new AnimatorState("Idle", new AnimationClip("Idle", 1).Looping()) { Behaviours = [behaviour] };
         var layer = new AnimatorLayer
@@ -109,12 +109,12 @@ public sealed class StateBehaviourTests : IDisposable
         return SceneObject.Create("Rig").Add(new Animator { Controller = graph });
     }
 
-    Signalled Channel(int number)
+    private Signalled Channel(int number)
     {
         var channel = new Signalled();
         channel.Invoked += _ => _heard.Add(number);
         return channel;
     }
 
-    sealed class Signalled : ScriptableEvent<object>;
+    private sealed class Signalled : ScriptableEvent<object>;
 }

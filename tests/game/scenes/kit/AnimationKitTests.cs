@@ -17,7 +17,9 @@ public sealed class AnimationKitTests : IDisposable
         var eyes = body.Part("Eyes").SceneObject.Require<SpriteRenderer>();
         body.Behind("Top");
         rig.Part("Foot");
-        _owner.Animated(new AnimationClip("Idle", 1).Swap("Eyes", rig.Sprite("EyesBlink"), 0.4, 0.6).FadeOut()).Idling("Idle");
+        _owner
+            .Animated(new AnimationClip("Idle", 1).Swap("Eyes", rig.Sprite("EyesBlink"), 0.4, 0.6).FadeOut())
+            .Idling("Idle");
         _owner.Wake();
 
         var farToNear = _owner.GetAllBelow<Renderer>().OrderByDescending(part => part.Transform.Position.Z);

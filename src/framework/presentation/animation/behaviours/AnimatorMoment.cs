@@ -18,9 +18,9 @@ public sealed class AnimatorMoment : AnimatorBehaviour, IDisposable
     internal float _parameterMinValue;
     internal float _parameterMaxValue;
 
-    readonly AnimatorStateEventArgs _eventArgs = new();
-    bool _hasTriggered;
-    bool _hasTriggeredForIteration;
+    private readonly AnimatorStateEventArgs _eventArgs = new();
+    private bool _hasTriggered;
+    private bool _hasTriggeredForIteration;
 
     public event AnimatorStateEvent? Triggered;
 
@@ -52,13 +52,13 @@ public sealed class AnimatorMoment : AnimatorBehaviour, IDisposable
 
     protected override void WhenDestroyed() => Dispose();
 
-    bool IsParameterInRange(Animator animator) =>
+    private bool IsParameterInRange(Animator animator) =>
         !_useParameter
         || (
             animator.GetFloat(_parameterName) is var value && value >= _parameterMinValue && value < _parameterMaxValue
         );
 
-    bool IsDue(StateInfo state) =>
+    private bool IsDue(StateInfo state) =>
         !_hasTriggeredForIteration
         && _normalizedTime <= state.Progress - Iteration
         && Iteration % Math.Max(_iterationInterval, 1) == 0

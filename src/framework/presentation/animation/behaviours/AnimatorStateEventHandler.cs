@@ -9,7 +9,7 @@ public abstract class AnimatorStateEventHandler : Component
     internal string? _behaviourID;
     internal StateMachineBehaviourFlags _flags;
 
-    AnimatorStateEventInvoker? _invoker;
+    private AnimatorStateEventInvoker? _invoker;
 
     public Animator? Animator
     {
@@ -50,7 +50,7 @@ public abstract class AnimatorStateEventHandler : Component
 
     protected override void WhenDisabled() => Unsubscribe();
 
-    void Subscribe(Animator? animator)
+    private void Subscribe(Animator? animator)
     {
         ArgumentNullException.ThrowIfNull(animator);
         Unsubscribe();
@@ -76,7 +76,7 @@ public abstract class AnimatorStateEventHandler : Component
             _invoker.StateMachineExited += OnStateMachineExited;
     }
 
-    void Unsubscribe()
+    private void Unsubscribe()
     {
         if (_invoker is null)
             return;

@@ -14,8 +14,8 @@ public sealed class AnimatorStateEventInvoker : AnimatorBehaviour, IDisposable
     internal ScriptableAnimatorStateMachineEvent? _stateMachineEnteredEvent;
     internal ScriptableAnimatorStateMachineEvent? _stateMachineExitedEvent;
 
-    readonly AnimatorStateEventArgs _stateArgs = new();
-    readonly AnimatorStateMachineEventArgs _stateMachineArgs = new();
+    private readonly AnimatorStateEventArgs _stateArgs = new();
+    private readonly AnimatorStateMachineEventArgs _stateMachineArgs = new();
 
     public event AnimatorStateEvent? StateEntered;
     public event AnimatorStateEvent? StateExited;

@@ -20,7 +20,7 @@ public abstract class FlaggedAnimatorBehaviour : AnimatorBehaviour
         int pathHash
     ) => React(callback, animator);
 
-    void React(StateMachineBehaviourFlags callback, Animator animator)
+    private void React(StateMachineBehaviourFlags callback, Animator animator)
     {
         if ((_flags & callback) != 0)
             OnFlaggedCallback(animator);

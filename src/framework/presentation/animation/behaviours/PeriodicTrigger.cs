@@ -8,8 +8,8 @@ public sealed class PeriodicTrigger : Component
     internal float _maxInterval;
     internal AnimatorParameter _parameter = new();
 
-    float _interval;
-    float _timeElapsed;
+    private float _interval;
+    private float _timeElapsed;
 
     protected override void EachFrame()
     {

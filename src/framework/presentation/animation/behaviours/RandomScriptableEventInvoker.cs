@@ -8,7 +8,7 @@ public sealed class RandomScriptableEventInvoker : FlaggedAnimatorBehaviour
 {
     internal List<ScriptableEvent> _events = [];
 
-    readonly List<ScriptableEvent> _discarded = [];
+    private readonly List<ScriptableEvent> _discarded = [];
 
     protected override void OnFlaggedCallback(Animator animator)
     {

@@ -2,8 +2,8 @@ namespace Kelzo.Animations.Interpolation;
 
 public partial class InterpolationAnimation
 {
-    const float FullTurn = 360;
-    const float HalfTurn = 180;
+    private const float FullTurn = 360;
+    private const float HalfTurn = 180;
 
     /// <summary>How far a value is through a rising range, eased, from 0 to 1.</summary>
     public static float GetInterpolationRatio(
@@ -13,7 +13,8 @@ public partial class InterpolationAnimation
         InterpolationEaseInOutType type
     )
     {
-        float t = currentValue >= endValue ? 1 : Math.Clamp((currentValue - startValue) / (endValue - startValue), 0, 1);
+        float t =
+            currentValue >= endValue ? 1 : Math.Clamp((currentValue - startValue) / (endValue - startValue), 0, 1);
         float eased = type switch
         {
             InterpolationEaseInOutType.Quad => 0.5f - 0.5f * MathF.Cos(MathF.PI * t),

@@ -9,8 +9,8 @@ namespace Kelzo.Animations.Interpolation;
 [Needs<InterpolationAnimationPauseHandler>]
 public sealed partial class InterpolationAnimation : Component
 {
-    const string CarrierSuffix = "_interpolation";
-    const float SmallestSquaredDifference = 9.9999994e-11f;
+    private const string CarrierSuffix = "_interpolation";
+    private const float SmallestSquaredDifference = 9.9999994e-11f;
 
     public InterpolationCompleteDelegate? InterpolationCompleted;
     public Vector3 NewPosition;
@@ -21,13 +21,13 @@ public sealed partial class InterpolationAnimation : Component
     public InterpolationEaseInOutType EaseInOutType;
     public bool IsLocal = true;
 
-    SceneObject? _animatedObj;
-    Camera? _animatedCamera;
-    bool _isStarted;
-    bool _isStopped;
-    bool _isPaused;
-    bool _canPause;
-    bool _isUsingUnscaledTime;
+    private SceneObject? _animatedObj;
+    private Camera? _animatedCamera;
+    private bool _isStarted;
+    private bool _isStopped;
+    private bool _isPaused;
+    private bool _canPause;
+    private bool _isUsingUnscaledTime;
 
     public delegate void InterpolationCompleteDelegate(SceneObject animatedObj);
 
@@ -115,12 +115,12 @@ public sealed partial class InterpolationAnimation : Component
 
     protected override void WhenDestroyed() => Forget();
 
-    static SceneObject CreateCarrier(SceneObject animated) =>
+    private static SceneObject CreateCarrier(SceneObject animated) =>
         SceneObject.Create(animated.Name + CarrierSuffix, animated.Transform);
 
-    static bool Differ(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) >= SmallestSquaredDifference;
+    private static bool Differ(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) >= SmallestSquaredDifference;
 
-    IEnumerator AnimateObject(Transform target)
+    private IEnumerator AnimateObject(Transform target)
     {
         yield return null;
 
@@ -128,7 +128,9 @@ public sealed partial class InterpolationAnimation : Component
         var startScale = target.LocalScale;
         bool hasWay =
             Duration > 0
-            && (Differ(startPosition, NewPosition) || Differ(startAngles, NewAngle) || Differ(startScale, NewLocalScale));
+            && (
+                Differ(startPosition, NewPosition) || Differ(startAngles, NewAngle) || Differ(startScale, NewLocalScale)
+            );
         float remaining = Duration;
         float ratio = 0;
         while ((hasWay && ratio < 1) || _isPaused)
@@ -147,7 +149,7 @@ public sealed partial class InterpolationAnimation : Component
         InterpolateObjectEnd(target.SceneObject);
     }
 
-    IEnumerator AnimateCamera(Camera camera)
+    private IEnumerator AnimateCamera(Camera camera)
     {
         yield return null;
 
@@ -172,26 +174,26 @@ public sealed partial class InterpolationAnimation : Component
         InterpolateObjectEnd(camera.SceneObject);
     }
 
-    float Advance(ref float remaining)
+    private float Advance(ref float remaining)
     {
         remaining -= _isUsingUnscaledTime ? Clock.UnscaledDelta : Clock.Delta;
         return GetInterpolationRatio(0, Duration, Duration - remaining, EaseInOutType);
     }
 
-    (Vector3 Position, Vector3 Angles) ReadPose(Transform target) =>
+    private (Vector3 Position, Vector3 Angles) ReadPose(Transform target) =>
         (
             IsLocal ? target.LocalPosition : target.Position,
             GetUniversalAngles(IsLocal ? target.LocalAngles : target.Angles, NewAngle)
         );
 
-    void BlendPose(Transform target, Vector3 startPosition, Vector3 startAngles, float ratio) =>
+    private void BlendPose(Transform target, Vector3 startPosition, Vector3 startAngles, float ratio) =>
         WritePose(
             target,
             GetInterpolationVector3(startPosition, NewPosition, ratio),
             GetInterpolationVector3(startAngles, NewAngle, ratio)
         );
 
-    void WritePose(Transform target, Vector3 position, Vector3 angles)
+    private void WritePose(Transform target, Vector3 position, Vector3 angles)
     {
         if (IsLocal)
             (target.LocalPosition, target.LocalAngles) = (position, angles);
@@ -199,7 +201,7 @@ public sealed partial class InterpolationAnimation : Component
             (target.Position, target.Angles) = (position, angles);
     }
 
-    void InterpolateObjectEnd(SceneObject? animatedObj, bool callCompleteDelegate = true)
+    private void InterpolateObjectEnd(SceneObject? animatedObj, bool callCompleteDelegate = true)
     {
         if (animatedObj is null)
             return;
@@ -214,7 +216,7 @@ public sealed partial class InterpolationAnimation : Component
             completed?.Invoke(animatedObj);
     }
 
-    void Forget()
+    private void Forget()
     {
         InterpolationCompleted = null;
         _animatedObj = null;

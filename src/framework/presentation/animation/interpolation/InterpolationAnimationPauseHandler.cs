@@ -5,11 +5,11 @@ namespace Kelzo.Animations.Interpolation;
 /// <summary>Holds the interpolation on its object while the game is paused.</summary>
 public sealed class InterpolationAnimationPauseHandler : PausableBehaviour
 {
-    InterpolationAnimation? _animation;
-    bool _isPaused;
+    private InterpolationAnimation? _animation;
+    private bool _isPaused;
 
     // Added as the interpolation's companion, it may wake before the interpolation is there.
-    InterpolationAnimation? Animation => (_animation ??= Get<InterpolationAnimation>()).IfAlive();
+    private InterpolationAnimation? Animation => (_animation ??= Get<InterpolationAnimation>()).IfAlive();
 
     protected override void OnPaused()
     {

@@ -6,7 +6,7 @@ namespace Kelzo.Animations.Overrides;
 public sealed class AnimatorClipOverrides
     : AnimatorOverrides<AnimatorClipOverridesAsset, AnimatorClipOverridesAssetReference>
 {
-    OverrideController? _controller;
+    private OverrideController? _controller;
 
     public static AnimationClipBindingList CreateBindings(
         OverrideController controller,

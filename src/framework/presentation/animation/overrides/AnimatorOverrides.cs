@@ -9,11 +9,11 @@ public abstract class AnimatorOverrides<TAsset, TReference> : Component
 {
     internal Animator? _animator;
 
-    readonly CommandInvoker _addressableCommands = new();
-    readonly CommandInvoker _bindingCommands = new();
+    private readonly CommandInvoker _addressableCommands = new();
+    private readonly CommandInvoker _bindingCommands = new();
 
     // The load behind each entry of the binding history. One that failed or is still under way has none.
-    readonly Stack<IAsyncCommand> _appliedLoads = [];
+    private readonly Stack<IAsyncCommand> _appliedLoads = [];
 
     public void PushOverrides(TReference reference)
     {
@@ -42,7 +42,7 @@ public abstract class AnimatorOverrides<TAsset, TReference> : Component
 
     protected override void WhenDestroyed() => _addressableCommands.Clear();
 
-    void OnOverrideAssetLoaded(IAsyncCommand command)
+    private void OnOverrideAssetLoaded(IAsyncCommand command)
     {
         if (command is not LoadAssetReferenceCommand<TAsset> { AssetReference.Asset: { } asset })
             return;
@@ -53,7 +53,7 @@ public abstract class AnimatorOverrides<TAsset, TReference> : Component
         _appliedLoads.Push(command);
     }
 
-    void OnOverrideAssetUnloaded(IAsyncCommand command)
+    private void OnOverrideAssetUnloaded(IAsyncCommand command)
     {
         if (!_appliedLoads.Contains(command))
             return;

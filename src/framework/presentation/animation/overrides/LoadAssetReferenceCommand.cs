@@ -6,8 +6,8 @@ namespace Kelzo.Animations.Overrides;
 public sealed class LoadAssetReferenceCommand<TAsset> : IAsyncCommand
     where TAsset : Asset
 {
-    Operation? _pendingLoad;
-    bool _ownsLoad;
+    private Operation? _pendingLoad;
+    private bool _ownsLoad;
 
     public LoadAssetReferenceCommand(AssetReference<TAsset> assetReference)
     {
@@ -47,19 +47,19 @@ public sealed class LoadAssetReferenceCommand<TAsset> : IAsyncCommand
         Release();
     }
 
-    void OnLoaded()
+    private void OnLoaded()
     {
         StopWaiting();
         Executed?.Invoke(this);
     }
 
-    void StopWaiting()
+    private void StopWaiting()
     {
         _pendingLoad?.Completed -= OnLoaded;
         _pendingLoad = null;
     }
 
-    void Release()
+    private void Release()
     {
         StopWaiting();
         if (_ownsLoad)
