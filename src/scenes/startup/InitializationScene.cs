@@ -15,6 +15,7 @@ internal static class InitializationScene
     {
         catalog
             .AddScene(Name, Build)
+            .AddTemplate(StartScreen.Path, StartScreen.Build)
             .AddAsset(FrameworkSettings.ResourcePath, StartupSettings.Framework)
             .AddAsset(ProjectMetadata.ResourcePath, StartupSettings.Project)
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
@@ -25,6 +26,7 @@ internal static class InitializationScene
 
     private static SceneObject[] Build() =>
         [
+            SceneObject.Asleep("Camera").Camera(depth: -100, background: Palette.Sky, layers: 0).SceneObject,
             SceneObject.Asleep(nameof(KelzoInternetReachability)).With(new KelzoInternetReachability()),
             SceneObject
                 .Asleep(nameof(AppInitializer))

@@ -1,3 +1,4 @@
+using Kelzo.ABTesting;
 using Kelzo.Configurations;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
@@ -23,6 +24,7 @@ internal static class StartupOrder
             // The documents, which every later module reads.
             new ConfigurationsInitializer(),
             new LocalizationInitializer(),
+            new ABTestingInitializer(),
         ];
 
     public static ScriptableAction[] Actions() => [];

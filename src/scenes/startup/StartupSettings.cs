@@ -12,7 +12,10 @@ internal static class StartupSettings
         {
             Settings =
             [
-                new InitializationSettings(),
+                new InitializationSettings
+                {
+                    _initializationScreen = BuiltIn.Require<InitializationScreen>(StartScreen.Path),
+                },
                 new ConfigurationsSettings
                 {
                     BrandName = AppInfo.Company,

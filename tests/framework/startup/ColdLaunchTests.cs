@@ -24,4 +24,17 @@ public class ColdLaunchTests
         Assert.True(ConfigurationManager.Instance.CurrentConfiguration!.DidReceiveDataFromServer);
         Assert.Equal(0, Traffic.Started);
     }
+
+    [IsolatedFact]
+    public void The_start_screen_covers_the_modules_and_goes_with_the_last()
+    {
+        using var game = new HeadlessHost(Tumblix.Scenes.GameCatalog.Create());
+
+        game.Until(() => World.FindAll<InitializationScreen>().Count == 1);
+        var driver = World.FindAll<AppInitializer>().Single();
+        Assert.False(driver.HasHandedOver);
+        game.Until(() => driver.HasHandedOver);
+
+        Assert.Empty(World.FindAll<InitializationScreen>());
+    }
 }

@@ -1,5 +1,4 @@
 using Kelzo.Configurations;
-using Kelzo.Configurations.Analytics;
 using Kelzo.Configurations.Extensions;
 using Kelzo.Configurations.Json;
 using Kelzo.Configurations.Saving;
@@ -30,8 +29,7 @@ public class DocumentTests
     public void Offline_the_default_arrives_inside_the_call_and_counts_as_the_servers()
     {
         using var game = HeadlessGame.Boot();
-        var properties = new Properties();
-        DynamicConfiguration.UserProperties = properties;
+        var properties = RecordedProperties.Install();
         var (uncached, missing) = (new ProbeDocument("CloudSaving", isCached: false), new ProbeDocument("Missing"));
 
         uncached.Load();
@@ -39,7 +37,7 @@ public class DocumentTests
 
         Assert.Equal(["updated", "answered"], uncached.Events);
         Assert.Equal(["failed"], missing.Events);
-        Assert.Equal(["CONFIG_CLOUDSAVING=dataServer"], properties.Set);
+        Assert.Equal(["CONFIG_CLOUDSAVING=dataServer"], properties);
     }
 
     [IsolatedFact]
@@ -127,14 +125,4 @@ public class DocumentTests
 
     private static HeadlessHost BootWith(string key, string json) =>
         HeadlessGame.Boot(adjust: catalog => catalog.AddAsset($"Configs/{key}", () => new TextAsset(json)));
-
-    private sealed class Properties : IUserProperties
-    {
-        public List<string> Set { get; } = [];
-
-        public string this[string key]
-        {
-            set => Set.Add($"{key}={value}");
-        }
-    }
 }

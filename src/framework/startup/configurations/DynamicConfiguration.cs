@@ -78,6 +78,8 @@ public abstract class DynamicConfiguration : Asset
     /// <summary>The user property that tells where the document of this key got its content.</summary>
     protected static string GetLocationProperty(string key) => LocationPropertyPrefix + key.ToUpperInvariant();
 
+    protected static void SetUserProperty(string key, string value) => s_userProperties?[key] = value;
+
     protected static bool IsDeviceAuthenticated() =>
         CoreServices.Get<IAuthenticationService>()?.IsAuthenticated ?? false;
 
@@ -159,7 +161,7 @@ public abstract class DynamicConfiguration : Asset
         if (_location == _previousLocation)
             return;
 
-        s_userProperties?[GetLocationProperty(Key)] = LocationMap[_location];
+        SetUserProperty(GetLocationProperty(Key), LocationMap[_location]);
         _previousLocation = _location;
     }
 }

@@ -19,10 +19,12 @@ public class HardwareService : IHardwareService
         Store(DetectBatteries());
         Store(DetectCameras(permissions));
         Store(DetectCompasses());
+        Store(DetectDisplays());
         Store(DetectGyroscopes());
         Store(DetectMicrophones(permissions));
         Store(DetectSpeakers());
         Store(DetectStorage());
+        Store(DetectPhotoLibrary());
 
         SystemMemorySize = Plugins.Hardware.MemoryMegabytes;
         permissions.Updated += OnPermissionUpdated;
@@ -58,6 +60,8 @@ public class HardwareService : IHardwareService
     protected virtual IReadOnlyList<ICompass>? DetectCompasses() =>
         Plugins.Sensors is { } sensors ? [new GenericCompass(sensors)] : null;
 
+    protected virtual IReadOnlyList<IDisplay>? DetectDisplays() => [new GenericDisplay()];
+
     protected virtual IReadOnlyList<IGyroscope>? DetectGyroscopes() =>
         Plugins.Sensors is { } sensors ? [new GenericGyroscope(sensors)] : null;
 
@@ -67,6 +71,8 @@ public class HardwareService : IHardwareService
 
     protected virtual IReadOnlyList<IStorage>? DetectStorage() =>
         [.. DriveInfo.GetDrives().Select(drive => new GenericStorage(drive))];
+
+    protected virtual IReadOnlyList<IPhotoLibrary>? DetectPhotoLibrary() => [new GenericPhotoLibrary()];
 
     private void Store<T>(IReadOnlyList<T>? devices) => _devices[typeof(T)] = devices;
 

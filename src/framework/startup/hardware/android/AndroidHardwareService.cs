@@ -9,4 +9,6 @@ public class AndroidHardwareService(IPermissionsService permissions) : HardwareS
     protected override IReadOnlyList<ISpeaker> DetectSpeakers() => [new AndroidSpeaker()];
 
     protected override IReadOnlyList<IStorage> DetectStorage() => [new AndroidStorage()];
+
+    protected override IReadOnlyList<IPhotoLibrary> DetectPhotoLibrary() => [new AndroidPhotoLibrary()];
 }

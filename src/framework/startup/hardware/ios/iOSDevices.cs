@@ -14,3 +14,19 @@ public class iOSStorage : IStorage
     public long AvailableFreeSpace => 0;
     public long TotalSize => 0;
 }
+
+/// <summary>Opens nothing, and shares one selection among all its instances.</summary>
+public class iOSPhotoLibrary : GenericPhotoLibrary
+{
+    private static readonly SelectedPhoto s_selection = new();
+
+    public override event Action<Texture>? OnImageSelected
+    {
+        add => s_selection.Selected += value;
+        remove => s_selection.Selected -= value;
+    }
+
+    public static void OnPhotoSelected(string? data) => s_selection.Take(data);
+
+    public override Texture? GetLastSelectedPhotoFromLibrary() => s_selection.Image;
+}

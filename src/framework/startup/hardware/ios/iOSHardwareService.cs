@@ -9,4 +9,6 @@ public class iOSHardwareService(IPermissionsService permissions) : HardwareServi
     protected override IReadOnlyList<ISpeaker> DetectSpeakers() => [new iOSSpeaker()];
 
     protected override IReadOnlyList<IStorage> DetectStorage() => [new iOSStorage()];
+
+    protected override IReadOnlyList<IPhotoLibrary> DetectPhotoLibrary() => [new iOSPhotoLibrary()];
 }

@@ -1,0 +1,64 @@
+using System.Collections;
+using Kelzo.Configurations;
+using Kelzo.Json;
+
+namespace Kelzo.ABTesting;
+
+/// <summary>Tells the data server who the user is, so that it can assign a test group and serve that group's variants.</summary>
+public static class ABTest
+{
+    public static bool IsInitialized { get; private set; }
+
+    public static ABTestConfiguration? Configuration { get; private set; }
+
+    public static void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        Configuration = Asset.Create<ABTestConfiguration>();
+        Configuration.Name = nameof(ABTestConfiguration);
+        Configuration.ServerResponseReceived += OnFirstServerResponse;
+        Configuration.SetLocalValues();
+        Configuration.Load();
+        IsInitialized = true;
+
+        if (!DataServerClient.IsInstanceNull)
+            DataServerClient.Instance.Add(new ABTestParameterProvider());
+    }
+
+    /// <summary>The user's details as JSON.</summary>
+    public static string ParameterJsonContent(bool humanReadable = false, bool keysAlphabetical = false)
+    {
+        var user = Configuration ?? throw new InvalidOperationException("A/B testing has not been initialized.");
+        var group = user.UserGroups is [var first, ..] ? first : new ABTestUserGroup();
+        (string Key, object Value)[] details =
+        [
+            (ABTestConfiguration.StoreLocationKey, user.StoreLocation),
+            (ABTestConfiguration.LanguageKey, user.Language),
+            (ABTestConfiguration.IsUserNewKey, user.IsUserNew),
+            (ABTestConfiguration.IsUserEligibleKey, user.IsUserEligible),
+            (ABTestConfiguration.IsInternalKey, user.IsInternal),
+            (ABTestConfiguration.IsUserReinstallKey, user.IsUserReinstall),
+        ];
+
+        var json = new Hashtable(details.ToDictionary(), StableKeyComparer.Instance)
+        {
+            [ABTestConfiguration.UserGroupsKey] = group.IsValid ? new ArrayList { group.ToJson() } : [],
+        };
+        return KelzoJson.JSONEncode(json, humanReadable, keysAlphabetical)!;
+    }
+
+    public static string ParameterUriContent(bool humanReadable = false, bool keysAlphabetical = false) =>
+        Uri.EscapeDataString(ParameterJsonContent(humanReadable, keysAlphabetical));
+
+    public static void SetIsUserEligible(bool value) => Configuration?.IsUserEligible = value;
+
+    public static bool IsAbInformationAvailable() => Configuration is { IsLocalValuesSet: true, IsInternalSet: true };
+
+    private static void OnFirstServerResponse(DynamicConfiguration configuration)
+    {
+        Configuration?.InitialDataServerRequestReceived = true;
+        configuration.ServerResponseReceived -= OnFirstServerResponse;
+    }
+}
