@@ -10,6 +10,7 @@ internal static class ResourceFormats
     [
         new([".json", ".xml", ".txt", ".bytes"], typeof(TextAsset), file => new TextAsset(File.ReadAllBytes(file))),
         new([".ogg"], typeof(SoundClip), SoundClip.Read),
+        new([".webp"], typeof(VideoClip), VideoClip.Read),
         new([".png", ".jpg"], typeof(Texture), Texture.FromFile),
         new([".png", ".jpg"], typeof(Sprite), file => new Sprite(TextureAt(file))),
         new([".png", ".jpg"], typeof(Material), file => new Material { MainTexture = TextureAt(file) }),

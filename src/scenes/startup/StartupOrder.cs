@@ -1,4 +1,6 @@
 using Kelzo.ABTesting;
+using Kelzo.Audio.Initialization;
+using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
@@ -25,6 +27,9 @@ internal static class StartupOrder
             new ConfigurationsInitializer(),
             new LocalizationInitializer(),
             new ABTestingInitializer(),
+            // Sound.
+            new AudioInitializer(),
+            new VoiceoversInitializer(),
         ];
 
     public static ScriptableAction[] Actions() => [];

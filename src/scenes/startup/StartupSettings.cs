@@ -1,3 +1,5 @@
+using Kelzo.Audio.Initialization;
+using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
 using Kelzo.Initialization;
 using Kelzo.Projects;
@@ -22,6 +24,8 @@ internal static class StartupSettings
                     AppName = AppInfo.Name,
                     IsOffline = DataServerSettings.Url.Length == 0,
                 },
+                new AudioSettings(),
+                new VoiceoversSettings(),
             ],
         };
 

@@ -48,13 +48,13 @@ internal static class FrameDrawing
         }
     }
 
-    /// <summary>Replaces all of a target's area with a picture, stretched.</summary>
-    public static void Fill(DrawTarget target, Texture picture)
+    /// <summary>Replaces all of a target's area with a picture, stretched over it or over a place given in fractions.</summary>
+    public static void Fill(DrawTarget target, Texture picture, Rect? place = null)
     {
         Painter.Open(target, Matrix3x2.Identity, null);
         target.Surface.Canvas.Clear();
         Painter.Begin(null, picture, Matrix4x4.Identity);
-        Painter.Quad(Rect.Unit, Rect.Unit, Color.White);
+        Painter.Quad(place ?? Rect.Unit, Rect.Unit, Color.White);
         Painter.Close();
     }
 

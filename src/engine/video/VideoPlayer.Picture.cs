@@ -1,0 +1,105 @@
+namespace Engine;
+
+public sealed partial class VideoPlayer
+{
+    public const int NoFrame = -1;
+
+    private const int MostFramesBehind = 3;
+
+    private FrameDecoder? _decoder;
+    private Texture? _picture;
+
+    /// <summary>With the frame's index, while <see cref="ReportsFrames"/> is set.</summary>
+    public event Action<long>? FrameReady;
+
+    public event Action? FrameDropped;
+
+    public VideoSurface Surface { get; set; }
+    public VideoFit Fit { get; set; } = VideoFit.FitInside;
+    public Camera? TargetCamera { get; set; }
+    public float CameraAlpha { get; set; } = 1;
+    public RenderTexture? TargetTexture { get; set; }
+    public Renderer? TargetRenderer { get; set; }
+    public string TargetProperty { get; set; } = Material.MainTextureProperty;
+    public bool ReportsFrames { get; set; }
+
+    /// <summary>Without it, frames that are only a little late are still shown one by one.</summary>
+    public bool SkipsLateFrames { get; set; }
+
+    /// <summary>The index of the frame that shows.</summary>
+    [field: NotCopied]
+    public int Frame { get; private set; } = NoFrame;
+
+    public Texture? Picture => Frame == NoFrame ? null : _picture;
+
+    public override Bounds LocalBounds => default;
+
+    protected internal override float Depth => Surface == VideoSurface.NearPlane ? float.MinValue : float.MaxValue;
+
+    // A frame that is asked for now shows with the next step.
+    private int WantedFrame => _open!.FrameAt(_time + (_isRunning ? App.StepSeconds * Speed : 0));
+
+    protected internal override bool IsSeenIn(in CameraView view) =>
+        Surface is VideoSurface.FarPlane or VideoSurface.NearPlane
+        && view.Camera == TargetCamera
+        && Picture is not null;
+
+    protected internal override void Draw(Painter painter)
+    {
+        var camera = painter.Camera!;
+        var place = Fit.PlaceIn(_picture!.Size, camera.PixelRect.Size);
+        painter.Begin(null, _picture, Matrix4x4.Identity);
+        painter.Quad(place.Within(camera.WorldRect), Rect.Unit, Color.White.WithAlpha(CameraAlpha));
+    }
+
+    private void UpdatePicture()
+    {
+        // Stepped time outruns any worker, and nobody is kept waiting by it.
+        TakePicture(wait: Clock.Source != TimeProvider.System && (Display.Current is not null || _isSeeking));
+        if (_decoder is not { IsIdle: true } || WantedFrame == Frame)
+            return;
+        var catchesUp = !SkipsLateFrames && !_isSeeking && WantedFrame - Frame is > 0 and <= MostFramesBehind;
+        _decoder.Request(catchesUp ? Frame + 1 : WantedFrame);
+    }
+
+    private void TakePicture(bool wait)
+    {
+        if (_decoder!.Take(wait) is not var (frame, image))
+            return;
+        if (image is null)
+        {
+            Fail($"Frame {frame} cannot be decoded.");
+            return;
+        }
+
+        var dropped = _isRunning && Frame != NoFrame && frame > Frame + 1;
+        Frame = frame;
+        if (_picture is null)
+            _picture = new(image);
+        else
+            _picture.Replace(image);
+        Show(_picture);
+
+        if (dropped)
+            FrameDropped?.Invoke();
+        if (ReportsFrames)
+            FrameReady?.Invoke(frame);
+    }
+
+    private void Show(Texture picture)
+    {
+        if (Surface == VideoSurface.Texture && TargetTexture.IsAlive())
+            FrameDrawing.Fill(TargetTexture.Open(), picture, Fit.PlaceIn(picture.Size, TargetTexture.Size));
+        if (Surface != VideoSurface.Material || !TargetRenderer.IsAlive())
+            return;
+
+        // A sprite brings its own main texture, which would hide the material's.
+        if (
+            TargetRenderer is not SpriteRenderer { Sprite: { } sprite } sprites
+            || TargetProperty != Material.MainTextureProperty
+        )
+            TargetRenderer.OwnMaterial.Set(TargetProperty, picture);
+        else if (sprite.Texture != picture)
+            sprites.Sprite = new(picture) { Frame = sprite.Frame, Area = sprite.Frame };
+    }
+}

@@ -1,0 +1,22 @@
+using Kelzo.Initialization;
+
+namespace Kelzo.Audio.Initialization;
+
+/// <summary>Creates the audio manager with its default switches, and ties it to the game's pause.</summary>
+public class AudioInitializer : ModuleInitializer<AudioSettings>
+{
+    protected override void InitializeModule()
+    {
+        var manager = AudioManager.Instance;
+        manager.IsMusicMuted = !Settings.IsMusicEnabled;
+        manager.IsSFXMuted = !Settings.IsSoundEffectsEnabled;
+        manager.IsVOEnabled = Settings.IsVoiceoversEnabled;
+        manager.UseLocalizedVO = Settings.IsVoiceoverLocalized;
+        manager.UseAddressableVO = Settings.IsVoiceOverAddressable;
+        if (manager.Get<AudioManagerPauseHandler>() is null)
+            manager.SceneObject.Add<AudioManagerPauseHandler>();
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => !AudioManager.IsInstanceNull;
+}

@@ -1,0 +1,7 @@
+namespace Kelzo.Videos;
+
+public enum VideoPlayerErrorType
+{
+    None,
+    Unknown,
+}
