@@ -27,6 +27,21 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void Text_lines_and_shaders_leave_no_garbage()
+    {
+        using var studio = new Studio();
+        Studio.Place(new TextMesh { Text = "<b>1</b>2", Outline = new(2, Color.Black) });
+        Studio.Place(new LineRenderer { Points = [Vector3.Zero, Vector3.One] });
+        foreach (var shader in Shaders.All)
+            Studio.Sheet(new Material(shader));
+        studio.Across();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        studio.Display.Draw(100, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [IsolatedFact]
     public void A_shared_material_changes_all_its_users_and_an_own_one_is_copied_once()
     {
         using var studio = new Studio();

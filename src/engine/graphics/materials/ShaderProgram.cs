@@ -81,7 +81,7 @@ internal sealed partial class ShaderProgram
                 break;
             case "float4":
                 var v = material.GetVector(name);
-                _values.AddRange([v.X, v.Y, v.Z, v.W]);
+                Add(v.X, v.Y, v.Z, v.W);
                 break;
             default:
                 var m = name switch
@@ -91,10 +91,12 @@ internal sealed partial class ShaderProgram
                     "toViewport" => placement.ToViewport,
                     _ => material.GetMatrix(name).Flattened(),
                 };
-                _values.AddRange([m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1]);
+                Add(m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1);
                 break;
         }
     }
+
+    private void Add(params ReadOnlySpan<float> values) => _values.AddRange(values);
 
     [GeneratedRegex(@"uniform (float|float4|float3x3) (\w+);")]
     private static partial Regex NumericUniform();

@@ -45,6 +45,8 @@ public sealed class LineRenderer : Renderer, IColored
         }
     }
 
+    private static ReadOnlySpan<int> SegmentIndexes => [0, 1, 2, 1, 3, 2];
+
     // Triangles have hard edges, so a line without a texture gets one that fades at both sides.
     private static Texture SoftEdges => field ??= MakeSoftEdges();
 
@@ -86,8 +88,10 @@ public sealed class LineRenderer : Renderer, IColored
             var color = Color * (Gradient?.Evaluate(along) ?? Color.White);
             Vertices.Add(new(Path[i] - side, new(along, 0), color));
             Vertices.Add(new(Path[i] + side, new(along, 1), color));
-            if (i > 0)
-                Indexes.AddRange([2 * i - 2, 2 * i - 1, 2 * i, 2 * i - 1, 2 * i + 1, 2 * i]);
+            if (i == last)
+                break;
+            foreach (var corner in SegmentIndexes)
+                Indexes.Add(2 * i + corner);
         }
     }
 }
