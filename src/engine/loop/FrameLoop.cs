@@ -28,7 +28,7 @@ public static class FrameLoop
             new FrameStep(typeof(FrameCalls), FrameCalls.StartNewcomers),
             new FrameStep(typeof(Component), FrameCalls.LateUpdates.CallAll)
         ),
-        Phase<FramePhase.Layout>(),
+        Phase<FramePhase.Layout>(new FrameStep(typeof(Ui.CanvasPass), Ui.CanvasPass.Run)),
         Phase<FramePhase.Ending>(
             new FrameStep(typeof(World), World.DestroyDoomed),
             new FrameStep(typeof(Routine), Routines.ResumeAtFrameEnd),

@@ -1,3 +1,4 @@
+using Engine.Ui;
 using Kelzo.Extensions;
 using Kelzo.Patterns.Pooling.Generic;
 
