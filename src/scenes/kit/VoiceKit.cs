@@ -2,7 +2,7 @@ using Kelzo.Audio.Voiceovers.Assets;
 
 namespace Tumblix.Scenes;
 
-/// <summary>A row of a table of voice lines. Its clip is the resource "Audio/VO/&lt;locale&gt;/&lt;name&gt;".</summary>
+/// <summary>A row of a table of voice lines. Its clip is in the locale's folder under "Audio/VO", or else in "Audio/VO" itself.</summary>
 /// <param name="Delay">The seconds before it tries to play.</param>
 /// <param name="Rest">The seconds for which it stays blocked after it played.</param>
 internal sealed record VoiceLine(
@@ -14,6 +14,9 @@ internal sealed record VoiceLine(
     float Rest = 0
 )
 {
+    /// <summary>The clip's name, where it differs from the line's.</summary>
+    public string Clip { get; init; } = "";
+
     public static implicit operator VoiceLine(string name) => new(name);
 }
 
@@ -32,7 +35,7 @@ internal static class VoiceKit
         public Catalog AddVoiceLines(params IEnumerable<VoiceLine> lines)
         {
             foreach (var line in lines)
-                catalog.AddAsset(LineFolder + line.Name, () => Build<Voiceover>(line));
+                catalog.AddAsset(LineFolder + line.Name, () => BuildLine(line));
             return catalog;
         }
 
@@ -41,6 +44,13 @@ internal static class VoiceKit
             catalog
                 .AddVoiceLines(members.Select(member => set with { Name = member }))
                 .AddAsset(SetFolder + set.Name, () => BuildSet(set, members));
+    }
+
+    private static Voiceover BuildLine(VoiceLine row)
+    {
+        var line = Build<Voiceover>(row);
+        line.AudioClipName = row.Clip;
+        return line;
     }
 
     private static RandomVoiceover BuildSet(VoiceLine row, string[] members)

@@ -16,7 +16,7 @@ internal static class Inspector
         reports.ForEach(report => Console.WriteLine(report.Row));
 
         var strays = Directory
-            .GetFiles(Path.GetFullPath($"{Folders.Resources}/Audio"), "*.ogg", SearchOption.AllDirectories)
+            .GetFiles(Path.GetFullPath(Folders.Resources), "*.ogg", SearchOption.AllDirectories)
             .Except(sheets.Recipes.Select(recipe => recipe.File))
             .ToList();
         strays.ForEach(file => Console.WriteLine($"{file} has no source"));

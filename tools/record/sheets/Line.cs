@@ -1,7 +1,13 @@
 namespace Tumblix.Record;
 
 /// <summary>One statement of a source: <c>keyword word... option=value... : body</c>.</summary>
-internal sealed record Line(string Place, string Keyword, string[] Words, Dictionary<string, string> Options, string Body)
+internal sealed record Line(
+    string Place,
+    string Keyword,
+    string[] Words,
+    Dictionary<string, string> Options,
+    string Body
+)
 {
     public static Line Parse(string text, string place)
     {
