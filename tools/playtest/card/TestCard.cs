@@ -16,6 +16,7 @@ internal sealed class TestCard : Component
         root.Child("Camera").Camera(background: Palette.Plum).SceneObject.Tag = Camera.MainTag;
         root.Child("Sky", z: 10).Sheet(1300, 700, Palette.Cream, Palette.Sky);
         root.Child("Veil", z: -1).Sheet(900, 200, Palette.Teal.WithAlpha(0.4f)).Turned(15);
+        root.Child("Star", y: 200).Sprite("Particles").Tinted(Palette.Gold).Scaled(2).Turned(20);
         root.Child("Title").Title("Test card", size: 90);
         root.Child("Scripts", y: -110).Text("Grüße, 你好", size: 40);
 

@@ -2,7 +2,7 @@ namespace Engine;
 
 public sealed partial class Painter
 {
-    private static ReadOnlySpan<int> QuadIndexes => [0, 1, 2, 0, 2, 3];
+    private static readonly int[] QuadIndexes = [0, 1, 2, 0, 2, 3];
 
     public void Quad(Rect area, Rect uv, Color color) =>
         Quad(area.Min, new(area.Right, area.Bottom), area.Max, new(area.Left, area.Top), uv, color);

@@ -45,7 +45,7 @@ public sealed class LineRenderer : Renderer, IColored
         }
     }
 
-    private static ReadOnlySpan<int> SegmentIndexes => [0, 1, 2, 1, 3, 2];
+    private static readonly int[] SegmentIndexes = [0, 1, 2, 1, 3, 2];
 
     // Triangles have hard edges, so a line without a texture gets one that fades at both sides.
     private static Texture SoftEdges => field ??= MakeSoftEdges();
