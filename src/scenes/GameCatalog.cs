@@ -9,6 +9,7 @@ public static class GameCatalog
         LayerNames.Register(catalog);
         InitializationScene.Register(catalog);
         VoiceLines.Register(catalog);
+        StandingCameras.Register(catalog);
         return catalog;
     }
 }

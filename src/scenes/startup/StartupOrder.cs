@@ -1,6 +1,7 @@
 using Kelzo.ABTesting;
 using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
+using Kelzo.Cameras;
 using Kelzo.Configurations;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
@@ -30,6 +31,8 @@ internal static class StartupOrder
             // Sound.
             new AudioInitializer(),
             new VoiceoversInitializer(),
+            // The screens. Buttons that wake before the cameras have started stay deaf.
+            new CamerasInitializer(),
         ];
 
     public static ScriptableAction[] Actions() => [];

@@ -1,0 +1,4 @@
+namespace Kelzo.Cameras;
+
+/// <summary>Marks an overlay that outlines a notched phone.</summary>
+public class iPhoneX : Component;
