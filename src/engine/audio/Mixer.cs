@@ -54,6 +54,10 @@ public static class Mixer
     public static void Pull(Span<float> output)
     {
         using var _ = Hold();
+
+        // What began to play before the device did has asked for no decoding.
+        if (!HasDevice)
+            ReadAhead.Wake();
         s_secondsSincePull = 0;
         while (!output.IsEmpty)
         {
