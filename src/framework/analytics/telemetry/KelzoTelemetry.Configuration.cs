@@ -1,0 +1,33 @@
+using Kelzo.Analytics.Configurations;
+using Kelzo.Core;
+using Kelzo.Localization;
+
+namespace Kelzo.Analytics;
+
+public static partial class KelzoTelemetry
+{
+    private static KelzoTelemetryWrapperConfiguration? s_configuration;
+
+    public static KelzoTelemetryWrapperConfiguration Configuration
+    {
+        get
+        {
+            if (s_configuration is null)
+            {
+                s_configuration = Asset.Create<KelzoTelemetryWrapperConfiguration>();
+                s_configuration.Load();
+            }
+            return s_configuration;
+        }
+    }
+
+    public static string? AppName =>
+        CoreServices.Get<ILocalizationService>()?.GetText(Configuration.AppNameLocalizationKey, null);
+
+    public static string EmailRecipient => Configuration.EmailRecipient;
+    public static bool IsConsoleEnabled => Configuration.IsConsoleEnabled;
+    public static bool IsSearchAdAttributesEnabled => Configuration.IsSearchAdAttributesEnabled;
+
+    /// <summary>The seconds beyond which a timed event is no longer believed.</summary>
+    public static int TimerCutoffThreshold => Configuration.IfAlive()?.TimerCutoff ?? int.MaxValue;
+}
