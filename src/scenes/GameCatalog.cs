@@ -10,6 +10,7 @@ public static class GameCatalog
         InitializationScene.Register(catalog);
         VoiceLines.Register(catalog);
         StandingCameras.Register(catalog);
+        FlowTemplates.Register(catalog);
         return catalog;
     }
 }

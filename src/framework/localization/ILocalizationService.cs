@@ -24,6 +24,9 @@ public interface ILocalizationService
 
     List<Locale> GetFallbacks(Locale locale);
 
+    /// <summary>The replacement for a text drawn with that font, if the locale or one of its fallbacks has one.</summary>
+    LocalizedFont? GetFont(Locale locale, Font? font);
+
     [return: NotNullIfNotNull(nameof(defaultValue))]
     string? GetText(string key, string? defaultValue);
 }

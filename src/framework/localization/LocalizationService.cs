@@ -23,14 +23,21 @@ public class LocalizationService : ILocalizationService
     readonly ITextProcessor[] _processors = [new SegmentationProcessor()];
     readonly IContentProvider[] _providers = [new XmlContentProvider(), new JsonContentProvider()];
     readonly LocalizationConfiguration _configuration = Asset.Create<LocalizationConfiguration>();
+    readonly Localized<LocalizedFont> _fonts = new();
 
     StringTable _content = [];
     Locale? _locale;
 
-    public LocalizationService()
+    public LocalizationService(IEnumerable<LocalizedFont?>? fonts)
     {
         _configuration.Updated += _ => Refresh(storeChoice: false);
         _configuration.Load();
+
+        foreach (var font in fonts?.OfType<LocalizedFont>() ?? [])
+        {
+            foreach (var locale in font.Locales.OfType<Locale>())
+                _fonts[locale] = font;
+        }
 
         CoreServices.Get<ICloudSaving>()?.ReadComplete += () => Refresh(storeChoice: true);
     }
@@ -85,6 +92,9 @@ public class LocalizationService : ILocalizationService
     public string? FormatCurrency(Locale locale, decimal value) => _interop.FormatCurrency(locale, value);
 
     public List<Locale> GetFallbacks(Locale locale) => _configuration.GetFallbacks(locale);
+
+    public LocalizedFont? GetFont(Locale locale, Font? font) =>
+        GetFallbacks(locale).Select(entry => _fonts[entry]).FirstOrDefault(entry => entry?.Replaces(font) ?? false);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetText(string key, string? defaultValue)

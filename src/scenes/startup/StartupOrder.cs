@@ -3,6 +3,7 @@ using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Localization;
@@ -33,6 +34,7 @@ internal static class StartupOrder
             new VoiceoversInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
+            new FlowInitializer(),
         ];
 
     public static ScriptableAction[] Actions() => [];

@@ -24,8 +24,10 @@ internal static class StartupSettings
                     AppName = AppInfo.Name,
                     IsOffline = DataServerSettings.Url.Length == 0,
                 },
+                LocalizedFonts.Settings(),
                 new AudioSettings(),
                 new VoiceoversSettings(),
+                FlowTemplates.Settings(),
             ],
         };
 
