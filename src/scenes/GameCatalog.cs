@@ -10,7 +10,9 @@ public static class GameCatalog
         InitializationScene.Register(catalog);
         VoiceLines.Register(catalog);
         StandingCameras.Register(catalog);
+        CanvasModule.Register(catalog);
         FlowTemplates.Register(catalog);
+        catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         return catalog;
     }
 }

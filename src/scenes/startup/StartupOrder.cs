@@ -10,6 +10,7 @@ using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
 using Kelzo.Saving;
+using Kelzo.UI.Initialization;
 
 namespace Tumblix.Scenes;
 
@@ -34,8 +35,9 @@ internal static class StartupOrder
             new VoiceoversInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
+            new KUIModuleInitializer(),
             new FlowInitializer(),
         ];
 
-    public static ScriptableAction[] Actions() => [];
+    public static ScriptableAction[] Actions() => [new LaunchAndroidAction()];
 }

@@ -27,6 +27,7 @@ internal static class StartupSettings
                 LocalizedFonts.Settings(),
                 new AudioSettings(),
                 new VoiceoversSettings(),
+                CanvasModule.Settings(),
                 FlowTemplates.Settings(),
             ],
         };

@@ -1,0 +1,100 @@
+using Kelzo.UI.Interfaces;
+
+namespace Kelzo.UI;
+
+/// <summary>Keeps one of the registered input systems enabled: the one activated last, or else the default.</summary>
+public static class InputSystemHandler
+{
+    static readonly Dictionary<string, IInputSystemController> _registeredInputSystems = [];
+    static readonly Stack<string> _idStack = [];
+    static IInputSystemController? _defaultInputSystem;
+
+    public static string? CurrentSystemId => _idStack.TryPeek(out var id) ? id : null;
+
+    static IInputSystemController? CurrentSystem =>
+        CurrentSystemId is { } id ? _registeredInputSystems.GetValueOrDefault(id) : null;
+
+    public static void RegisterDefaultSystem(IInputSystemController controller)
+    {
+        if (_defaultInputSystem != null || IsRegistered(controller))
+            return;
+        _registeredInputSystems[controller.Id] = _defaultInputSystem = controller;
+        CurrentSystem?.DisableInputSystem();
+        Push(controller);
+    }
+
+    public static void RegisterSystem(IInputSystemController controller, bool activeOnRegistered)
+    {
+        if (string.IsNullOrEmpty(controller.Id) || IsRegistered(controller))
+        {
+            Log.Error(
+                $"Attempting to register the existing ID, {controller.Id}, or the existing systemcontroller is already registered."
+            );
+            return;
+        }
+
+        _registeredInputSystems[controller.Id] = controller;
+        if (activeOnRegistered)
+            ActivateSystem(controller.Id);
+        else
+            controller.DisableInputSystem();
+    }
+
+    /// <summary>A controller that was refused for its name leaves the holder of that name alone.</summary>
+    public static void DeregisterSystem(IInputSystemController controller)
+    {
+        if (_registeredInputSystems.GetValueOrDefault(controller.Id) == controller)
+            DeregisterSystem(controller.Id);
+    }
+
+    public static void DeregisterSystem(string id)
+    {
+        if (!_registeredInputSystems.Remove(id, out var controller) || CurrentSystemId != id)
+            return;
+        controller.DisableInputSystem();
+        FallBack();
+    }
+
+    public static void ActivateSystem(string id)
+    {
+        if (!_registeredInputSystems.TryGetValue(id, out var controller) || CurrentSystemId == id)
+            return;
+        CurrentSystem?.DisableInputSystem();
+        Push(controller);
+    }
+
+    public static void DeactivateCurrentSystem()
+    {
+        if (_idStack.Count == 0)
+            return;
+        CurrentSystem?.DisableInputSystem();
+        _idStack.Pop();
+        FallBack();
+    }
+
+    public static void DisableCurrentSystemAndEnableDefault()
+    {
+        CurrentSystem?.DisableInputSystem();
+        _idStack.Clear();
+        FallBack();
+    }
+
+    static bool IsRegistered(IInputSystemController controller) =>
+        _registeredInputSystems.ContainsKey(controller.Id) || _registeredInputSystems.ContainsValue(controller);
+
+    static void Push(IInputSystemController controller)
+    {
+        controller.EnableInputSystem();
+        _idStack.Push(controller.Id);
+    }
+
+    static void FallBack()
+    {
+        while (_idStack.Count > 0 && CurrentSystem == null)
+            _idStack.Pop();
+        if (CurrentSystem is { } below)
+            below.EnableInputSystem();
+        else if (_defaultInputSystem.IsAlive())
+            Push(_defaultInputSystem);
+    }
+}
