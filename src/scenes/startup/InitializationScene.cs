@@ -18,6 +18,7 @@ internal static class InitializationScene
             .AddTemplate(StartScreen.Path, StartScreen.Build)
             .AddAsset(FrameworkSettings.ResourcePath, StartupSettings.Framework)
             .AddAsset(ProjectMetadata.ResourcePath, StartupSettings.Project)
+            .AddAsset(AppInitializer.GameInitializerPath, () => new ZKWTumblixInitialization())
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
         catalog.BeforeFirstScene.Add(InitializationSceneLoader.InitializeOnLoad);
         catalog.BeforeFirstScene.Add(UpdateRunner.CreateInstance);

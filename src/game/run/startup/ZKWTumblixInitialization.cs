@@ -1,0 +1,24 @@
+using Kelzo.Audio;
+using Kelzo.Initialization;
+using Kelzo.Saving;
+using Kelzo.UpdatingUtility;
+
+/// <summary>Brings the game's services up, after all of the framework's modules.</summary>
+public class ZKWTumblixInitialization : GameInitializer
+{
+    public const string FadingOverlayPath = "Prefabs/FadingOverlay";
+
+    protected override void InitializeGame()
+    {
+        LocaleUpdateInitializer.SetLocaleUponVersionUpdate();
+
+        // Before the progress tracker exists, or it would make fresh records in place of the saved ones.
+        DataManager.Instance.Initialize();
+
+        CustomSaveManager.PrewarmInstance();
+        InitAds();
+        NativeAudio.SetRingSilentSwitch(false);
+    }
+
+    private static void InitAds() => GameProgressTracker.PrewarmInstance();
+}
