@@ -12,7 +12,7 @@ public static class GameCatalog
         StandingCameras.Register(catalog);
         CanvasModule.Register(catalog);
         FlowTemplates.Register(catalog);
-        catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
+        DialogScenes.Register(catalog);
         return catalog;
     }
 }

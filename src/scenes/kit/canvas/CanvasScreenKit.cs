@@ -25,13 +25,19 @@ internal static class CanvasScreenKit
             var canvas = target.ScreenCanvas();
             canvas.Cover("TouchBlocker").BlocksTouches().Image(null, Color.Clear);
             view._canvas = canvas.Require<KUICanvas>();
+            view._eventSystem = target.EventSystemFor(canvas);
+            return canvas;
+        }
 
+        /// <summary>An event system that takes over while it lasts. It is named after this object, whose name must be unique.</summary>
+        public KUIEventSystem EventSystemFor(SceneObject canvas)
+        {
             var input = target.Child(target.Name + "EventSystem");
-            view._eventSystem = input.Add(
+            var eventSystem = input.Add(
                 new KUIEventSystem { _canvas = canvas.Require<Canvas>(), _thresholdInches = 0.1f }
             );
             input.With(new KUIEventSystemController()).With(new InitializeFirstSelected());
-            return canvas;
+            return eventSystem;
         }
 
         public SceneObject BlocksTouches() => target.With(new KUITouchBlocker());

@@ -25,6 +25,8 @@ public class CanvasTextTests
         }
 
         Assert.Equal(("取消", FontStyle.Normal, Font.Chinese), In("zh-Hans"));
+        label.Value = "你好\u200B世界";
+        Assert.Equal("你好世界", label.Value);
         Assert.Equal(("Annuler", FontStyle.Bold, null), In("fr"));
     }
 

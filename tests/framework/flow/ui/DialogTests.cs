@@ -15,6 +15,8 @@ public class DialogTests
           <action key="GO_TO_OTHER" view="OTHER" unstackAllPopup="true" />
           <action key="COVER" view="OTHER" popup="true" />
           <action key="JUMP" view="OTHER" />
+          <action key="ASK" view="YES_NO_MESSAGE_BOX" popup="true" />
+          <view key="YES_NO_MESSAGE_BOX" name="YES_NO_MESSAGE_BOX"><action key="YES" /><action key="NO" /></view>
           <view key="HOME" name="HOME" exitsOnBack="true" />
           <view key="OTHER" name="OTHER"><action key="CLOSE" /></view>
           <view key="DIALOG_PROMPT" name="DIALOG_PROMPT" defaultAction="CLOSE"><action key="CLOSE" /></view>
@@ -60,6 +62,7 @@ public class DialogTests
         first.Closed += new DialogBuilder { MessageText = @"Second\nline" }.ShowDialog;
         Show(game, first);
         Assert.False(Dialog._buttonsContainer!.SceneObject.IsActive);
+        Assert.Equal(new(1365, 768, 0), Vector3.Round(Dialog.GetBelow<BoxCollider3D>()!.Size));
 
         game.Tap(new Vector2(50, 50));
         Settle(game, DialogPromptScene.Name);
@@ -141,6 +144,24 @@ public class DialogTests
 
         game.Tap(button);
         Settle(game, "OTHER");
+    }
+
+    [IsolatedTheory]
+    [InlineData("YES")]
+    [InlineData("NO")]
+    public void A_question_can_be_answered_above_a_canvas_view_whose_input_is_off(string answer)
+    {
+        using var game = Boot();
+        Show(game, new() { MessageText = "Below" });
+        Dialog._shouldCloseOnFocusGain = false;
+        FlowManager.Instance.TriggerAction("ASK", new() { ["MESSAGE"] = "Start again?" });
+        Settle(game, MessageBoxScenes.QuestionName);
+
+        game.Tap(World.Find(answer)!.Require<KUIButton>());
+        Settle(game, DialogPromptScene.Name);
+
+        Assert.Equal(answer, FlowManager.Instance.LastUsedActionKey);
+        Assert.Same(Dialog._eventSystem, EventSystem.Current);
     }
 
     private static HeadlessHost Boot(HostOptions? options = null)

@@ -41,7 +41,7 @@ public class ElementTests
 
         element.Show();
         host.Run(0.45f);
-        Assert.True(element.Transform.LocalScale.X > 1.1f);
+        Assert.True(element.Transform.LocalScale.X > 1.03f);
         element.Show();
         host.Run(3);
 

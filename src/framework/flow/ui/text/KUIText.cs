@@ -12,7 +12,7 @@ public class KUIText : Label
     const string s_zeroWidthSpace = "\u200B";
 
     static readonly string[] s_cjkLanguageCodes = ["zh", "ja", "ko"];
-    static readonly string[] s_languagesThatDontUseSpaces = ["zh", "zh-Hant"];
+    static readonly string[] s_languagesThatDontUseSpaces = ["zh", "zh-Hans", "zh-Hant"];
 
     internal string? _localizationKey;
 
