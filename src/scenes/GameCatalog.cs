@@ -8,6 +8,7 @@ public static class GameCatalog
         var catalog = new Catalog();
         LayerNames.Register(catalog);
         InitializationScene.Register(catalog);
+        TelemetrySetup.Register(catalog);
         VoiceLines.Register(catalog);
         StandingCameras.Register(catalog);
         CanvasModule.Register(catalog);

@@ -1,11 +1,15 @@
 using Kelzo.ABTesting;
+using Kelzo.Analytics.Initialization;
+using Kelzo.Analytics.ProductAnalytics;
 using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
+using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
+using Kelzo.Initialization.Launch;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
@@ -26,9 +30,13 @@ internal static class StartupOrder
             new SavingInitializer(),
             new PermissionsInitializer(),
             new HardwareInitializer(),
+            new AuthenticationInitializer(),
             // The documents, which every later module reads.
             new ConfigurationsInitializer(),
             new LocalizationInitializer(),
+            // Telemetry. The backend comes first, to queue what the others log.
+            new ProductAnalyticsInitializer(),
+            new AnalyticsInitializer(),
             new ABTestingInitializer(),
             // Sound.
             new AudioInitializer(),
@@ -39,5 +47,5 @@ internal static class StartupOrder
             new FlowInitializer(),
         ];
 
-    public static ScriptableAction[] Actions() => [new LaunchAndroidAction()];
+    public static ScriptableAction[] Actions() => [new LaunchTelemetryAction(), new LaunchAndroidAction()];
 }

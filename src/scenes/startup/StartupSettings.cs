@@ -1,3 +1,5 @@
+using Kelzo.Analytics.Configurations;
+using Kelzo.Analytics.Initialization;
 using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
@@ -25,6 +27,7 @@ internal static class StartupSettings
                     IsOffline = DataServerSettings.Url.Length == 0,
                 },
                 LocalizedFonts.Settings(),
+                new AnalyticsSettings(),
                 new AudioSettings(),
                 new VoiceoversSettings(),
                 CanvasModule.Settings(),
@@ -39,7 +42,9 @@ internal static class StartupSettings
             ModulesMetadata =
             [
                 .. Metadata
-                    .TypeToModuleNameMap.Values.Distinct()
+                    .TypeToModuleNameMap.Values.Union(
+                        KelzoTelemetryWrapperConfiguration.Defaults.PackagesUserProperties
+                    )
                     .Select(module => new ModuleMetadata(module, SerializableVersion.Parse(AppInfo.Version))),
             ],
         };

@@ -7,7 +7,12 @@ namespace Tumblix.Playtest;
 internal static class ServersCommand
 {
     /// <summary>Each is started with the data folder.</summary>
-    private static readonly (string Name, Func<string, ISampleServer> Start)[] Servers = [("data", StartDataServer)];
+    private static readonly (string Name, Func<string, ISampleServer> Start)[] Servers =
+    [
+        ("data", StartDataServer),
+        ("analytics", _ => StartAnalyticsServer()),
+        ("time", _ => new SampleTimeServer()),
+    ];
 
     public static bool Run(Arguments arguments)
     {
@@ -38,6 +43,14 @@ internal static class ServersCommand
     {
         var server = new SampleDataServer();
         server.AddDocumentsFrom(Path.Combine(folder, "served"));
+        return server;
+    }
+
+    private static SampleAnalyticsServer StartAnalyticsServer()
+    {
+        var server = new SampleAnalyticsServer();
+        server.Received += message =>
+            Console.WriteLine($"{message.Kind, -12}{message.Name} {string.Join(' ', message.Properties ?? [])}");
         return server;
     }
 

@@ -1,3 +1,4 @@
+using Kelzo.Analytics;
 using Kelzo.Patterns.Observer;
 
 namespace Kelzo.Flow;
@@ -9,6 +10,8 @@ namespace Kelzo.Flow;
 public class View : SubjectObserver
 {
     protected Action? _viewLoaded;
+
+    private TelemetryContext? _startedContext;
 
     /// <summary>The view's key in the flow definition.</summary>
     public string Key { get; set; } = "";
@@ -23,6 +26,9 @@ public class View : SubjectObserver
 
     /// <summary>The parameters of the latest step that had any.</summary>
     public Dictionary<string, object?>? Parameters { get; protected set; }
+
+    /// <summary>None until the view has opened.</summary>
+    public TelemetryContext? TelemetryContext { get; private set; }
 
     public virtual bool HandlesQueuedActions => true;
 
@@ -133,6 +139,7 @@ public class View : SubjectObserver
         Enter(ViewStateId.Opened, Parameters);
         FlowManager.Instance.OnViewOpenedOrFocusGained();
         Tell(part => part.OnViewOpened());
+        StartTelemetry();
     }
 
     protected virtual void OnFocusGain()
@@ -148,6 +155,7 @@ public class View : SubjectObserver
         if (!FlowManager.IsInstanceNull)
             FlowManager.Instance.OnViewClosedOrFocusLost(Parameters);
         Tell(part => part.OnViewClosed());
+        EndTelemetry();
     }
 
     protected virtual void OnFocusLost()
@@ -161,6 +169,31 @@ public class View : SubjectObserver
     {
         (CurrentStateId, Parameters) = (state, parameters);
         NotifyObservers(parameters);
+    }
+
+    private void StartTelemetry()
+    {
+        if (FlowManager.Instance.CurrentViewNode is not { } node)
+            return;
+
+        TelemetryContext = new(node.ContextName ?? "", node.TrackTelemetry);
+        if (!TelemetryContext.TrackTelemetry)
+            return;
+
+        _startedContext = TelemetryContext;
+        KelzoTelemetry.StartContext(_startedContext);
+        KelzoTelemetry.StartTimedEvent(_startedContext.ContextName);
+    }
+
+    // Only once: a second closing would end the context of the view below.
+    private void EndTelemetry()
+    {
+        if (_startedContext is not { } context)
+            return;
+
+        _startedContext = null;
+        KelzoTelemetry.EndTimedEvent(context.ContextName);
+        KelzoTelemetry.EndContext();
     }
 
     private void Tell(Action<ViewComponent> step)

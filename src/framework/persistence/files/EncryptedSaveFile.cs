@@ -12,7 +12,7 @@ public partial class EncryptedSaveFile(string filePath, string filename) : ISave
     public const string FileExtension = SaveManager.EncryptedSaveFileExtension;
     public const string LogType = nameof(EncryptedSaveFile);
 
-    const string SharedCopyFolder = ".KelzoGameFiles";
+    internal const string SharedCopyFolder = ".KelzoGameFiles";
     const string SharedCopyName = "Data";
 
     Hashtable m_Entries = [];

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kelzo.Analytics;
 using Kelzo.Configurations;
 using Kelzo.Json;
 
@@ -7,6 +8,8 @@ namespace Kelzo.ABTesting;
 /// <summary>Tells the data server who the user is, so that it can assign a test group and serve that group's variants.</summary>
 public static class ABTest
 {
+    private const string DetailsSentEvent = "ABTest_DetailsSent";
+
     public static bool IsInitialized { get; private set; }
 
     public static ABTestConfiguration? Configuration { get; private set; }
@@ -27,7 +30,7 @@ public static class ABTest
             DataServerClient.Instance.Add(new ABTestParameterProvider());
     }
 
-    /// <summary>The user's details as JSON.</summary>
+    /// <summary>The user's details as JSON. Each call is logged as having been sent.</summary>
     public static string ParameterJsonContent(bool humanReadable = false, bool keysAlphabetical = false)
     {
         var user = Configuration ?? throw new InvalidOperationException("A/B testing has not been initialized.");
@@ -46,7 +49,14 @@ public static class ABTest
         {
             [ABTestConfiguration.UserGroupsKey] = group.IsValid ? new ArrayList { group.ToJson() } : [],
         };
-        return KelzoJson.JSONEncode(json, humanReadable, keysAlphabetical)!;
+        var text = KelzoJson.JSONEncode(json, humanReadable, keysAlphabetical)!;
+
+        var parameters = details.ToDictionary(detail => detail.Key, detail => $"{detail.Value}");
+        parameters["UserGroupName"] = group.Name;
+        parameters["UserGroupVariant"] = group.Variant;
+        parameters["ConfigsAffected"] = group.JoinedConfigs;
+        KelzoTelemetry.LogEvent(DetailsSentEvent, parameters, ignoreWhitelist: true);
+        return text;
     }
 
     public static string ParameterUriContent(bool humanReadable = false, bool keysAlphabetical = false) =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kelzo.Analytics;
 using Kelzo.Configurations;
 using Kelzo.Configurations.Filtering;
 using Kelzo.Extensions;
@@ -18,6 +19,7 @@ public partial class ABTestConfiguration : FilterableConfiguration
     internal const string UserGroupsKey = "UserGroups";
     internal const string DetailsUpdatedEvent = "ABTest_DetailsUpdated";
 
+    private const string JoinedWhileNotEligibleEvent = "ABTest_JoinedWhileNotEligible";
     private const string Unknown = "XX";
     private const string NotApplicable = "N/A";
 
@@ -47,8 +49,13 @@ public partial class ABTestConfiguration : FilterableConfiguration
         if (configuration.Values[UserGroupsKey] is ArrayList groups)
             changed |= ReadGroups(groups);
 
-        if (changed && !_isExistingGroup && _userGroups.Count > 0 && !LaunchTelemetryWasTriggered)
-            DetailsUpdatedEventRequired = true;
+        if (changed && !_isExistingGroup && _userGroups.Count > 0)
+        {
+            if (LaunchTelemetryWasTriggered)
+                KelzoTelemetry.LogEvent(DetailsUpdatedEvent, null, ignoreWhitelist: true);
+            else
+                DetailsUpdatedEventRequired = true;
+        }
 
         if (!IsUserNew && _userGroups.Count == 0)
             Array.ForEach(Properties.ResetOnReinstall, property => Report(property, NotApplicable));
@@ -96,7 +103,10 @@ public partial class ABTestConfiguration : FilterableConfiguration
             _isExistingGroup |= group.Name == _existingGroupName;
         }
 
-        return !hadGroup && _userGroups.Count > 0;
+        var joined = !hadGroup && _userGroups.Count > 0;
+        if (joined && !IsUserEligible)
+            KelzoTelemetry.LogEvent(JoinedWhileNotEligibleEvent, null, ignoreWhitelist: true);
+        return joined;
     }
 
     private void Join(ABTestUserGroup group)

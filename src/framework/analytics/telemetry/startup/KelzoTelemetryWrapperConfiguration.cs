@@ -66,8 +66,8 @@ public class KelzoTelemetryWrapperConfiguration : FilterableConfiguration
         public static IReadOnlyList<string> PackagesUserProperties { get; } =
         [
             "com.kelzo.age-gates",
-            "com.kelzo.product-analytics",
-            "com.kelzo.product-analytics-sdk",
+            "com.kelzo.analytics.productanalytics",
+            "com.kelzo.analytics.productanalytics.client",
             "com.kelzo.settings",
             "com.kelzo.analytics",
             "com.kelzo.ab-testing",
