@@ -20,4 +20,6 @@ internal sealed unsafe class DesktopShell(GameWindow window) : IShell
     public bool Launch(string address) => SDL_OpenURL(address);
 
     public void SendToBackground() => window.Minimise();
+
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 }

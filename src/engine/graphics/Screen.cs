@@ -26,4 +26,7 @@ public static class Screen
         var size = Vector2.Round(Size * MathF.Min(window.X / Width, window.Y / Height));
         return new(Vector2.Truncate((window - size) / 2), size);
     }
+
+    /// <summary>Begins the next frame with a colour, which shows wherever no camera draws.</summary>
+    public static void ClearNextFrame(Color color) => FrameDrawing.NextBackdrop = color;
 }

@@ -10,4 +10,7 @@ public interface IShell
     bool Launch(string address);
 
     void SendToBackground();
+
+    /// <summary>Holds off the screen saver, or leaves it to the system again.</summary>
+    void KeepScreenAwake(bool awake);
 }

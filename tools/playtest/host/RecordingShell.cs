@@ -9,6 +9,7 @@ public sealed class RecordingShell : IShell
     public List<string> Opened { get; } = [];
     public bool FailsToLaunch { get; set; }
     public int TimesSentToBackground { get; private set; }
+    public bool IsScreenKeptAwake { get; private set; }
 
     public bool Launch(string address)
     {
@@ -17,4 +18,6 @@ public sealed class RecordingShell : IShell
     }
 
     public void SendToBackground() => TimesSentToBackground++;
+
+    public void KeepScreenAwake(bool awake) => IsScreenKeptAwake = awake;
 }

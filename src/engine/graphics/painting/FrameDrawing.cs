@@ -11,10 +11,13 @@ internal static class FrameDrawing
 
     public static int FramesDrawn { get; private set; }
 
+    public static Color? NextBackdrop { private get; set; }
+
     public static void Draw(DrawTarget screen)
     {
         FramesDrawn++;
         Batcher.ResetStats();
+        DrawBackdrop(screen);
         Camera.InPlay.SortStably(static camera => camera.Depth);
         for (var i = 0; i < Camera.InPlay.Count; i++)
             DrawCamera(Camera.InPlay[i], Camera.InPlay[i].Target?.Open() ?? screen);
@@ -55,6 +58,16 @@ internal static class FrameDrawing
         target.Surface.Canvas.Clear();
         Painter.Begin(null, picture, Matrix4x4.Identity);
         Painter.Quad(place ?? Rect.Unit, Rect.Unit, Color.White);
+        Painter.Close();
+    }
+
+    private static void DrawBackdrop(DrawTarget screen)
+    {
+        if (NextBackdrop is not { } color)
+            return;
+        NextBackdrop = null;
+        Painter.Open(screen, Matrix3x2.Identity, null);
+        screen.Surface.Canvas.DrawColor(color.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);
         Painter.Close();
     }
 

@@ -1,3 +1,5 @@
+using Kelzo.Cameras;
+
 namespace Kelzo.Videos.Output.Video;
 
 public enum CameraPlane
@@ -21,7 +23,7 @@ public class CameraVideoTarget : VideoTarget
     public override VideoSurface RenderMode =>
         _cameraPlane == CameraPlane.NearClip ? VideoSurface.NearPlane : VideoSurface.FarPlane;
 
-    public Camera? GetCamera() => _camera.IfAlive();
+    public Camera? GetCamera() => CameraManager.IsInstanceNull ? _camera.IfAlive() : CameraManager.Instance.GUICamera;
 
     public override Vector2 GetTargetSize() =>
         _camera.IsAlive() ? new(NominalAspect * _camera.Size, _camera.Size) : default;
