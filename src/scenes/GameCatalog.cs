@@ -14,6 +14,8 @@ public static class GameCatalog
         CanvasModule.Register(catalog);
         FlowTemplates.Register(catalog);
         DialogScenes.Register(catalog);
+        catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
+        MoviePlayerScene.Register(catalog);
         return catalog;
     }
 }

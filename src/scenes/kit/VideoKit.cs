@@ -8,7 +8,8 @@ internal static class VideoKit
     /// <summary>The clip "Videos/&lt;name&gt;". If that is missing or broken, the player says so and the flow moves on.</summary>
     public static VideoResource Video(
         string name,
-        VideoResourceControlFlags controls = VideoResourceControlFlags.FullscreenButton | VideoResourceControlFlags.SkipButton
+        VideoResourceControlFlags controls =
+            VideoResourceControlFlags.FullscreenButton | VideoResourceControlFlags.SkipButton
     )
     {
         var art = Atlas.Require("Video");

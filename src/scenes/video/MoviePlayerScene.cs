@@ -27,9 +27,18 @@ internal static class MoviePlayerScene
         {
             _player = screen.Add<VideoPlayer>(),
             _audioTarget = screen.Add<AudioManagerTarget>(),
-            _videoTarget = screen.Add(new CameraVideoTarget { _camera = backdrop, _cameraPlane = CameraPlane.NearClip }),
+            _videoTarget = screen.Add(
+                new CameraVideoTarget { _camera = backdrop, _cameraPlane = CameraPlane.NearClip }
+            ),
         };
-        return root.With(new VideoPlayerView { Player = screen.Add(player), Controls = Controls(root.Box("Controls")), _camera = backdrop });
+        return root.With(
+            new VideoPlayerView
+            {
+                Player = screen.Add(player),
+                Controls = Controls(root.Box("Controls")),
+                _camera = backdrop,
+            }
+        );
     }
 
     private static VideoPlayerControls Controls(SceneObject canvas) =>
@@ -55,8 +64,15 @@ internal static class MoviePlayerScene
     private static VideoPlayerButton Button(SceneObject button)
     {
         var face = button.Image(null);
-        var control = new KUIButton { TargetGraphic = face, Colors = StateColors.All(Color.White), Navigation = default };
-        return button.Add(new VideoPlayerButton { _button = button.Add(control), _graphicFader = Hidden(button, face) });
+        var control = new KUIButton
+        {
+            TargetGraphic = face,
+            Colors = StateColors.All(Color.White),
+            Navigation = default,
+        };
+        return button.Add(
+            new VideoPlayerButton { _button = button.Add(control), _graphicFader = Hidden(button, face) }
+        );
     }
 
     private static VideoPlayerSlider Slider(SceneObject bar)
@@ -64,7 +80,10 @@ internal static class MoviePlayerScene
         var track = bar.Cover("Track", new(14, 34));
         var slider = new KUISlider { _background = track.Image(null), Navigation = default };
         slider._fill = track.Cover("FillArea", new(14, 0)).Cover("Fill", new(-14, 0)).Image(null);
-        slider._handle = bar.Cover("HandleArea", new(28, 0)).Box("Handle").Pin(TextAnchor.MiddleCenter, 56, 56).Image(null);
+        slider._handle = bar.Cover("HandleArea", new(28, 0))
+            .Box("Handle")
+            .Pin(TextAnchor.MiddleCenter, 56, 56)
+            .Image(null);
         (slider.FillRect, slider.HandleRect) = (slider._fill.Rect, slider._handle.Rect);
 
         var fader = Hidden(bar, slider._background, slider._fill, slider._handle);

@@ -76,8 +76,8 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
     [IsolatedTheory]
     [InlineData("Anywhere")]
     [InlineData("Skip")]
-    [InlineData(null)]
-    public void A_later_viewing_is_skipped_by_a_second_tap_or_the_back_key(string? control)
+    [InlineData("Back")]
+    public void A_later_viewing_is_skipped_by_a_second_tap_or_the_back_key(string control)
     {
         _video.ViewCount = 1;
         Open();
@@ -85,7 +85,7 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         _game.Run(0.4f);
         Assert.Equal(MoviePlayerScene.Name, Showing);
 
-        if (control is null)
+        if (control == "Back")
             _game.Back();
         else
             _game.Tap(PlaceOf(control) + new Vector2(-20, 20));
@@ -109,7 +109,6 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         _game.Run(1);
         Assert.True(player.IsPaused);
         Assert.Equal(0.5f, player.NormalizedTime, 0.02f);
-        _game.SavePng("/tmp/media/controls.png"); // SHOT
 
         _game.Tap(PlaceOf("Pause") + new Vector2(20));
         _game.Until(() => Showing == "After");

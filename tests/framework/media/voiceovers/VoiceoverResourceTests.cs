@@ -57,4 +57,18 @@ public class VoiceoverResourceTests
         set.Reset();
         Assert.NotNull(set.Next);
     }
+
+    [IsolatedFact]
+    public void A_released_line_forgets_its_address_and_loads_again()
+    {
+        using var game = HeadlessGame.Boot();
+        var line = new AddressableVoiceover { Name = "RUN_SLIDE" };
+        Assert.NotNull(line.AudioClip);
+
+        line.Release();
+        Assert.Equal("", line.AudioClipPath);
+
+        Assert.NotNull(line.AudioClip);
+        Assert.Equal("Audio/VO/en/RUN_SLIDE", line.AudioClipPath);
+    }
 }

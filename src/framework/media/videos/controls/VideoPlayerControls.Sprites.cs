@@ -9,30 +9,37 @@ public partial class VideoPlayerControls
 
     public Sprite? SkipButtonIdleSprite
     {
-        set => _skipButton?.SetIdleSprite(value);
+        set => SetSkipButtonIdleSprite(value);
     }
 
     public Sprite? SkipButtonPressedSprite
     {
-        set => _skipButton?.SetPressedSprite(value);
+        set => SetSkipButtonPressedSprite(value);
     }
 
     public Sprite? PauseButtonIdleSprite
     {
-        set
-        {
-            _pauseButtonIdleSprite = value;
-            _pauseButton?.SetIdleSprite(value);
-        }
+        set => SetPauseButtonIdleSprite(value);
     }
 
     public Sprite? PauseButtonPressedSprite
     {
-        set
-        {
-            _pauseButtonPressedSprite = value;
-            _pauseButton?.SetPressedSprite(value);
-        }
+        set => SetPauseButtonPressedSprite(value);
+    }
+
+    public Sprite? SliderHandledSprite
+    {
+        set => SetSliderHandleSprite(value);
+    }
+
+    public Sprite? SliderBackgroundSprite
+    {
+        set => SetSliderBackgroundSprite(value);
+    }
+
+    public Sprite? SliderFillSprite
+    {
+        set => SetSliderFillSprite(value);
     }
 
     /// <summary>What the pause button shows while the video is paused.</summary>
@@ -46,18 +53,25 @@ public partial class VideoPlayerControls
         set => _playButtonPressedSprite = value;
     }
 
-    public Sprite? SliderHandledSprite
+    public void SetSkipButtonIdleSprite(Sprite? sprite) => _skipButton?.SetIdleSprite(sprite);
+
+    public void SetSkipButtonPressedSprite(Sprite? sprite) => _skipButton?.SetPressedSprite(sprite);
+
+    public void SetPauseButtonIdleSprite(Sprite? sprite)
     {
-        set => _videoSlider?.SetHandleSprite(value);
+        _pauseButtonIdleSprite = sprite;
+        _pauseButton?.SetIdleSprite(sprite);
     }
 
-    public Sprite? SliderBackgroundSprite
+    public void SetPauseButtonPressedSprite(Sprite? sprite)
     {
-        set => _videoSlider?.SetBackgroundSprite(value);
+        _pauseButtonPressedSprite = sprite;
+        _pauseButton?.SetPressedSprite(sprite);
     }
 
-    public Sprite? SliderFillSprite
-    {
-        set => _videoSlider?.SetFillSprite(value);
-    }
+    public void SetSliderHandleSprite(Sprite? sprite) => _videoSlider?.SetHandleSprite(sprite);
+
+    public void SetSliderBackgroundSprite(Sprite? sprite) => _videoSlider?.SetBackgroundSprite(sprite);
+
+    public void SetSliderFillSprite(Sprite? sprite) => _videoSlider?.SetFillSprite(sprite);
 }

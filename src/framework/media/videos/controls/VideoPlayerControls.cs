@@ -1,6 +1,6 @@
 using Kelzo.Flow;
 using Kelzo.Platforms;
-using Kelzo.Utilities;
+using Timer = Kelzo.Utilities.Timer;
 
 namespace Kelzo.Videos.UI;
 

@@ -9,7 +9,8 @@ public partial class VideoPlayerView
     bool _wasPausedOnDragStart;
     float _playbackRatio;
 
-    public static bool IsFlagSet(VideoResourceControlFlags mask, VideoResourceControlFlags flag) => (mask & flag) == flag;
+    public static bool IsFlagSet(VideoResourceControlFlags mask, VideoResourceControlFlags flag) =>
+        (mask & flag) == flag;
 
     public static void ConfigureControls(VideoPlayerControls? controls, VideoResource? resource)
     {

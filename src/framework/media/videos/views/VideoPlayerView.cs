@@ -50,7 +50,10 @@ public partial class VideoPlayerView : View
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
         base.OnViewLoaded(parameters);
-        if (Player is not null && parameters.GetValueOrDefault(FlowParameterKeys.Callbacks) is VideoPlayerCallbacks callbacks)
+        if (
+            Player is not null
+            && parameters.GetValueOrDefault(FlowParameterKeys.Callbacks) is VideoPlayerCallbacks callbacks
+        )
             callbacks.AddTo(Player);
         if (parameters.TryGetValue(FlowParameterKeys.Resource, out var resource))
             Resource = resource as VideoResource;

@@ -7,7 +7,9 @@ public static class VideoPlayerViewTelemetry
 {
     const string ResultParameter = "result";
 
-    static readonly Dictionary<string, (string Started, string Completed)> s_events = new(StringComparer.OrdinalIgnoreCase)
+    static readonly Dictionary<string, (string Started, string Completed)> s_events = new(
+        StringComparer.OrdinalIgnoreCase
+    )
     {
         [VideoNames.KelzoIntro] = (EventNames.KelzoIntroStarted, EventNames.KelzoIntroCompleted),
         [VideoNames.GameIntro] = (EventNames.GameIntroStarted, EventNames.GameIntroCompleted),
@@ -24,7 +26,11 @@ public static class VideoPlayerViewTelemetry
     public static void OnPlaybackSkipped(string fileName) => LogEnd(fileName, ResultParameterValues.Skipped);
 
     public static void LogTelemetryEvent(string name, string? result) =>
-        KelzoTelemetry.LogEvent(name, result is null ? null : new Dictionary<string, string> { [ResultParameter] = result }, false);
+        KelzoTelemetry.LogEvent(
+            name,
+            result is null ? null : new Dictionary<string, string> { [ResultParameter] = result },
+            false
+        );
 
     static void LogEnd(string fileName, string result)
     {
