@@ -69,6 +69,6 @@ public class VoiceoverResourceTests
         Assert.Equal("", line.AudioClipPath);
 
         Assert.NotNull(line.AudioClip);
-        Assert.Equal("Audio/VO/en/RUN_SLIDE", line.AudioClipPath);
+        Assert.Equal("Audio/VO/RUN_SLIDE", line.AudioClipPath);
     }
 }
