@@ -1,0 +1,50 @@
+using Kelzo.Sprites.AtlasBuilder;
+
+namespace Kelzo.Sprites;
+
+/// <summary>Describes the atlases that the build bakes from the art folders to the mesh sprites.</summary>
+public static class BakedAtlases
+{
+    private const string FormatVersion = "1";
+
+    private static readonly Dictionary<string, KelzoSpriteAtlasData> s_described = [];
+
+    /// <summary>The same description every time. A missing atlas is an error.</summary>
+    public static KelzoSpriteAtlasData Get(string atlasName) =>
+        s_described.GetValueOrDefault(atlasName).IfAlive()
+        ?? (s_described[atlasName] = Describe(Atlas.Require(atlasName)));
+
+    // Each picture is baked once, at the density it asks for, so there is one resolution.
+    private static KelzoSpriteAtlasData Describe(Atlas atlas)
+    {
+        var resolution = new AtlasDataResolution();
+        foreach (var sprite in atlas.Sprites)
+            resolution.SpriteDataList.Add(sprite.Name, RecordOf(sprite));
+
+        return SceneObject
+            .Asleep(atlas.Name)
+            .Add(
+                new KelzoSpriteAtlasData
+                {
+                    AtlasName = atlas.Name,
+                    Sprites = [.. atlas.Sprites.Select(sprite => sprite.Name)],
+                    Resolutions = [resolution],
+                    CreatedVersion = FormatVersion,
+                    GeneratedVersion = FormatVersion,
+                }
+            );
+    }
+
+    private static SpriteData RecordOf(Sprite sprite) =>
+        new()
+        {
+            Name = sprite.Name,
+            Vertices = Array.ConvertAll(Corners(sprite.Area), corner => corner.WithZ(0)),
+            Uvs = Corners(sprite.Uv),
+            Material = sprite.TexturePath,
+            Anchor = KelzoSpriteAnchor.Custom,
+        };
+
+    private static Vector2[] Corners(Rect rect) =>
+        [rect.Min, new(rect.Right, rect.Bottom), new(rect.Left, rect.Top), rect.Max];
+}

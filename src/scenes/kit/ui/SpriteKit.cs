@@ -1,0 +1,77 @@
+using Kelzo.Sprites;
+using Kelzo.Sprites.Animations;
+
+namespace Tumblix.Scenes;
+
+/// <summary>A flip-book clip made of the sprites named <paramref name="Frames"/> plus a number, in that order.</summary>
+/// <param name="Frames">The clip's own name unless given.</param>
+internal sealed record Flip(
+    string Name,
+    float Fps = KelzoSpriteAnimationClip.DefaultFPS,
+    KelzoSpriteAnimationWrapMode Wrap = KelzoSpriteAnimationWrapMode.Loop,
+    string? Frames = null
+)
+{
+    public static Flip Once(string name, float fps = KelzoSpriteAnimationClip.DefaultFPS, string? frames = null) =>
+        new(name, fps, KelzoSpriteAnimationWrapMode.Once, frames);
+}
+
+/// <summary>Builders for sprites that code switches, fades or plays. A picture that does not exist is an error.</summary>
+internal static class SpriteKit
+{
+    extension(SceneObject target)
+    {
+        /// <summary>The picture is named like the object unless a name is given.</summary>
+        public KelzoSprite Picture(string atlas, string? name = null) => target.Picture(new KelzoSprite(), atlas, name);
+
+        public T Picture<T>(T sprite, string atlas, string? name = null)
+            where T : KelzoSprite
+        {
+            target.Add(sprite).SwitchCollectionAndSprite(BakedAtlases.Get(atlas), Checked(atlas, name ?? target.Name));
+            return sprite;
+        }
+
+        /// <summary>Shows the first clip's first frame until it is told to play.</summary>
+        public KelzoAnimatedSprite FlipBook(string atlas, params Flip[] clips)
+        {
+            var data = new KelzoSpriteAnimationData { AnimationClips = [.. clips.Select(clip => Clip(atlas, clip))] };
+            var sprite = target.With(data).Add<KelzoAnimatedSprite>();
+            sprite.AnimationData = data;
+            return sprite;
+        }
+    }
+
+    extension(KelzoAnimatedSprite sprite)
+    {
+        public KelzoAnimatedSprite PlayingOnStart()
+        {
+            sprite.PlayAutomaticallyOnStart = true;
+            return sprite;
+        }
+    }
+
+    /// <summary>For a field that holds a sprite's name: a wrong one would silently show the atlas's first sprite.</summary>
+    public static string Checked(string atlas, string name) => Atlas.Require(atlas)[name].Name;
+
+    private static KelzoSpriteAnimationClip Clip(string atlasName, Flip clip)
+    {
+        var atlas = BakedAtlases.Get(atlasName);
+        var stem = clip.Frames ?? clip.Name;
+        var frames = atlas
+            .Sprites.Index()
+            .Where(sprite => sprite.Item.TrimEnd([.. "0123456789"]) == stem)
+            .OrderBy(sprite => sprite.Item.Length)
+            .Select(sprite => new KelzoSpriteAnimationFrame(atlas, sprite.Index))
+            .ToList();
+        if (frames.Count == 0)
+            throw new KeyNotFoundException($"There are no frames \"{stem}\" in the atlas {atlasName}.");
+
+        return new()
+        {
+            ClipName = clip.Name,
+            FPS = clip.Fps,
+            CurrentWrapMode = clip.Wrap,
+            ClipFrames = frames,
+        };
+    }
+}
