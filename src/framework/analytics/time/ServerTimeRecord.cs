@@ -43,7 +43,13 @@ internal sealed class ServerTimeRecord
         _queuedTime = serverTime;
     }
 
-    public void AddSeconds(int seconds) => Write(SecondsKey, SecondsSinceServerResponse + seconds);
+    /// <summary>Gives the new count, which reads show only once the save queue has applied it.</summary>
+    public int AddSeconds(int seconds)
+    {
+        var total = SecondsSinceServerResponse + seconds;
+        Write(SecondsKey, total);
+        return total;
+    }
 
     /// <summary>To be called every frame, to see the save queue apply the values.</summary>
     public void Update()

@@ -33,10 +33,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     public static DateTime LocalTime => TimeZoneInfo.ConvertTimeFromUtc(UtcTime, Clock.Source.LocalTimeZone);
 
     /// <summary>Whether the clock is close to the last server time, and has not run for too long without a new one.</summary>
-    public static bool IsTrusted =>
-        s_configuration is { ErrorMargin: var margin }
-        && (UtcTime - s_record.UtcServerTime).Duration() <= margin
-        && s_record.SecondsSinceServerResponse < margin.TotalSeconds;
+    public static bool IsTrusted => IsTrustedAfter(s_record.SecondsSinceServerResponse);
 
     public static void InitializeOnLoad() => PrewarmInstance();
 
@@ -83,10 +80,14 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
             return;
 
         _lastTickSecond = second;
-        s_record.AddSeconds(interval);
-        if (!IsTrusted)
+        if (!IsTrustedAfter(s_record.AddSeconds(interval)))
             Refresh();
     }
+
+    private static bool IsTrustedAfter(int secondsSinceAnswer) =>
+        s_configuration is { ErrorMargin: var margin }
+        && (UtcTime - s_record.UtcServerTime).Duration() <= margin
+        && secondsSinceAnswer < margin.TotalSeconds;
 
     private void OnReachabilityChanged(bool isReachable)
     {
