@@ -16,6 +16,7 @@ public static class GameCatalog
         DialogScenes.Register(catalog);
         catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         MoviePlayerScene.Register(catalog);
+        ScreenEffects.Register(catalog);
         return catalog;
     }
 }

@@ -5,6 +5,8 @@ internal static class LayerNames
 {
     public const string Gui = "GUI";
     public const string Collidables = "Collidables";
+    public const string Blur = BlurManager.BLUR_CULLING_MASK;
 
-    public static void Register(Catalog catalog) => catalog.AddLayer(8, Gui).AddLayer(9, Collidables);
+    public static void Register(Catalog catalog) =>
+        catalog.AddLayer(8, Gui).AddLayer(9, Collidables).AddLayer(15, Blur);
 }

@@ -17,6 +17,7 @@ public class ZKWTumblixInitialization : GameInitializer
 
         CustomSaveManager.PrewarmInstance();
         InitAds();
+        BuiltIn.Require<SceneObject>(FadingOverlayPath).Instantiate();
         NativeAudio.SetRingSilentSwitch(false);
     }
 

@@ -1,0 +1,43 @@
+using Kelzo.Audio;
+using Kelzo.Patterns.Observer;
+using Kelzo.Utilities;
+using static GameProgressTracker;
+
+/// <summary>Chimes for every currency pickup, a step higher each time while they follow each other closely.</summary>
+public class FlimpPowerSFXController : Observer
+{
+    public const float TIME_BETWEEN_CLUSTER = 0.2f;
+
+    private const int LARGEST_GENERAL_AMOUNT = 7;
+
+    internal SoundClip[] m_GeneralFlimpPowerSFX = [];
+    internal SoundClip? m_LargeFlimpPowerSFX;
+
+    private readonly Timer m_Timer = new(TIME_BETWEEN_CLUSTER);
+    private int m_Count;
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        if (args is not Notification { Key: nameof(eGameProgressEvents.FLIMP_POWER_HIT), Args: [_, int amount] })
+            return;
+        AudioManager.Instance.PlaySFX(amount > LARGEST_GENERAL_AMOUNT ? m_LargeFlimpPowerSFX : NextInSeries());
+        m_Timer.Restart();
+    }
+
+    protected override void WhenWoken()
+    {
+        GameProgressTracker.Instance.RegisterObserver(this);
+        m_Timer.OnDone = () => m_Count = 0;
+    }
+
+    protected override void EachFrame() => m_Timer.Update();
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        if (!GameProgressTracker.IsInstanceNull)
+            GameProgressTracker.Instance.UnregisterObserver(this);
+    }
+
+    private SoundClip NextInSeries() => m_GeneralFlimpPowerSFX[Math.Min(m_Count++, m_GeneralFlimpPowerSFX.Length - 1)];
+}
