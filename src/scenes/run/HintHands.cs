@@ -69,7 +69,7 @@ internal static class HintHands
             [
                 (0, up),
                 .. presses.SelectMany(
-                    ClipKey[] (press) =>
+                    IEnumerable<ClipKey> (press) =>
                         [(press.Down - Travel, up), (press.Down, down), (press.Up, down), (press.Up + Travel, up)]
                 ),
                 (1, up),
