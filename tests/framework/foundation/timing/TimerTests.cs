@@ -1,6 +1,6 @@
 using Kelzo.Pausing;
 using Kelzo.Timing;
-using Countdown = Kelzo.Utilities.Timer;
+using CountdownTimer = Kelzo.Utilities.Timer;
 
 namespace Kelzo.Tests.Foundation;
 
@@ -14,7 +14,7 @@ public sealed class TimerTests : IDisposable
     public void A_countdown_reports_each_step_then_runs_out_and_may_be_restarted_from_its_callback()
     {
         var calls = new List<string>();
-        var timer = new Countdown(2.5f * App.StepSeconds) { OnUpdate = () => calls.Add("step") };
+        var timer = new CountdownTimer(2.5f * App.StepSeconds) { OnUpdate = () => calls.Add("step") };
         timer.OnDone = () =>
         {
             Assert.Equal(0.5f * App.StepSeconds, timer.DoneTimeOver, 1e-6);
@@ -35,7 +35,7 @@ public sealed class TimerTests : IDisposable
     [InlineData(false, App.StepSeconds)]
     public void A_countdown_stands_still_in_a_pause_only_when_asked(bool handlesPause, float spent)
     {
-        var timer = new Countdown { IsHandlingPauseManager = handlesPause };
+        var timer = new CountdownTimer { IsHandlingPauseManager = handlesPause };
         timer.Start(1);
         PauseManager.Instance.Pause();
         timer.Update();
