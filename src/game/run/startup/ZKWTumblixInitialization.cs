@@ -15,11 +15,15 @@ public class ZKWTumblixInitialization : GameInitializer
         // Before the progress tracker exists, or it would make fresh records in place of the saved ones.
         DataManager.Instance.Initialize();
 
+        LevelDownloader.PrewarmInstance();
         CustomSaveManager.PrewarmInstance();
+        InitConfigurations();
         InitAds();
         BuiltIn.Require<SceneObject>(FadingOverlayPath).Instantiate();
         NativeAudio.SetRingSilentSwitch(false);
     }
+
+    private static void InitConfigurations() => PlatformingConfigs.InitCharacterValues();
 
     private static void InitAds() => GameProgressTracker.PrewarmInstance();
 }

@@ -1,0 +1,15 @@
+/// <summary>The tutorial's runner: it completes no mission, and leaves its power to the tutorial's steps.</summary>
+public class TutorialCharacterControllerContext : CharacterControllerContext
+{
+    protected override void OnLevelFinished()
+    {
+        if (!FTUXSaveManager.Instance.TutorialFTUX)
+            base.OnLevelFinished();
+    }
+
+    protected override void ResetSuperPower()
+    {
+        if (!FTUXSaveManager.Instance.TutorialFTUX)
+            base.ResetSuperPower();
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>A trail that also splashes.</summary>
+public class MudTrailParticleSystem : DustTrailParticleSystem
+{
+    internal ParticleEmitter m_SplashParticleSystem = null!;
+
+    protected override ParticleEmitter[] ListEmitters() => [m_MainParticleSystem, m_SplashParticleSystem];
+}

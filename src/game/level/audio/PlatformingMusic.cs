@@ -1,0 +1,89 @@
+using Kelzo.Audio;
+using Kelzo.Patterns.Observer;
+using static FlimpSuperPowerController;
+using static PlatformingProgressTracker;
+
+/// <summary>The music and ambience of a run's backdrop. The super-power controller must be among its subjects.</summary>
+public class PlatformingMusic : Observer
+{
+    public const string AMBIENT_LOOP_SFX_TAG = "AmbientLoop";
+
+    internal MusicLocationDictionary m_Music = [];
+
+    /// <summary>These two go by location.</summary>
+    internal List<LoopingSFXContainer> m_AmbientSounds = [];
+    internal List<SoundClip> m_SuperPowerMusic = [];
+    internal SoundClip? m_DeathJingle;
+
+    private static eLocation Location =>
+        CurrentMissionTracker.CurrentCharacterRegion is var region and not eCharacter.NONE
+            ? GenericFunctions.GetLocationIndex(region)
+            : eLocation.RESIDENTIAL;
+
+    public void StartLevelAudio()
+    {
+        PlayBackgroundMusic();
+        PlayAmbientSFX();
+    }
+
+    public void PlayBackgroundMusic()
+    {
+        AudioManager.Instance.SetMusicAsLooping(true);
+        AudioManager.Instance.PlayMusicInSync(m_Music[Location], crossFade: true);
+    }
+
+    public void PlaySuperPowerMusic() =>
+        AudioManager.Instance.PlayMusicInSync(m_SuperPowerMusic[(int)Location], crossFade: true);
+
+    public void PlayDeathJingle()
+    {
+        AudioManager.Instance.StopMusic(fadeOut: false);
+        AudioManager.Instance.SetMusicAsLooping(false);
+        AudioManager.Instance.PlayMusic(m_DeathJingle, crossFade: false);
+    }
+
+    public void PlayAmbientSFX()
+    {
+        var ambience = m_AmbientSounds[(int)Location];
+        AudioManager.Instance.PlayLoopingSFX(
+            AMBIENT_LOOP_SFX_TAG,
+            ambience.Start,
+            ambience.Loop,
+            ambience.End,
+            volume: 1,
+            fadeIn: true
+        );
+    }
+
+    public void StopAmbientSFX()
+    {
+        if (!AudioManager.IsInstanceNull)
+            AudioManager.Instance.StopLoopingSFX(AMBIENT_LOOP_SFX_TAG, fadeOut: false);
+    }
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        switch (args)
+        {
+            case Notification { Key: nameof(eSuperPowerStates.ZOOM_IN) }:
+                PlaySuperPowerMusic();
+                break;
+            case Notification { Key: nameof(eSuperPowerStates.INACTIVE) }:
+                PlayBackgroundMusic();
+                break;
+            case Notification { Key: nameof(ePlatformingProgressEvents.HEART_LOST), Args: [0, ..] }:
+                PlayDeathJingle();
+                break;
+        }
+    }
+
+    protected override void WhenWoken() => PlatformingProgressTracker.Instance.RegisterObserver(this);
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        if (!PlatformingProgressTracker.IsInstanceNull)
+            PlatformingProgressTracker.Instance.UnregisterObserver(this);
+        StopAmbientSFX();
+    }
+}

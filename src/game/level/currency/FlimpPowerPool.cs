@@ -1,0 +1,153 @@
+using Kelzo.Animations;
+using Kelzo.Pausing;
+
+/// <summary>Lends out the run's currency pickups, and sees that every unit collected reaches the saved count.</summary>
+public class FlimpPowerPool : Component, IPausable
+{
+    public const int SMALL_COLLISION_POINT_AMOUNT = 4;
+    public const int MEDIUM_COLLISION_POINT_AMOUNT = 7;
+    public const float STEERED_PARTICLES_Z = 0;
+    public const float TARGET_Z_DEPTH = -10;
+    public const float CAMERA_ASPECT = 2.421875f;
+
+    /// <summary>These three lists go by size: small, medium, large.</summary>
+    internal FlimpPowerParticles[] m_CollisionParticlesPrefabs = [];
+    internal Transform[] m_CollisionParticlesParents = [];
+    internal SteeredParticles[] m_SteeredUpgradeParticles = [];
+
+    /// <summary>The meter, in the interface's world.</summary>
+    internal Transform m_SteeredParticlesTargetAnchor = null!;
+
+    /// <summary>Films one animated gem of each size into the texture that all pickups show.</summary>
+    internal Camera? m_FlimpPowerCamera;
+    internal List<KelzoAnimator> m_RenderTextureAnimations = [];
+    internal CharacterControllerContext? m_CharacterContext;
+
+    /// <summary>The idle pickups, by value. The last of a value stays, as the model for copies.</summary>
+    private readonly Dictionary<int, Queue<FlimpPowerPickup>> m_Pool = [];
+    private readonly List<FlimpPowerPickup> m_Active = [];
+    private readonly List<FlimpPowerParticles> m_CollisionParticles = [];
+    private PausableComponent? m_PausableComponent;
+    private int m_FlimpPowerInAirCount;
+
+    public CharacterControllerContext? CharacterContext => m_CharacterContext;
+
+    public bool HasPointValue(int pointValue) => m_Pool.ContainsKey(pointValue);
+
+    public FlimpPowerPickup? GetFlimpPower(int pointValue)
+    {
+        if (!m_Pool.TryGetValue(pointValue, out var idle))
+            return null;
+        var pickup = idle.Count > 1 ? idle.Dequeue() : idle.Peek().Instantiate(Transform);
+        m_Active.Add(pickup);
+        pickup.CollisionParticles ??= GetCollisionParticles(pointValue);
+        pickup.FlimpPowerPool = this;
+        pickup.Reset();
+        return pickup;
+    }
+
+    public void ReturnFlimpPower(FlimpPowerPickup pickup)
+    {
+        if (!m_Active.Remove(pickup))
+            return;
+        m_Pool[pickup.PointValue].Enqueue(pickup);
+        pickup.Transform.SetParent(Transform, keepWorldPose: false);
+    }
+
+    public FlimpPowerParticles GetCollisionParticles(int pointValue)
+    {
+        var size = SizeOf(pointValue);
+        var burst = m_CollisionParticlesPrefabs[size].Instantiate(m_CollisionParticlesParents[size]);
+        m_CollisionParticles.Add(burst);
+        return burst;
+    }
+
+    /// <summary>Sends one particle a unit to the meter.</summary>
+    public void EmitSteeredParticles(int pointValue, Vector3 startPosition)
+    {
+        m_FlimpPowerInAirCount += pointValue;
+        if (m_SteeredUpgradeParticles.ElementAtOrDefault(SizeOf(pointValue)) is not { } stream)
+            return;
+        stream.Transform.Position = GenericFunctions.WorldToGUIWorldPosition(startPosition) with
+        {
+            Z = STEERED_PARTICLES_Z,
+        };
+        stream.Initialize(
+            m_SteeredParticlesTargetAnchor.Position with
+            {
+                Z = TARGET_Z_DEPTH,
+            },
+            deactivateOnComplete: false
+        );
+        stream.m_OnSingleParticleAbsorbed ??= IncrementCurrency;
+        stream.Require<ParticleEmitter>().Emit(pointValue);
+    }
+
+    public void IncrementCurrency(object[]? parameters)
+    {
+        // A particle may still arrive after its unit was counted among the leftovers.
+        if (m_FlimpPowerInAirCount == 0)
+            return;
+        m_FlimpPowerInAirCount--;
+        GameProgressTracker.Instance.IncrementCurrency(1);
+    }
+
+    /// <summary>Counts what is still on its way to the meter.</summary>
+    public void CollectLeftoverFlimpPower()
+    {
+        if (m_FlimpPowerInAirCount > 0)
+            GameProgressTracker.Instance.IncrementCurrency(m_FlimpPowerInAirCount);
+        m_FlimpPowerInAirCount = 0;
+    }
+
+    public void ResetFlimpPower()
+    {
+        CollectLeftoverFlimpPower();
+        foreach (var stream in m_SteeredUpgradeParticles)
+        {
+            var emitter = stream.Require<ParticleEmitter>();
+            emitter.Stop();
+            emitter.Clear();
+            stream.Reset();
+        }
+    }
+
+    public void OnPause()
+    {
+        m_Active.ForEach(pickup => pickup.Pause());
+        m_RenderTextureAnimations.ForEach(animator => animator.Speed = 0);
+        m_CollisionParticles.ForEach(burst => burst.Pause());
+        foreach (var stream in m_SteeredUpgradeParticles)
+            stream.Require<ParticleEmitter>().Pause();
+    }
+
+    public void OnResume()
+    {
+        m_Active.ForEach(pickup => pickup.Resume());
+        m_RenderTextureAnimations.ForEach(animator => animator.Speed = 1);
+        m_CollisionParticles.ForEach(burst => burst.Resume());
+        foreach (var stream in m_SteeredUpgradeParticles)
+        {
+            if (stream.Require<ParticleEmitter>() is { IsPaused: true } emitter)
+                emitter.Play();
+        }
+    }
+
+    protected override void WhenWoken()
+    {
+        foreach (var kind in GetAllBelow<FlimpPowerPickup>(includeInactive: true).GroupBy(pickup => pickup.PointValue))
+            m_Pool[kind.Key] = new(kind);
+        m_PausableComponent = new(this);
+        m_FlimpPowerCamera?.Aspect = CAMERA_ASPECT;
+    }
+
+    protected override void WhenDestroyed() => m_PausableComponent?.Unregister();
+
+    private static int SizeOf(int pointValue) =>
+        pointValue switch
+        {
+            <= SMALL_COLLISION_POINT_AMOUNT => 0,
+            <= MEDIUM_COLLISION_POINT_AMOUNT => 1,
+            _ => 2,
+        };
+}

@@ -1,0 +1,55 @@
+namespace Kelzo.ZKWGTModules;
+
+/// <summary>A sign that shows what to do. In the tutorial the game also stops there until the player does it.</summary>
+public abstract class HintInterationModuleVisual : HintModuleVisual
+{
+    public const float LOW_END_DEVICE_PAUSE_TIME = 0.1f;
+
+    internal float m_TimeToSlowDown = 0.4f;
+    internal Transform m_Sprite = null!;
+
+    /// <summary>Kept apart from the attributes, because the answer to a hint may come after the module is detached.</summary>
+    protected HintManager? HintManager { get; private set; }
+
+    /// <summary>The hand that shows the gesture.</summary>
+    protected abstract TapHint Hint { get; }
+
+    public override int OnAttached(
+        List<TrackPath> trackPaths,
+        int trackNumber,
+        ModuleAttributes moduleAttributes,
+        int prevVariationIndex
+    )
+    {
+        var variation = base.OnAttached(trackPaths, trackNumber, moduleAttributes, prevVariationIndex);
+        HintManager = Attributes.HintManager;
+        m_Sprite.ShowAtDepthIf(Tutorial is not { PauseForStep: false }, Transform.Position.Z);
+        if (Tutorial is { PauseForStep: true } && Hint is PausingHint hand)
+        {
+            hand.IsTutorial = true;
+            hand.ResetCount();
+        }
+        return variation;
+    }
+
+    public override void OnCollision(Collider2D collider)
+    {
+        if (Attributes.HasPlayed)
+            return;
+        if (collider == m_Colliders[ENTER_HINT_AREA_COLLIDER_INDEX])
+            Tutorial?.OnEnterHintZone();
+        if (collider != m_Colliders[PAUSE_GAME_COLLIDER_INDEX])
+            return;
+
+        if (Tutorial is { PauseForStep: true } tutorial)
+        {
+            var timeToPause = GenericFunctions.IsLowEndDevice() ? LOW_END_DEVICE_PAUSE_TIME : m_TimeToSlowDown;
+            tutorial.PauseForInput(OnPauseForHint, OnInputButtonFired, 0, timeToPause);
+        }
+        Attributes.HasPlayed = true;
+    }
+
+    protected virtual void OnPauseForHint() => Hint.StartHint();
+
+    protected virtual void OnInputButtonFired() => HintManager?.UnPause();
+}

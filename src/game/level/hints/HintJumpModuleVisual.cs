@@ -1,0 +1,49 @@
+using Kelzo.Utilities;
+
+namespace Kelzo.ZKWGTModules;
+
+/// <summary>Asks for a tap, and for a double jump asks again at the top of the first.</summary>
+public class HintJumpModuleVisual : HintInterationModuleVisual
+{
+    public const float TIME_TO_SLOW_DOWN_SECOND_JUMP = 0.25f;
+    public const float DOUBLE_JUMP_ADJUSTMENT_TIME = 0.15f;
+    public const float TARGET_SLOW_DOWN = 0.1f;
+
+    internal bool m_IsDoubleJumpFTUXHint;
+    internal TapHint m_Hint = null!;
+
+    private readonly Timer m_DoubleJumpHintTimer = new();
+
+    protected override TapHint Hint => m_Hint;
+
+    public override int OnAttached(
+        List<TrackPath> trackPaths,
+        int trackNumber,
+        ModuleAttributes moduleAttributes,
+        int prevVariationIndex
+    )
+    {
+        m_DoubleJumpHintTimer.Reset();
+        return base.OnAttached(trackPaths, trackNumber, moduleAttributes, prevVariationIndex);
+    }
+
+    protected override void EachFrame() => m_DoubleJumpHintTimer.Update();
+
+    protected override void OnInputButtonFired()
+    {
+        base.OnInputButtonFired();
+        if (!m_IsDoubleJumpFTUXHint || m_DoubleJumpHintTimer.IsDone)
+        {
+            m_Hint.EndHint();
+            return;
+        }
+
+        var takeOff = PlatformingHelperFunctions.GetVelocityForHeight(PlatformingConfigs.JumpHeight);
+        m_DoubleJumpHintTimer.OnDone = PlaySecondJumpHint;
+        m_DoubleJumpHintTimer.Start(CharacterJumpState.GetApexTime(takeOff) + DOUBLE_JUMP_ADJUSTMENT_TIME);
+        HintManager?.DisableInput();
+    }
+
+    private void PlaySecondJumpHint() =>
+        HintManager?.PauseForInput(OnPauseForHint, OnInputButtonFired, TARGET_SLOW_DOWN, TIME_TO_SLOW_DOWN_SECOND_JUMP);
+}

@@ -1,0 +1,93 @@
+using Kelzo.Audio;
+using Kelzo.Audio.Voiceovers;
+using Kelzo.Flow;
+using Kelzo.Patterns.Observer;
+using Kelzo.UI.Components;
+using static GameProgressTracker;
+
+/// <summary>The tutorial's screen. However it is left, the tutorial counts as done and its currency is taken back.</summary>
+public class TutorialView : View
+{
+    public const string CHARACTER_SELECTED_VIEW_KEY = "CHARACTER_SELECTED";
+
+    internal TutorialManager m_TutorialManager = null!;
+    internal PlatformingMusic m_PlatformingMusic = null!;
+    internal LevelController m_LevelController = null!;
+
+    /// <summary>Holds the skip button, for a child who has been through the tutorial before.</summary>
+    internal UIPanel m_Panel = null!;
+
+    private int m_AmountGained;
+
+    public override void OnViewLoaded(Dictionary<string, object?> parameters)
+    {
+        base.OnViewLoaded(parameters);
+        m_TutorialManager.Init(GetParameter(CHARACTER_SELECTED_VIEW_KEY) as eCharacter? ?? eCharacter.NONE);
+        GameProgressTracker.Instance.RegisterObserver(this);
+        Telemetry.Tutorial_Started($"{m_TutorialManager.SelectedCharacter}");
+    }
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        base.OnNotify(subject, args);
+        if (args is Notification { Key: nameof(eGameProgressEvents.ACQUIRED_POWER), Args: [_, int amount] })
+            m_AmountGained += amount;
+    }
+
+    public void CleanUpFlimpPower()
+    {
+        if (GameProgressTracker.IsInstanceNull)
+            return;
+        GameProgressTracker.Instance.DecrementCurrency(m_AmountGained);
+        GameProgressTracker.Instance.UnregisterObserver(this);
+        m_AmountGained = 0;
+    }
+
+    protected override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        m_TutorialManager.Play();
+        m_PlatformingMusic.PlayAmbientSFX();
+        if (FTUXSaveManager.Instance.PreviouslyCompleteTutorial)
+            m_Panel.Show();
+        else
+            m_Panel.SceneObject.SetActive(false);
+    }
+
+    protected override void StartClosingSequence()
+    {
+        FTUXSaveManager.Instance.TutorialFTUX = false;
+        if (this.IsLeavingForMainMenu)
+            FadingOverlay.Instance.FadeIn(base.StartClosingSequence);
+        else
+            base.StartClosingSequence();
+    }
+
+    protected override void OnViewClosed()
+    {
+        m_PlatformingMusic.StopAmbientSFX();
+        base.OnViewClosed();
+        VoiceoverManager.Instance.Stop();
+        m_LevelController.StopLevel();
+        FTUXSaveManager.Instance.PreviouslyCompleteTutorial = true;
+        m_TutorialManager.Unload();
+        PlatformingProgressTracker.Instance.IsInGodMode = false;
+        Telemetry.Tutorial_Completed($"{m_TutorialManager.SelectedCharacter}");
+        CleanUpFlimpPower();
+    }
+
+    protected override void WhenPauseChanged(bool paused)
+    {
+        if (paused || !m_TutorialManager.IsPaused)
+            return;
+        AudioManager.Instance.PlayMusic();
+        AudioManager.Instance.PlayUIMusic();
+        AudioManager.Instance.ResumeUISFX();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        CleanUpFlimpPower();
+    }
+}

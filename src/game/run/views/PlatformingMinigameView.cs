@@ -1,0 +1,91 @@
+using Kelzo.Flow;
+using Kelzo.Patterns.Observer;
+using Kelzo.Pausing;
+using Kelzo.Saving;
+using static GameConstants;
+using static GameProgressTracker;
+
+/// <summary>The screen of one mission: builds the level, starts the run, and acts on what its popups decide.</summary>
+public partial class PlatformingMinigameView : MinigameView
+{
+    internal LevelParser m_Parser = null!;
+    internal LevelBuilder m_Builder = null!;
+    internal LevelController m_LevelController = null!;
+    internal PlatformingMusic m_PlatformingMusic = null!;
+    internal Countdown m_Countdown = null!;
+
+    private eCharacter m_MissionCharacter;
+    private int m_AmountGained;
+
+    /// <summary>Whether the mission being played leaves no choice of character.</summary>
+    public static bool IsCharacterSpecificMission { get; private set; }
+
+    public override void OnViewLoaded(Dictionary<string, object?> parameters)
+    {
+        base.OnViewLoaded(parameters);
+        GameProgressTracker.Instance.RegisterObserver(this);
+
+        var region = CurrentMissionTracker.CurrentCharacterRegion;
+        LevelLoader.Load(m_Parser, m_Builder, region, CurrentMissionTracker.CurrentMissionIndex);
+
+        m_MissionCharacter = GetParameter(CHARACTER_SPECIFIC_MISSION) as eCharacter? ?? eCharacter.NONE;
+        if (m_MissionCharacter == eCharacter.NONE)
+            FlowManager.Instance.TriggerAction(GO_TO_CHARACTER_SELECT_POPUP_KEY);
+
+        VoiceoverFrequencies.Instance.ResetInGameCounts();
+        Telemetry.Mission_Started(Telemetry.CurrentLevel, $"{region}");
+    }
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        base.OnNotify(subject, args);
+        if (args is Notification { Key: nameof(eGameProgressEvents.ACQUIRED_POWER), Args: [_, int amount] })
+            m_AmountGained += amount;
+    }
+
+    protected override void StartOpeningSequence()
+    {
+        if (FadingOverlay.Instance.IsShowing)
+            FadingOverlay.Instance.FadeOut(base.StartOpeningSequence);
+        else
+            base.StartOpeningSequence();
+    }
+
+    protected override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        m_PlatformingMusic.PlayBackgroundMusic();
+        m_LevelController.Initialize();
+
+        IsCharacterSpecificMission = m_MissionCharacter != eCharacter.NONE;
+        if (IsCharacterSpecificMission)
+            m_LevelController.Play(m_MissionCharacter);
+    }
+
+    protected override void StartClosingSequence()
+    {
+        var fadeTime = GetParameter(OUTRO_FADE_TIME_KEY) as float? ?? FadingOverlay.DEFAULT_FADE_IN_TIME;
+        if (this.IsLeavingForMainMenu)
+            FadingOverlay.Instance.FadeIn(base.StartClosingSequence, fadeTime);
+        else
+            base.StartClosingSequence();
+    }
+
+    protected override void OnViewClosed()
+    {
+        m_Builder.FlimpPowerPool.CollectLeftoverFlimpPower();
+        m_PlatformingMusic.StopAmbientSFX();
+        PauseManager.Instance.Resume();
+        Telemetry.FlimpPower(GenericFunctions.GetFlimpPowerCountBracket(m_AmountGained));
+        base.OnViewClosed();
+        PlatformingProgressTracker.Instance.Reset();
+        DataManager.Instance.SaveDataToDisk();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        if (!GameProgressTracker.IsInstanceNull)
+            GameProgressTracker.Instance.UnregisterObserver(this);
+    }
+}

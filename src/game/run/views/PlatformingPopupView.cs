@@ -1,0 +1,86 @@
+using Kelzo.Audio;
+using Kelzo.Flow;
+using Kelzo.Patterns.Observer;
+using Kelzo.UI.Components;
+using static GameConstants;
+
+/// <summary>The window over a run: home and restart, with resume in a pause and the upgrades after the last heart.</summary>
+public class PlatformingPopupView : View
+{
+    public const string PLATFORMING_POPUP_TYPE_KEY = PlatformingProgressTracker.POPUP_KIND_KEY;
+    public const string POPUP_DEATH_KEY = PlatformingProgressTracker.DEATH_POPUP;
+
+    internal SceneObject m_UpgradeButton = null!;
+    internal SceneObject m_ResumeButton = null!;
+    internal ActionUIButton m_OuterWindowButton = null!;
+    internal UIButton m_HomeUIButton = null!;
+    internal UIButton m_RestartUIButton = null!;
+    internal UIButton m_ResumeUIButton = null!;
+
+    public override void OnViewLoaded(Dictionary<string, object?> parameters)
+    {
+        base.OnViewLoaded(parameters);
+        AudioManager.Instance.SetMusicVolume(PAUSED_MUSIC_VOLUME);
+
+        var hasDied = GetParameter(PLATFORMING_POPUP_TYPE_KEY) is POPUP_DEATH_KEY;
+        m_UpgradeButton.SetActive(hasDied);
+        m_ResumeButton.SetActive(!hasDied);
+        m_OuterWindowButton.ActionKey = hasDied ? PLATFORMING_POP_UP_RESTART : FLOW_RESUME_KEY;
+        FlowManager.Instance.CurrentViewNode?.DefaultAction = m_OuterWindowButton.ActionKey;
+
+        if (hasDied)
+            Telemetry.Run_Lost(Telemetry.CurrentLevel, $"{CurrentMissionTracker.CurrentCharacterRegion}");
+    }
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        base.OnNotify(subject, args);
+        var option =
+            m_HomeUIButton.IsFired(subject, args) ? "Home"
+            : m_RestartUIButton.IsFired(subject, args) ? "Restart"
+            : m_ResumeUIButton.IsFired(subject, args) ? "Resume"
+            : null;
+        if (option != null && m_ResumeButton.IsSwitchedOn)
+            Telemetry.PauseButton_Tapped(option);
+
+        if (m_RestartUIButton.IsFired(subject, args) && !PlatformingMinigameView.IsCharacterSpecificMission)
+            GenericFunctions.HasRestartedMisson = true;
+    }
+
+    protected override void WhenWoken()
+    {
+        base.WhenWoken();
+        SubjectsList.AddRange(m_HomeUIButton, m_RestartUIButton, m_ResumeUIButton);
+    }
+
+    protected override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        AudioManager.Instance.PauseAllLoopingSFX();
+        AudioManager.Instance.PauseUISFX();
+    }
+
+    protected override void OnViewClosed()
+    {
+        AudioManager.Instance.SetMusicVolume(PLAYING_MUSIC_VOLUME);
+        PlayMusic();
+        base.OnViewClosed();
+    }
+
+    protected override void WhenFocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            PlayMusic();
+            return;
+        }
+        AudioManager.Instance.PauseMusic();
+        AudioManager.Instance.PauseUIMusic();
+    }
+
+    private static void PlayMusic()
+    {
+        AudioManager.Instance.PlayMusic();
+        AudioManager.Instance.PlayUIMusic();
+    }
+}
