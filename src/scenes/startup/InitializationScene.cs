@@ -2,6 +2,7 @@ using Kelzo.Initialization;
 using Kelzo.Networking;
 using Kelzo.Pausing;
 using Kelzo.Projects;
+using Kelzo.Saving.Cloud;
 using Kelzo.Utilities;
 
 namespace Tumblix.Scenes;
@@ -17,6 +18,7 @@ internal static class InitializationScene
             .AddScene(Name, Build)
             .AddTemplate(StartScreen.Path, StartScreen.Build)
             .AddAsset(FrameworkSettings.ResourcePath, StartupSettings.Framework)
+            .AddAsset(CloudSaving.SaveKeysPath, CloudTables.Keys)
             .AddAsset(ProjectMetadata.ResourcePath, StartupSettings.Project)
             .AddAsset(AppInitializer.GameInitializerPath, () => new ZKWTumblixInitialization())
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());

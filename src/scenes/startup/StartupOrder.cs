@@ -14,6 +14,7 @@ using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
 using Kelzo.Saving;
+using Kelzo.Saving.Cloud;
 using Kelzo.UI.Initialization;
 
 namespace Tumblix.Scenes;
@@ -33,6 +34,7 @@ internal static class StartupOrder
             new AuthenticationInitializer(),
             // The documents, which every later module reads.
             new ConfigurationsInitializer(),
+            new CloudInitializer(),
             new LocalizationInitializer(),
             // Telemetry. The backend comes first, to queue what the others log.
             new ProductAnalyticsInitializer(),

@@ -11,6 +11,7 @@ internal static class ServersCommand
     [
         ("data", StartDataServer),
         ("analytics", _ => StartAnalyticsServer()),
+        ("account", _ => new SampleAccountServer()),
         ("time", _ => new SampleTimeServer()),
     ];
 

@@ -22,6 +22,7 @@ public class DataManager
         if (ReadDocument() is not { } document)
             return;
 
+        m_Records.Clear();
         var classes = RecordClasses();
         foreach (var attributes in document.Values.OfType<Hashtable>())
         {
