@@ -17,6 +17,7 @@ public static class GameCatalog
         catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         MoviePlayerScene.Register(catalog);
         ScreenEffects.Register(catalog);
+        Backdrops.Register(catalog);
         return catalog;
     }
 }
