@@ -10,6 +10,7 @@ public static class GameCatalog
         InitializationScene.Register(catalog);
         TelemetrySetup.Register(catalog);
         VoiceLines.Register(catalog);
+        CharacterTemplates.Register(catalog);
         StandingCameras.Register(catalog);
         CanvasModule.Register(catalog);
         FlowTemplates.Register(catalog);

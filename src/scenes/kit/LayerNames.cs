@@ -8,5 +8,9 @@ internal static class LayerNames
     public const string Blur = BlurManager.BLUR_CULLING_MASK;
 
     public static void Register(Catalog catalog) =>
-        catalog.AddLayer(8, Gui).AddLayer(9, Collidables).AddLayer(15, Blur);
+        catalog
+            .AddLayer(8, Gui)
+            .AddLayer(9, Collidables)
+            .AddLayer(10, CharacterSetup.FLIMP_VISUAL_LAYER_NAME)
+            .AddLayer(15, Blur);
 }
