@@ -5,12 +5,15 @@ internal static class LayerNames
 {
     public const string Gui = "GUI";
     public const string Collidables = "Collidables";
+
+    /// <summary>Seen only by the run's mask camera.</summary>
+    public const string HaloMask = "HaloMask";
     public const string Blur = BlurManager.BLUR_CULLING_MASK;
 
     public static void Register(Catalog catalog) =>
         catalog
             .AddLayer(8, Gui)
-            .AddLayer(9, Collidables)
+            .AddLayer(9, Collidables).AddLayer(12, HaloMask)
             .AddLayer(10, CharacterSetup.FLIMP_VISUAL_LAYER_NAME)
             .AddLayer(15, Blur);
 }

@@ -20,7 +20,8 @@ internal static class StandingCameras
     {
         var root = SceneObject.Asleep(CameraManager.MainCameraKey);
         root.Tag = Camera.MainTag;
-        root.Camera(background: Palette.Plum, layers: ~Layers.Mask(LayerNames.Gui));
+        root.Add<SoundListener>();
+        root.Camera(background: Palette.Plum, layers: ~Layers.Mask(LayerNames.Gui, LayerNames.HaloMask));
         return Touching(root);
     }
 

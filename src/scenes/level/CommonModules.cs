@@ -1,0 +1,162 @@
+using Kelzo.ZKWGTModules;
+
+namespace Tumblix.Scenes;
+
+/// <summary>The module templates that look the same in every backdrop.</summary>
+internal sealed class CommonModules(SceneObject shelf)
+{
+    private const string AtlasName = "Run";
+    private const float Unit = PlatformingConstants.GAP_UNIT_WIDTH;
+    private const float Middle = Unit / 2;
+
+    public static PlatformingModuleData Build(SceneObject parent)
+    {
+        var shelf = parent.Child("CommonModules").Inactive();
+        var modules = new CommonModules(shelf);
+        return shelf.Add(
+            new PlatformingModuleData
+            {
+                m_ModulePrefabs =
+                [
+                    shelf.Module<ModulePrefab, ModuleVisual>(PlatformingConstants.RESPAWN_MODULE_NAME, units: 1).Prefab,
+                    modules.Currency<VariableFlimpPowerVisual>(LevelBuilder.COMMON_FLIMP_POWER_MODULE_NAME, (0, 0)),
+                    modules.Currency<FPJumpUpVisual>("FPJumpUp", (0, 0)),
+                    modules.Currency<FPJumpAcrossVisual>("FPJumpAcross", (0, 0)),
+                    modules.Currency<FPDoubleJumpVisual>("FPDoubleJump", (0, 0)),
+                    modules.Currency<FPDropOffVisual>("FPDropOff", (0, 0)),
+                    modules.Currency<FlimpPowerVisual>("FPTrail", (66, 0), (166, 0), (266, 0), (366, 0), (466, 0)),
+                    modules.Currency<FlimpPowerVisual>("FPDiamond", (50, 55), (125, 0), (125, 110), (200, 55)),
+                    modules.Spring("Spring"),
+                    modules.SpringEnd("SpringEnd"),
+                    modules.ExtraLife("ExtraLife"),
+                    modules.SuperPower("SuperPower"),
+                    modules.JumpHint("HintJump", "HintJump", hint => HintHands.Tap(hint)),
+                    modules.JumpHint("HintHold", "HintJump", hint => HintHands.Hold(hint)),
+                    modules.JumpHint(
+                        "HintDoubleJump",
+                        "HintDoubleJump",
+                        hint => HintHands.DoubleTap(hint),
+                        isDouble: true
+                    ),
+                    modules.FlyingHint("HintFly"),
+                    modules.Hint<HintCheckpointModuleVisual>("HintCheckpoint").Prefab,
+                ],
+            }
+        );
+    }
+
+    private ModulePrefab Currency<T>(string name, params (float X, float Y)[] anchors)
+        where T : FlimpPowerVisual, new()
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, T>(name, units: 1);
+        visual.m_PickupAnchors = Array.ConvertAll(
+            anchors,
+            at => visual.SceneObject.Child("Anchor", at.X, at.Y).Transform
+        );
+        visual.m_FollowsTrack = true;
+        return prefab;
+    }
+
+    private ModulePrefab Spring(string name)
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, SpringModuleVisual>(name, units: 1);
+        var root = visual.SceneObject;
+        root.Child("SpringBase", Middle, 0, -1).Sprite(AtlasName);
+        var aim = root.Child("Aim", Middle, 10);
+        aim.Rig().Child("SpringCoil").Sprite(AtlasName);
+        aim.Rig().Child("SpringCap", 0, 28, -2).Sprite(AtlasName);
+        aim.Animated(new AnimationClip("Idle", 0.9f).Breathe(amount: 0.12f)).Idling("Idle");
+
+        visual.m_RotationAnchor = aim.Transform;
+        visual.m_Sparkles = aim.Child("Sparkles", 0, 70, -3).Twinkles(Palette.Cream, radius: 36);
+        // The runner's front touches it just as its feet are over the spring.
+        visual.m_Colliders =
+        [
+            root.Child("Trigger", Middle + 35).OnLayer(LayerNames.Collidables).Add<PolygonCollider2D>(),
+        ];
+        return prefab;
+    }
+
+    private ModulePrefab SpringEnd(string name)
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, SpringEndModuleVisual>(name, units: 1);
+        visual.m_LandingAnchor = visual.SceneObject.Child("SpringPad", Middle).Sprite(AtlasName).Transform;
+        return prefab;
+    }
+
+    private ModulePrefab ExtraLife(string name)
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, ExtraLifeVisual>(name, units: 2);
+        var heart = visual.SceneObject.Child("Heart").OnLayer(LayerNames.Collidables);
+        heart.Rig().Sprite(AtlasName, "Heart");
+        visual.m_Animation = heart
+            .Animated(new AnimationClip(ExtraLifeVisual.ANIMATION_NAME, 0.9f).Pulse(amount: 0.14f))
+            .Idling(ExtraLifeVisual.ANIMATION_NAME);
+        visual.m_Colliders = [heart.Add(new CircleCollider2D { Radius = 45 })];
+        visual.m_Pickup = heart.Add<MagnetizedPickup>();
+        visual.m_HeartPickUp = Sounds.Effect("HeartPickup");
+        visual.m_ExtraLifeGainedParticles = visual
+            .SceneObject.Child("Gained")
+            .Burst(Atlas.Require(AtlasName)["HeartParticle"], 10)
+            .Flying((200, 420))
+            .Slowing()
+            .Falling(-200)
+            .Living((0.6, 0.9))
+            .Sized((26, 44))
+            .Shrinking();
+        return prefab;
+    }
+
+    private ModulePrefab SuperPower(string name)
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, SuperPowerPickupVisual>(name, units: 1);
+        var badge = visual.SceneObject.Child("Badge").OnLayer(LayerNames.Collidables);
+        var floating = badge.Child("Float");
+        floating.Child("Twinkles", z: -1).Twinkles(Palette.Cream, radius: 70, rate: 9);
+        visual.m_Colliders = [badge.Add(new CircleCollider2D { Radius = 60 })];
+        visual.m_SineAnchor = floating.Transform;
+        visual.m_PickupSprite = floating.Picture(AtlasName, "PickUpBrenlo");
+        visual.m_TimeMultiplier = 4;
+        return prefab;
+    }
+
+    private ModulePrefab JumpHint(string name, string sign, Func<SceneObject, TapHint> hand, bool isDouble = false)
+    {
+        var (prefab, visual) = SignedHint<HintJumpModuleVisual>(name, sign);
+        visual.m_Hint = hand(visual.SceneObject);
+        visual.m_IsDoubleJumpFTUXHint = isDouble;
+        return prefab;
+    }
+
+    private ModulePrefab FlyingHint(string name)
+    {
+        var (prefab, visual) = SignedHint<HintFlyingModuleVisual>(name, "HintFly");
+        visual.m_Hint = HintHands.Drag(visual.SceneObject);
+        return prefab;
+    }
+
+    private (ModulePrefab, T) SignedHint<T>(string name, string sign)
+        where T : HintInterationModuleVisual, new()
+    {
+        var (prefab, visual) = Hint<T>(name);
+        var marker = visual.SceneObject.Child("Marker", Unit);
+        marker.Child(sign, z: 8).Sprite(AtlasName);
+        visual.m_Sprite = marker.Transform;
+        return (prefab, visual);
+    }
+
+    /// <summary>The game stops about 1.2 units into the module: the place to jump over what stands in its third unit.</summary>
+    private (ModulePrefab Prefab, T Visual) Hint<T>(string name)
+        where T : HintModuleVisual, new()
+    {
+        var (prefab, visual) = shelf.Module<ModulePrefab, T>(name, units: 4);
+        visual.m_Colliders = [Line("Checkpoint", 0), Line("Pause", Unit), Line("Area", 0)];
+        return (prefab, visual);
+
+        Collider2D Line(string line, float x) =>
+            visual
+                .SceneObject.Child(line, x)
+                .OnLayer(LayerNames.Collidables)
+                .Add(new BoxCollider2D { Size = new(20, 6000) });
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tumblix.Scenes;
+
+/// <summary>The colour that the runner brings back: the scenery is grey ahead of a rainbow, which gains as the run goes on.</summary>
+internal static class Halo
+{
+    // Between the ground (60) and the scenery (100).
+    private const float ArcZ = 85;
+    private const float GreyZ = 90;
+
+    /// <summary>Adds the camera that films the halo, and a sheet that drains the scenery wherever it sees none.</summary>
+    public static MaskCameraController AddMask(SceneObject parent, SceneObject cameraContainer)
+    {
+        var mask = new RenderTexture(256, 144);
+        var grey = new Material(Shaders.DrainBehind) { Color = Color.White.WithAlpha(0.85f) }.Set("_MaskTex", mask);
+        cameraContainer.Child("Grey", z: GreyZ).Sheet(2000, 1500, grey);
+
+        var camera = parent.Child("MaskCamera");
+        camera.Camera(depth: -1, background: Color.Clear, layers: Layers.Mask(LayerNames.HaloMask));
+        return camera.Add(new MaskCameraController { m_MaskRenderTexture = mask });
+    }
+
+    public static HaloMeshMover AddArc(SceneObject parent)
+    {
+        var root = parent.Child("Halo");
+        var band = root.Child("Band", z: ArcZ);
+        var rainbow = new Material(Shaders.HaloEdge) { MainTexture = Atlas.Require("Run")["HaloEdge"].Texture };
+        var fill = new SkinnedRenderer { SharedMaterial = new(Shaders.HaloFill) };
+        var edge = new SkinnedRenderer { SharedMaterial = rainbow };
+        band.Child("Fill").OnLayer(LayerNames.HaloMask).Add(fill);
+        band.Child("Edge").Add(edge);
+
+        var creator = band.Add(
+            new HaloMeshCreator
+            {
+                m_Renderers = [fill, edge],
+                m_BoneCount = 24,
+                m_VertsBetweenBones = 1,
+            }
+        );
+        creator.GenerateMesh();
+        creator.BackBone.SceneObject.At(-1600, 0);
+
+        var controller = new HaloMeshController
+        {
+            m_Creator = creator,
+            m_HaloEdgeMatrial = rainbow,
+            m_Amplitude = 4,
+            m_TimeMultiplier = 5,
+            m_StateData = [Arc(0, reach: 400), Arc(0.85f, reach: 760), Arc(1, reach: 1300)],
+        };
+        return root.Add(new HaloMeshMover { m_MeshController = band.Add(controller) });
+    }
+
+    /// <param name="reach">From the runner to the tip of the arc.</param>
+    private static HaloMeshController.sHaloStateData Arc(float progress, float reach) =>
+        new()
+        {
+            m_Ratio = progress,
+            m_GlimraTiling = 4,
+            m_Height = 2000,
+            m_ArcWidth = 700,
+            m_BackWidth = reach - 700,
+            m_Shape = new(new(0, 0, SlopeOut: 4), new(0.5f, 1), new(1, 0, SlopeIn: -4)),
+        };
+}
