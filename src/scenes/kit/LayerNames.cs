@@ -13,7 +13,8 @@ internal static class LayerNames
     public static void Register(Catalog catalog) =>
         catalog
             .AddLayer(8, Gui)
-            .AddLayer(9, Collidables).AddLayer(12, HaloMask)
+            .AddLayer(9, Collidables)
+            .AddLayer(12, HaloMask)
             .AddLayer(10, CharacterSetup.FLIMP_VISUAL_LAYER_NAME)
             .AddLayer(15, Blur);
 }
