@@ -89,7 +89,7 @@ public partial class LevelBuilder
         visual.Transform.LocalPosition = position.WithZ();
         if (visual.FollowTrackAngle)
             visual.Transform.Up = layout.AttachmentUp.WithZ();
-        GenericFunctions.SetDepth(visual.Transform, m_CharacterContext!.PuppetDepth + attributes.DepthFromFlimp);
+        GenericFunctions.SetDepth(visual.Transform, (m_CharacterContext?.PuppetDepth ?? 0) + attributes.DepthFromFlimp);
 
         var previous = m_VariationTracker.GetValueOrDefault(layout.ModuleName, ModuleVisual.NO_VARIATION);
         m_VariationTracker[layout.ModuleName] = visual.OnAttached(TrackPaths, layout.TrackNumber, attributes, previous);

@@ -74,11 +74,9 @@ internal static class Backdrops
     private static SceneObject RegionData(Backdrop backdrop)
     {
         var root = SceneObject.Asleep($"{backdrop.Name}RegionData");
-        // The templates stand in the run's scene, where only copies of their visuals may be seen.
-        var shelf = root.Child("Modules").Inactive();
-        var floors = new FloorTemplates(backdrop, shelf);
-        var platforms = new PlatformTemplates(backdrop, shelf);
-        var hazards = new HazardTemplates(backdrop, shelf);
+        var floors = new FloorTemplates(backdrop, root);
+        var platforms = new PlatformTemplates(backdrop, root);
+        var hazards = new HazardTemplates(backdrop, root);
 
         var data = root.Add<LocationModuleData>();
         data.m_LevelStartModulePrefab = floors.Flat("Start", units: 6);
