@@ -19,6 +19,7 @@ public static class GameCatalog
         MoviePlayerScene.Register(catalog);
         ScreenEffects.Register(catalog);
         Backdrops.Register(catalog);
+        CharacterSelectScene.Register(catalog);
         return catalog;
     }
 }
