@@ -18,6 +18,8 @@ public static class GameCatalog
         catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         MoviePlayerScene.Register(catalog);
         ScreenEffects.Register(catalog);
+        RunScene.Register(catalog);
+        TutorialScene.Register(catalog);
         Backdrops.Register(catalog);
         CharacterSelectScene.Register(catalog);
         return catalog;

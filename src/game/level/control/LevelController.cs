@@ -119,7 +119,8 @@ public class LevelController : Observer, IPausable
     {
         if (m_HaloMover is null)
             return;
-        if (!FTUXSaveManager.Instance.TutorialFTUX)
+        // The tutorial's track has no end, and its flag is already cleared while it fades out.
+        if (!FTUXSaveManager.Instance.TutorialFTUX && m_Builder.LevelEndPositionX > 0)
         {
             var (tracker, start) = (PlatformingProgressTracker.Instance, m_Builder.StartModuleSize);
             tracker.UpdateProgress((CharacterX - start) / (tracker.TrackLength - start));

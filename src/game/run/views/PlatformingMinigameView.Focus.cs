@@ -118,6 +118,8 @@ public partial class PlatformingMinigameView
     {
         PlatformingProgressTracker.Instance.ResetLevel();
         m_LevelController.RestartLevel();
+        // The last try may have come so near the end that the back key was switched off.
+        FlowManager.Instance.BackButton?.IsEnabled = true;
 
         var character = m_LevelController.FlimpContext.CurrentCharacter;
         if (IsCharacterSpecificMission)

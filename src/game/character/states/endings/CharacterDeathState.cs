@@ -1,10 +1,6 @@
-using Kelzo.ZKWGTModules;
-
 /// <summary>What hits and falls share: a heart is lost, and the runner blinks and goes on, or its run is over.</summary>
 public class CharacterDeathState : CharacterState
 {
-    private List<ModuleVisualLayout>? m_RespawnModules;
-
     public override bool CanJump => false;
 
     protected static bool IsRunOver =>
@@ -13,10 +9,6 @@ public class CharacterDeathState : CharacterState
     public override void OnBegin()
     {
         base.OnBegin();
-        m_RespawnModules ??=
-        [
-            .. m_CharacterContext.Builder.GetObjectsByModuleName(PlatformingConstants.RESPAWN_MODULE_NAME),
-        ];
         OnDeath();
     }
 
@@ -42,7 +34,10 @@ public class CharacterDeathState : CharacterState
     public Vector2 GetNextRespawnPointPosition(float positionX)
     {
         Vector2? nearest = null;
-        foreach (var marker in m_RespawnModules ?? [])
+        // Asked anew each time: the tutorial adds markers and shifts them while it runs.
+        foreach (
+            var marker in m_CharacterContext.Builder.GetObjectsByModuleName(PlatformingConstants.RESPAWN_MODULE_NAME)
+        )
         {
             var position = marker.AttachmentPosition;
             if (position.X > positionX && (nearest is null || position.X < nearest.Value.X))
