@@ -18,4 +18,6 @@ public class MaskCameraController : Component
     }
 
     protected override void WhenWoken() => Camera.Target = m_MaskRenderTexture;
+
+    protected override void WhenDestroyed() => m_MaskRenderTexture.IfAlive()?.Discard();
 }

@@ -141,7 +141,11 @@ public class FlimpPowerPool : Component, IPausable
         m_FlimpPowerCamera?.Aspect = CAMERA_ASPECT;
     }
 
-    protected override void WhenDestroyed() => m_PausableComponent?.Unregister();
+    protected override void WhenDestroyed()
+    {
+        m_PausableComponent?.Unregister();
+        m_FlimpPowerCamera?.Target?.Discard();
+    }
 
     private static int SizeOf(int pointValue) =>
         pointValue switch

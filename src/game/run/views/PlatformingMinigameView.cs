@@ -58,8 +58,10 @@ public partial class PlatformingMinigameView : MinigameView
         m_LevelController.Initialize();
 
         IsCharacterSpecificMission = m_MissionCharacter != eCharacter.NONE;
-        if (IsCharacterSpecificMission)
-            m_LevelController.Play(m_MissionCharacter);
+        if (!IsCharacterSpecificMission)
+            return;
+        m_PlatformingMusic.PlayAmbientSFX();
+        m_LevelController.Play(m_MissionCharacter);
     }
 
     protected override void StartClosingSequence()

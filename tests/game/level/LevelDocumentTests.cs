@@ -1,0 +1,64 @@
+using Kelzo.ZKWGTModules;
+using static Tumblix.Tests.Levels;
+
+namespace Tumblix.Tests;
+
+public sealed class LevelDocumentTests
+{
+    [IsolatedFact]
+    public void Sections_are_classified_by_their_names_merged_and_sorted()
+    {
+        using var game = new HeadlessHost();
+        var parser = SceneObject.Create("Parser").Add<LevelParser>();
+        var document = Document(
+            "FLOORS: 3.7 B",
+            "FLOORS_2: -0.5 A",
+            "FLOATING_PLATFORMS_3: 1 P",
+            "GEMS_2: 9 G",
+            "OBSTACLES: 4 O",
+            "SAFE_RESPAWN: 2 R",
+            "MUSIC: 1 M"
+        );
+
+        parser.ParseText(document + "\0a signature");
+
+        Assert.Equal([(0, 0, "A"), (3, 0, "B")], Listed(parser.GroundFloorLayout));
+        Assert.Equal([(1, 0, "P")], Listed(parser.FloatingPlatformsLayouts[3]));
+        Assert.Equal([(4, 0, "O"), (9, 2, "G")], Listed(parser.ObjectsLayout));
+        Assert.Equal([(2, 0, "R")], Listed(parser.RespawnPoints));
+        foreach (
+            var bad in (string[])
+                ["[]", document[..40], """{"GEMS":1}""", """{"GEMS":[{}]}""", """{"FLOATING_PLATFORMS":[]}"""]
+        )
+            Assert.Throws<FormatException>(() => parser.ParseText(bad));
+
+        static IEnumerable<(int, int, string)> Listed(List<ModuleVisualLayout> layouts) =>
+            layouts.Select(layout => (layout.StartingUnit, layout.TrackNumber, layout.ModuleName));
+    }
+
+    [Theory]
+    [InlineData("NumFlimpPower=2", new[] { 65f, 130 })]
+    [InlineData("NumFlimpPower=3 FlimpPowerLocation=1", new[] { 436f, 501, 566 })]
+    [InlineData("NumFlimpPower=2 FlimpPowerLocation=2", new[] { 870f, 935 })]
+    [InlineData("NumFlimpPower=3 FlimpPowerLocation=3 Spacing=100", new[] { 401f, 501, 601 })]
+    [InlineData("NumFlimpPower=0", new float[0])]
+    public void Currency_lies_one_spacing_apart_at_the_place_asked_for(string attributes, float[] expected)
+    {
+        var arc = ModuleAttributes.Read<CommonFlimpPowerAttributes>(Attributes(attributes), 0);
+
+        arc.SetFlimpPowerPositions(Vector2.UnitX, apexTime: 500, endTime: 1000, (v, time) => v * time, timeStep: 1);
+
+        Assert.Equal(expected, arc.FlimpPowerPositions.Select(position => position.X));
+        Assert.Equal(expected.Length == 0 ? 0 : expected[^1] + arc.Spacing / 2, arc.WidthInPixels);
+    }
+
+    [Fact]
+    public void A_trajectory_that_gets_nowhere_keeps_the_pickups_it_found()
+    {
+        var arc = ModuleAttributes.Read<CommonFlimpPowerAttributes>(Attributes("NumFlimpPower=5"), 0);
+
+        arc.SetFlimpPowerPositions(Vector2.UnitX, 0, 0, (v, time) => v * Math.Min(time, 140), timeStep: 1);
+
+        Assert.Equal(2, arc.FlimpPowerPositions.Length);
+    }
+}
