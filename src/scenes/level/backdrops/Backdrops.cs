@@ -36,7 +36,7 @@ internal static class Backdrops
         Ground = eGroundType.DIRT,
         Slide = eGroundType.GRAVEL,
         Mud = eGroundType.MUD,
-        Lawn = Color.Hex(0x7a64b4),
+        Lawn = Color.Hex(0x9a74ac),
         Sun = new(230, 70),
         Wheel = (1, new(240, 104), -12),
     };

@@ -19,7 +19,15 @@ internal sealed class SceneryLayers(Backdrop backdrop, SceneObject shelf)
         var root = SceneObject.Asleep($"{backdrop.Name}ParallaxPooler");
         var layers = new SceneryLayers(backdrop, root.Child("Templates"));
         var pooler = root.Add<ParallaxPooler>();
-        pooler.m_LayerSettings = [layers.Sun(), layers.Clouds(), layers.Far(), layers.Middle(), layers.Near()];
+        pooler.m_LayerSettings =
+        [
+            layers.Sun(),
+            layers.Clouds(),
+            layers.Flyer(),
+            layers.Far(),
+            layers.Middle(),
+            layers.Near(),
+        ];
         pooler.m_LayerSettingsLowEnd = [layers.Sun(), layers.Middle(), layers.Near()];
         return root;
     }
@@ -42,9 +50,16 @@ internal sealed class SceneryLayers(Backdrop backdrop, SceneObject shelf)
             Floating("Cloud0", y: 165, scale: 0.9f),
             Floating("Cloud1", y: 215, scale: 0.7f),
             Floating("Cloud1", y: 120, scale: 0.85f),
-            Floating("Cloud0", y: 310, scale: 1.1f),
-            Floating("Flyer", y: 160, scale: 0.8f)
+            Floating("Cloud0", y: 310, scale: 1.1f)
         );
+
+    /// <summary>A balloon, a kite or an airship, one at a time.</summary>
+    private ParallaxPooler.Layers Flyer()
+    {
+        var flyer = Object("Flyer");
+        flyer.SceneObject.Child("Flyer", x: 560).Scaled(0.8f).Sprite(backdrop.Name).Bobbing(8, seconds: 5);
+        return Layer(depth: 700, rate: 0.07f, y: 150, step: (1300, 1700), flyer);
+    }
 
     private ParallaxPooler.Layers Far() => Band(depth: 600, rate: 0.1f, y: -70, Panels("Far", 2));
 
@@ -78,7 +93,7 @@ internal sealed class SceneryLayers(Backdrop backdrop, SceneObject shelf)
         new()
         {
             m_Objects = [.. objects],
-            m_MinObjectInstantiate = 2,
+            m_MinObjectInstantiate = 1,
             m_RelativeToCameraPosition = true,
             m_CameraYPosition = y,
             m_MinOffset = step.Min - Reach / 2,
