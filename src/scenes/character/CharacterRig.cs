@@ -116,7 +116,7 @@ internal sealed record CharacterRig(
                 m_PowerDownSFX = Sounds.Effect("PowerDown"),
                 m_Visual =
                 [
-                    owner.Add(PowerEffects.Flash(flimp.Child("Flash", 0, Middle, z: -3))),
+                    owner.Add(PowerEffects.Flash(flimp.Child("Flash", 0, Middle, z: 0))),
                     owner.Add(PowerEffects.Aura(flimp.Child("Aura", 0, Middle + 8, z: 2))),
                 ],
             }

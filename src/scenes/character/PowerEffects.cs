@@ -17,8 +17,8 @@ internal static class PowerEffects
             m_VisualTransformation =
             [
                 FlashPart(anchor.Child("FlashRays", z: 4), seconds: 0.75f, degrees: 70, fadesFrom: 0.6f),
-                FlashPart(anchor.Child("FlashRing"), seconds: 0.7f, degrees: 0, fadesFrom: 0.4f),
-                FlashPart(anchor.Child("FlashStar", z: -0.1f), seconds: 0.62f, degrees: -180, fadesFrom: 0.72f),
+                FlashPart(anchor.Child("FlashRing", z: 3), seconds: 0.7f, degrees: 0, fadesFrom: 0.4f),
+                FlashPart(anchor.Child("FlashStar", z: -4), seconds: 0.55f, degrees: -180, fadesFrom: 0.8f),
             ],
         };
 

@@ -6,6 +6,8 @@ namespace Tumblix.Scenes;
 /// <summary>Orvella's fireballs and Brenlo's acorns, each pool with the one model from which it grows.</summary>
 internal static class Projectiles
 {
+    private static readonly Color Flame = Color.Hex(0xff9df0);
+
     public static SceneObject MagicStrike()
     {
         var root = SceneObject.Asleep(nameof(OrvellaMagicController));
@@ -22,13 +24,13 @@ internal static class Projectiles
                 .Flying((120, 220), direction: 270, spread: 40)
                 .Living(0.25)
                 .Sized((40, 60))
-                .Colored(Palette.Teal)
+                .Colored(Flame)
                 .Shrinking(),
             m_Trail = shot.Child("Trail", z: 0.2f)
                 .Twinkles(Palette.Cream, radius: 22, rate: 70)
                 .Living((0.2, 0.35))
                 .InWorld(),
-            m_Explosion = shot.Child("Explosion").StarBurst(Palette.Teal),
+            m_Explosion = shot.Child("Explosion").StarBurst(Flame),
             m_Collider = Size(shot, radius: 40),
             m_ShootSFX = Sounds.Effect("MagicShot"),
         };

@@ -11,7 +11,11 @@ internal static class RunnerEffects
         owner
             .Inactive()
             .Add(
-                new CharacterShadow { m_Anchor = owner.Transform, m_Sprite = owner.Child("Shadow").Picture(AtlasName) }
+                new CharacterShadow
+                {
+                    m_Anchor = owner.Transform,
+                    m_Sprite = owner.Child("Shadow", y: -6).Picture(AtlasName),
+                }
             );
 
     public static CharacterRunningTrail RunningTrail(SceneObject owner)

@@ -60,7 +60,7 @@ public class FlimpSuperPowerController : Subject
     /// <summary>For how long nothing hurts after the power.</summary>
     public float InvincibilityDuration { get; private set; }
 
-    private bool IsZooming =>
+    public bool IsZooming =>
         CurrentState is eSuperPowerStates.ZOOM_IN or eSuperPowerStates.ZOOM_DELAY or eSuperPowerStates.ZOOM_OUT;
 
     public void Init(eCharacter character)

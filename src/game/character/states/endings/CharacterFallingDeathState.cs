@@ -46,7 +46,10 @@ public class CharacterFallingDeathState : CharacterDeathState
     public override void UpdateState()
     {
         base.UpdateState();
-        m_Timer.Update();
+
+        // A fall that ran out while the zoom holds the runner still would end in plain view, where no popup opens.
+        if (!m_CharacterContext.FlimpAbilityController.IsZooming)
+            m_Timer.Update();
         if (m_State != eStates.SPAWN)
             m_CharacterContext.VelocityY +=
                 FallingGravity * (m_State == eStates.FALL ? FALL_GRAVITY_FACTOR : 1) * GlobalTime.DeltaTime;
