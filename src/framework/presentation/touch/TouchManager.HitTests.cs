@@ -2,6 +2,8 @@ namespace Kelzo.TouchInput;
 
 public partial class TouchManager
 {
+    private const int WheelId = -1;
+
     internal List<Camera> _cameras = [];
 
     private readonly Dictionary<int, List<TouchHit>> _hitsByFinger = [];
@@ -33,6 +35,23 @@ public partial class TouchManager
         {
             if (hit.ColliderTransform.SceneObject == target)
                 return true;
+        }
+        return false;
+    }
+
+    /// <summary>The wheel passes through buttons, but not through blockers, and waits while a finger is down.</summary>
+    internal bool WheelReaches(TouchHandler handler)
+    {
+        if (!IsHandlingTouches || Input.Fingers.Any(finger => !finger.IsFromWheel))
+            return false;
+
+        foreach (var hit in HitTest(new() { FingerId = WheelId, Position = Input.Pointer }))
+        {
+            var offered = HandlerToOffer(hit);
+            if (offered == handler)
+                return handler.IsEnabled;
+            if (offered is { IsEnabled: true, AcceptsWheelPinch: true, SwallowsTouches: true })
+                return false;
         }
         return false;
     }

@@ -121,7 +121,7 @@ internal static class CanvasWidgetKit
             var handle = target.Cover("Handle").Image(Art("Pill"));
             var tint = StateColors.All(Palette.Slate) with { Pressed = Palette.Plum, Selected = Palette.Teal };
             return target.Add(
-                new ScrollBar
+                new Engine.Ui.ScrollBar
                 {
                     HandleRect = handle.Rect,
                     TargetGraphic = handle,

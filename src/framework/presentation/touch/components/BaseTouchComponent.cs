@@ -34,6 +34,12 @@ public abstract class BaseTouchComponent : ITouchHandler
             TouchManager.Instance.AddTouchHandler(TouchHandler);
     }
 
+    /// <summary>The notches that the mouse wheel turned over the owner in this frame; they then play no pinch.</summary>
+    public float TakeWheel() =>
+        Input.Wheel != 0 && !TouchManager.IsInstanceNull && TouchManager.Instance.WheelReaches(TouchHandler)
+            ? Input.TakeWheel()
+            : 0;
+
     public void UnregisterTouchComponent()
     {
         if (!TouchManager.IsInstanceNull)

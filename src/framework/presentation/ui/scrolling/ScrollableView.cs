@@ -19,6 +19,8 @@ public partial class ScrollableView : Subject, ITouchable
     public bool IsVertical = true;
     public bool HandleMultiTouches = true;
 
+    private const float WheelStep = 90;
+
     private static readonly object s_moved = FingerPhase.Moved;
 
     private readonly DragAndFling _drag = new();
@@ -112,6 +114,8 @@ public partial class ScrollableView : Subject, ITouchable
 
     protected override void EachFrame()
     {
+        if (TouchableComponent?.TakeWheel() is { } notches and not 0)
+            MoveWithDelta(-notches * Along(Start) * WheelStep);
         if (_drag.IsFlinging)
             MoveWithDelta(_drag.Coast());
         if (Differ(Transform.Position, _lastPosition))
