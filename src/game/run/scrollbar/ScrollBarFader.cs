@@ -27,7 +27,12 @@ public class ScrollBarFader : Component
     }
 
     /// <summary>A sprite with its alpha when hidden and when shown.</summary>
-    public sealed record eFadeParams(KelzoSprite Sprite, float MinValue, float MaxValue);
+    public sealed class eFadeParams
+    {
+        public required KelzoSprite Sprite;
+        public float MinValue;
+        public float MaxValue;
+    }
 
     public void IsMoving(bool hasUserInteraction)
     {
@@ -97,7 +102,7 @@ public class ScrollBarFader : Component
 
     private void SetFadeRatio(float ratio)
     {
-        foreach (var (sprite, minValue, maxValue) in m_Renderers)
-            sprite.Color = Color.White with { A = Maths.Lerp(minValue, maxValue, ratio) };
+        foreach (var fade in m_Renderers)
+            fade.Sprite.Color = Color.White with { A = Maths.Lerp(fade.MinValue, fade.MaxValue, ratio) };
     }
 }

@@ -46,7 +46,7 @@ internal static class CanvasWidgetKit
                 {
                     Viewport = viewport.Rect,
                     Content = content.Rect,
-                    VerticalBar = target.Box("Bar").ScrollBar(),
+                    VerticalBar = target.Box("Bar").Engine.Ui.ScrollBar(),
                 }
             );
         }
@@ -112,7 +112,7 @@ internal static class CanvasWidgetKit
             return target.Add(input);
         }
 
-        private ScrollBar ScrollBar()
+        private Engine.Ui.ScrollBar ScrollBar()
         {
             var rect = target.Unmanaged().Rect;
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitX, Vector2.One, new(1, 0.5f));
