@@ -46,7 +46,7 @@ internal static class CanvasWidgetKit
                 {
                     Viewport = viewport.Rect,
                     Content = content.Rect,
-                    VerticalBar = target.Box("Bar").Engine.Ui.ScrollBar(),
+                    VerticalBar = target.Box("Bar").ScrollBar(),
                 }
             );
         }
