@@ -13,14 +13,14 @@ internal static class HintHands
     private const float Lift = 22;
 
     /// <summary>One short tap.</summary>
-    public static PausingHint Tap(SceneObject parent, float x = 560, float y = 290) =>
+    public static PausingHint Tap(SceneObject parent, float x = 590, float y = 245) =>
         Hand(parent.Child("TapHint", x, y, Z), new PausingHint(), "JUMP", Presses(0.9f, (0.2, 0.45)));
 
     /// <summary>A press that is kept for a moment, for a high jump.</summary>
-    public static PausingHint Hold(SceneObject parent, float x = 560, float y = 290) =>
+    public static PausingHint Hold(SceneObject parent, float x = 590, float y = 245) =>
         Hand(parent.Child("HoldHint", x, y, Z), new PausingHint(), "JUMP_HOLD_2", Presses(1.5f, (0.12, 0.8)));
 
-    public static PausingHint DoubleTap(SceneObject parent, float x = 560, float y = 290) =>
+    public static PausingHint DoubleTap(SceneObject parent, float x = 590, float y = 245) =>
         Hand(
             parent.Child("DoubleTapHint", x, y, Z),
             new PausingHint(),

@@ -30,7 +30,7 @@ internal sealed record RunHud(
 
         var counter = root.Child("Currency", -385, TopRow).AtEdge();
         counter.Child("Pill", 12).Sprite(Atlas).Sized(190, 60);
-        var gem = counter.Child("Gem", -74, 0, -1).Scaled(1.15f).Sprite("Run", "CurrencyLarge");
+        var gem = counter.Child("Gem", -74, 0, -1).Scaled(1.8f).Sprite("Run", "CurrencySmall");
         var visual = counter.Add(new PowerMeterVisual { m_Counter = counter.Child("Count", 32, 3, -1).Text("0", 40) });
         var meter = counter.Add(new PowerMeterController { m_MeterVisual = [visual] });
         counter.Add(

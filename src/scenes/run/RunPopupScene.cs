@@ -10,11 +10,14 @@ internal static class RunPopupScene
     private const float Height = 270;
     private const float Spacing = 200;
 
+    // In front of the currency that is on its way to the counter.
+    private const float WindowZ = -10;
+
     public static SceneObject Build()
     {
         var root = SceneObject.Asleep(PLATFORMING_POPUP).OnLayer(LayerNames.Gui);
         var outside = root.Child("Outside", z: 0.5f).AsButton(new ActionUIButton(), 4096, 4096);
-        var window = root.Child("Window", y: -60).Window(Width, Height);
+        var window = root.Child("Window", y: -60, z: WindowZ).Window(Width, Height);
         window.Entering(new AnimationClip("Open", 0.25f).Scale("", (0, 0.7), (1, 1, Ease.OutBack)));
         window.Blocker(width: Width, height: Height);
 

@@ -19,7 +19,7 @@ internal sealed record RunStage(LevelRig Level, CharacterRig Runner, RunHud Hud)
             hud.Input,
             level.Pool
         );
-        runner.AddTimerMeter(hud.Root);
+        runner.AddTimerMeter(hud.Root.Child("PowerTimer", y: RunHud.TopRow - 88));
         level.Connect(runner.Setup, hints, hud.Gem);
         level.Controller.m_HeartController = hud.Hearts;
         level.Controller.m_MeterController = hud.Meter;
@@ -28,7 +28,7 @@ internal sealed record RunStage(LevelRig Level, CharacterRig Runner, RunHud Hud)
         hints.m_InputButton = hud.Input;
         hints.m_CharacterContext = runner.Context;
         hints.m_Background = root.Child("Background", z: BackgroundZ).Transform;
-        hints.m_Overlay = root.Child("Shade").Sheet(1, 1, Palette.Plum).Require<Renderer>();
+        hints.m_Overlay = root.Child("Shade").Sheet(1, 1, Color.Hex(0x474585)).Require<Renderer>();
         hints.m_Overlay.Enabled = false;
         return new(level, runner, hud);
     }

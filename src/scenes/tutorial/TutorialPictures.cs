@@ -61,12 +61,12 @@ internal static class TutorialPictures
         }
     }
 
-    /// <summary>A picture of what the lesson is about, with a few words for the grown-up alongside. It lies over the soil.</summary>
+    /// <summary>A picture of what the lesson is about, with a few words for the grown-up alongside. It keeps clear of the gaps.</summary>
     public static UIPanel Sign(SceneObject hud, string key, string atlas, string picture, float scale, float y = 0)
     {
-        var sign = hud.Child(key, y: -318).Window(620, 116);
-        sign.Child("Picture", -240, 4 + y, -1).Scaled(scale).Sprite(atlas, picture);
-        sign.Child("Words", 46, 5, -1).Text("", 36).Localized(key, 460, 86, multiline: true);
+        var sign = hud.Child(key, 285, -318).AtEdge().Child("Sign").Window(430, 116);
+        sign.Child("Picture", -155, 4 + y, -1).Scaled(scale).Sprite(atlas, picture);
+        sign.Child("Words", 44, 5, -1).Text("", 34).Localized(key, 296, 86, multiline: true);
         return sign.Sliding(0, -150, sounds: false);
     }
 }

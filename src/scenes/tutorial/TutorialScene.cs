@@ -74,7 +74,7 @@ internal static class TutorialScene
                 FLIMP_POWER,
                 "Currency",
                 "TUTORIAL_INSTRUCTION_FP",
-                Sign(hud, "TUTORIAL_CURRENCY", "Run", "CurrencyLarge", 1)
+                Sign(hud, "TUTORIAL_CURRENCY", "Run", "CurrencySmall", 1.6f)
             ),
             Power(stage),
             Told(

@@ -1,5 +1,6 @@
 using Kelzo.Cameras;
 using Kelzo.Flow;
+using Kelzo.Pausing;
 using Kelzo.UI.Components;
 
 namespace Tumblix.Playtest;
@@ -50,6 +51,10 @@ public static class Navigation
         {
             var flow = FlowManager.Instance;
             game.Until(() => !flow.IsBusy);
+
+            // A dropped view is not closed, and would take the main camera with it.
+            World.FindAll<CameraMovement>().ForEach(mover => mover.ReturnCamera());
+            PauseManager.Instance.Resume();
 
             var node = flow.Views[view];
             foreach (var (key, value) in parameters ?? [])

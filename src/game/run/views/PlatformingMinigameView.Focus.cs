@@ -79,6 +79,10 @@ public partial class PlatformingMinigameView
             case eAnswer.HOME or eAnswer.NO_CHARACTER:
                 GenericFunctions.GoToMainMenu();
                 break;
+            // The flow is busy all through the countdown, and has dropped the pause that was asked for meanwhile.
+            case eAnswer.RESUME when !App.HasFocus:
+                WhenFocusChanged(false);
+                break;
         }
     }
 

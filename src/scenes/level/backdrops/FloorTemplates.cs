@@ -114,7 +114,7 @@ internal sealed class FloorTemplates(Backdrop backdrop, SceneObject shelf)
     /// <summary>The dark of the hole. Its right side hangs on the landing, so it fits every width and height.</summary>
     private static void Pit(SceneObject pit, SceneObject landing)
     {
-        (float Y, float Alpha)[] rows = [(-4, 0), (-70, 0.7f), (-170, 1), (-Terrain.Depth, 1)];
+        (float Y, float Alpha)[] rows = [(0, 0), (-26, 0.65f), (-110, 1), (-Terrain.Depth, 1)];
         var corners = rows.SelectMany(row => (int[])[0, 1], (row, side) => (row.Y, row.Alpha, Side: side)).ToList();
         pit.Add(
             new SkinnedRenderer
