@@ -1,0 +1,43 @@
+using Kelzo.Audio;
+using Timer = Kelzo.Utilities.Timer;
+
+// The menu's music, and the jingle that stands in for it after a win.
+public partial class MainMenuView
+{
+    private const float JINGLE_CROSSFADE_OFFSET = 1.5f;
+
+    internal SoundClip m_Music = null!;
+    internal SoundClip m_PayoffJingle = null!;
+    internal MaelstromAudioWrapper m_MaelstromWrapper = null!;
+
+    private Timer? m_JingleTimer;
+
+    private static bool IsMusicEnabled => !AudioManager.Instance.IsMusicMuted;
+
+    private void PlayMenuMusic()
+    {
+        AudioManager.Instance.SetMusicAsLooping(true);
+        AudioManager.Instance.PlayMusic(m_Music);
+    }
+
+    private void PlayPayoffJingle()
+    {
+        AudioManager.Instance.SetMusicAsLooping(false);
+        AudioManager.Instance.PlayMusic(m_PayoffJingle);
+        m_JingleTimer = new((float)m_PayoffJingle.Length - JINGLE_CROSSFADE_OFFSET) { OnDone = OnJingleDone };
+        m_JingleTimer.Start();
+    }
+
+    private void OnJingleDone()
+    {
+        if (m_MainMenuPayoff.IsPayoffComplete)
+            ResumeAfterJingle();
+    }
+
+    private void ResumeAfterJingle()
+    {
+        PlayMenuMusic();
+        m_MaelstromWrapper.Play();
+        FlimpUpgradePulseFTUX();
+    }
+}
