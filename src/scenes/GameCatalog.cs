@@ -18,6 +18,7 @@ public static class GameCatalog
         catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         MoviePlayerScene.Register(catalog);
         ScreenEffects.Register(catalog);
+        MapScene.Register(catalog);
         RunScene.Register(catalog);
         TutorialScene.Register(catalog);
         Backdrops.Register(catalog);

@@ -39,8 +39,10 @@ public static class MainMenuConstants
 
     public static readonly Vector3 DECORATION_HIDDEN_POSITION = new(-5000, 0, -1500);
 
-    public static readonly IReadOnlyDictionary<eMissionButtonDifficulty, string> MISSION_DIFFICULTY_UP_SPRITE_NAMES = FrameNames("Up");
-    public static readonly IReadOnlyDictionary<eMissionButtonDifficulty, string> MISSION_DIFFICULTY_DOWN_SPRITE_NAMES = FrameNames("Down");
+    public static readonly IReadOnlyDictionary<eMissionButtonDifficulty, string> MISSION_DIFFICULTY_UP_SPRITE_NAMES =
+        FrameNames("Up");
+    public static readonly IReadOnlyDictionary<eMissionButtonDifficulty, string> MISSION_DIFFICULTY_DOWN_SPRITE_NAMES =
+        FrameNames("Down");
 
     /// <summary>Who must run each mission: the region's owner its third, and anybody the rest.</summary>
     public static readonly IReadOnlyDictionary<eCharacter, string> MISSION_FLIMP_FOR_REGION_DEFAULTS =

@@ -6,7 +6,7 @@ internal static class LayerNames
     public const string Gui = "GUI";
     public const string Collidables = "Collidables";
 
-    /// <summary>Seen only by the run's mask camera.</summary>
+    /// <summary>Seen only by a mask camera: where the run or the map has its colours.</summary>
     public const string HaloMask = "HaloMask";
     public const string Blur = BlurManager.BLUR_CULLING_MASK;
 

@@ -66,6 +66,8 @@ public partial class MainMenuView
             ConfirmButtonText = GameConstants.CONFIRM_BUTTON_MSG,
             CancelButtonText = CANCEL_BUTTON_MSG,
         };
+        dialog.Cancelled += DialogBuilder.CloseDialog;
+        dialog.Confirmed += DialogBuilder.CloseDialog;
         dialog.Confirmed += GenericFunctions.Reset;
         dialog.ShowDialog();
     }

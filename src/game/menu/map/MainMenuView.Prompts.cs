@@ -52,11 +52,17 @@ public partial class MainMenuView
         {
             m_FlimpUpgradeBlackQuad.SceneObject.SetActive(true);
             m_FlimpUpgradeFTUX.BeginFTUX();
-            Tween.Value(() => shade.Color.A, alpha => shade.Color = shade.Color.WithAlpha(alpha), TARGET_ALPHA, TIME_TO_FADE)
+            Tween
+                .Value(
+                    () => shade.Color.A,
+                    alpha => shade.Color = shade.Color.WithAlpha(alpha),
+                    TARGET_ALPHA,
+                    TIME_TO_FADE
+                )
                 .WithEase(Ease.InOutQuad)
                 .OwnedBy(this);
         }
-        m_ObjectPulse.PlayPulse(null, false);
+        m_ObjectPulse.PlayPulse();
     }
 
     private void StartInactivityTracking()
@@ -100,7 +106,7 @@ public partial class MainMenuView
 
         if (GenericFunctions.CanPurchaseFlimpUpgrade() && Dice.Range(0, 2) == 0)
         {
-            m_ObjectPulse.PlayPulse(RestartInactivityTimer, false);
+            m_ObjectPulse.PlayPulse(RestartInactivityTimer);
             return;
         }
 

@@ -24,7 +24,7 @@ public partial class MainMenuView
     {
         AudioManager.Instance.SetMusicAsLooping(false);
         AudioManager.Instance.PlayMusic(m_PayoffJingle);
-        m_JingleTimer = new((float)m_PayoffJingle.Length - JINGLE_CROSSFADE_OFFSET) { OnDone = OnJingleDone };
+        m_JingleTimer = new(m_PayoffJingle.Length - JINGLE_CROSSFADE_OFFSET) { OnDone = OnJingleDone };
         m_JingleTimer.Start();
     }
 

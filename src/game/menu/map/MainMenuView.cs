@@ -85,7 +85,9 @@ public partial class MainMenuView : View
         if (GenericFunctions.IsTablet())
             return;
 
-        m_SettingsButtonPanel.GetBelow<KelzoSprite>(includeInactive: true)?.Transform.LocalScale = new(SETTINGS_IPHONE_SCALE, SETTINGS_IPHONE_SCALE, 1);
+        m_SettingsButtonPanel
+            .GetBelow<KelzoSprite>(includeInactive: true)
+            ?.Transform.LocalScale = new(SETTINGS_IPHONE_SCALE, SETTINGS_IPHONE_SCALE, 1);
         m_SettingsButtonPanel.Transform.LocalPosition = SETTINGS_IPHONE_POSITION;
     }
 
@@ -146,7 +148,10 @@ public partial class MainMenuView : View
         m_MaelstromWrapper.Stop();
 
         // The line that a flimp says as its mission starts goes on into the run.
-        if (FlowManager.Instance.LastUsedActionKey is not (GameConstants.GO_TO_PLATFORMING_KEY or GameConstants.GO_TO_PLATFORMING_LOADING_KEY))
+        if (
+            FlowManager.Instance.LastUsedActionKey
+            is not (GameConstants.GO_TO_PLATFORMING_KEY or GameConstants.GO_TO_PLATFORMING_LOADING_KEY)
+        )
             VoiceoverManager.Instance.Stop();
         base.OnViewClosed();
     }

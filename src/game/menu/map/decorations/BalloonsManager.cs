@@ -16,7 +16,10 @@ public class BalloonsManager : Component
 
     public void StartBalloons()
     {
-        m_CompletedMissions = [.. m_MissionsManager.AllMissions.Where(mission => mission.MissionState == eMissionState.COMPLETED)];
+        m_CompletedMissions =
+        [
+            .. m_MissionsManager.AllMissions.Where(mission => mission.MissionState == eMissionState.COMPLETED),
+        ];
         StopBalloons();
     }
 

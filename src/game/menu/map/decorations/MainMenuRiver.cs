@@ -6,8 +6,16 @@ public class MainMenuRiver : Component
     protected override void EachFrame()
     {
         foreach (var (layer, minHeight, maxHeight, speed) in m_RiverLayers)
-            layer.LocalPosition = layer.LocalPosition with { Y = Maths.Lerp(minHeight, maxHeight, MathF.Sin(Clock.Time * speed)) };
+            layer.LocalPosition = layer.LocalPosition with
+            {
+                Y = Maths.Lerp(minHeight, maxHeight, MathF.Sin(Clock.Time * speed)),
+            };
     }
 
-    internal readonly record struct sRiverLayer(Transform layerTransform, float minHeight, float maxHeight, float speed);
+    internal readonly record struct sRiverLayer(
+        Transform layerTransform,
+        float minHeight,
+        float maxHeight,
+        float speed
+    );
 }

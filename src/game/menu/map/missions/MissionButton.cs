@@ -44,11 +44,17 @@ public class MissionButton : Component
     /// <summary>The state has changed since the last visit, and the change is still to be played.</summary>
     public bool NewState { get; set; }
 
-    public eMissionState MissionState => GameProgressTracker.Instance.GetMissionState(m_CharacterRegion, m_MissionIndex);
+    public eMissionState MissionState =>
+        GameProgressTracker.Instance.GetMissionState(m_CharacterRegion, m_MissionIndex);
     public bool IsCharacterSpecific => MissionFlimp != eCharacter.NONE;
     public bool IsPlayVisualShowing => m_PlayButtonVisual.IsSwitchedOn && m_PlayButtonVisual.Transform.LocalScale.X > 0;
 
-    public void Init(MissionButton? nextMission, eCharacter missionFlimp, NavigationManager navigationManager, MissionButtonManager missionManager)
+    public void Init(
+        MissionButton? nextMission,
+        eCharacter missionFlimp,
+        NavigationManager navigationManager,
+        MissionButtonManager missionManager
+    )
     {
         (NextMission, MissionFlimp) = (nextMission, missionFlimp);
         (NavigationManager, MissionManager) = (navigationManager, missionManager);
@@ -109,7 +115,9 @@ public class MissionButton : Component
         CurrentMissionTracker.CurrentCharacterRegion = m_CharacterRegion;
         CurrentMissionTracker.CurrentMissionIndex = m_MissionIndex;
         FlowManager.Instance.TriggerAction(
-            GenericFunctions.IsLowEndDevice() ? GameConstants.GO_TO_PLATFORMING_LOADING_KEY : GameConstants.GO_TO_PLATFORMING_KEY,
+            GenericFunctions.IsLowEndDevice()
+                ? GameConstants.GO_TO_PLATFORMING_LOADING_KEY
+                : GameConstants.GO_TO_PLATFORMING_KEY,
             new() { [GameConstants.CHARACTER_SPECIFIC_MISSION] = MissionFlimp }
         );
         AudioManager.Instance.PlaySFX(m_PlaySFX);
@@ -159,7 +167,9 @@ public class MissionButton : Component
     protected override void EachFrame()
     {
         if (m_IsPlayButtonShown && IsPlayVisualShowing && !m_Transition.IsInTransition)
-            m_PlayButtonVisual.Transform.LocalScale = new(BUTTON_MIN_SIZE + BUTTON_PULSE_AMOUNT * MathF.Sin(BUTTON_PULSE_SPEED * Clock.Time));
+            m_PlayButtonVisual.Transform.LocalScale = new(
+                BUTTON_MIN_SIZE + BUTTON_PULSE_AMOUNT * MathF.Sin(BUTTON_PULSE_SPEED * Clock.Time)
+            );
     }
 
     private Tween ScalePlayButton(Vector3 scale) =>

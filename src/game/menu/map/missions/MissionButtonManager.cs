@@ -24,7 +24,8 @@ public class MissionButtonManager : Component
 
     public bool LastMissionCompleted => LastMissionCompletedCharacter != eCharacter.NONE;
 
-    public IEnumerable<MissionButton> AllMissions => GameConstants.CHARACTERS.SelectMany(region => MissionButtons[region]);
+    public IEnumerable<MissionButton> AllMissions =>
+        GameConstants.CHARACTERS.SelectMany(region => MissionButtons[region]);
 
     /// <summary>The mission that the child has come back from, until the menu forgets it.</summary>
     public MissionButton? CurrentMission =>
@@ -49,7 +50,12 @@ public class MissionButtonManager : Component
             foreach (var (i, button) in buttons.Index())
             {
                 button.Transition.Init(m_CharacterMasks[region][i]);
-                button.Init(buttons.ElementAtOrDefault(i + 1), m_RegionMissionInfo[region][i], m_NavigationManager, this);
+                button.Init(
+                    buttons.ElementAtOrDefault(i + 1),
+                    m_RegionMissionInfo[region][i],
+                    m_NavigationManager,
+                    this
+                );
             }
         }
     }
@@ -123,7 +129,9 @@ public class MissionButtonManager : Component
     {
         var openBefore = GameProgressTracker.Instance.PreviouslyAvailableMissionRegions;
         NewlyAvailableMissions.Clear();
-        NewlyAvailableMissions.AddRange(GetAllAvailableMissions().Where(mission => !openBefore.Contains(mission.MissionRegion)));
+        NewlyAvailableMissions.AddRange(
+            GetAllAvailableMissions().Where(mission => !openBefore.Contains(mission.MissionRegion))
+        );
         NewlyAvailableMissions.ForEach(mission => mission.NewState = true);
     }
 }

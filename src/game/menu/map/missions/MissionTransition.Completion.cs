@@ -27,7 +27,10 @@ public partial class MissionTransition
         m_MaskRevealDone = false;
         m_Mission.NavigationManager.AllowTouches = false;
 
-        m_FillMaterial = new Material(m_HouseTransitionMaterial).Set(HOUSE_REVEAL_SHADER_POSITION_PROPERTY, float.MinValue);
+        m_FillMaterial = new Material(m_HouseTransitionMaterial).Set(
+            HOUSE_REVEAL_SHADER_POSITION_PROPERTY,
+            float.MinValue
+        );
         DressHouse(m_FillMaterial, HOUSE_TRANSITION_DEPTH_OFFSET);
         if (ScaleHouse(HOUSE_SCALE_UP_PERCENTAGE, Ease.InOutQuad) is { } swelling)
             swelling.OnComplete(FillHouse);
@@ -55,13 +58,19 @@ public partial class MissionTransition
     private void FillHouse()
     {
         if (HasHouse)
-            m_HouseBounds = (m_HouseElements.Min(part => part.Bounds.Min.Y), m_HouseElements.Max(part => part.Bounds.Max.Y));
+            m_HouseBounds = (
+                m_HouseElements.Min(part => part.Bounds.Min.Y),
+                m_HouseElements.Max(part => part.Bounds.Max.Y)
+            );
         m_RevealTimer.Run(m_HouseRevealTime, SpreadColor, RaiseFill);
         AudioManager.Instance.PlaySFX(m_HouseFillColor);
     }
 
     private void RaiseFill() =>
-        m_FillMaterial?.Set(HOUSE_REVEAL_SHADER_POSITION_PROPERTY, Maths.Lerp(m_HouseBounds.Bottom, m_HouseBounds.Top, m_RevealTimer.Ratio));
+        m_FillMaterial?.Set(
+            HOUSE_REVEAL_SHADER_POSITION_PROPERTY,
+            Maths.Lerp(m_HouseBounds.Bottom, m_HouseBounds.Top, m_RevealTimer.Ratio)
+        );
 
     private void SpreadColor()
     {
@@ -82,7 +91,10 @@ public partial class MissionTransition
     }
 
     private void WidenCircle() =>
-        m_TransitionMaskMaterial?.Set(MASK_REVEAL_SHADER_RADIUS_PROPERTY, Ease.OutExpo.At(m_RevealTimer.Ratio) * m_RevealRadius);
+        m_TransitionMaskMaterial?.Set(
+            MASK_REVEAL_SHADER_RADIUS_PROPERTY,
+            Ease.OutExpo.At(m_RevealTimer.Ratio) * m_RevealRadius
+        );
 
     private void OnColorSpread()
     {

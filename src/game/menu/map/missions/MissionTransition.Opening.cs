@@ -55,7 +55,10 @@ public partial class MissionTransition
         AudioManager.Instance.PlaySFX(m_PortalAppear);
 
         if (!AnnounceFirstCharacterMission())
-            m_RevealTimer.Run(portal?.GetAnimationClipLength(MainMenuConstants.LOCATION_PORTAL_OPEN_ANIM_NAME) ?? 0, OnAvailableSequenceDone);
+            m_RevealTimer.Run(
+                portal?.GetAnimationClipLength(MainMenuConstants.LOCATION_PORTAL_OPEN_ANIM_NAME) ?? 0,
+                OnAvailableSequenceDone
+            );
     }
 
     /// <summary>True when the line is on its way, and its end will end the opening.</summary>

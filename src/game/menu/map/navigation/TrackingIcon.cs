@@ -51,7 +51,7 @@ public class TrackingIcon : Component
             IsIconActive ? ObjectPulse.DEFAULT_MAX_SIZE : MissionButton.BUTTON_MAX_PULSE_AMOUNT,
             MissionButton.BUTTON_MIN_SIZE
         );
-        m_Target.ObjectPulse.PlayPulse(null, false);
+        m_Target.ObjectPulse.PlayPulse();
     }
 
     public void UpdateIcon()
@@ -70,7 +70,10 @@ public class TrackingIcon : Component
             Collisions.Ray2D(TargetPosition.XY, toCamera.Normalized, toCamera.Length()) is { } hit
             && hit.Collider.SceneObject.Tag == MainMenuConstants.TRACKING_COLLIDER_TAG
         )
-            Transform.Position = GenericFunctions.WorldToGUIWorldPosition(hit.Point.WithZ(0)) with { Z = TRACKING_ICON_Z_DEPTH };
+            Transform.Position = GenericFunctions.WorldToGUIWorldPosition(hit.Point.WithZ(0)) with
+            {
+                Z = TRACKING_ICON_Z_DEPTH,
+            };
         if (toCamera.Normalized != Vector2.Zero)
             m_RotatingVisual.Up = -toCamera.Normalized.WithZ(0);
 

@@ -23,7 +23,9 @@ public class TrackingIconManager : Observer
     public void Init()
     {
         m_MainCamera = CameraManager.Instance.MainCamera;
-        m_CurrentColliderPoints = MainMenuView.BeforeFlimpUpgradeFTUX ? m_FTUXTrackingColliderPoints : m_TrackingColliderPoints;
+        m_CurrentColliderPoints = MainMenuView.BeforeFlimpUpgradeFTUX
+            ? m_FTUXTrackingColliderPoints
+            : m_TrackingColliderPoints;
         foreach (var point in m_CurrentColliderPoints)
             point.Require<RepositionToResizeCam>().Camera = m_MainCamera;
 

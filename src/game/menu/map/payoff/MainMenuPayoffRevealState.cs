@@ -91,7 +91,7 @@ public class MainMenuPayoffRevealState : MainMenuPayoffState
     private void SendParticles()
     {
         var target = m_UpgradeButtonUIPanel.Transform.Position with { Z = STEERED_PARTICLES_Z_OFFSET };
-        m_SteeredUpgradeParticles!.Initialize(target, false, _ => Shake(), null);
+        m_SteeredUpgradeParticles!.Initialize(target, false, _ => Shake());
         m_SteeredUpgradeParticles.Require<ParticleEmitter>().Play();
         m_CompletedMissionParticles.Play();
         AudioManager.Instance.PlaySFX(UPGRADE_PARTICLES_SFX_NAME);

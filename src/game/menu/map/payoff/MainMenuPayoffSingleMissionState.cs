@@ -7,7 +7,10 @@ public class MainMenuPayoffSingleMissionState : MainMenuPayoffNewMissionState
     {
         var target = m_NewMissions[0].Transform.Position;
         Navigation.m_OnMoveToTargetComplete += OnArrived;
-        Navigation.SetMoveTo(target, Vector2.Distance(Navigation.CurrentPosition.XY, target.XY) / MainMenuConstants.PAN_SPEED);
+        Navigation.SetMoveTo(
+            target,
+            Vector2.Distance(Navigation.CurrentPosition.XY, target.XY) / MainMenuConstants.PAN_SPEED
+        );
     }
 
     protected override void SetupTransitionCallback(MissionButton mission) =>

@@ -28,7 +28,10 @@ public class MainMenuUltimatePayoffState : MainMenuPayoffState
 
         HasStartedOutro = true;
         m_MainMenuPayoffContext.BlockTouches(false);
-        flow.TriggerAction(GameConstants.GO_TO_OUTRO_VIDEO, new() { [OUTRO_VIDEO_ACTION] = GameConstants.FLOW_CLOSE_KEY });
+        flow.TriggerAction(
+            GameConstants.GO_TO_OUTRO_VIDEO,
+            new() { [OUTRO_VIDEO_ACTION] = GameConstants.FLOW_CLOSE_KEY }
+        );
     }
 
     public override string? GetNextStateId() => null;

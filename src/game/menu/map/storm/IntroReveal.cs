@@ -107,7 +107,11 @@ public class IntroReveal : Observer
     private void StartShockwave()
     {
         m_Sparkles.Play();
-        Tween.Value(() => m_Sparkles.Radius, SetRadius, 0, SHOCKWAVE_DURATION).WithEase(Ease.InQuad).OwnedBy(this).OnComplete(OnShockwaveComplete);
+        Tween
+            .Value(() => m_Sparkles.Radius, SetRadius, 0, SHOCKWAVE_DURATION)
+            .WithEase(Ease.InQuad)
+            .OwnedBy(this)
+            .OnComplete(OnShockwaveComplete);
         AudioManager.Instance.PlaySFX(m_ColorShrink);
         m_CurrentShakeAmount = COLOR_SUCKING_CAMERA_SHAKE_AMOUNT;
         m_SequenceTimer.Run(CAMERA_SHAKE_DURATION, SteadyCamera, ShakeCamera);
@@ -185,6 +189,8 @@ public class IntroReveal : Observer
     private Tween FadeOverlay(float to)
     {
         var shade = m_Overlay.OwnMaterial;
-        return Tween.Value(() => shade.Color.A, alpha => shade.Color = shade.Color.WithAlpha(alpha), to, OVERLAY_FADE_TIME).OwnedBy(this);
+        return Tween
+            .Value(() => shade.Color.A, alpha => shade.Color = shade.Color.WithAlpha(alpha), to, OVERLAY_FADE_TIME)
+            .OwnedBy(this);
     }
 }

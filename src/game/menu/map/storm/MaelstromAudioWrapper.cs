@@ -19,7 +19,9 @@ public class MaelstromAudioWrapper : Observer
     public void Init()
     {
         var map = m_NavigationManager;
-        var reach = GetRadius(map.MapWidth / 2, map.MapHeight / 2) - GetRadius(map.MinOrthoSize, map.MinOrthoSize * map.CameraAspect);
+        var reach =
+            GetRadius(map.MapWidth / 2, map.MapHeight / 2)
+            - GetRadius(map.MinOrthoSize, map.MinOrthoSize * map.CameraAspect);
         m_AudioSource.Earshot = new(0, reach * SOUND_3D_VOLUME_MODIFIER);
         m_AudioSource.Loops = true;
         GenericFunctions.SetDepth(m_AudioSource.Transform, Camera.Transform.Position.Z + 1);
@@ -36,7 +38,11 @@ public class MaelstromAudioWrapper : Observer
 
     public void UpdateVolume()
     {
-        var zoomedIn = Maths.InverseLerp(m_NavigationManager.WorldMapOrthoSize, m_NavigationManager.MinOrthoSize, Camera.Size);
+        var zoomedIn = Maths.InverseLerp(
+            m_NavigationManager.WorldMapOrthoSize,
+            m_NavigationManager.MinOrthoSize,
+            Camera.Size
+        );
         m_AudioSource.Volume = Maths.Lerp(MIN_PINCH_VOLUME, MAX_PINCH_VOLUME, zoomedIn);
     }
 

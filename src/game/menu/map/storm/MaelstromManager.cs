@@ -73,7 +73,14 @@ public class MaelstromManager : Component
         m_IsButtonDown = true;
         Play(PRESSED_START_ANIMATION_NAME, thenLoop: PRESSED_LOOP_ANIMATION_NAME);
         GenericFunctions.PlayVoiceover(TAPPED_VO);
-        AudioManager.Instance.PlayLoopingSFX(LOOP_SFX_TAG, m_MaelstromStart, m_MaelstromLoop, m_MaelstromEnd, 1, fadeIn: false);
+        AudioManager.Instance.PlayLoopingSFX(
+            LOOP_SFX_TAG,
+            m_MaelstromStart,
+            m_MaelstromLoop,
+            m_MaelstromEnd,
+            1,
+            fadeIn: false
+        );
     }
 
     private void Release()

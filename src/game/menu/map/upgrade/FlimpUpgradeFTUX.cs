@@ -12,7 +12,10 @@ public class FlimpUpgradeFTUX : Component
     {
         m_Vexmor.Position = m_StartPosition.Position;
         m_VexmorAnimationWrapper.PlayCycleIn();
-        Tween.MoveLocal(m_Vexmor, m_EndPosition.LocalPosition, m_TimeToIn).WithEase(Ease.InOutQuad).OnComplete(OnArrived);
+        Tween
+            .MoveLocal(m_Vexmor, m_EndPosition.LocalPosition, m_TimeToIn)
+            .WithEase(Ease.InOutQuad)
+            .OnComplete(OnArrived);
     }
 
     private void OnArrived()

@@ -41,7 +41,9 @@ public class UpgradeUIButton : LowEndActionUIButton
         m_UpgradeButtonAnim.Transform.LocalScale = Vector3.One;
 
         // The other clip may be playing: the child has just spent what made the button bounce.
-        var idle = GenericFunctions.CanPurchaseFlimpUpgrade() ? CAN_UPGRADE_ANIMATION_BUTTON_UP : CANNOT_UPGRADE_ANIMATION_BUTTON_UP;
+        var idle = GenericFunctions.CanPurchaseFlimpUpgrade()
+            ? CAN_UPGRADE_ANIMATION_BUTTON_UP
+            : CANNOT_UPGRADE_ANIMATION_BUTTON_UP;
         if (m_UpgradeButtonAnim.CurrentAnimation != idle)
             m_UpgradeButtonAnim.PlayLooping(idle);
     }
