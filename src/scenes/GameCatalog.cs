@@ -23,6 +23,7 @@ public static class GameCatalog
         TutorialScene.Register(catalog);
         Backdrops.Register(catalog);
         CharacterSelectScene.Register(catalog);
+        UpgradeScene.Register(catalog);
         return catalog;
     }
 }

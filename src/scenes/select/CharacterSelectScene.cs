@@ -9,8 +9,6 @@ internal static class CharacterSelectScene
 {
     public const string Art = "Select";
 
-    // In front of the run's hearts and counter.
-    private const float Depth = -8;
     private const float RowY = -266;
     private const float RainbowY = -115;
 
@@ -32,25 +30,24 @@ internal static class CharacterSelectScene
             }
         );
 
-        var screen = root.Child("Screen", z: Depth);
-        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(0.86f) };
-        view.m_Overlay = screen.Child("Overlay").Sheet(2400, 2400, Color.Clear).Require<Renderer>();
+        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(0.93f) };
+        view.m_Overlay = root.Child("Overlay").Sheet(2400, 2400, Color.Clear).Require<Renderer>();
         view.m_Overlay.SceneObject.Blocker();
 
-        var top = screen.Child("Top", z: -6);
+        var top = root.Child("Top", z: -6);
         top.Child("Corner", -436, 308).AtEdge().RoundButton("Close", action: "CLOSE").Sounding("ButtonBack");
         top.Child("Heading", 0, 340).Title("", 52).Localized("PICK_A_FLIMP", 640, 72);
         view.m_CloseButtonPanel = top.Sliding(0, 220, startsHidden: false, sounds: false);
 
-        var row = screen.Child("Row", 0, RowY, -7);
+        var row = root.Child("Row", 0, RowY, -7);
         view.m_ButtonPanel = row.Sliding(0, -300, startsHidden: false, sounds: false);
-        view.m_ButtonGlowPanel = row.Child("RowGlow", 0, 36, 6.5f).Sprite(Art).Sliding(0, -300, sounds: false);
+        view.m_ButtonGlowPanel = row.Child("RowGlow", 0, 28, 6.5f).Sprite(Art).Sliding(0, -300, sounds: false);
         var start = row.Child("Start", 0, -230).Transform;
         view.m_Buttons = [.. GameConstants.CHARACTERS.Select((_, slot) => Card(row, slot, start))];
 
-        view.m_Glimra = Rainbow(screen.Child("Title", 0, RainbowY, -1), view.m_Buttons);
-        view.m_DetailBoard = DetailBoard.Build(screen.Child("Details", 0, 50, -4));
-        view.m_DetailBoard.m_GiantVisual = Giant(screen.Child("Giant", -262, 30, -3));
+        view.m_Glimra = Rainbow(root.Child("Title", 0, RainbowY, -1), view.m_Buttons);
+        view.m_DetailBoard = DetailBoard.Build(root.Child("Details", 0, 50, -4));
+        view.m_DetailBoard.m_GiantVisual = Giant(root.Child("Giant", -262, 30, -3));
         return root;
     }
 
@@ -119,14 +116,19 @@ internal static class CharacterSelectScene
                 m_GiantVisual = picture.Picture("Cast", "Orvella"),
                 m_HiddenOffset = -900,
                 m_Trail = trail,
-                m_GodRays = [Rays(18, scale: 1), Rays(-11, scale: 0.8f), giant.Child("Halo", z: -0.1f).Picture(Art)],
+                m_GodRays =
+                [
+                    Rays("Rays", speed: 14),
+                    Rays("Beams", speed: -20),
+                    giant.Child("Halo", z: -0.1f).Picture(Art),
+                ],
                 m_ExitPath = Path(giant.Child("Exit", z: -8), new(0, 0), new(200, -160), new(700, -60), new(1250, 420)),
             }
         );
 
-        KelzoSprite Rays(float speed, float scale)
+        KelzoSprite Rays(string picture, float speed)
         {
-            var rays = giant.Child("Rays").Scaled(scale);
+            var rays = giant.Child(picture);
             return rays.With(new CharacterSelectGodRay { m_RotationAnchor = rays.Transform, m_RotationSpeed = speed })
                 .Picture(Art);
         }

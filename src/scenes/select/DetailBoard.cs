@@ -18,8 +18,8 @@ internal static class DetailBoard
         var twinkles = panel.Child("Twinkles", -98, 12, -1).Inactive();
         twinkles.Twinkles(Color.White, radius: 80, rate: 4);
 
-        var play = panel.Child("Play", 100, 8, -1);
-        var jolting = play.Child("Jolting").Scaled(1.4f);
+        var play = panel.Child("Play", 104, 12, -1);
+        var jolting = play.Child("Jolting").Scaled(1.3f);
         var button = new CharacterSelectPlayButton
         {
             Sprite = jolting.Picture(ButtonKit.UiAtlas, "Round"),
@@ -52,7 +52,7 @@ internal static class DetailBoard
                 m_FlimpName = NameText(name, Color.White),
                 m_FlimpNameShadow = NameText(name.Child("Shadow", 0, -4, 0.1f), Palette.Plum),
                 m_IconWrapper = panel.Child("Power", -98, 4, -0.5f).Scaled(0.9f).PowerBadge(),
-                m_FlimpSuperLevelVisual = panel.Child("Gems", 0, -108, -0.5f).LevelGems(spacing: 54),
+                m_FlimpSuperLevelVisual = panel.Child("Gems", 0, -110, -0.5f).LevelGems(spacing: 54),
                 m_PlayButton = button,
                 m_ButtonSprites = [button.Sprite],
                 m_Particles = twinkles,

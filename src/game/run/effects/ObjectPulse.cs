@@ -99,5 +99,5 @@ public class ObjectPulse : Component, IPausable
             PlayPulse(looping: true);
     }
 
-    private void SetScale(Vector3 scale) => m_PulseObject.IfAlive()?.Transform.LocalScale = scale;
+    protected void SetScale(Vector3 scale) => m_PulseObject.IfAlive()?.Transform.LocalScale = scale;
 }
