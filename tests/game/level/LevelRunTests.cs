@@ -1,0 +1,185 @@
+using Kelzo.Audio;
+using Kelzo.Cameras;
+using Kelzo.Flow;
+using Kelzo.ZKWGTModules;
+using Parallax;
+using static Tumblix.Tests.Levels;
+
+namespace Tumblix.Tests;
+
+/// <summary>Levels played in the real run scene.</summary>
+public sealed class LevelRunTests
+{
+    private static Camera Camera => CameraManager.Instance.MainCamera;
+
+    [IsolatedTheory]
+    [InlineData("WISPRA", "Residential")]
+    [InlineData("TAMSEL", "Farm")]
+    [InlineData("ORVELLA", "City")]
+    public void A_run_has_the_sounds_of_its_backdrop_and_leads_through_the_portal_to_the_map(
+        string name,
+        string backdrop
+    )
+    {
+        using var game = HeadlessGame.Boot();
+        var region = Enum.Parse<eCharacter>(name);
+        var runner = game.StartLevel(Document(Flat(16)), region);
+        game.Until(() => runner.FlimpTransform.Position.X > Origin);
+        Assert.Equal(backdrop, AudioManager.Instance.PlayingMusicClipName);
+        Assert.True(AudioManager.Instance.IsLoopingSFXPlaying(PlatformingMusic.AMBIENT_LOOP_SFX_TAG));
+        Assert.Contains(World.FindAll<ColourSuckingWave>(), wave => wave.IsPlaying);
+
+        game.UntilView("MAIN_MENU");
+
+        Assert.Equal(eMissionState.COMPLETED, GameProgressTracker.Instance.GetMissionState(region, 0));
+        Assert.Equal(CameraManager.Instance.Transform, Camera.Transform.Parent);
+        Assert.True(FlowManager.Instance.BackButton!.IsEnabled);
+        Assert.False(AudioManager.Instance.IsLoopingSFXPlaying(PlatformingMusic.AMBIENT_LOOP_SFX_TAG));
+    }
+
+    [IsolatedFact]
+    public void The_music_follows_the_super_power_and_the_last_heart()
+    {
+        using var game = HeadlessGame.Boot();
+        var obstacles = "OBSTACLES: 80 Obstacle, 95 Obstacle, 110 Obstacle";
+        game.StartLevel(Document(Flat(120), "SUPERPOWER: 0 SuperPower", obstacles));
+
+        foreach (var tune in (string[])["FarmPower", "Farm", "TryAgain"])
+            game.Until(() => AudioManager.Instance.PlayingMusicClipName == tune, seconds: 40, tune);
+
+        Assert.Equal(0, PlatformingProgressTracker.Instance.CurrentHeartCount);
+    }
+
+    [IsolatedFact]
+    public void The_camera_zooms_with_speed_and_on_springs_and_keeps_the_runner_in_view()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(
+            Document(
+                "FLOORS: 0 SlopeUp, 4 SlopeUp, 8 Flat8, 16 Flat8, 24 SlideLong, 34 Flat8, 42 Flat8, 50 Flat8",
+                "OBSTACLES: 10 Spring Height=5, 17 SpringEnd, 48 Obstacle"
+            )
+        );
+        var normal = Camera.Size;
+        var (widest, shake) = (0f, 0f);
+        game.Until(() => runner.FlimpTransform.Position.X > Origin);
+
+        RunTo(unit: 22);
+        Assert.InRange(widest / normal, 1.5f, 1.6f);
+        RunTo(unit: 46);
+        Assert.Equal(1.15f, Camera.Size / normal, 0.02f);
+        Assert.Equal(0.2f, Camera.WorldToViewport(runner.FlimpTransform.Position).Y, 0.02f);
+        Assert.Equal(0, shake);
+        RunTo(unit: 51);
+        Assert.InRange(shake, 1, 30);
+
+        void RunTo(float unit)
+        {
+            while (runner.FlimpTransform.Position.X < Origin + unit * Unit)
+            {
+                game.Step();
+                Assert.True(Camera.WorldRect.Contains(runner.Collider!.Bounds.Center.XY));
+                widest = Math.Max(widest, Camera.Size);
+                shake = Math.Max(shake, Math.Abs(Camera.Transform.LocalPosition.X));
+            }
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData("Height=0.6", 0, 3, 4)]
+    [InlineData("Height=0.6 Fails=2", 1, 3, 3)]
+    [InlineData("Height=0.6 Fails=2 LifeCount=1", 2, 2, 2)]
+    [InlineData("Height=0.6 Fails=2 LifeCount=1", 2, 1, 2)]
+    public void The_extra_heart_is_there_only_for_a_struggling_player(
+        string attributes,
+        int deaths,
+        int hearts,
+        int heartsAfter
+    )
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(Document(Flat(24), $"POWERUPS: 4 ExtraLife {attributes}"));
+        var run = PlatformingProgressTracker.Instance;
+        for (var death = 0; death < deaths; death++)
+        {
+            run.OnAllHeartsLost();
+            game.UntilView(GameConstants.PLATFORMING_POPUP);
+            game.Tap("Restart");
+            game.UntilView(GameConstants.PLATFORMING_VIEW);
+        }
+        while (run.CurrentHeartCount > hearts)
+            run.LoseHeart();
+
+        game.Until(() => runner.FlimpTransform.Position.X > Origin + 8 * Unit);
+
+        Assert.Equal(heartsAfter, run.CurrentHeartCount);
+    }
+
+    [IsolatedFact]
+    public void The_scenery_is_grey_ahead_of_the_halo_until_the_run_is_nearly_won()
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.LowEnd });
+        var runner = game.StartLevel(Document(Flat(32)));
+        game.Until(() => runner.FlimpTransform.Position.X > Origin / 2 + 100);
+        Assert.True(SkyColourAt(0.3f) > 2 * SkyColourAt(0.85f));
+
+        game.Until(() => PlatformingProgressTracker.Instance.CurrentProgress > 0.97f, seconds: 20);
+        Assert.Equal(SkyColourAt(0.3f), SkyColourAt(0.85f), 0.1f);
+
+        // How much bluer than red the top of the sky is, where no cloud goes.
+        float SkyColourAt(float viewportX)
+        {
+            var picture = game.Capture();
+            var sky = picture.GetPixel((int)(picture.Width * viewportX), picture.Height - 2);
+            return sky.B - sky.R;
+        }
+    }
+
+    [IsolatedFact]
+    public void Hint_markers_do_not_slow_an_ordinary_run()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(
+            Document(Flat(24), "HINTS: 0 HintJump, 3 HintDoubleJump, 6 HintFly, 9 HintCheckpoint")
+        );
+
+        game.Until(() => GlobalTime.TimeScale < 1 || runner.FlimpTransform.Position.X > Origin + 12 * Unit);
+
+        Assert.Equal(1, GlobalTime.TimeScale);
+    }
+
+    [IsolatedFact]
+    public void A_recycled_obstacle_is_whole_again()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(Document(Flat(40), "OBSTACLES: 2 Obstacle, 24 Obstacle"));
+        game.Until(() => runner.FlimpTransform.Position.X > Origin);
+        var obstacle = runner.Builder.ActiveVisuals.OfType<LethalObstacleVisual>().Single();
+        obstacle.Explode();
+        game.Until(() => runner.FlimpTransform.Position.X > Origin + 21 * Unit);
+        Assert.Equal(3, PlatformingProgressTracker.Instance.CurrentHeartCount);
+
+        Assert.Contains(obstacle, runner.Builder.ActiveVisuals);
+        Assert.True(obstacle.m_SpriteAnchor.Position.Z > runner.PuppetDepth);
+        game.Until(() => PlatformingProgressTracker.Instance.CurrentHeartCount == 2, seconds: 2);
+    }
+
+    [IsolatedFact]
+    public void A_restart_just_before_the_end_gives_back_the_back_key_and_refills_the_scenery()
+    {
+        using var game = HeadlessGame.Boot();
+        game.StartLevel(Document(Flat(64)));
+        game.Until(() => PlatformingProgressTracker.Instance.CurrentProgress >= 0.98f, seconds: 30);
+        Assert.False(FlowManager.Instance.BackButton!.IsEnabled);
+
+        PlatformingProgressTracker.Instance.OnAllHeartsLost();
+        game.UntilView(GameConstants.PLATFORMING_POPUP);
+        game.Tap("Restart");
+        game.UntilView(GameConstants.PLATFORMING_VIEW);
+        game.Run(8);
+
+        Assert.All(Navigation.Find<ParallaxPooler>().SortedLayers.Values, layer => Assert.NotEmpty(layer.InUse));
+        game.Back();
+        game.UntilView(GameConstants.PLATFORMING_POPUP);
+    }
+}
