@@ -45,6 +45,15 @@ internal static class VexmorRig
                 .Swap("Mouth", rig.Sprite("MouthGrin"));
     }
 
+    /// <summary>Pleased with what he has done.</summary>
+    public static void Gloating(SceneObject target)
+    {
+        var body = Body(On(target), "Body");
+        body.Behind("Bolt", 0, -56);
+        Face(body, "Eyes", "MouthGrin", frown: 18);
+        target.Repeating(Flapping("Gloat", 0.8f));
+    }
+
     /// <summary>At the story's end.</summary>
     public static void Cheered(SceneObject target)
     {

@@ -28,13 +28,7 @@ internal static class TutorialPictures
 
     public static TutorialPanel WithVexmor(TutorialPanel card)
     {
-        var vexmor = card.m_Panel.SceneObject.Child("Vexmor", 0, 52, -1).Scaled(0.85f).Bobbing(6);
-        var body = CutOut.On(vexmor, "Flimps", prefix: "Vexmor").Part("Body");
-        body.Behind("Bolt", 58, -52);
-        body.Part("Eyes", 0, 2);
-        body.Part("Brow", -20, 22, angle: -18);
-        body.Part("OtherBrow", 20, 22, angle: 18, sprite: "Brow");
-        body.Part("MouthGrin", 0, -30);
+        VexmorRig.Gloating(card.m_Panel.SceneObject.Child("Vexmor", 0, 48, -1).Scaled(0.85f));
         return card;
     }
 

@@ -1,0 +1,142 @@
+using Kelzo.Audio;
+using Kelzo.Audio.Voiceovers;
+using Kelzo.Flow;
+using Kelzo.Saving;
+using static Tumblix.Playtest.Navigation;
+using static Tumblix.Tests.RunFixture;
+using static TutorialManager;
+
+namespace Tumblix.Tests;
+
+public sealed class TutorialTests
+{
+    private const string View = GameConstants.TUTORIAL_VIEW_KEY;
+
+    [IsolatedTheory]
+    [InlineData("phone", "on")]
+    [InlineData("tablet", "off")]
+    [InlineData("tall", "missing")]
+    [InlineData("low-end", "on")]
+    public void A_child_who_taps_when_asked_passes_every_try_and_reaches_the_map(string device, string voices)
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
+        VoiceoverManager.Instance.IsEnabled = voices != "off";
+        game.JumpTo(View);
+        var (tutorial, pupil) = (Find<TutorialManager>(), new TutorialPupil(game));
+        if (voices == "missing")
+            tutorial.m_TutorialStep.ForEach(step => step.m_VoiceOver = null);
+        var asked = new List<eTutorialSteps>();
+        pupil.Asked += () => asked.Add(tutorial.CurrentStep.Step);
+        var (runner, farthest) = (Find<CharacterControllerContext>(), 0f);
+
+        pupil.PlayUntil(
+            () =>
+            {
+                Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
+                farthest = MathF.Max(farthest, runner.FlimpTransform.Position.X);
+                return !FTUXSaveManager.Instance.TutorialFTUX;
+            },
+            seconds: 130
+        );
+        Assert.True(GameProgressTracker.Instance.CurrentPower > 0);
+        game.UntilView(Map);
+
+        Assert.Equal(
+            "SINGLE_JUMP SINGLE_JUMP_HOLD DOUBLE_JUMP_HOLD DOUBLE_JUMP_HOLD SUPER_POWER_FLIMP",
+            string.Join(' ', asked)
+        );
+        Assert.InRange(farthest, 0, 8000);
+        Assert.Equal(
+            device == "low-end" ? "GO_TO_MAIN_MENU_LOADING" : "GO_TO_MAIN_MENU",
+            FlowManager.Instance.LastUsedActionKey
+        );
+        AssertLeftCleanly(game);
+    }
+
+    [IsolatedFact]
+    public void The_game_waits_darkened_for_ever_and_its_hint_returns_after_three_failures()
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(View);
+        var (tutorial, pupil) = (Find<TutorialManager>(), new TutorialPupil(game) { JumpsUnasked = false });
+        var runner = Find<CharacterControllerContext>();
+
+        game.Until(() => tutorial.IsWaitingForInput);
+        var stoppedAt = runner.FlimpTransform.Position;
+        game.Run(60);
+        Assert.Equal(stoppedAt, runner.FlimpTransform.Position);
+        Assert.Equal(0.6f, tutorial.m_Overlay!.OwnMaterial.Color.A);
+
+        var (failures, wasFailing, asked) = (0, false, 0);
+        pupil.Asked += () => asked++;
+        pupil.PlayUntil(
+            () =>
+            {
+                var isFailing = runner.CurrentCharacterState is CharacterDeathState;
+                failures += isFailing && !wasFailing ? 1 : 0;
+                wasFailing = isFailing;
+                return !FTUXSaveManager.Instance.TutorialFTUX;
+            },
+            seconds: 400
+        );
+
+        // In each of the three lessons: a guided success, and twice three failures and another guided success.
+        Assert.Equal(3 * 6, failures);
+        Assert.Equal(3 + 3 + 2 * 3 + 1, asked);
+    }
+
+    [IsolatedTheory]
+    [InlineData(1, 0.1f)]
+    [InlineData(2, 0.6f)]
+    [InlineData(3, 3)]
+    [InlineData(4, 12)]
+    public void No_way_of_hammering_and_dawdling_gets_the_tutorial_stuck(int seed, float longestPause)
+    {
+        using var game = HeadlessGame.Boot(new() { Seed = (ulong)seed });
+        game.JumpTo(View);
+        var pupil = new TutorialPupil(game);
+        static bool IsOver() => !FTUXSaveManager.Instance.TutorialFTUX;
+
+        while (Clock.Time < 200 && !IsOver())
+        {
+            game.Jump(Dice.Range(0, longestPause / 3));
+            game.Run(Dice.Range(0, longestPause));
+            if (Dice.Range(0, 50) == 0 && !IsOver())
+                game.LeaveFor(TimeSpan.FromMinutes(1));
+        }
+        pupil.PlayUntil(IsOver);
+
+        game.UntilView(Map);
+        AssertLeftCleanly(game);
+    }
+
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void Only_a_child_who_has_been_through_it_may_skip_it(float seconds)
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(View);
+        Assert.Null(World.Find("Skip"));
+
+        FTUXSaveManager.Instance.PreviouslyCompleteTutorial = true;
+        game.JumpTo(View);
+        game.Run(seconds);
+        game.Tap("Skip");
+
+        game.UntilView(Map);
+        AssertLeftCleanly(game);
+    }
+
+    private static void AssertLeftCleanly(HeadlessHost game)
+    {
+        game.Run(3);
+        var (flags, progress) = (FTUXSaveManager.Instance, GameProgressTracker.Instance);
+        Assert.Equal((false, true), (flags.TutorialFTUX, flags.PreviouslyCompleteTutorial));
+        Assert.Equal((0, 0), (progress.CurrentPower, progress.TotalMissionsCompleted()));
+        Assert.DoesNotContain("NONE_RegionSaveData", SaveManager.Instance.Load(DataManager.DataSaveKey, ""));
+        Assert.Equal((1f, false), (GlobalTime.TimeScale, Tracker.IsInGodMode));
+        Assert.DoesNotContain("AlarmLoop", SoundingLoops);
+        Assert.Equal(1, AudioManager.Instance.MusicVolume);
+    }
+}
