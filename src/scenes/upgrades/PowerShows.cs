@@ -12,7 +12,7 @@ internal static class PowerShows
 
     public static void Build(SceneObject show, eCharacter flimp, float boardHeight)
     {
-        show.Scaled(MathF.Min(boardHeight / Height, 0.95f));
+        show.Scaled(MathF.Min(boardHeight / Height, 0.89f));
         Action<SceneObject> build = flimp switch
         {
             eCharacter.ORVELLA => Shooting,

@@ -142,7 +142,7 @@ internal static class UpgradeScene
                 m_Boards = boards,
                 m_Overlay = overlay,
                 m_FlimpPowerCounterAnchor = pill,
-                m_Currency = pill.Child("Amount", 18, 3, -0.1f).Text("", 46),
+                m_Currency = pill.Child("Amount", 24, 3, -0.1f).Text("", 44),
                 m_Time = 0.6f,
                 m_AmountOfBounce = new(0.5f, 0.5f, 0),
                 m_Particles = spent,

@@ -20,7 +20,7 @@ public sealed class UpgradeScreenTests
         {
             Open(game, currency: 300);
             Assert.True(View.m_Panel.IsHidden);
-            Assert.Equal("The power lasts 2 s longer", Brenlo.m_Description.CurrentText);
+            Assert.Equal("The power lasts 2\u00a0s longer", Brenlo.m_Description.CurrentText);
 
             Confirm(game, "Yes");
             Assert.Equal(("300", "Lvl1Badge", 0), (Counter, Badge(), Gems()));
