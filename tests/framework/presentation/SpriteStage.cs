@@ -7,11 +7,12 @@ namespace Kelzo.Tests;
 /// <summary>The game's two cameras with nothing before them, and fingers that aim in world units.</summary>
 internal sealed class SpriteStage : IDisposable
 {
-    public SpriteStage(DeviceProfile? device = null)
+    public SpriteStage(DeviceProfile? device = null, Action<Catalog>? fill = null)
     {
         var catalog = new Catalog().AddScene("Empty", () => SceneObject.Asleep("Empty"));
         LayerNames.Register(catalog);
         StandingCameras.Register(catalog);
+        fill?.Invoke(catalog);
         Host = new(catalog, options: new() { Device = device ?? new("plain", 1024, 768, 132) });
         CameraManager.Init();
         Host.Step();

@@ -28,7 +28,10 @@ public partial class ItemContainer
     /// <summary>While set, it takes no touches and cancels its buttons.</summary>
     public bool IsAnimating { get; set; }
 
+    [field: NotCopied]
     public ItemContainerTouchStates TouchState { get; protected set; } = ItemContainerTouchStates.TouchEnd;
+
+    [field: NotCopied]
     public ItemContainerTouchSubStates TouchSubState { get; protected set; }
     public Vector3 CurrentTouchedPosition { get; protected set; }
 

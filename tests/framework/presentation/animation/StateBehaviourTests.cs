@@ -1,5 +1,6 @@
 using Kelzo.Animations;
 using Kelzo.Animations.Behaviours;
+using Kelzo.Animations.Events;
 using Kelzo.Events;
 using static Kelzo.Animations.StateMachineBehaviourFlags;
 
@@ -65,6 +66,30 @@ public sealed class StateBehaviourTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_state_event_handler_hears_what_it_chose_while_it_is_enabled()
+    {
+        var animator = Create(new AnimatorStateEventInvoker { _id = "Door", _flags = OnStateEnter | OnStateUpdate });
+        _host.Step();
+        var handler = animator.SceneObject.Add(
+            new Listener
+            {
+                _animator = animator,
+                _behaviourID = "door",
+                _flags = OnStateEnter,
+            }
+        );
+
+        foreach (var enabled in new[] { true, false, true })
+        {
+            handler.Enabled = enabled;
+            animator.SetTrigger("Go");
+            _host.Step(3);
+        }
+
+        Assert.Equal([OnStateEnter, OnStateEnter], handler.Heard);
+    }
+
+    [IsolatedFact]
     public void Every_random_event_comes_once_before_any_comes_again()
     {
         Create(
@@ -117,4 +142,30 @@ public sealed class StateBehaviourTests : IDisposable
     }
 
     private sealed class Signalled : ScriptableEvent<object>;
+
+    private sealed class Listener : AnimatorStateEventHandler
+    {
+        public List<StateMachineBehaviourFlags> Heard { get; } = [];
+
+        protected override void OnStateEntered(IAnimatorBehaviour sender, IAnimatorStateEventArgs args) =>
+            Heard.Add(OnStateEnter);
+
+        protected override void OnStateExited(IAnimatorBehaviour sender, IAnimatorStateEventArgs args) =>
+            Heard.Add(OnStateExit);
+
+        protected override void OnStateIK(IAnimatorBehaviour sender, IAnimatorStateEventArgs args) =>
+            Heard.Add(StateMachineBehaviourFlags.OnStateIK);
+
+        protected override void OnStateMoved(IAnimatorBehaviour sender, IAnimatorStateEventArgs args) =>
+            Heard.Add(OnStateMove);
+
+        protected override void OnStateUpdated(IAnimatorBehaviour sender, IAnimatorStateEventArgs args) =>
+            Heard.Add(OnStateUpdate);
+
+        protected override void OnStateMachineEntered(IAnimatorBehaviour sender, IAnimatorStateMachineEventArgs args) =>
+            Heard.Add(OnStateMachineEnter);
+
+        protected override void OnStateMachineExited(IAnimatorBehaviour sender, IAnimatorStateMachineEventArgs args) =>
+            Heard.Add(OnStateMachineExit);
+    }
 }
