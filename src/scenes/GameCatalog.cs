@@ -7,6 +7,7 @@ public static class GameCatalog
     {
         var catalog = new Catalog();
         LayerNames.Register(catalog);
+        PreloadScene.Register(catalog);
         InitializationScene.Register(catalog);
         TelemetrySetup.Register(catalog);
         VoiceLines.Register(catalog);

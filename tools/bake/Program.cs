@@ -1,15 +1,18 @@
 using Tumblix.Bake;
 
-if (args is not [var artFolder, var outputFolder])
+if (args is not [var assetsFolder, var outputFolder])
 {
-    Console.Error.WriteLine("usage: bake ART_FOLDER OUTPUT_FOLDER");
+    Console.Error.WriteLine("usage: bake ASSETS_FOLDER OUTPUT_FOLDER");
     return 2;
 }
 
 try
 {
-    foreach (var atlas in AtlasBaker.BakeChanged(artFolder, outputFolder))
+    foreach (
+        var atlas in AtlasBaker.BakeChanged(Path.Combine(assetsFolder, "art"), Path.Combine(outputFolder, "Atlases"))
+    )
         Console.WriteLine($"Baked {atlas}");
+    BundleBaker.Bake(Path.Combine(assetsFolder, "Bundles.jsonc"), Path.Combine(outputFolder, "Streaming"));
     return 0;
 }
 catch (AggregateException failures) when (failures.Flatten().InnerExceptions.All(error => error is ArtException))

@@ -18,6 +18,7 @@ public static class Plugins
     public static IDevicePermissions Permissions { get; set; } = new ConfiguredPermissions();
     public static IInstallReferrer InstallReferrer { get; set; } = new ConfiguredReferrer();
     public static IAuthenticator Authenticator { get; set; } = new ConfiguredAuthenticator();
+    public static IAssetPacks AssetPacks { get; set; } = new FolderAssetPacks();
     public static IBackup Backup { get; set; } = new FileBackup();
     public static IAppStore Store { get; set; } = new ConfiguredStore();
 

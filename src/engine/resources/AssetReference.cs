@@ -1,11 +1,11 @@
 namespace Engine;
 
-/// <summary>Names an asset by its address, and holds it from the end of a load until it is released.</summary>
+/// <summary>Names an asset by its address (or else its resource path), and holds it from the end of a load until it is released.</summary>
 public class AssetReference<T>(string address)
     where T : Asset
 {
     [NotCopied]
-    private Operation? _load;
+    private AddressLoad? _load;
 
     public string Address => address;
 
@@ -22,19 +22,19 @@ public class AssetReference<T>(string address)
         if (_load is not null)
             return _load;
 
-        var load = _load = new Operation();
-        MainThread.Post(() =>
+        var load = _load = Addresses.Load<T>(address);
+        load.Completed += () =>
         {
             if (_load == load)
-                Asset = BuiltIn.Load<T>(address);
-            load.Complete();
-        });
+                Asset = load.Result as T ?? BuiltIn.Load<T>(address);
+        };
         return load;
     }
 
     /// <summary>Lets go of the asset. A load under way still ends, but brings nothing.</summary>
     public void Release()
     {
+        _load?.Release();
         _load = null;
         Asset = null;
     }

@@ -1,5 +1,4 @@
 using Kelzo.Initialization;
-using Kelzo.Networking;
 using Kelzo.Pausing;
 using Kelzo.Projects;
 using Kelzo.Saving.Cloud;
@@ -30,7 +29,6 @@ internal static class InitializationScene
     private static SceneObject[] Build() =>
         [
             SceneObject.Asleep("Camera").Camera(depth: -100, background: Palette.Sky, layers: 0).SceneObject,
-            SceneObject.Asleep(nameof(KelzoInternetReachability)).With(new KelzoInternetReachability()),
             SceneObject
                 .Asleep(nameof(AppInitializer))
                 .With(

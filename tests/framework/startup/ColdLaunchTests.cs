@@ -1,6 +1,7 @@
 using Engine.Net;
 using Kelzo.Configurations;
 using Kelzo.Initialization;
+using Kelzo.Saving.Cloud;
 
 namespace Kelzo.Tests.Startup;
 
@@ -18,7 +19,7 @@ public class ColdLaunchTests
 
         Assert.NotEmpty(modules);
         Assert.Equal(
-            [nameof(InitializationInitializer)],
+            [nameof(InitializationInitializer), nameof(CloudInitializer)],
             ModuleInitializer.GetTypeNames(ModuleInitializer.GetUninitialized(modules))
         );
         Assert.True(ConfigurationManager.Instance.CurrentConfiguration!.DidReceiveDataFromServer);

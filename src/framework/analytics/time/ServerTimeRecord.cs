@@ -15,6 +15,8 @@ internal sealed class ServerTimeRecord
     /// <summary>Answers for both values while they wait in the save queue.</summary>
     private DateTime? _queuedTime;
 
+    private bool _awaitsStore;
+
     public DateTime UtcServerTime => _queuedTime ?? Read<DateTime>(TimeKey);
 
     public int SecondsSinceServerResponse => _queuedTime is null ? Read<int>(SecondsKey) : 0;
@@ -33,14 +35,13 @@ internal sealed class ServerTimeRecord
         }
     }
 
+    /// <summary>An answer that comes before the save manager waits for it.</summary>
     public void Accept(DateTime serverTime)
     {
-        if (Store is null)
-            return;
-
+        _queuedTime = serverTime;
+        _awaitsStore = Store is null;
         Write(SecondsKey, 0);
         Write(TimeKey, serverTime);
-        _queuedTime = serverTime;
     }
 
     /// <summary>Gives the new count, which reads show only once the save queue has applied it.</summary>
@@ -54,7 +55,12 @@ internal sealed class ServerTimeRecord
     /// <summary>To be called every frame, to see the save queue apply the values.</summary>
     public void Update()
     {
-        if (_queuedTime is { } time && Store?.LoadLocal(TimeKey, "") == Text(time) && Read<int>(SecondsKey) == 0)
+        if (_queuedTime is not { } time)
+            return;
+
+        if (_awaitsStore)
+            Accept(time);
+        else if (Store?.LoadLocal(TimeKey, "") == Text(time) && Read<int>(SecondsKey) == 0)
             _queuedTime = null;
     }
 

@@ -1,3 +1,5 @@
+using Kelzo.AddressLoading;
+
 namespace Kelzo.Audio;
 
 /// <summary>Loads clips by address for callers to whom a failed load only means "try the next address".</summary>
@@ -5,10 +7,17 @@ static class AddressedClips
 {
     public static SoundClip? TryLoad(string address, out Exception? error)
     {
-        var clip = BuiltIn.Load<SoundClip>(address);
-        error = clip is null ? new KeyNotFoundException(address) : null;
-        return clip;
+        error = null;
+        try
+        {
+            return SyncAddressLoader.LoadAsset<SoundClip>(address);
+        }
+        catch (AddressLoadException failure)
+        {
+            error = failure;
+            return null;
+        }
     }
 
-    public static void Release(string address) => BuiltIn.Load<SoundClip>(address)?.ReleaseSamples();
+    public static void Release(string address) => SyncAddressLoader.Release(address);
 }

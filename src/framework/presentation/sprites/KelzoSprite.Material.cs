@@ -1,3 +1,5 @@
+using Kelzo.AddressLoading;
+
 namespace Kelzo.Sprites;
 
 public partial class KelzoSprite
@@ -11,13 +13,19 @@ public partial class KelzoSprite
         }
     }
 
+    /// <summary>The bundle that the sprite or its atlas came from, which is asked for materials first.</summary>
+    public Bundle? SourceBundle
+    {
+        get => field.IfAlive() ?? _atlasData?.SourceBundle.IfAlive();
+        set;
+    }
+
     protected string? CurrentMaterialPath { get; private set; }
     protected Material? CurrentMaterial { get; private set; }
 
     public static Shader? FindShader(string name) => Shader.Find(name);
 
-    public bool DoesMaterialExsitForResolution(string resourcesPath) =>
-        BuiltIn.Load<Material>(resourcesPath) is not null;
+    public bool DoesMaterialExsitForResolution(string resourcesPath) => FindMaterial(resourcesPath) is not null;
 
     /// <summary>Call it after giving the renderer another material, or the next switch takes that away.</summary>
     public void CheckForOriginalMaterial() => UsingOriginalMaterial = IsCurrentMaterialOriginal();
@@ -40,22 +48,34 @@ public partial class KelzoSprite
         if (UsingOriginalMaterial || MeshRenderer.SharedMaterial is not { } custom)
             MeshRenderer.SharedMaterial = page;
         else if (page is not null && custom.MainTexture != page.MainTexture)
-            MeshRenderer.OwnMaterial.MainTexture = page.MainTexture;
+            (SourceBundle is null ? MeshRenderer.OwnMaterial : custom).MainTexture = page.MainTexture;
     }
 
     public Material? GetMaterial(string resourcesPath)
     {
         if (resourcesPath != CurrentMaterialPath)
-            (CurrentMaterialPath, CurrentMaterial) = (resourcesPath, BuiltIn.Load<Material>(resourcesPath));
-        if (CurrentMaterial is null)
-            Log.Warning($"Could not load material at path {resourcesPath} error is that there is no such resource");
+            (CurrentMaterialPath, CurrentMaterial) = (resourcesPath, FindMaterial(resourcesPath));
+        try
+        {
+            CurrentMaterial ??= SyncAddressLoader.LoadAsset<Material>(resourcesPath);
+        }
+        catch (AddressLoadException error)
+        {
+            Log.Warning($"Could not load material at path {resourcesPath} error is {error.Message}");
+        }
         return CurrentMaterial;
     }
 
     /// <summary>Lets go of the atlas and its material. What is drawn stays until the next build.</summary>
-    public virtual void Unload()
+    public virtual void Unload(bool resourceUnload = true)
     {
+        if (resourceUnload && CurrentMaterialPath is { } address && SyncAddressLoader.IsHeld(address))
+            SyncAddressLoader.Release(address);
         AtlasData = null;
         (CurrentMaterial, CurrentMaterialPath, CurrentSpriteData) = (null, null, null);
     }
+
+    private Material? FindMaterial(string resourcesPath) =>
+        SourceBundle?.Load<Material>(Path.GetFileNameWithoutExtension(resourcesPath))
+        ?? BuiltIn.Load<Material>(resourcesPath);
 }

@@ -114,6 +114,7 @@ public partial class KelzoSprite : Component, IColored
     {
         if (newAtlas != _atlasData)
             (_atlasData, _currentSprite, _resolution, _spriteId) = (newAtlas, "", null, NoSpriteId);
+        SourceBundle = newAtlas?.SourceBundle;
     }
 
     public void SwitchCollectionAndSprite(KelzoSpriteAtlasData? atlas, int newSpriteId)

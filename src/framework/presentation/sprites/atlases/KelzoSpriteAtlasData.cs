@@ -11,6 +11,9 @@ public class KelzoSpriteAtlasData : Component
 
     public string AtlasName { get; set; } = "";
 
+    /// <summary>The bundle that it was loaded from, if any.</summary>
+    public Bundle? SourceBundle { get; set; }
+
     /// <summary>From the largest scale down. The last is the default.</summary>
     public List<AtlasDataResolution> Resolutions { get; set; } = [];
 

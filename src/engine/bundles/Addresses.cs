@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Loads assets by address. The catalog, which is baked with the bundles, says which bundle holds each asset and which
+/// provider opens it. A bundle stays open for as long as any load or instance from it is held.
+/// </summary>
+public static class Addresses
+{
+    private const string CatalogFile = "Addresses.json";
+
+    private static readonly Dictionary<string, AddressLocation> Locations = [];
+    private static readonly Dictionary<string, IAddressProvider> Providers = [];
+    private static readonly Dictionary<string, AddressLoad> Shared = [];
+    private static readonly Dictionary<SceneObject, AddressLoad> Instances = [];
+
+    /// <summary>Reads the catalog, at once.</summary>
+    public static void Initialize(params IEnumerable<IAddressProvider> providers)
+    {
+        foreach (var provider in providers)
+            Providers[provider.GetType().Name] = provider;
+        var text = Files.ReadText(Path.Combine(Bundle.ShippedFolder, CatalogFile));
+        foreach (var location in JsonSerializer.Deserialize<AddressLocation[]>(text) ?? [])
+            Add(location);
+    }
+
+    public static void Add(AddressLocation location) => Locations[location.PrimaryKey] = location;
+
+    /// <summary>Ends on a later frame, unless it is hurried.</summary>
+    public static AddressLoad Load<T>(string key)
+    {
+        var load = new AddressLoad(key, typeof(T));
+        MainThread.Post(() => load.Hurry());
+        return load;
+    }
+
+    /// <summary>Makes an instance of a template, to be ended with <see cref="ReleaseInstance"/>.</summary>
+    public static Operation<SceneObject> Instantiate(
+        string key,
+        Transform? parent = null,
+        bool keepWorldPose = false,
+        bool hurry = false
+    )
+    {
+        var (made, load) = (new Operation<SceneObject>(), Load<SceneObject>(key));
+        load.Completed += () =>
+        {
+            var instance = (load.Result as SceneObject)?.Instantiate(parent, keepWorldPose);
+            if (instance is null)
+                load.Release();
+            else
+                Instances[instance] = load;
+            made.Complete(instance);
+        };
+        if (hurry)
+            load.Hurry();
+        return made;
+    }
+
+    public static void ReleaseInstance(SceneObject instance)
+    {
+        if (!Instances.Remove(instance, out var load))
+            return;
+        World.Destroy(instance);
+        load.Release();
+    }
+
+    internal static (AddressLocation, IAddressProvider)? Locate(string key) =>
+        Locations.TryGetValue(key, out var location) && Providers.TryGetValue(location.Provider, out var provider)
+            ? (location, provider)
+            : null;
+
+    internal static AddressLoad Share(string key)
+    {
+        // One that has failed is tried again, for its pack may have come since.
+        if (Shared.TryGetValue(key, out var load) && load is not { IsDone: true, Result: null } && load.TryHold())
+            return load;
+        return (Shared[key] = new(key, typeof(IBundleResource))).Hurry();
+    }
+}

@@ -1,0 +1,35 @@
+using Kelzo.AddressLoading;
+using Kelzo.AssetDelivery;
+using Kelzo.Networking;
+
+namespace Tumblix.Scenes;
+
+/// <summary>The very first scene, which fetches the asset packs; and the shapes that the sample packs hold.</summary>
+internal static class PreloadScene
+{
+    public static void Register(Catalog catalog)
+    {
+        catalog
+            .AddScene("Preload", Build)
+            .AddAsset(PreloadSettings.ResourcePath, () => new PreloadSettings())
+            .AddTemplate("Samples/Capsule", () => Shape("Capsule", 80, 160, Palette.Teal))
+            .AddTemplate("Samples/Cylinder", () => Shape("Cylinder", 160, 80, Palette.Orange))
+            .AddTemplate("Samples/Sphere", () => Shape("Sphere", 120, 120, Palette.Gold));
+        catalog.AfterFirstScene.Add(SyncAddressLoader.Init);
+    }
+
+    // The services outlive the scene, so each has a root of its own. The clock asks for reachability from the first frame.
+    private static SceneObject[] Build()
+    {
+        var service = SceneObject.Asleep(nameof(AssetDeliveryService)).Add<AssetDeliveryService>();
+        return
+        [
+            SceneObject.Asleep(nameof(KelzoInternetReachability)).With(new KelzoInternetReachability()),
+            service.SceneObject,
+            SceneObject.Asleep(nameof(PreloadView)).With(new PreloadView { _service = service }),
+        ];
+    }
+
+    private static SceneObject Shape(string name, float width, float height, Color color) =>
+        SceneObject.Asleep(name).Sprite("Particles", "Dot").Sized(width, height).Tinted(color);
+}
