@@ -48,7 +48,8 @@ internal static class MapInterface
             Sprite = face.Picture(ButtonKit.UiAtlas, "Round"),
             m_UpgradeButtonAnim = look.Animated(
                 new AnimationClip(UpgradeUIButton.CAN_UPGRADE_ANIMATION_BUTTON_UP, 1.1f)
-                    .Hop(height: 22)
+                    .MoveY(AnimationKit.Root, 0, 18, 0)
+                    .Squash(AnimationKit.Root, 0.94, 1.04, 0.94)
                     .Sway("Gem", 12),
                 new AnimationClip(UpgradeUIButton.CANNOT_UPGRADE_ANIMATION_BUTTON_UP, 3).Breathe(amount: 0.02f)
             ),

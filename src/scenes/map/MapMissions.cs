@@ -102,18 +102,14 @@ internal sealed class MapMissions(MissionButtonManager manager)
             .Shrinking();
     }
 
-    /// <summary>Round the garden; and on to the landmark, to the coast, or over what the region's other patches left.</summary>
-    private static (Vector2 Center, float Size) PatchOf(MapRegion region, int index)
+    /// <summary>A patch is round, unless it has to stretch to the landmark or to the coast.</summary>
+    private static Vector2 PatchReach(MapRegion region, int index)
     {
-        var garden = region.Houses[index] + new Vector2(0, 25);
-        var outward = garden / (MapCountry.Size / 2);
+        var house = region.Houses[index];
+        var outward = house / (MapCountry.Size / 2);
         if (index == LandmarkMission)
-            return (Vector2.Lerp(garden, region.Landmark + new Vector2(0, 120), 0.5f), PatchSize * 1.6f);
-        if (index == region.Houses.Length - 1)
-            return (garden, PatchSize * 1.5f);
-        if (MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y)) > 0.7f)
-            return (garden + outward.Normalized * 80, PatchSize * 1.4f);
-        return (garden, PatchSize);
+            return (region.Landmark + new Vector2(0, 110) - house) * 0.95f;
+        return MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y)) > 0.7f ? outward.Normalized * 200 : Vector2.Zero;
     }
 
     private void AddMission(MapRegion region, int index)
@@ -127,9 +123,11 @@ internal sealed class MapMissions(MissionButtonManager manager)
                 m_MissionIndex = index,
                 m_Difficulty = (eMissionButtonDifficulty)(index / MissionsPerDifficulty),
                 m_PlaySFX = Sounds.Effect("MissionStart"),
-                m_ObjectPulse = site.Add<ObjectPulse>(),
             }
         );
+
+        // After the button, so that a pulse wins over its idle bounce.
+        mission.m_ObjectPulse = site.Add<ObjectPulse>();
 
         var house = site.Child("House", 0, -18, MapDepth.House + MapDepth.Row(place.Y))
             .Sprite(MapScene.Atlas, $"{region.Owner.AssetName}House{index % HouseShapes}")
@@ -152,9 +150,14 @@ internal sealed class MapMissions(MissionButtonManager manager)
         AddPlayButton(site, mission);
         AddRoad(site, mission.m_Transition, region.RoadTo(index));
 
-        var (center, size) = PatchOf(region, index);
-        var patch = site.Child("Patch", center.X - place.X, center.Y - place.Y).OnLayer(LayerNames.HaloMask);
-        patch.Sprite(MapScene.Atlas).Sized(size, size).DrawnWith(_patch);
+        var reach = PatchReach(region, index);
+        var patch = site.Child("Patch", reach.X / 2, reach.Y / 2 + 25)
+            .Turned(reach.Heading)
+            .OnLayer(LayerNames.HaloMask);
+        patch
+            .Sprite(MapScene.Atlas)
+            .Sized(PatchSize + reach.Length(), PatchSize + reach.Length() / 6)
+            .DrawnWith(_patch);
         manager.m_CharacterMasks[region.Owner].Add(patch.Require<Renderer>());
     }
 }

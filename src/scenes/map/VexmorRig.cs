@@ -12,9 +12,12 @@ internal static class VexmorRig
     {
         var rig = On(target);
         target.Rig().Scaled(scale);
-        var body = Body(rig, "Body");
+        var body = Body(rig, form: "");
+
+        // Slate on slate: without a light behind him he is lost against his storm.
+        target.Child("Glow", z: 0.5f).Sprite("Particles").Sized(360 * scale, 320 * scale).Tinted(Color.Hex(0xd9c8ff));
         body.Behind("Bolt", 0, -56);
-        Face(body, "Eyes", "MouthSulk", frown: 18);
+        Face(body);
 
         var animator = target.Animated(
             Flapping(FLAP_CYCLE_IN_ANIMATION, 0.5f).Turn(Root, 6, 6),
@@ -48,16 +51,16 @@ internal static class VexmorRig
     /// <summary>Pleased with what he has done.</summary>
     public static void Gloating(SceneObject target)
     {
-        var body = Body(On(target), "Body");
+        var body = Body(On(target), form: "");
         body.Behind("Bolt", 0, -56);
-        Face(body, "Eyes", "MouthGrin", frown: 18);
+        Face(body, "MouthGrin");
         target.Repeating(Flapping("Gloat", 0.8f));
     }
 
     /// <summary>At the story's end.</summary>
     public static void Cheered(SceneObject target)
     {
-        var body = Body(On(target), "BodyCheered");
+        var body = Body(On(target), form: "Cheered");
         body.Part("Eyes", 0, 6, sprite: "EyesHappy");
         body.Part("Mouth", 0, -24, sprite: "MouthGrin");
         target.Repeating(Flapping("Float", 2.4f, beats: 2));
@@ -67,27 +70,27 @@ internal static class VexmorRig
     public static void Peeping(SceneObject target)
     {
         var rig = On(target);
-        Face(rig, "Eyes", "MouthSulk", frown: 18);
+        Face(rig);
         target.Repeating(new AnimationClip("Peep", 5).Drift(Root, 8).Swap("Eyes", rig.Sprite("EyesBlink"), 0.9, 0.94));
     }
 
     private static CutOut On(SceneObject target) => CutOut.On(target, FlimpPuppet.AtlasName, "Vexmor");
 
-    private static CutOut Body(CutOut rig, string sprite)
+    private static CutOut Body(CutOut rig, string form)
     {
-        var body = rig.Part("Body", sprite: sprite);
-        body.Behind("RightArm", 80, -14, angle: -20, sprite: "Arm");
+        var body = rig.Part("Body", sprite: "Body" + form);
+        body.Behind("RightArm", 80, -14, angle: -20, sprite: "Arm" + form);
         var mirror = body.Joint("Mirror");
         mirror.SceneObject.Scaled(-1, 1);
-        mirror.Behind("LeftArm", 80, -14, angle: -20, sprite: "Arm");
+        mirror.Behind("LeftArm", 80, -14, angle: -20, sprite: "Arm" + form);
         return body;
     }
 
-    private static void Face(CutOut head, string eyes, string mouth, float frown)
+    private static void Face(CutOut head, string mouth = "MouthSulk")
     {
-        head.Part("Eyes", 0, 6, sprite: eyes);
-        head.Part("LeftBrow", -20, 23, -frown, "Brow");
-        head.Part("RightBrow", 20, 23, frown, "Brow");
+        head.Part("Eyes", 0, 6);
+        head.Part("LeftBrow", -20, 23, -18, "Brow");
+        head.Part("RightBrow", 20, 23, 18, "Brow");
         head.Part("Mouth", 0, -26, sprite: mouth);
     }
 

@@ -94,5 +94,5 @@ public partial class GameProgressTracker
         select (region, index);
 
     private bool IsCharacterMission((eCharacter Region, int Index) mission) =>
-        GetMissionCharacter(mission.Region, mission.Index) != eCharacter.NONE;
+        GetMissionCharacters(mission.Region)[mission.Index] != eCharacter.NONE;
 }

@@ -64,11 +64,21 @@ public partial class GameProgressTracker : SingletonComponent<GameProgressTracke
             )
             .Split(',');
 
-    /// <summary>Who must run a mission. Where the configuration names nobody, or nobody we know, the child picks.</summary>
-    public eCharacter GetMissionCharacter(eCharacter region, int missionIndex) =>
-        GenericFunctions.ParseMember<eCharacter>(
-            ParseRegionMissionInfo(region).ElementAtOrDefault(missionIndex)?.Trim()
-        ) ?? eCharacter.NONE;
+    /// <summary>Who must run each of a region's missions. A configured list that is short or names a stranger is not used.</summary>
+    public List<eCharacter> GetMissionCharacters(eCharacter region)
+    {
+        var configured = Parse(ParseRegionMissionInfo(region));
+        if (configured.Count >= GameConstants.NUM_MISSIONS_PER_REGION && !configured.Contains(null))
+            return [.. configured.OfType<eCharacter>()];
+
+        Log.Error(
+            $"\"{MainMenuConstants.REGION_MISSIONS_CONFIG_KEY.Fill(region.AssetName)}\" does not name a character for each mission."
+        );
+        return [.. Parse(MainMenuConstants.MISSION_FLIMP_FOR_REGION_DEFAULTS[region].Split(',')).OfType<eCharacter>()];
+
+        static List<eCharacter?> Parse(string[] names) =>
+            [.. names.Select(name => GenericFunctions.ParseMember<eCharacter>(name.Trim()))];
+    }
 
     /// <summary>Fetches everything anew, as after the records were cleared.</summary>
     public void Reset()

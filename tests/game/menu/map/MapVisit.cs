@@ -1,4 +1,5 @@
 using Kelzo.Cameras;
+using Kelzo.Flow;
 
 namespace Tumblix.Tests.Menu;
 
@@ -29,6 +30,17 @@ internal static class MapVisit
     extension(HeadlessHost game)
     {
         public void OpenMap() => game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+
+        /// <summary>Leaves the tutorial for the map, and returns as soon as that has loaded.</summary>
+        public void LeaveTutorial()
+        {
+            FTUXSaveManager.Instance.TutorialFTUX = true;
+            game.JumpTo(GameConstants.TUTORIAL_VIEW_KEY);
+            GenericFunctions.GoToMainMenu();
+            game.Until(() => FlowManager.Instance.CurrentView is MainMenuView);
+        }
+
+        public void FinishPayoff() => game.Until(() => Payoff.IsPayoffComplete, seconds: 40);
 
         /// <summary>Comes back as from the portal of the lowest open mission.</summary>
         public void ReturnFromWin()

@@ -109,9 +109,10 @@ public sealed class GameProgressTests
             (Upgrades(eCharacter.TAMSEL).NumberOfLevels, Upgrades(eCharacter.TAMSEL).GetCurrentCost())
         );
         Assert.Equal(
-            [eCharacter.WISPRA, eCharacter.NONE, eCharacter.NONE],
-            Enumerable.Range(0, 3).Select(index => Progress.GetMissionCharacter(eCharacter.TAMSEL, index))
+            [eCharacter.NONE, eCharacter.NONE, eCharacter.TAMSEL],
+            Progress.GetMissionCharacters(eCharacter.TAMSEL).Take(3)
         );
+        Assert.Contains("Tamsel_MissionsFlimp", Assert.Single(game.TakeErrors()));
     }
 
     [Theory]

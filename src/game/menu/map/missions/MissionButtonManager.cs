@@ -108,14 +108,7 @@ public class MissionButtonManager : Component
     private void LoadRegionMissionInfo()
     {
         foreach (var region in GameConstants.CHARACTERS)
-        {
-            m_RegionMissionInfo[region] =
-            [
-                .. Enumerable
-                    .Range(0, GameConstants.NUM_MISSIONS_PER_REGION)
-                    .Select(index => GameProgressTracker.Instance.GetMissionCharacter(region, index)),
-            ];
-        }
+            m_RegionMissionInfo[region] = GameProgressTracker.Instance.GetMissionCharacters(region);
     }
 
     private void SortMissionButtons()

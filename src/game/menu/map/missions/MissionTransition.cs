@@ -36,8 +36,9 @@ public partial class MissionTransition : Component
         m_DesaturationMask = mask;
         if (mask is not null)
         {
-            // Measured first: what is hidden has no bounds.
-            m_RevealRadius = mask.Bounds.Extents.Length();
+            // Measured first: what is hidden has no bounds. The circle grows from the house, wherever the mask's middle is.
+            m_RevealRadius =
+                mask.Bounds.Extents.Length() + Vector2.Distance(mask.Bounds.Center.XY, Transform.Position.XY);
             mask.SceneObject.SetActive(false);
             m_MaskMaterial = mask.SharedMaterial;
             m_MaskMaterial?.Shader = Shaders.Colorizer;

@@ -1,0 +1,90 @@
+using static Tumblix.Tests.Menu.MapVisit;
+
+namespace Tumblix.Tests.Menu;
+
+public sealed class MapNavigationTests
+{
+    private static NavigationManager Map => View.m_NavigationManager;
+    private static Vector2 Middle => Screen.Size / 2;
+
+    [IsolatedTheory]
+    [InlineData("phone")]
+    [InlineData("tablet")]
+    [InlineData("tall")]
+    public void No_gesture_shows_anything_past_the_edge_and_every_mission_can_be_reached(string screen)
+    {
+        using var game = Boot(wins: 0, device: DeviceProfile.Named(screen));
+        game.OpenMap();
+        Assert.Equal(MainMenuConstants.MISSION_REVEAL_ORTHOGRAPHIC_SIZE, Eye.Size);
+        var painted = Navigation.Find<SpriteRenderer>("Country").Bounds;
+
+        foreach (var corner in new Vector2[] { new(1, 1), new(-1, -1) })
+        {
+            // From many places, since a finger that lands on a button does not drag.
+            for (var i = 0; i < 12; i++)
+                game.Drag(Middle + corner * 300 + new Vector2(i * 50 - 300, 0), Middle - corner * 400, frames: 4);
+            game.Step();
+            var farCorner = Eye.WorldRect.Center + Eye.ViewSize / 2 * corner;
+            Assert.True(Vector2.Distance(new Vector2(Map.MapWidth, Map.MapHeight) / 2 * corner, farCorner) < 1);
+        }
+
+        for (var i = 0; i < 4; i++)
+            game.Pinch(Middle, 900, 100);
+        Assert.Equal(Map.WorldMapOrthoSize, Eye.Size, 0.01f);
+        Assert.True(painted.Contains(Eye.WorldRect.Min.WithZ(painted.Center.Z)));
+        Assert.All(Missions.AllMissions, mission => Assert.True(Eye.WorldRect.Contains(mission.Transform.Position.XY)));
+
+        game.TurnWheel(3, Middle);
+        game.Run(1);
+        Assert.True(Eye.Size < Map.WorldMapOrthoSize - 100);
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, true)]
+    [InlineData(0.2f, false)]
+    public void The_map_follows_the_finger_and_glides_on_unless_the_finger_rested(float rest, bool glides)
+    {
+        using var game = Boot(wins: 0);
+        game.OpenMap();
+        var finger = new Vector2(300, 200);
+        game.Press(finger);
+        game.Step();
+        game.Move(finger += new Vector2(10, 0));
+        game.Step();
+        var held = Eye.ScreenToWorld(finger);
+        game.Move(finger += new Vector2(200, 90));
+        game.Step(2);
+        Assert.True(Vector3.Distance(held, Eye.ScreenToWorld(finger)) < 1);
+
+        game.Run(rest);
+        var released = Map.CurrentPosition.X;
+        game.Release(finger + new Vector2(40, 0));
+        game.Run(0.4f);
+        var stopped = Map.CurrentPosition.X;
+        game.Run(0.4f);
+
+        Assert.Equal(glides, stopped < released - 100);
+        Assert.Equal(stopped, Map.CurrentPosition.X);
+    }
+
+    [IsolatedFact]
+    public void An_edge_icon_points_at_a_mission_out_of_sight_and_flies_there()
+    {
+        using var game = Boot(wins: 0);
+        game.OpenMap();
+        var mission = Missions.GetAllAvailableMissions().Single();
+        var icon = Navigation.Find<TrackingIcon>();
+        Assert.False(icon.IsIconActive);
+
+        Map.SetPosition(mission.Transform.Position + new Vector3(1200, 0, 0));
+        game.Step(3);
+        Assert.True(icon.IsIconActive);
+        Assert.InRange(Navigation.OnScreen(icon.Transform).X, 80, 300);
+        Assert.Equal(-1, icon.m_RotatingVisual.Up.X, 0.01f);
+
+        game.Tap("Pointer");
+        game.Run(1.1f);
+        Assert.Equal(mission.Transform.Position.XY, Map.CurrentPosition.XY);
+        Assert.False(icon.IsIconActive);
+    }
+}
