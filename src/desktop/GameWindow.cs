@@ -35,6 +35,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(_window, LeastWidth, LeastHeight);
+        WindowIcon.Set(_window);
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
     }

@@ -18,6 +18,7 @@ public static class GameCatalog
         DialogScenes.Register(catalog);
         catalog.AddScene(DialogPromptScene.Name, DialogPromptScene.Build);
         MoviePlayerScene.Register(catalog);
+        FrontScenes.Register(catalog);
         ScreenEffects.Register(catalog);
         MapScene.Register(catalog);
         RunScene.Register(catalog);

@@ -3,10 +3,11 @@ using Tumblix.Record;
 const string Usage = """
     Run from the repository's root. PART limits a command to the resource paths that contain it.
       sound [PART]   record assets/sources into assets/resources
+      video [PART]   render the films into assets/resources
       check [PART]   measure the level, peak and loop seam of each recording
     """;
 
-if (args is not ["sound" or "check", ..] || args.Length > 2 || !Directory.Exists(Folders.Sources))
+if (args is not ["sound" or "video" or "check", ..] || args.Length > 2 || !Directory.Exists(Folders.Sources))
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -14,8 +15,14 @@ if (args is not ["sound" or "check", ..] || args.Length > 2 || !Directory.Exists
 
 try
 {
-    var sheets = Sheets.Read(Folders.Sources);
     var part = args.ElementAtOrDefault(1) ?? "";
+    if (args[0] == "video")
+    {
+        Projector.RecordAll(part);
+        return 0;
+    }
+
+    var sheets = Sheets.Read(Folders.Sources);
     var chosen = sheets.Recipes.Where(recipe => recipe.Path.Contains(part, StringComparison.Ordinal)).ToList();
     if (chosen.Count == 0)
         throw new RecordingException($"No sound's path contains \"{part}\".");

@@ -13,17 +13,6 @@ internal static class StartScreen
     private const float Altitude = 20_000;
     private const float CameraDepth = 100;
 
-    private static readonly (string Letter, float X, float Y, float Angle, int Color)[] Letters =
-    [
-        ("T", -318, 50, 10, 0xff6b8b),
-        ("u", -205, 72, -6, 0xffa94d),
-        ("m", -62, 92, 4, 0xffd02e),
-        ("b", 82, 92, -5, 0x7ed957),
-        ("l", 172, 86, 6, 0x33d1b9),
-        ("i", 243, 72, -8, 0xfff6e5),
-        ("x", 333, 52, -14, 0xcf96ff),
-    ];
-
     public static SceneObject Build()
     {
         var screen = SceneObject.Asleep(nameof(InitializationScreen)).At(0, Altitude);
@@ -34,8 +23,7 @@ internal static class StartScreen
         root.Child("Cloud", -470, 265, z: 20).Sprite(Art);
         root.Child("Cloud", 420, 295, z: 20).Sprite(Art).Scaled(0.7f);
         root.Child("Cloud", 640, 90, z: 20).Sprite(Art).Scaled(-0.9f, 0.9f);
-        foreach (var (letter, x, y, angle, color) in Letters)
-            root.Child(letter, x, y).Turned(angle).Title(letter, 190, Color.Hex(color)).Outline = new(11, Palette.Plum);
+        Logo.Still(root, 0, -20);
 
         return screen.With(new InitializationScreen { _root = root });
     }

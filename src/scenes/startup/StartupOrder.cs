@@ -49,5 +49,6 @@ internal static class StartupOrder
             new FlowInitializer(),
         ];
 
-    public static ScriptableAction[] Actions() => [new LaunchTelemetryAction(), new LaunchAndroidAction()];
+    public static ScriptableAction[] Actions() =>
+        [new LaunchTelemetryAction(), new LaunchAndroidAction(), new FlowPostInitializationAction()];
 }

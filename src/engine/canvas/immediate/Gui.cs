@@ -56,6 +56,17 @@ public sealed class Gui
         return node.TakeClick();
     }
 
+    /// <summary>A button that stands by itself, outside any window.</summary>
+    public bool Button(string text, Rect area)
+    {
+        var node = _open.Next(GuiSkin.Button);
+        node.Label!.Text = text;
+        node.Rect.AnchorMin = node.Rect.AnchorMax = node.Rect.Pivot = Vector2.UnitY;
+        node.Rect.Size = area.Size;
+        node.Rect.Offset = new(area.X, -area.Y);
+        return node.TakeClick();
+    }
+
     /// <summary>Gives the value back, flipped in the frame in which it is clicked.</summary>
     public bool Toggle(bool isOn, string text)
     {

@@ -1,0 +1,25 @@
+namespace Tumblix.Desktop;
+
+/// <summary>The picture in the title bar and the task bar.</summary>
+internal static unsafe class WindowIcon
+{
+    public static void Set(SDL_Window* window)
+    {
+        var picture = Atlas.Require("Window")["Icon"].Texture;
+        fixed (ByteColor* pixels = picture.Pixels.ToArray())
+        {
+            var pitch = picture.Width * sizeof(ByteColor);
+            var icon = SDL_CreateSurfaceFrom(
+                picture.Width,
+                picture.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                pitch
+            );
+            // A texture's rows count from the bottom.
+            SDL_FlipSurface(icon, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+}

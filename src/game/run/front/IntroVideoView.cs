@@ -1,0 +1,26 @@
+using Kelzo.Flow;
+using Kelzo.Videos.Views;
+
+/// <summary>Tells the story at launch. Nobody gets past it while the device has no room for a save.</summary>
+public class IntroVideoView : VideoView
+{
+    public void OnConfirmed()
+    {
+        if (!GenericFunctions.IsDeviceFull())
+            GenericFunctions.TriggerCloseFlowAction();
+    }
+
+    protected override void OnFocusGain()
+    {
+        base.OnFocusGain();
+        if (GenericFunctions.IsDeviceFull())
+            GenericFunctions.ShowMessageBox(
+                GameConstants.DEVICE_SPACE_FULL_KEY,
+                "",
+                useKelzoMsgBox: true,
+                onConfirmed: OnConfirmed
+            );
+        else
+            FlowManager.Instance.TriggerAction(GameConstants.GO_TO_LANDING_PAGE);
+    }
+}

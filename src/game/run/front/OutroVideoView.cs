@@ -1,0 +1,21 @@
+using Kelzo.Videos.Views;
+
+/// <summary>Plays the ending over the map, between two fades, and closes itself.</summary>
+public class OutroVideoView : VideoView
+{
+    protected override void StartOpeningSequence()
+    {
+        if (FadingOverlay.Instance.IsShowing)
+            FadingOverlay.Instance.FadeOut(base.StartOpeningSequence);
+        else
+            base.StartOpeningSequence();
+    }
+
+    protected override void OnFocusGain()
+    {
+        base.OnFocusGain();
+        GenericFunctions.TriggerCloseFlowAction();
+    }
+
+    protected override void StartClosingSequence() => FadingOverlay.Instance.FadeIn(base.StartClosingSequence);
+}

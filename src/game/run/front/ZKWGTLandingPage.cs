@@ -1,0 +1,21 @@
+using Kelzo.Flow;
+using Kelzo.KelzoNetwork.CrossPromotion;
+using Kelzo.UI.Components;
+
+/// <summary>The title screen. Its button leads to the tutorial while that is due, and to the map afterwards.</summary>
+public class ZKWGTLandingPage : CrossPromoView
+{
+    internal ActionUIButton? m_NextButton;
+
+    public override void TriggerLandingPageNextAction()
+    {
+        if (m_NextButton?.ActionKey is { } action)
+            FlowManager.Instance.TriggerAction(action);
+    }
+
+    protected override void WhenWoken()
+    {
+        base.WhenWoken();
+        m_NextButton?.ActionKey = FTUXSaveManager.Instance.GetBeginningFlowAction();
+    }
+}
