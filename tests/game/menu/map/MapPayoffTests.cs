@@ -132,4 +132,39 @@ public sealed class MapPayoffTests
         game.Until(() => mission.m_MissionButton.IsActive, seconds: isRefused ? 2 : 10);
         Assert.True(GenericFunctions.HasVOPlayed(line));
     }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_win_leads_through_the_outro_to_a_map_without_storm_and_the_offer_to_start_over(bool startsOver)
+    {
+        using var game = Boot(wins: 53);
+        game.ReturnFromWin();
+        game.Until(() => Payoff.CurrentState is MainMenuUltimatePayoffState, seconds: 20);
+        game.Drag(new(300, 300), new(600, 300));
+        game.Until(() => FlowManager.Instance.IsViewOnTheStack(GameConstants.OUTRO_VIEW));
+        game.UntilView(GameConstants.DIALOG_PROMPT_VIEW_KEY);
+        Assert.False(View.m_IntroReveal.m_Maelstrom.SceneObject.IsActive);
+        Assert.True(View.m_CompletedVisual.IsActive);
+
+        Answer(startsOver);
+        if (startsOver)
+        {
+            Assert.Equal(0, GameProgressTracker.Instance.TotalMissionsCompleted());
+            Answer(true);
+            game.Until(() => FlowManager.Instance.IsViewOnTheStack(GameConstants.INTRO_VIDEO_VIEW));
+            return;
+        }
+
+        game.FinishPayoff();
+        Assert.True(View.m_NavigationManager.AllowTouches);
+        Assert.False(View.m_SettingsButtonPanel.IsHidden);
+
+        void Answer(bool isYes)
+        {
+            game.Run(1);
+            game.Tap(Navigation.OnScreen(Navigation.Find<Transform>(isYes ? "ConfirmButton" : "CancelButton")));
+            game.Run(2);
+        }
+    }
 }
