@@ -1,0 +1,113 @@
+using Kelzo.Analytics;
+
+namespace Kelzo.AgeGates;
+
+/// <summary>
+/// The exit gate's three events, made from one table that the gate and its callers fill. Values stay from one gate to
+/// the next until a caller clears them.
+/// </summary>
+public static class AgeGateTelemetry
+{
+    public const string EntryPoint = "entry_point";
+    public const string EntryPointDetails = "entry_point_details";
+    public const string AppName = "app_name";
+    public const string HubType = "hub_type";
+    public const string CreativeName = "creative_name";
+    public const string AppCurrentlyInstalled = "app_currently_installed";
+    public const string CloseReason = "close_reason";
+    public const string Duration = "duration";
+    public const string Attempts = "attempts";
+    public const string FirstAttemptCorrectAnswer = "attempt1_correct_answer";
+    public const string SecondAttemptCorrectAnswer = "attempt2_correct_answer";
+    public const string FirstAttemptImagesShown = "attempt1_images";
+    public const string SecondAttemptImagesShown = "attempt2_images";
+    public const string ImageAttempts = "attempt_images";
+    public const string CorrectImage = "attempt_correct_answer";
+    public const string GateType = "gate_type";
+    public const string AttemptResult = "attempt_result";
+    public const string ParentPositionNumber = "parent_position_number";
+
+    public const string NotCrossPromo = "NotCrossPromo";
+    public const string NotApplicable = "N/A";
+    public const string Unknown = "Unknown";
+    public const string SettingsName = "Settings";
+
+    static readonly string[] s_origin =
+    [
+        EntryPoint,
+        EntryPointDetails,
+        AppName,
+        HubType,
+        CreativeName,
+        AppCurrentlyInstalled,
+    ];
+    static readonly Dictionary<string, string> s_properties = [];
+    static string s_installedApps = "";
+    static Action<string>? s_onAttemptGateEvent;
+
+    /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>
+    public static event Action<string>? OnAttemptGateEvent
+    {
+        add => s_onAttemptGateEvent = s_onAttemptGateEvent - value + value;
+        remove => s_onAttemptGateEvent -= value;
+    }
+
+    public static void AddProperty(string key, string? value) => s_properties[key] = value ?? "";
+
+    public static void ClearAgeGateTelemetry() => s_properties.Clear();
+
+    /// <summary>App codes with commas between them.</summary>
+    public static void SetListOfInstalledApps(string? list) => s_installedApps = list ?? "";
+
+    public static string IsAppInstalled(string? app) =>
+        !string.IsNullOrEmpty(app) && s_installedApps.Split(',').Contains(app) ? "true" : "false";
+
+    public static void OpenExitGate()
+    {
+        NoteInstallation();
+        Send("OpenExitGate", []);
+    }
+
+    public static void CloseExitGate()
+    {
+        s_properties.TryAdd(ParentPositionNumber, "0");
+        s_properties.TryAdd(Attempts, "0");
+        NoteInstallation();
+        Send(
+            "CloseExitGate",
+            [
+                Attempts,
+                FirstAttemptCorrectAnswer,
+                FirstAttemptImagesShown,
+                SecondAttemptCorrectAnswer,
+                SecondAttemptImagesShown,
+                ParentPositionNumber,
+                Duration,
+                CloseReason,
+            ]
+        );
+    }
+
+    public static void AttemptAgeGate()
+    {
+        s_properties.TryAdd(Attempts, "0");
+        s_properties.TryAdd(EntryPointDetails, NotApplicable);
+        foreach (var key in (string[])[ImageAttempts, CorrectImage, HubType, CreativeName, AppName])
+            s_properties.TryAdd(key, NotCrossPromo);
+        NoteInstallation();
+        if (s_properties[AppName] == SettingsName)
+            s_properties[AppCurrentlyInstalled] = NotApplicable;
+
+        Send("AttemptGate", [GateType, Attempts, ImageAttempts, CorrectImage, Duration, AttemptResult]);
+        s_onAttemptGateEvent?.Invoke(s_properties[Attempts]);
+    }
+
+    static void NoteInstallation() =>
+        s_properties[AppCurrentlyInstalled] = IsAppInstalled(s_properties.GetValueOrDefault(AppName));
+
+    static void Send(string eventName, string[] keys) =>
+        KelzoTelemetry.LogEvent(
+            eventName,
+            s_origin.Concat(keys).ToDictionary(key => key, key => s_properties.GetValueOrDefault(key, Unknown))
+        );
+}

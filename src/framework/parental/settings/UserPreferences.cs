@@ -1,0 +1,182 @@
+using Kelzo.Audio;
+using Kelzo.Audio.Voiceovers;
+using Kelzo.Debugging;
+using Kelzo.Saving;
+
+namespace Kelzo.Settings.Configurations;
+
+/// <summary>The parents' switches: saves them, and applies them to the sound and the ads.</summary>
+public static class UserPreferences
+{
+    public const string AdvertisementsKey = "AdvertisementPromoKey";
+    public const string LogTag = "KelzoSettings";
+
+    public static event Action<string, object?>? PreferenceLoaded;
+    public static event Action<string, object>? PreferenceSaved;
+    public static event Action<string>? PreferenceDeleted;
+
+    public static string MusicEnabledKey { get; set; } = DefaultKeys.Music;
+    public static string SoundEffectsEnabledKey { get; set; } = DefaultKeys.SoundEffects;
+    public static string VoiceoversEnabledKey { get; set; } = DefaultKeys.Voiceovers;
+    public static string MobileDataEnabledKey { get; set; } = DefaultKeys.MobileData;
+
+    public static bool MusicEnabled
+    {
+        get => Load(MusicEnabledKey, Defaults.Music);
+        set => SetMusicEnabled(value, saveState: true);
+    }
+
+    public static bool SoundEffectsEnabled
+    {
+        get => Load(SoundEffectsEnabledKey, Defaults.SoundEffects);
+        set => SetSoundEffectsEnabled(value, saveState: true);
+    }
+
+    public static bool VoiceoversEnabled
+    {
+        get => Load(VoiceoversEnabledKey, Defaults.Voiceovers);
+        set => SetVoiceoversEnabled(value, saveState: true);
+    }
+
+    public static bool MobileDataEnabled
+    {
+        get => Load(MobileDataEnabledKey, Defaults.MobileData);
+        set => Save(MobileDataEnabledKey, value);
+    }
+
+    public static bool AdvertisementsEnabled
+    {
+        get => AreAdvertisementsEnabled();
+        set => SetAdvertisementsEnabled(value);
+    }
+
+    /// <summary>Applies what is saved: at start-up, and again when the cloud has been read.</summary>
+    public static void Load()
+    {
+        TransferLegacySettings();
+        SetAdvertisementsEnabled(AreAdvertisementsEnabled());
+        SetMusicEnabled(MusicEnabled, saveState: false);
+        SetSoundEffectsEnabled(SoundEffectsEnabled, saveState: false);
+        SetVoiceoversEnabled(VoiceoversEnabled, saveState: false);
+    }
+
+    public static void SetMusicEnabled(bool isEnabled, bool saveState)
+    {
+        if (saveState)
+            Save(MusicEnabledKey, isEnabled);
+        AudioManager.Instance.MuteMusic(!isEnabled);
+    }
+
+    public static void SetSoundEffectsEnabled(bool isEnabled, bool saveState)
+    {
+        if (saveState)
+            Save(SoundEffectsEnabledKey, isEnabled);
+        AudioManager.Instance.MuteSFX(!isEnabled);
+    }
+
+    public static void SetVoiceoversEnabled(bool isEnabled, bool saveState)
+    {
+        if (saveState)
+            Save(VoiceoversEnabledKey, isEnabled);
+        AudioManager.Instance.EnableVO(isEnabled);
+        VoiceoverManager.Instance.IsEnabled = isEnabled;
+    }
+
+    public static bool AreAdvertisementsEnabled() => Load(AdvertisementsKey, Defaults.Advertisements);
+
+    public static void SetAdvertisementsEnabled(bool isEnabled)
+    {
+        Save(AdvertisementsKey, isEnabled);
+    }
+
+    public static T Load<T>(string key, T defaultValue)
+    {
+        var saves = SaveManager.Instance;
+        object? value = defaultValue switch
+        {
+            bool flag => saves.Load(key, flag),
+            float number => saves.Load(key, number),
+            int number => saves.Load(key, number),
+            _ when typeof(T) == typeof(string) => saves.Load(key, defaultValue as string ?? ""),
+            _ => null,
+        };
+        if (value == null)
+            Dekelzo.LogError(LogTag, $"Unable to load object of type \"{typeof(T).Name}\".");
+
+        var result = value is T loaded ? loaded : defaultValue;
+        PreferenceLoaded?.Invoke(key, result);
+        return result;
+    }
+
+    public static void Save(string? key, object? value)
+    {
+        if (string.IsNullOrEmpty(key) || value == null)
+        {
+            Dekelzo.LogError(
+                LogTag,
+                string.IsNullOrEmpty(key) ? "Key is null or empty." : $"Value for key \"{key}\" is null."
+            );
+            return;
+        }
+
+        if (value is bool flag)
+            SaveManager.Instance.Save(key, flag);
+        else if (value is float fraction)
+            SaveManager.Instance.Save(key, fraction);
+        else if (value is int number)
+            SaveManager.Instance.Save(key, number);
+        else if (value is string text)
+            SaveManager.Instance.Save(key, text);
+        else
+            Dekelzo.LogError(LogTag, $"Unable to save object of type \"{value.GetType().Name}\".");
+        PreferenceSaved?.Invoke(key, value);
+    }
+
+    public static void Delete(string key)
+    {
+        SaveManager.Instance.Remove(key);
+        PreferenceDeleted?.Invoke(key);
+    }
+
+    /// <summary>The old value wins over whatever the new key holds.</summary>
+    public static void TransferValue<T>(string fromKey, string? toKey, T defaultValue)
+    {
+        if (!Preferences.Has(fromKey) || string.IsNullOrEmpty(toKey))
+            return;
+        Save(toKey, Load(fromKey, defaultValue));
+        Delete(fromKey);
+    }
+
+    public static void TransferLegacySettings()
+    {
+        TransferValue(LegacyKeys.MobileData, MobileDataEnabledKey, Defaults.MobileData);
+        TransferValue(LegacyKeys.Music, MusicEnabledKey, Defaults.Music);
+        TransferValue(LegacyKeys.SoundEffects, SoundEffectsEnabledKey, Defaults.SoundEffects);
+        TransferValue(LegacyKeys.Voiceovers, VoiceoversEnabledKey, Defaults.Voiceovers);
+    }
+
+    public static class Defaults
+    {
+        public const bool Music = true;
+        public const bool SoundEffects = true;
+        public const bool Voiceovers = true;
+        public const bool MobileData = false;
+        public const bool Advertisements = true;
+    }
+
+    public static class DefaultKeys
+    {
+        public const string Music = "MusicEnabled";
+        public const string SoundEffects = "SoundEffectsEnabled";
+        public const string Voiceovers = "VoiceoversEnabled";
+        public const string MobileData = "MobileDataEnabled";
+    }
+
+    public static class LegacyKeys
+    {
+        public const string Music = "isMusicOn";
+        public const string SoundEffects = "isSFXOn";
+        public const string Voiceovers = "isVOSFXOn";
+        public const string MobileData = "isCellDataEnabled";
+    }
+}
