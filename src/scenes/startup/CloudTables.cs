@@ -1,3 +1,4 @@
+using Kelzo.KelzoNetwork.Data;
 using Kelzo.Saving;
 using Kelzo.Saving.Cloud;
 
@@ -18,6 +19,7 @@ internal static class CloudTables
                     [
                         // Not encrypted: it would move to the signed file, and be gone with the module switched off.
                         new(DataManager.DataSaveKey, KeyValueType.String),
+                        new(KelzoNetworkUser.SaveKey, KeyValueType.String) { CancelRead = false },
                         Switch(FTUXSaveManager.TUTORIAL_FTUX_KEY),
                         Switch(FTUXSaveManager.HAS_PREVIOUSLY_COMPLETED_TUTORIAL_KEY),
                         Switch(FTUXSaveManager.CHARACTER_SELECT_FTUX_KEY),

@@ -10,6 +10,7 @@ using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
+using Kelzo.KelzoNetwork;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
@@ -39,6 +40,8 @@ internal static class StartupOrder
             // Telemetry. The backend comes first, to queue what the others log.
             new ProductAnalyticsInitializer(),
             new AnalyticsInitializer(),
+            // The launch events, the tests and the ads read its record of the user.
+            new KelzoNetworkInitializer(),
             new ABTestingInitializer(),
             // Sound.
             new AudioInitializer(),

@@ -4,6 +4,7 @@ using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
 using Kelzo.Initialization;
+using Kelzo.KelzoNetwork;
 using Kelzo.Projects;
 
 namespace Tumblix.Scenes;
@@ -28,6 +29,7 @@ internal static class StartupSettings
                 },
                 LocalizedFonts.Settings(),
                 new AnalyticsSettings(),
+                new KelzoNetworkSettings { ProjectID = "ZKW" },
                 new AudioSettings(),
                 new VoiceoversSettings(),
                 CanvasModule.Settings(),

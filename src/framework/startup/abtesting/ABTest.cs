@@ -2,6 +2,7 @@ using System.Collections;
 using Kelzo.Analytics;
 using Kelzo.Configurations;
 using Kelzo.Json;
+using Kelzo.KelzoNetwork.Services;
 
 namespace Kelzo.ABTesting;
 
@@ -22,7 +23,7 @@ public static class ABTest
         Configuration = Asset.Create<ABTestConfiguration>();
         Configuration.Name = nameof(ABTestConfiguration);
         Configuration.ServerResponseReceived += OnFirstServerResponse;
-        Configuration.SetLocalValues();
+        Configuration.SetLocalValues(KelzoNetworkService.User?.UserTelemetry.TotalNbInstall ?? 0);
         Configuration.Load();
         IsInitialized = true;
 

@@ -6,6 +6,8 @@ using Kelzo.Authentication.Services;
 using Kelzo.Core;
 using Kelzo.Hardware.Devices;
 using Kelzo.Hardware.Services;
+using Kelzo.KelzoNetwork.Data;
+using Kelzo.KelzoNetwork.Services;
 using Kelzo.Localization;
 using Kelzo.Platforms.Applications;
 using Kelzo.Saving;
@@ -71,6 +73,12 @@ public class LaunchTelemetryAction : ScriptableAction
     {
         KelzoTelemetry.StartTimedEvent("Timer.AppLaunchToHome", null, ignoreWhitelist: false);
         LogSetting("Language", LocaleId);
+
+        if (KelzoNetworkService.User is { } user)
+        {
+            user.BuildUserProperties();
+            KelzoNetworkUser.LogInitEvents();
+        }
 
         if (ABTest.Configuration is not { } test)
             return;

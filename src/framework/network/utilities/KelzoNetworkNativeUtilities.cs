@@ -1,0 +1,17 @@
+using Engine.Platform;
+
+namespace Kelzo.KelzoNetwork.Utilities;
+
+/// <summary>What the network asks of the system.</summary>
+public static class KelzoNetworkNativeUtilities
+{
+    public static string GetAndroidDeviceArchitecture() => Plugins.Hardware.Architecture;
+
+    public static float GetDeviceVolume() => Plugins.Hardware.Volume;
+
+    public static void OpenGoogleStoreWithURL(string url)
+    {
+        if (url.Length > 0)
+            Opener.Open(url);
+    }
+}
