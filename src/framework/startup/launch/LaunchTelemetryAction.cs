@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelzo.ABTesting;
+using Kelzo.Advertisements.Telemetry;
 using Kelzo.Analytics;
 using Kelzo.Analytics.Services;
 using Kelzo.Authentication.Services;
@@ -64,6 +65,15 @@ public class LaunchTelemetryAction : ScriptableAction
         SetUserProperty("DEVICE_DISPLAY_HEIGHT", () => Text(Display?.Resolution.Height ?? 0));
         SetUserProperty("DEVICE_DISPLAY_DPI", () => Text(Display?.DensityDpi ?? 0));
         SetUserProperty("DEVICE_DISPLAY_SIZE", () => Text(Display?.PhysicalSize ?? 0));
+
+        var played = PlayTimeTrackerEvents.Initialize();
+        SetUserProperty("TOTAL_PLAYTIME_MIN", () => Text(played.TotalPlaytime));
+        SetUserProperty("TOTAL_PLAYTIME_MIN_CURRENT_INSTALL", () => Text(played.TotalPlaytimeCurrentInstall));
+        SetUserProperty("TOTAL_PLAYTIME_CALENDAR_MONTHS", () => Text(played.ActiveCalendarMonths));
+        SetUserProperty("TOTAL_PLAYTIME_30DAY_MONTHS", () => Text(played.Active30DayMonths));
+        SetUserProperty("DAILY_PLAYTIME", () => Text(played.DailyPlayTime));
+        SetUserProperty("TOTAL_NB_SESSIONS_CURRENT_INSTALL", () => Text(played.SessionsCurrentInstall));
+        SetUserProperty("TOTAL_NB_ACTIVE_DAYS", () => Text(played.ActiveDays));
 
         SetUserProperty("APP_VERSION", AppInfo.Version);
         SetUserProperty("BUILD_NUMBER", CoreServices.Get<IApplicationService>()?.Revision ?? "dev");
