@@ -26,6 +26,7 @@ public static class GameCatalog
         Backdrops.Register(catalog);
         CharacterSelectScene.Register(catalog);
         UpgradeScene.Register(catalog);
+        ParentsArea.Register(catalog);
         return catalog;
     }
 }

@@ -136,7 +136,7 @@ internal static class CanvasButtonKit
         }
     }
 
-    private static T Clicking<T>(this T control)
+    public static T Clicking<T>(this T control)
         where T : Control
     {
         var sounds = control.Require<SoundButtonEffect>();
