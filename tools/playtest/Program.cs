@@ -12,6 +12,12 @@ internal static class Program
             ShotCommand.Run
         ),
         new(
+            "missions",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME]",
+            "plays each mission to its portal; with --hands-off, checks that none is won without a touch",
+            MissionsCommand.Run
+        ),
+        new(
             "card",
             "DIR [--shot FILE]",
             "shows a test card in the real window and prints the input that reaches it, or draws it headless",

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.Loader;
 using Xunit.Sdk;
 
 namespace Tumblix.Testing;
@@ -107,20 +106,5 @@ public static class Isolation
             if (target.FieldType == source.FieldType && !source.FieldType.IsAssignableTo(typeof(Delegate)))
                 target.SetValue(to, source.GetValue(from));
         }
-    }
-
-    private sealed class FreshContext : AssemblyLoadContext
-    {
-        private static readonly string[] OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
-
-        public MethodInfo Counterpart(MethodInfo method) =>
-            (MethodInfo)
-                LoadFromAssemblyName(method.Module.Assembly.GetName())
-                    .ManifestModule.ResolveMethod(method.MetadataToken)!;
-
-        protected override Assembly? Load(AssemblyName name) =>
-            OwnAssemblies.Contains(name.Name!.Split('.')[0])
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-                : null;
     }
 }

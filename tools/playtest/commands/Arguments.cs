@@ -5,6 +5,8 @@ namespace Tumblix.Playtest;
 /// <summary>What follows a command's name: plain words first, then "--flag" and "--option value".</summary>
 public sealed class Arguments(string[] words)
 {
+    public string[] Words => words;
+
     public IEnumerable<string> OptionNames => words.Where(IsOption);
 
     public string Word(int index, string meaning) =>

@@ -1,0 +1,105 @@
+using Kelzo.Cameras;
+using Kelzo.ZKWGTModules;
+
+namespace Tumblix.Playtest;
+
+/// <summary>What stands on the track around the screen at one moment. Reading it changes nothing in the game.</summary>
+internal sealed class Outlook
+{
+    /// <summary>How far ahead anything is imagined, in frames.</summary>
+    public const int Horizon = 260;
+
+    /// <summary>What a power or a heart is worth, in currency.</summary>
+    private const int PickupWorth = 20;
+
+    public Outlook(CharacterControllerContext runner, int powerFrames)
+    {
+        (Runner, PowerFrames) = (runner, powerFrames);
+        (Dashes, Hovers, Bounces) = (runner.IsInDashMode, runner.IsInHoverMode, runner.IsInBounceMode);
+
+        var body = runner.Collider.Bounds;
+        (HalfWidth, Height) = ((body.Max.X - body.Min.X) / 2, body.Max.Y - body.Min.Y);
+        FootReach = runner.m_FrontFootAnchor.LocalPosition.X;
+
+        var camera = CameraManager.Instance.MainCamera;
+        Edge = camera.WorldRect.Right;
+        foreach (var visual in runner.Builder.ActiveVisuals.OfType<CollidableModuleVisual>())
+        {
+            if (visual is FlimpPowerVisual or LethalObstacleVisual { IsFlimpPower: true })
+                NoticeCurrency(visual);
+            else if (visual.m_Colliders is [{ Enabled: true } collider, ..] && IsAhead(collider))
+                Notice(visual, collider.Bounds);
+        }
+        Prizes.RemoveAll(prize => prize.At.X < body.Min.X);
+        Prizes.Sort((a, b) => a.At.X.CompareTo(b.At.X));
+
+        bool IsAhead(Collider2D collider) =>
+            collider.Bounds.Max.X > body.Min.X && collider.Transform.Position.Z > camera.Transform.Position.Z;
+    }
+
+    public CharacterControllerContext Runner { get; }
+    public float HalfWidth { get; }
+    public float Height { get; }
+    public float FootReach { get; }
+
+    /// <summary>The right side of the screen.</summary>
+    public float Edge { get; }
+
+    /// <summary>For how long the running power will last.</summary>
+    public int PowerFrames { get; }
+    public bool Dashes { get; }
+    public bool Hovers { get; }
+    public bool Bounces { get; }
+
+    /// <summary>From left to right.</summary>
+    public List<Prize> Prizes { get; } = [];
+    public List<Obstacle> Obstacles { get; } = [];
+    public List<Bounds> Mud { get; } = [];
+    public List<(Bounds Trigger, SpringAttributes Flight)> Springs { get; } = [];
+
+    private void NoticeCurrency(ModuleVisual visual)
+    {
+        foreach (var pickup in visual.GetAllBelow<FlimpPowerPickup>())
+        {
+            if (pickup is { IsActive: true, IsAnimating: false })
+                Prizes.Add(new(pickup.Transform.Position.XY, pickup.PointValue));
+        }
+    }
+
+    private void Notice(CollidableModuleVisual visual, Bounds bounds)
+    {
+        switch (visual)
+        {
+            case LethalObstacleVisual obstacle:
+                Obstacles.Add(new(PathOf(obstacle), (bounds.Max.X - bounds.Min.X) / 2));
+                break;
+            case MudCollidableModuleVisual:
+                Mud.Add(bounds);
+                break;
+            case SpringModuleVisual { Attributes: { } flight }:
+                Springs.Add((bounds, flight));
+                break;
+            case SuperPowerPickupVisual or ExtraLifeVisual:
+                Prizes.Add(new(bounds.Center.XY, PickupWorth));
+                break;
+        }
+    }
+
+    private static Vector2[] PathOf(LethalObstacleVisual obstacle)
+    {
+        var centre = obstacle.m_SpriteCenter;
+        if (obstacle is LethalPortalObstacleVisual)
+            return [new(centre.Position.X, obstacle.Transform.Position.Y + centre.LocalPosition.Y)];
+        return obstacle.HasPath
+            ? [.. Enumerable.Range(0, Horizon).Select(frame => obstacle.GetPosition(frame * App.StepSeconds).XY)]
+            : [centre.Position.XY];
+    }
+
+    public readonly record struct Prize(Vector2 At, int Worth);
+
+    /// <param name="Path">Its middle in each coming frame. It stays at the last.</param>
+    public readonly record struct Obstacle(Vector2[] Path, float Radius)
+    {
+        public Vector2 At(int frame) => Path[Math.Min(frame, Path.Length - 1)];
+    }
+}
