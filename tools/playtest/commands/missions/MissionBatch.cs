@@ -31,7 +31,7 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
             for (var index = 0; index < GameConstants.NUM_MISSIONS_PER_REGION; index++)
             {
                 name = LevelDownloader.GetLevelKey(Region, index);
-                var owner = GameProgressTracker.Instance.GetMissionCharacter(Region, index);
+                var owner = GameProgressTracker.Instance.GetMissionCharacters(Region)[index];
                 if (name.Contains(wanted) && (owner == eCharacter.NONE || owner == Character))
                     rows.Add(new(name, index, Character, Play(game, index, name, arguments)));
             }

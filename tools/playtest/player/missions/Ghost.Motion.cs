@@ -94,7 +94,10 @@ internal partial struct Ghost
                 return;
             }
         }
-        HasFallen = _at.Y < tracks[PlatformingConstants.GROUND_FLOOR].GetTrackInfo(X).m_DeathHeight - LethalDepth;
+
+        // Beside a wall's face counts as a fall: the player does not count on scrambling up.
+        var ahead = tracks[PlatformingConstants.GROUND_FLOOR].GetTrackInfo(X + _outlook.FootReach);
+        HasFallen = _at.Y < ahead.m_DeathHeight - (ahead.m_IsGap ? LethalDepth : GroundDropOffThreshold / 2);
     }
 
     private bool ComesDownOn(TrackPath track, float x, Vector2 from)

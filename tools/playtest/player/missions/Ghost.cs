@@ -66,6 +66,14 @@ internal partial struct Ghost
     private readonly bool Hovers => HasPower && _outlook.Hovers;
     private readonly bool Bounces => HasPower && _outlook.Bounces;
 
+    /// <summary>About where it was so many frames ago.</summary>
+    public readonly Ghost Earlier(int frames) =>
+        this with
+        {
+            Frame = Frame - frames,
+            _at = _at with { X = X - _velocity.X * Step * frames },
+        };
+
     /// <summary>One frame, with the finger on the screen or off it.</summary>
     public void Advance(bool isHeld = false)
     {

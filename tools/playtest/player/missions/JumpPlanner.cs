@@ -67,17 +67,18 @@ internal sealed class JumpPlanner
 
     private IEnumerable<Plan> Weigh(Gesture gesture)
     {
-        var tries = _untouched
-            .Take(LatestFrame)
-            .Where(ghost => ghost.Frame % FramesBetweenTries == 0)
-            .Select(ghost => Try(ghost, gesture))
+        // Moments that have passed are tried too, or a jump at the very edge of what works would seem safe.
+        var tries = Enumerable
+            .Range(-Tolerance, Tolerance + Math.Min(LatestFrame, _untouched.Count) / FramesBetweenTries)
+            .Select(index => index * FramesBetweenTries)
+            .Select(frame => Try(frame < 0 ? _untouched[0].Earlier(-frame) : _untouched[frame], gesture))
             .ToList();
 
-        for (var i = 0; i < tries.Count; i++)
+        for (var i = Tolerance; i < tries.Count; i++)
         {
             var risk = 0f;
             for (var near = i - Tolerance; near <= i + Tolerance; near++)
-                risk += tries[Math.Clamp(near, 0, tries.Count - 1)].Harm / (2 * Tolerance + 1);
+                risk += tries[Math.Min(near, tries.Count - 1)].Harm / (2 * Tolerance + 1);
             if (tries[i] is { Plan: { } plan, Harm: var harm })
                 yield return plan with
                 {
@@ -88,7 +89,7 @@ internal sealed class JumpPlanner
 
     private (Plan? Plan, float Harm) Try(Ghost ghost, Gesture gesture)
     {
-        var start = ghost.Frame;
+        var (start, edge) = (ghost.Frame, _outlook.Edge + ghost.X - _untouched[0].X);
         if (!ghost.CanJump)
             return (null, Harm(ghost));
 
@@ -109,7 +110,7 @@ internal sealed class JumpPlanner
         var worth = ghost.Loot - LootWithoutJumping(ghost.X) - gesture.Effort;
         if (landing.X > _troubleX)
             worth += _troubleCost;
-        if (landing.X > _outlook.Edge + _untouched[start].X - _untouched[0].X)
+        if (landing.X > edge)
             worth -= BlindCost;
         return (new(gesture, start, landing.Frame, worth), harm);
     }

@@ -100,6 +100,6 @@ internal sealed class Outlook
     /// <param name="Path">Its middle in each coming frame. It stays at the last.</param>
     public readonly record struct Obstacle(Vector2[] Path, float Radius)
     {
-        public Vector2 At(int frame) => Path[Math.Min(frame, Path.Length - 1)];
+        public Vector2 At(int frame) => Path[Math.Clamp(frame, 0, Path.Length - 1)];
     }
 }
