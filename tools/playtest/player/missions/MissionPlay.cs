@@ -1,7 +1,7 @@
 namespace Tumblix.Playtest;
 
 /// <summary>Plays a run out: <c>game.StartMission(eCharacter.TAMSEL, 3); var result = game.PlayMission();</c></summary>
-public static class Missions
+public static class MissionPlay
 {
     private const float LongestRun = 180;
 
