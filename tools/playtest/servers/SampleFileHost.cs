@@ -18,7 +18,7 @@ public sealed class SampleFileHost : ISampleServer
     private const int ChunkBytes = 64 * 1024;
 
     private readonly LoopbackServer _server;
-    private int _cutAfterBytes = -1;
+    private readonly ConcurrentDictionary<string, int> _cuts = [];
 
     public SampleFileHost() => _server = LoopbackServer.Https(Answer);
 
@@ -77,8 +77,8 @@ public sealed class SampleFileHost : ISampleServer
         AddContent(ServerManifest.Filename, JsonSerializer.SerializeToUtf8Bytes(entries));
     }
 
-    /// <summary>The next body ends, with the connection, after that many bytes.</summary>
-    public void CutNextTransferAfter(int bytes) => _cutAfterBytes = bytes;
+    /// <summary>The next body of that file of the content folder ends, with the connection, after that many bytes.</summary>
+    public void CutNextTransfer(string contentPath, int afterBytes) => _cuts[ContentFolder + contentPath] = afterBytes;
 
     public void Dispose() => _server.Dispose();
 
@@ -116,10 +116,11 @@ public sealed class SampleFileHost : ISampleServer
         if (HttpMethods.IsHead(context.Request.Method))
             return;
 
-        var cut = Interlocked.Exchange(ref _cutAfterBytes, -1);
+        var chunkBytes = BytesPerSecond > 0 ? Math.Clamp(BytesPerSecond / 10, 1, ChunkBytes) : ChunkBytes;
+        var cut = _cuts.TryRemove(context.Request.Path.Value![1..], out var cutAfter) ? cutAfter : -1;
         for (var sent = 0; sent < body.Length; )
         {
-            var chunk = body.Slice(sent, Math.Min(ChunkBytes, body.Length - sent));
+            var chunk = body.Slice(sent, Math.Min(chunkBytes, body.Length - sent));
             if (cut >= 0 && sent + chunk.Length > cut)
             {
                 await response.Body.WriteAsync(chunk[..(cut - sent)], context.RequestAborted);
