@@ -112,4 +112,22 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.Equal("Audio/theme.mp3", FileManager.GetPath("Music.Theme"));
         Assert.Equal("", FileManager.GetPath("Stickers.Farm"));
     }
+
+    [IsolatedTheory]
+    [InlineData("whole", true)]
+    [InlineData("cut", false)]
+    [InlineData("other", false)]
+    [InlineData("missing", false)]
+    public void A_bundle_is_whole_only_when_its_header_gives_its_length(string file, bool isValid)
+    {
+        var shipped = File.ReadAllBytes(Path.Combine(Bundle.ShippedFolder, "AddressableAssets/voices_assets_all.bundle"));
+        var path = Path.Combine(DataFolder.Root, "check.bundle");
+        if (file != "missing")
+            File.WriteAllBytes(path, file switch { "whole" => shipped, "cut" => shipped[..^1], _ => new byte[100] });
+
+        var info = new BundleInfo(path);
+
+        Assert.Equal(isValid, info.IsValid);
+        Assert.Equal(file is "whole" or "cut", info.Format != BundleFormat.Unknown);
+    }
 }
