@@ -41,4 +41,47 @@ public sealed class MediaCacheTests
         }
         Assert.True(File.Exists(Path.Combine(folder.Root, "hub/images/pig.png")));
     }
+
+    [IsolatedTheory]
+    [InlineData("images/..%2F..%2Fescape.png")]
+    [InlineData("images/..%5C..%5Cescape.png")]
+    [InlineData("C:%2Fescape.png")]
+    public void An_address_whose_path_leaves_the_data_folder_fails_and_the_queue_moves_on(string path)
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        var good = files.Add("images/pig.png", new Texture(4, 4).EncodePng());
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += request => events.Add("completed " + request.RemoteUri.AbsolutePath);
+        provider.DownloadFailed += request => events.Add("failed " + request.RemoteUri.AbsolutePath);
+
+        provider.Download(files.Url + path, () => events.Add("handled"));
+        provider.Download(good);
+        game.Await(() => events.Count == 3);
+
+        Assert.Equal(["handled", "failed /" + path, "completed /images/pig.png"], events);
+        Assert.DoesNotContain(files.Requests, request => request.Target.Contains("escape", StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
+    public void On_low_storage_a_fresh_picture_is_neither_written_nor_mapped_and_the_cache_stops()
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        game.Hardware.FreeBytes = ContentProvider.MIN_REQUIRED_SPACE;
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += _ => events.Add("completed");
+        provider.DownloadFailed += _ => events.Add("failed");
+
+        provider.Download(files.Add("images/pig.png", new Texture(4, 4).EncodePng()), () => events.Add("handled"));
+        provider.Download(files.Add("images/cow.png", new Texture(4, 4).EncodePng()));
+        game.Await(() => events.Count > 0);
+        game.Run(1);
+
+        Assert.Equal(["failed"], events);
+        Assert.Equal((0, 1), (provider.TextureCount, files.Requests.Count));
+        Assert.False(File.Exists(Path.Combine(DataFolder.Root, "images/pig.png")));
+    }
 }
