@@ -51,7 +51,9 @@ public sealed class SampleFileHost : ISampleServer
         {
             [Certificates.TrustedRootKey] = LoopbackCertificate.Pem,
             [AssetDownloaderConfiguration.RemoteHostKey] = Host,
-            [AssetDownloaderConfiguration.SignedCookiePairsKey] = RequiredCookie is null ? [] : new[] { RequiredCookie },
+            [AssetDownloaderConfiguration.SignedCookiePairsKey] = RequiredCookie is null
+                ? []
+                : new[] { RequiredCookie },
         };
 
     public static string HashOf(byte[] content) => Convert.ToHexStringLower(MD5.HashData(content));

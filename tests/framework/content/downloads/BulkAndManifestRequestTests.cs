@@ -76,7 +76,9 @@ public sealed class BulkAndManifestRequestTests : IDisposable
         Assert.Equal(1, completed);
         Assert.Equal(content, File.ReadAllBytes(DownloadFixture.ContentPath("Texts/level.json")));
         Assert.Equal(entry, File.ReadAllText(DownloadFixture.ContentPath("Texts/level.manifest")));
-        Assert.True(File.Exists(DownloadFixture.ContentPath("Texts/level.asset_manifest")) == (manifest == "downloaded"));
+        Assert.True(
+            File.Exists(DownloadFixture.ContentPath("Texts/level.asset_manifest")) == (manifest == "downloaded")
+        );
         Assert.False(File.Exists(DownloadFixture.ContentPath("Texts/level.manifest__NEW")));
     }
 

@@ -28,7 +28,11 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.True(local["x"]!.Downloading);
         Assert.Equal(
             """{"downloading":"False", "exists":"True", "hash":"abc"}""",
-            KelzoJson.JSONEncode(Manifest.FromJSON<LocalManifest>(File.ReadAllText(local.FilePath))["y"]!.ToHashtable(), false, true)
+            KelzoJson.JSONEncode(
+                Manifest.FromJSON<LocalManifest>(File.ReadAllText(local.FilePath))["y"]!.ToHashtable(),
+                false,
+                true
+            )
         );
         Assert.Contains("\"downloading\": \"False\",\n", File.ReadAllText(local.FilePath).Replace("\r", ""));
     }
@@ -84,7 +88,10 @@ public sealed class ContentFormatsTests : IDisposable
             $"https://{_fixture.Files.Host}/{AppInfo.Version}/dev/Texts/a%20b.txt",
             AssetLocator.GetRemoteUri("Texts/a b.txt")
         );
-        Assert.Equal(("Via", ""), (RequestHeaderHelper.EnumToString(RequestHeader.Via), RequestHeaderHelper.EnumToString((RequestHeader)12)));
+        Assert.Equal(
+            ("Via", ""),
+            (RequestHeaderHelper.EnumToString(RequestHeader.Via), RequestHeaderHelper.EnumToString((RequestHeader)12))
+        );
     }
 
     [IsolatedFact]
@@ -98,7 +105,12 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.Equal("ERROR_DOWNLOAD_TIMEOUT", ErrorMessages.GetErrorMessageKey(FailReason.TimeOut));
         Assert.Equal(
             "host/sub",
-            new AssetDownloaderConfiguration { _remoteHost = "host", _useSubDirectory = true, _subDirectory = "sub" }.RemoteHost
+            new AssetDownloaderConfiguration
+            {
+                _remoteHost = "host",
+                _useSubDirectory = true,
+                _subDirectory = "sub",
+            }.RemoteHost
         );
         Assert.Equal("Content", new AssetDownloaderConfiguration { _customContentDirectory = true }.ContentDirectory);
     }
@@ -120,10 +132,20 @@ public sealed class ContentFormatsTests : IDisposable
     [InlineData("missing", false)]
     public void A_bundle_is_whole_only_when_its_header_gives_its_length(string file, bool isValid)
     {
-        var shipped = File.ReadAllBytes(Path.Combine(Bundle.ShippedFolder, "AddressableAssets/voices_assets_all.bundle"));
+        var shipped = File.ReadAllBytes(
+            Path.Combine(Bundle.ShippedFolder, "AddressableAssets/voices_assets_all.bundle")
+        );
         var path = Path.Combine(DataFolder.Root, "check.bundle");
         if (file != "missing")
-            File.WriteAllBytes(path, file switch { "whole" => shipped, "cut" => shipped[..^1], _ => new byte[100] });
+            File.WriteAllBytes(
+                path,
+                file switch
+                {
+                    "whole" => shipped,
+                    "cut" => shipped[..^1],
+                    _ => new byte[100],
+                }
+            );
 
         var info = new BundleInfo(path);
 

@@ -42,6 +42,9 @@ public sealed class LargeDownloadTests : IDisposable
         Assert.True(request.IsComplete);
         Assert.Equal(Length, new FileInfo(DownloadFixture.ContentPath("Videos/intro.mp4")).Length);
         Assert.True(most - before < MostGrowth, $"The process grew by {(most - before) / 1024 / 1024} MB.");
-        Assert.Equal(SampleFileHost.HashOf(content), Kelzo.Downloads.CryptographyHelper.Md5(DownloadFixture.ContentPath("Videos/intro.mp4")));
+        Assert.Equal(
+            SampleFileHost.HashOf(content),
+            Kelzo.Downloads.CryptographyHelper.Md5(DownloadFixture.ContentPath("Videos/intro.mp4"))
+        );
     }
 }

@@ -37,13 +37,22 @@ public sealed class ManifestSyncTests : IDisposable
         Assert.InRange(kept, 1, 250_000);
         UpdateAndWait(ManifestManager.UpdateAllOutdated);
 
-        Assert.Equal(files.Files[SampleFileHost.ContentFolder + Music], File.ReadAllBytes(DownloadFixture.ContentPath(Music)));
-        Assert.Equal([null, null, $"bytes={kept}-"], _fixture.Gets(Music).Select(get => get.Headers.GetValueOrDefault("Range")));
+        Assert.Equal(
+            files.Files[SampleFileHost.ContentFolder + Music],
+            File.ReadAllBytes(DownloadFixture.ContentPath(Music))
+        );
+        Assert.Equal(
+            [null, null, $"bytes={kept}-"],
+            _fixture.Gets(Music).Select(get => get.Headers.GetValueOrDefault("Range"))
+        );
         Assert.Single(_fixture.Gets(Story));
         Assert.Equal(3, _fixture.Gets(Notes).Count);
         Assert.Equal([Notes], ManifestManager.OutdatedFiles);
         Assert.False(File.Exists(DownloadFixture.ContentPath(Notes)));
-        Assert.Equal((false, false), (ManifestManager.LocalManifest![Notes]!.Exists, ManifestManager.LocalManifest[Notes]!.Downloading));
+        Assert.Equal(
+            (false, false),
+            (ManifestManager.LocalManifest![Notes]!.Exists, ManifestManager.LocalManifest[Notes]!.Downloading)
+        );
         Assert.All(files.Requests, request => Assert.Equal(DownloadFixture.Cookie, request.Headers["Cookie"]));
     }
 
@@ -62,7 +71,10 @@ public sealed class ManifestSyncTests : IDisposable
         _fixture.Files.PublishManifest();
         _fixture.Host.Network.IsOnline = true;
         Synchronise();
-        Assert.Equal(SampleFileHost.HashOf(DownloadFixture.Content(10)), ManifestManager.ServerManifest!.GetHash(Story));
+        Assert.Equal(
+            SampleFileHost.HashOf(DownloadFixture.Content(10)),
+            ManifestManager.ServerManifest!.GetHash(Story)
+        );
     }
 
     private void Synchronise()

@@ -1,5 +1,5 @@
-using Engine.Net;
 using System.Collections;
+using Engine.Net;
 using Kelzo.Core;
 using Kelzo.Downloads.Requests;
 using Kelzo.Downloads.Utilities;
@@ -81,7 +81,14 @@ public class AssetDownloader : SingletonComponent<AssetDownloader>
     /// <summary>The flag changes nothing.</summary>
     public void AbortAllRequests(bool suppressUserNotifications)
     {
-        foreach (var collection in new ICollection<AssetDownloadRequest>[] { _activeDownloadRequests, _pendingRequestQueue, _yieldedRequests })
+        foreach (
+            var collection in new ICollection<AssetDownloadRequest>[]
+            {
+                _activeDownloadRequests,
+                _pendingRequestQueue,
+                _yieldedRequests,
+            }
+        )
         {
             var requests = collection.ToList();
             collection.Clear();
@@ -117,7 +124,11 @@ public class AssetDownloader : SingletonComponent<AssetDownloader>
 
     public T? FindInRequests<T>(RequestSearchDelegate<T> func)
         where T : AssetDownloadRequest =>
-        _activeDownloadRequests.Concat(_pendingRequestQueue).Concat(_yieldedRequests).OfType<T>().FirstOrDefault(request => func(request));
+        _activeDownloadRequests
+            .Concat(_pendingRequestQueue)
+            .Concat(_yieldedRequests)
+            .OfType<T>()
+            .FirstOrDefault(request => func(request));
 
     public void RequestServerHash(AssetDownloadRequest request, Action<string> callback) =>
         RequestServerHashRoutine(request, callback);
@@ -162,7 +173,13 @@ public class AssetDownloader : SingletonComponent<AssetDownloader>
 
     protected override void WhenDestroyed()
     {
-        foreach (var request in _activeDownloadRequests.Concat(_pendingRequestQueue).Concat(_yieldedRequests).Distinct().ToList())
+        foreach (
+            var request in _activeDownloadRequests
+                .Concat(_pendingRequestQueue)
+                .Concat(_yieldedRequests)
+                .Distinct()
+                .ToList()
+        )
             request.Dispose();
         base.WhenDestroyed();
     }

@@ -22,7 +22,8 @@ public abstract class Manifest : IEnumerable<string>
         where T : Manifest, new()
     {
         var manifest = new T();
-        return Engine.Files.Exists(manifest.FilePath) && Engine.Files.ReadText(manifest.FilePath) is { Length: > 0 } text
+        return
+            Engine.Files.Exists(manifest.FilePath) && Engine.Files.ReadText(manifest.FilePath) is { Length: > 0 } text
             ? FromJSON<T>(text)
             : manifest;
     }

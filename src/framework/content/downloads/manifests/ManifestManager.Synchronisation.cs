@@ -102,7 +102,12 @@ public static partial class ManifestManager
     public static List<string> GetActiveDownloads() =>
         s_localManifest is not { } local
             ? []
-            : [.. local.Where(path => IsFileForCurrentPlatform(path) && local[path] is { Downloading: true, Exists: false })];
+            :
+            [
+                .. local.Where(path =>
+                    IsFileForCurrentPlatform(path) && local[path] is { Downloading: true, Exists: false }
+                ),
+            ];
 
     public static bool IsFileForCurrentPlatform(string file) =>
         !AssetLocator.IsBundle(file) || AssetLocator.BundleIsForCurrentPlatform(file);

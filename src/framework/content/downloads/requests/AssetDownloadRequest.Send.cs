@@ -1,5 +1,5 @@
-using Engine.Net;
 using System.Collections;
+using Engine.Net;
 using Kelzo.Debugging;
 using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Utilities;
@@ -25,7 +25,10 @@ public abstract partial class AssetDownloadRequest
     {
         ResetState();
         HasStarted = true;
-        if (string.IsNullOrEmpty(RelativePath) || FileIO.Files.PersistentAssets.RelativeToAbsolutePath(RelativePath) is null)
+        if (
+            string.IsNullOrEmpty(RelativePath)
+            || FileIO.Files.PersistentAssets.RelativeToAbsolutePath(RelativePath) is null
+        )
         {
             OnFail(FailReason.InvalidRequest);
             OnComplete();
@@ -53,11 +56,7 @@ public abstract partial class AssetDownloadRequest
         }
         else
         {
-            _downloadHandler = new(
-                FileIO.Files.PersistentAssets.Path,
-                RelativePath,
-                OnDownloadHandlerMoveAsset
-            );
+            _downloadHandler = new(FileIO.Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
             var request = _request = HttpRequest.Get(uri);
             request.Receiver = _downloadHandler;
             foreach (var (name, value) in _headers.GetHeaders())

@@ -1,6 +1,6 @@
-using Engine.Net;
 using System.Collections;
 using System.Globalization;
+using Engine.Net;
 using Kelzo.Core;
 using Kelzo.Downloads.Manifest;
 using Kelzo.Hardware.Devices;

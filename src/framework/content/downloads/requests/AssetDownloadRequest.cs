@@ -1,5 +1,5 @@
-using Engine.Net;
 using System.Collections;
+using Engine.Net;
 using Kelzo.Debugging;
 using Kelzo.Pausing;
 
@@ -115,7 +115,8 @@ public abstract partial class AssetDownloadRequest : IAssetRequest, IPolled, IDi
     /// A waiting routine goes on once the request has ended, been cancelled, or ended as part of the request that it
     /// was merged into.
     /// </summary>
-    bool IPolled.IsDone => _mergedInto is { } target ? ((IPolled)target).IsDone : IsCancelled || (HasStarted && !IsDownloading);
+    bool IPolled.IsDone =>
+        _mergedInto is { } target ? ((IPolled)target).IsDone : IsCancelled || (HasStarted && !IsDownloading);
 
     /// <summary>The request that the manager fetches in this one's place.</summary>
     internal AssetDownloadRequest? MergedInto => _mergedInto;

@@ -75,7 +75,8 @@ public class BulkRequest : AssetDownloadRequest, IEnumerable<string>
 
     /// <summary>The one that the manager still holds under the tag, when it is for the same paths.</summary>
     public static BulkRequest CreateOrGetRequest(string tag, IList<string> paths) =>
-        AssetDownloader.Instance.GetBulkDownloadRequest(tag) is { } held && held.HashCode == CalculateAssetHash(tag, paths)
+        AssetDownloader.Instance.GetBulkDownloadRequest(tag) is { } held
+        && held.HashCode == CalculateAssetHash(tag, paths)
             ? held
             : new(tag, paths);
 

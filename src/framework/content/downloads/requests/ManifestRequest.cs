@@ -83,7 +83,9 @@ public class ManifestRequest(string relativePath) : AssetDownloadRequest(relativ
     {
         var stored = ManifestEntry.LoadFromDisk(RelativePath);
         if (stored is null || stored.RequiresContentDownload())
-            base.OnFail(reason == FailReason.CannotConnectToInternet ? FailReason.ManifestOfflineRequiresDownload : reason);
+            base.OnFail(
+                reason == FailReason.CannotConnectToInternet ? FailReason.ManifestOfflineRequiresDownload : reason
+            );
         else
             IsDownloading = false;
         DeletePersistentDataFile();

@@ -1,5 +1,5 @@
-using Engine.Net;
 using System.Text;
+using Engine.Net;
 using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Requests;
 
