@@ -39,7 +39,9 @@ internal static partial class DashboardTemplates
         var root = SceneObject.Asleep("EngineConsole").With(new UiRect()).Column(spacing: 10, new(8)).HugHeight();
         var controls = root.Box("Controls").Row(spacing: 12, gravity: TextAnchor.MiddleLeft).Exactly(height: 80);
         var clear = controls.Box("Clear").LiteralButton("Clear");
-        var limit = controls.Box("Limit").Exactly(width: 140).TextField("Limit");
+        var limitField = controls.Box("Limit");
+        var limit = limitField.TextField("Limit");
+        limitField.Exactly(width: 140).Flexible(width: 0);
         var launch = controls.Box("OnLaunch").LiteralCheckBox("From launch");
         var traces = controls.Box("StackTraces").LiteralCheckBox("Stack traces");
 
@@ -72,7 +74,9 @@ internal static partial class DashboardTemplates
         var root = SceneObject.Asleep("StatisticsTab").With(new UiRect()).Column(spacing: 12, new(8)).HugHeight();
         var settings = root.Box("Settings").Row(spacing: 14, gravity: TextAnchor.MiddleLeft).Exactly(height: 64);
         settings.Box("SamplingTitle").Exactly(width: 150).Literal("Sampling size");
-        var sampling = settings.Box("Sampling").Exactly(width: 140).TextField();
+        var samplingField = settings.Box("Sampling");
+        var sampling = samplingField.TextField();
+        samplingField.Exactly(width: 140).Flexible(width: 0);
         sampling.Text = InitialSamplingSize;
         var launch = settings.Box("OnLaunch").LiteralCheckBox("Show on launch");
 

@@ -13,8 +13,8 @@ internal static partial class DashboardTemplates
 {
     public const string Folder = "com.kelzo.debugging.dashboard/";
 
-    // A tenth of the width and a little more of the height: the top-right corner, clear of the game's buttons.
-    private static readonly Vector2 HitZone = new(0.1f, 0.15f);
+    // A strip along the top at the right: the settings button stands just below it.
+    private static readonly Vector2 HitZone = new(0.1f, 0.02f);
 
     private const float RowHeight = 56;
 

@@ -16,6 +16,7 @@ public class ShowFPS : GuiPanel
     private int _frames;
     private int _totalFrames;
     private string _outputText = "";
+    private Rect _area = new(12, 96, 300, 84);
 
     public string OutputText => _outputText;
 
@@ -46,6 +47,7 @@ public class ShowFPS : GuiPanel
 
     protected override void Describe(Gui gui)
     {
+        using (gui.Window(ref _area, "Frame rate"))
         using (gui.Row())
             gui.Label(_outputText);
     }
