@@ -12,7 +12,11 @@ public class ObjectEditorTab : SerializableTab, IScrollableContent, IAutoLayoutC
     public const string Title = "Object Editor";
 
     private const BindingFlags DeclaredMembers =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, Action<ObjectEditorTab, object, MemberInfo>> s_typeSwitch = new()
     {

@@ -26,7 +26,12 @@ internal static class DashboardKit
         }
 
         /// <summary>A text as it stands, not a localization key.</summary>
-        public KUIText Literal(string text, int size = 22, TextAnchor anchor = TextAnchor.MiddleLeft, Color? color = null)
+        public KUIText Literal(
+            string text,
+            int size = 22,
+            TextAnchor anchor = TextAnchor.MiddleLeft,
+            Color? color = null
+        )
         {
             var label = target.Label(null, Lettering(Font.Body, size, anchor) with { BestFit = false }, color ?? Ink);
             label.Text = text;

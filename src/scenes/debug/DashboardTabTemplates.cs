@@ -62,7 +62,11 @@ internal static partial class DashboardTemplates
     private static SceneObject ConsoleRow()
     {
         var row = SceneObject.Asleep("EngineConsoleRow").With(new UiRect()).Column().HugHeight();
-        row.Box("Text").Literal("", 18, TextAnchor.UpperLeft, Palette.Cream).Settings = Lettering(Font.Body, 18, TextAnchor.UpperLeft) with
+        row.Box("Text").Literal("", 18, TextAnchor.UpperLeft, Palette.Cream).Settings = Lettering(
+            Font.Body,
+            18,
+            TextAnchor.UpperLeft
+        ) with
         {
             BestFit = false,
         };
@@ -97,7 +101,11 @@ internal static partial class DashboardTemplates
     }
 
     private static SceneObject StatisticsRow() =>
-        SceneObject.Asleep("HorizontalGroupChild").With(new UiRect()).Row(spacing: 8, gravity: TextAnchor.MiddleLeft).Exactly(height: 52);
+        SceneObject
+            .Asleep("HorizontalGroupChild")
+            .With(new UiRect())
+            .Row(spacing: 8, gravity: TextAnchor.MiddleLeft)
+            .Exactly(height: 52);
 
     private static SceneObject StatisticsButton()
     {
@@ -121,8 +129,13 @@ internal static partial class DashboardTemplates
         var fps = box.Box("AverageFps").Exactly(height: 28);
         fps.Add(new AverageFpsDisplay { _fpsTextDisplay = fps.Literal("", 20, color: Palette.Gold) });
         var labels = box.Box("Labels").Column(spacing: 2).HugHeight();
-        var snapshot = box.Box("Snapshot").Row(gravity: TextAnchor.MiddleLeft).Box("Button").LiteralButton("Snapshot", 20);
-        return root.With(new StatisticsOverlay { _verticalLayoutGroup = labels.Transform, _grabSnapShotButton = snapshot });
+        var snapshot = box.Box("Snapshot")
+            .Row(gravity: TextAnchor.MiddleLeft)
+            .Box("Button")
+            .LiteralButton("Snapshot", 20);
+        return root.With(
+            new StatisticsOverlay { _verticalLayoutGroup = labels.Transform, _grabSnapShotButton = snapshot }
+        );
     }
 
     private static SceneObject StatisticsLabel()

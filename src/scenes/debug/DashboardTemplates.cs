@@ -25,7 +25,10 @@ internal static partial class DashboardTemplates
             .AddTemplate(DashboardActivator.DashboardPrefabUri, Panel)
             .AddTemplate(Dashboard.TabButtonPrefabUri, TabButton)
             .AddTemplate(Dashboard.SimpleContentPrefabUri, () => ScrollContent("SimpleContent", hugs: false))
-            .AddTemplate(Dashboard.VerticalLayoutGroupPrefabUri, () => ScrollContent("VerticalLayoutGroupContent", hugs: true))
+            .AddTemplate(
+                Dashboard.VerticalLayoutGroupPrefabUri,
+                () => ScrollContent("VerticalLayoutGroupContent", hugs: true)
+            )
             .AddTemplate(new HomeTab().ContentPrefabUri, Home)
             .AddTemplate(new ExampleContentTab().ContentPrefabUri, ExampleContent);
         RegisterConsole(catalog);
@@ -117,7 +120,10 @@ internal static partial class DashboardTemplates
         root.Box("Title").Exactly(height: 48).Literal("Dashboard", 32);
         var fps = root.Box("ShowFrameRate").LiteralCheckBox("Show the frame rate");
         var background = root.Box("FrameRateBackground").LiteralCheckBox("Give the frame rate a background");
-        var clear = root.Box("ClearCloud").Row(gravity: TextAnchor.MiddleLeft).Box("Button").LiteralButton("Clear cloud storage");
+        var clear = root.Box("ClearCloud")
+            .Row(gravity: TextAnchor.MiddleLeft)
+            .Box("Button")
+            .LiteralButton("Clear cloud storage");
 
         var popup = root.Cover("Popup").Inactive();
         var popupButton = popup.Add(

@@ -14,11 +14,7 @@ internal static class DashboardFixture
     public static HeadlessHost Boot(bool isSwitchedOn = true, string? dataFolder = null)
     {
         var game = HeadlessGame.Boot(
-            new()
-            {
-                DataFolder = dataFolder,
-                BeforeLaunch = _ => HostSettings.Set(ParentsArea.AccessCodeSetting, Code),
-            }
+            new() { DataFolder = dataFolder, BeforeLaunch = _ => HostSettings.Set(ParentsArea.AccessCodeSetting, Code) }
         );
         if (isSwitchedOn)
             Preferences.Set(CloudSaving.ActivateDebuggingDashboardSaveKey, 1);

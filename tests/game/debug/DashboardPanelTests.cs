@@ -92,7 +92,11 @@ public class DashboardPanelTests
         {
             game.Draw();
             game.Run(0.6f);
-            memory.Add(Statistics.GetUpdatedDataForId(typeof(Kelzo.Debugging.Dashboard.Statistics.Profilers.TotalUsedMemoryRecorder).FullName!));
+            memory.Add(
+                Statistics.GetUpdatedDataForId(
+                    typeof(Kelzo.Debugging.Dashboard.Statistics.Profilers.TotalUsedMemoryRecorder).FullName!
+                )
+            );
         }
         Assert.True(memory.Count > 1);
         Assert.NotEqual("0", Statistics.GetUpdatedDataForId(Statistics.DefaultProfilersList[0]));

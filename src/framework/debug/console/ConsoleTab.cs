@@ -80,10 +80,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
     /// <summary>Enforces the limit at once; a text that is no whole number, or a negative one, keeps the old limit.</summary>
     public void SetLimit(string text)
     {
-        if (
-            !int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var limit)
-            || limit < 0
-        )
+        if (!int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var limit) || limit < 0)
             return;
         s_currentConsoleLimit = limit;
         DestroyExtraEvents();

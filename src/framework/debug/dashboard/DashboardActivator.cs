@@ -65,7 +65,10 @@ public class DashboardActivator : Component
         if (_tapCount >= TapsRequiredToActivate)
         {
             (_timeAtLastTap, _tapCount) = (0, 0);
-            if (SaveManager.IsInstanceNull || !SaveManager.Instance.Load(CloudSaving.ActivateDebuggingDashboardSaveKey, false))
+            if (
+                SaveManager.IsInstanceNull
+                || !SaveManager.Instance.Load(CloudSaving.ActivateDebuggingDashboardSaveKey, false)
+            )
                 return;
             if (s_accessCodeUsedThisSession || s_dashboard.IfAlive() is { IsLocked: true })
                 ActivateDashboard();
@@ -85,9 +88,8 @@ public class DashboardActivator : Component
     {
         var (width, height) = ((float)Screen.Width, (float)Screen.Height);
         var (a, b) = (width - _hitZone.X * width, height - _hitZone.Y * height);
-        (_minLandscapeScreenPos, _minPortraitScreenPos) = width > height
-            ? (new Vector2(a, b), new Vector2(b, a))
-            : (new Vector2(b, a), new Vector2(a, b));
+        (_minLandscapeScreenPos, _minPortraitScreenPos) =
+            width > height ? (new Vector2(a, b), new Vector2(b, a)) : (new Vector2(b, a), new Vector2(a, b));
     }
 
     // The mouse is a finger on every host of this engine, so lifted fingers are all the taps there are.

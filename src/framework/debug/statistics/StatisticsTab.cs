@@ -32,7 +32,11 @@ public class StatisticsTab : ContentTab
     {
         UpdatePrewarmState(true);
         if (!SaveManager.IsInstanceNull)
-            SaveManager.Instance.Save(StatisticsTabSaveKey, KelzoJson.JSONEncode(new List<object>(names)), allowICloud: true);
+            SaveManager.Instance.Save(
+                StatisticsTabSaveKey,
+                KelzoJson.JSONEncode(new List<object>(names)),
+                allowICloud: true
+            );
     }
 
     public void ClearLaunchValues()

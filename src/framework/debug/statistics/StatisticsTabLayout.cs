@@ -108,7 +108,11 @@ public partial class StatisticsTabLayout : Component
 
     private void InitializeOnce()
     {
-        if (_initialized || _horizontalGroupHandle is not { IsLoaded: true } rows || _buttonHandle is not { IsLoaded: true } buttons)
+        if (
+            _initialized
+            || _horizontalGroupHandle is not { IsLoaded: true } rows
+            || _buttonHandle is not { IsLoaded: true } buttons
+        )
             return;
         _initialized = true;
         var recorders = ProfilerRecorders.All;
@@ -138,8 +142,8 @@ public partial class StatisticsTabLayout : Component
             return;
         }
         button.Setup(LabelFor(fullName), fullName, OnRecorderToggled);
-        var full = _currentHorizontalGroup.IsAlive()
-            && _currentHorizontalGroup.Children.Count >= MaxItemsPerHorizontalGroup;
+        var full =
+            _currentHorizontalGroup.IsAlive() && _currentHorizontalGroup.Children.Count >= MaxItemsPerHorizontalGroup;
         if ((!_currentHorizontalGroup.IsAlive() || full) && _queuedHorizontalGroups.TryDequeue(out var next))
             _currentHorizontalGroup = next;
         DashboardAssets.Place(made, _currentHorizontalGroup.IfAlive() ?? _bottomViewContent.IfAlive());
