@@ -11,10 +11,24 @@ internal static class DashboardFixture
 {
     public const string Code = "24680";
 
-    public static HeadlessHost Boot(bool isSwitchedOn = true, string? dataFolder = null)
+    public static HeadlessHost Boot(
+        bool isSwitchedOn = true,
+        string? dataFolder = null,
+        Action? beforeLaunch = null,
+        Action<Catalog>? adjust = null
+    )
     {
         var game = HeadlessGame.Boot(
-            new() { DataFolder = dataFolder, BeforeLaunch = _ => HostSettings.Set(ParentsArea.AccessCodeSetting, Code) }
+            new()
+            {
+                DataFolder = dataFolder,
+                BeforeLaunch = _ =>
+                {
+                    HostSettings.Set(ParentsArea.AccessCodeSetting, Code);
+                    beforeLaunch?.Invoke();
+                },
+            },
+            adjust
         );
         if (isSwitchedOn)
             Preferences.Set(CloudSaving.ActivateDebuggingDashboardSaveKey, 1);
