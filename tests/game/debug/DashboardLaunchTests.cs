@@ -35,7 +35,9 @@ public sealed class DashboardLaunchTests : IDisposable
             game.Step(3);
             Assert.Equal(
                 ["Statistics", EngineConsoleTab.Title, Dashboard.HomeTabName],
-                from button in Panel!.TabButtons orderby button.Transform.SiblingIndex select button.TabName
+                from button in Panel!.TabButtons
+                orderby button.Transform.SiblingIndex
+                select button.TabName
             );
         });
     }
@@ -58,7 +60,10 @@ public sealed class DashboardLaunchTests : IDisposable
             using var game = Boot(dataFolder: folder);
             Kelzo.Debugging.Dekelzo.LogError("Broken before anyone looked");
             game.TakeErrors();
-            Assert.Contains(EngineConsoleTab.Events, entry => entry.LogString == "<color=red>Broken before anyone looked</color>");
+            Assert.Contains(
+                EngineConsoleTab.Events,
+                entry => entry.LogString == "<color=red>Broken before anyone looked</color>"
+            );
 
             game.OpenWithCode();
             game.Choose(EngineConsoleTab.Title);
@@ -99,13 +104,14 @@ public sealed class DashboardLaunchTests : IDisposable
     [IsolatedFact]
     public void A_malformed_launch_list_starts_no_recorder()
     {
-        using var game = Boot(
-            beforeLaunch: () =>
-            {
-                Preferences.Set(SerializableTab.PrewarmSaveKey, "Statistics");
-                Preferences.Set(StatisticsTab.StatisticsTabSaveKey, """["System.String", 7, "Kelzo.Debugging.Dashboard.Statistics.Profilers.VerticesCountRecorder"]""");
-            }
-        );
+        using var game = Boot(beforeLaunch: () =>
+        {
+            Preferences.Set(SerializableTab.PrewarmSaveKey, "Statistics");
+            Preferences.Set(
+                StatisticsTab.StatisticsTabSaveKey,
+                """["System.String", 7, "Kelzo.Debugging.Dashboard.Statistics.Profilers.VerticesCountRecorder"]"""
+            );
+        });
         Assert.Equal([Statistics.DefaultProfilersList[0]], Statistics.GetProfilerIds());
     }
 
@@ -127,8 +133,7 @@ public sealed class DashboardLaunchTests : IDisposable
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, id);
                 },
-                adjust: catalog =>
-                    catalog.AddAsset("Configs/CloudSaving", () => new TextAsset("""{"Enabled":true}"""))
+                adjust: catalog => catalog.AddAsset("Configs/CloudSaving", () => new TextAsset("""{"Enabled":true}"""))
             );
             game.Await(() => CloudSaving.IsReadComplete);
             game.OpenWithCode();

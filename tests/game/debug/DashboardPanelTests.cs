@@ -1,6 +1,7 @@
 using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Statistics;
 using Kelzo.Saving;
+using Tumblix.Scenes;
 using static Tumblix.Tests.Debugging.DashboardFixture;
 
 namespace Tumblix.Tests.Debugging;
@@ -8,23 +9,46 @@ namespace Tumblix.Tests.Debugging;
 public class DashboardPanelTests
 {
     [IsolatedFact]
-    public void A_locked_panel_is_dim_and_lets_touches_through_until_the_corner_unlocks_it()
+    public void The_open_panel_keeps_taps_from_the_game_and_a_locked_one_lets_them_through()
     {
         using var game = Boot();
         game.OpenWithCode();
-        var panel = Panel!;
-        Assert.True(panel._mainTouchBlocker!.Enabled);
+        game.Tap("Orvella0");
+        game.Run(2);
+        Assert.Equal("MAIN_MENU", Navigation.SettledView);
 
+        var panel = Panel!;
         panel.OnLockedButtonFired();
         game.Step(2);
-        Assert.Equal(Dashboard.AlphaThreshold, panel._canvasGroup!.Alpha);
-        Assert.False(panel._canvasGroup.BlocksRays);
-        Assert.False(panel._mainTouchBlocker.TouchHandler!.IsEnabled);
+        Assert.Equal(
+            (Dashboard.AlphaThreshold, false, false),
+            (panel._canvasGroup!.Alpha, panel._canvasGroup.BlocksRays, panel._mainTouchBlocker!.TouchHandler!.IsEnabled)
+        );
+        game.Tap("Orvella0");
+        game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
+    }
+
+    [IsolatedFact]
+    public void A_triple_tap_unlocks_the_panel_with_its_tab_unchanged_and_closing_gives_the_game_back()
+    {
+        using var game = Boot();
+        game.OpenWithCode();
+        game.Choose(EngineConsoleTab.Title);
+        var panel = Panel!;
+        panel.OnLockedButtonFired();
+        game.Step(2);
 
         game.TripleTapCorner();
-        Assert.Equal(1, panel._canvasGroup.Alpha);
-        Assert.True(panel._mainTouchBlocker.TouchHandler!.IsEnabled);
-        Assert.Equal(Dashboard.HomeTabName, panel.ActiveTab?.ContentName);
+        Assert.Equal((1f, true), (panel._canvasGroup!.Alpha, panel._mainTouchBlocker!.TouchHandler!.IsEnabled));
+        Assert.Equal(EngineConsoleTab.Title, panel.ActiveTab?.ContentName);
+
+        game.Tap(CloseButton(panel));
+        Assert.False(IsOpen);
+        game.Tap("Orvella0");
+        game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
+
+        static Engine.Ui.Button CloseButton(Dashboard panel) =>
+            panel._displayParent!.Transform.FindChild("Column/Header/Close")!.SceneObject.Require<Engine.Ui.Button>();
     }
 
     [IsolatedFact]

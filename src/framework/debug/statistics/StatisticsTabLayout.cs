@@ -36,8 +36,13 @@ public partial class StatisticsTabLayout : Component
     private Transform? _currentHorizontalGroup;
     private Dashboard? _dashboard;
     private bool _initialized;
+    private StatisticsTab? _statisticsTabReference;
 
-    internal StatisticsTab? Tab { get; set; }
+    internal StatisticsTab? Tab
+    {
+        get => _statisticsTabReference;
+        set => _statisticsTabReference = value;
+    }
 
     public Toggle? ShowStatsOnLaunch => _showStatsOnLaunch.IfAlive();
 
