@@ -27,6 +27,7 @@ public static class GameCatalog
         CharacterSelectScene.Register(catalog);
         UpgradeScene.Register(catalog);
         ParentsArea.Register(catalog);
+        DashboardTemplates.Register(catalog);
         return catalog;
     }
 }

@@ -7,6 +7,7 @@ using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.Debugging.Dashboard.Initialization;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
@@ -31,6 +32,8 @@ internal static class StartupOrder
             // The device.
             new PlatformsInitializer(),
             new SavingInitializer(),
+            // Testers' tools: the corner watcher, and the tabs that start with the application.
+            new DashboardInitializer(),
             new PermissionsInitializer(),
             new HardwareInitializer(),
             new AuthenticationInitializer(),
