@@ -14,6 +14,8 @@ internal static class ParentsArea
     public static void Register(Catalog catalog)
     {
         RegisterGates(catalog);
+        ParentsDocuments.Register(catalog);
+        catalog.AddScene(SettingsScene.Name, SettingsScene.Build);
     }
 
     private static void RegisterGates(Catalog catalog)

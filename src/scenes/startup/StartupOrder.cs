@@ -15,7 +15,9 @@ using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
 using Kelzo.Saving;
+using Kelzo.Ratings.Initialization;
 using Kelzo.Saving.Cloud;
+using Kelzo.Settings.Initialization;
 using Kelzo.UI.Initialization;
 
 namespace Tumblix.Scenes;
@@ -46,6 +48,9 @@ internal static class StartupOrder
             // Sound.
             new AudioInitializer(),
             new VoiceoversInitializer(),
+            // The parents' area: their switches reach the sound as soon as it is there.
+            new SettingsInitializer(),
+            new RatingsInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
             new KUIModuleInitializer(),
