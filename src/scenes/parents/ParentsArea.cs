@@ -16,6 +16,7 @@ internal static class ParentsArea
         RegisterGates(catalog);
         ParentsDocuments.Register(catalog);
         catalog.AddScene(SettingsScene.Name, SettingsScene.Build);
+        LegalScenes.Register(catalog);
     }
 
     private static void RegisterGates(Catalog catalog)

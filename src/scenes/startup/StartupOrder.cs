@@ -10,6 +10,7 @@ using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
+using Kelzo.Legal.Initialization;
 using Kelzo.KelzoNetwork;
 using Kelzo.Localization;
 using Kelzo.Permissions;
@@ -51,6 +52,7 @@ internal static class StartupOrder
             // The parents' area: their switches reach the sound as soon as it is there.
             new SettingsInitializer(),
             new RatingsInitializer(),
+            new LegalInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
             new KUIModuleInitializer(),

@@ -122,9 +122,9 @@ public partial class MainMenuView : View
     {
         base.OnViewOpened();
         if (m_HasCompletedMission)
-            m_MainMenuPayoff.StartPayoff(ReturnToNormalFlow);
+            m_MainMenuPayoff.StartPayoff(DisplayAdvertisement);
         else
-            ReturnToNormalFlow();
+            DisplayAdvertisement();
 
         m_BirdsController?.StartSpawning();
         m_CloudsController?.StartSpawning();
