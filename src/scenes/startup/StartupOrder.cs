@@ -1,4 +1,5 @@
 using Kelzo.ABTesting;
+using Kelzo.Achievements.Initialization;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Analytics.ProductAnalytics;
 using Kelzo.Audio.Initialization;
@@ -53,6 +54,7 @@ internal static class StartupOrder
             new SettingsInitializer(),
             new RatingsInitializer(),
             new LegalInitializer(),
+            new AchievementsInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
             new KUIModuleInitializer(),
