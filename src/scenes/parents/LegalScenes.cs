@@ -25,7 +25,7 @@ internal static class LegalScenes
         var root = DialogPromptScene.Build(PromptName, view);
         var window = view._buttonsContainer!.Transform.Parent!.SceneObject;
 
-        var links = window.Box("Links").Column(spacing: 10, gravity: TextAnchor.MiddleCenter);
+        var links = window.Box("Links").Column(spacing: 10, gravity: TextAnchor.MiddleCenter, fills: false);
         links.Transform.SiblingIndex = view._buttonsContainer.Transform.SiblingIndex;
         var anchor = links.Box("Anchor").Row(spacing: 24);
         view._linkParent = links.Rect;
@@ -48,6 +48,7 @@ internal static class LegalScenes
     {
         place.Exactly(84, 84);
         var logo = place.Image(Picture("Badge"));
+        logo.KeepsAspect = true;
         place.Add(new KUIButton { TargetGraphic = logo, TintsGraphic = false }).Clicking();
         place.Add<ESRBButtonEffect>();
         return logo;

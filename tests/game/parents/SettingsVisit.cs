@@ -14,7 +14,7 @@ internal static class SettingsVisit
     public static string Top => FlowManager.Instance.CurrentView!.Key;
 
     public static T Row<T>()
-        where T : SettingsSection => Navigation.Find<T>();
+        where T : SettingsSection => Screen.Sections.OfType<T>().Single();
 
     public static HeadlessHost OnTheMap(HostOptions? options = null)
     {
