@@ -1,4 +1,5 @@
 using Kelzo.ABTesting;
+using Kelzo.Achievements.Initialization;
 using Kelzo.Advertising.Initialization;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Analytics.ProductAnalytics;
@@ -12,12 +13,15 @@ using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
+using Kelzo.Legal.Initialization;
 using Kelzo.KelzoNetwork;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
 using Kelzo.Saving;
+using Kelzo.Ratings.Initialization;
 using Kelzo.Saving.Cloud;
+using Kelzo.Settings.Initialization;
 using Kelzo.UI.Initialization;
 
 namespace Tumblix.Scenes;
@@ -50,6 +54,11 @@ internal static class StartupOrder
             // Sound.
             new AudioInitializer(),
             new VoiceoversInitializer(),
+            // The parents' area: their switches reach the sound as soon as it is there.
+            new SettingsInitializer(),
+            new RatingsInitializer(),
+            new LegalInitializer(),
+            new AchievementsInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
             new KUIModuleInitializer(),

@@ -3,9 +3,11 @@ using Kelzo.Advertising.Services;
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
+using Kelzo.Ratings;
 using Kelzo.TouchInput;
 
-// When the map lets an advertisement in, and how it steps aside while one is on screen.
+// When the map lets an advertisement in, and how it steps aside while one is on screen. After a won mission it may
+// ask for a rating in the store instead, and then shows no ad on that visit.
 public partial class MainMenuView
 {
     public const string ADVERTISEMENT_LAUNCH_LOCATION_KEY = "Launch";
@@ -48,7 +50,12 @@ public partial class MainMenuView
         if (DoFlimpUpgradeFTUX)
             return null;
         if (GetParameter(GameConstants.COMPLETED_LEVEL_CHARACTER) is not null)
-            return LastViewKey == GameConstants.SETTINGS_VIEW ? null : ADVERTISEMENT_MAIN_MENU_LOCATION_KEY;
+        {
+            var isRatingRequested = RateThisAppManager.Instance.TriggerPopup();
+            return isRatingRequested || LastViewKey == GameConstants.SETTINGS_VIEW
+                ? null
+                : ADVERTISEMENT_MAIN_MENU_LOCATION_KEY;
+        }
         if (IsComingFromGameLaunch)
             return ADVERTISEMENT_LAUNCH_LOCATION_KEY;
         return LastViewKey == GameConstants.PLATFORMING_VIEW ? ADVERTISEMENT_HOME_LOCATION_KEY : null;
