@@ -33,10 +33,11 @@ internal static class HubSectionScenes
         var screen = root.Cover("Screen", new(0, 0, 0, RowHeight));
         var picture = screen.Image(null, Color.White);
         picture.KeepsAspect = true;
+        var surface = screen.Add<VideoPlayer>();
         var player = screen.Add(
             new KelzoVideoPlayer
             {
-                _player = screen.Add<VideoPlayer>(),
+                _player = surface,
                 _videoTarget = screen.Add(new RenderTextureVideoTarget { _texture = new(ClipWidth, ClipHeight) }),
             }
         );
@@ -44,7 +45,7 @@ internal static class HubSectionScenes
             new UIScreen
             {
                 m_VideoPlayer = player,
-                m_Target = screen.Require<RenderTextureVideoTarget>(),
+                m_Surface = surface,
                 m_Picture = picture,
             }
         );

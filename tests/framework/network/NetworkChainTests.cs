@@ -1,3 +1,4 @@
+using Engine.Ui;
 using Kelzo.Advertising;
 using Kelzo.Advertising.Helpers;
 using Kelzo.KelzoNetwork.Hub;
@@ -87,4 +88,41 @@ public sealed class NetworkChainTests : IDisposable
         Assert.False(showingAfterClose);
         Assert.True(succeeded);
     }
+
+    [Fact]
+    public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
+    {
+        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-video.png"));
+        var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
+        Isolation.Run(() =>
+        {
+            using var game = HeadlessGame.Launch(new() { DataFolder = root });
+            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
+            game.UntilView("LANDING_PAGE", 60);
+            var preloaded = false;
+            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
+            AdvertisementHelper.PreloadAdvertisement("Launch");
+            game.Await(() => preloaded, 15);
+            AdvertisementHelper.ShowAdvertisement("Launch");
+            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            game.Await(() => World.Find<VideoPlayer>() is { IsPlaying: true, Frame: > 2 }, 15);
+            game.SavePng(shot);
+            closeShownEarly = Close.IsActive;
+            game.Back();
+            game.Step();
+            closedByEarlyBack = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+            game.Run(5);
+            closeShownLater = Close.IsActive;
+            game.Back();
+            game.Run(0.5f);
+            closedByBack = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+        });
+
+        Assert.False(closeShownEarly);
+        Assert.False(closedByEarlyBack);
+        Assert.True(closeShownLater);
+        Assert.True(closedByBack);
+    }
+
+    private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
 }

@@ -82,6 +82,7 @@ public partial class MainMenuView : View
         base.WhenWoken();
         m_IntroDelayTimer.OnDone = OnIntroDelayComplete;
         m_ZoomInactivityTimer.OnDone = OnZoomInactivity;
+        PreloadAdvertisement();
         if (GenericFunctions.IsTablet())
             return;
 
@@ -122,9 +123,9 @@ public partial class MainMenuView : View
     {
         base.OnViewOpened();
         if (m_HasCompletedMission)
-            m_MainMenuPayoff.StartPayoff(ReturnToNormalFlow);
+            m_MainMenuPayoff.StartPayoff(DisplayAdvertisement);
         else
-            ReturnToNormalFlow();
+            DisplayAdvertisement();
 
         m_BirdsController?.StartSpawning();
         m_CloudsController?.StartSpawning();

@@ -1,6 +1,5 @@
 using Kelzo.UI;
 using Kelzo.Videos;
-using Kelzo.Videos.Output.Video;
 
 namespace Kelzo.KelzoNetwork.Hub;
 
@@ -8,17 +7,17 @@ namespace Kelzo.KelzoNetwork.Hub;
 public class UIScreen : Component
 {
     internal KelzoVideoPlayer? m_VideoPlayer;
-    internal RenderTextureVideoTarget? m_Target;
+    internal VideoPlayer? m_Surface;
     internal KUIImage? m_Picture;
 
     private Texture? m_Shown;
 
     public KelzoVideoPlayer? VidePlayer => m_VideoPlayer.IfAlive();
 
-    // The target makes a new texture whenever the clip's shape is known.
+    // The texture that the player draws into changes when its output is set up again.
     protected override void EachFrame()
     {
-        if (m_Target.IfAlive()?.TargetTexture is { } texture && texture != m_Shown && m_Picture.IsAlive())
+        if (m_Surface.IfAlive()?.TargetTexture is { } texture && texture != m_Shown && m_Picture.IsAlive())
             m_Picture.SetTexture(m_Shown = texture);
     }
 }
