@@ -28,6 +28,8 @@ public static class GameCatalog
         UpgradeScene.Register(catalog);
         ParentsArea.Register(catalog);
         DashboardTemplates.Register(catalog);
+        HubPopupScene.Register(catalog);
+        HubSectionScenes.Register(catalog);
         return catalog;
     }
 }

@@ -69,7 +69,10 @@ internal static class StartupOrder
         new()
         {
             m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
-            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer
+            {
+                AdServiceInitializers = [new KelzoNetworkHubInitializer()],
+            },
         };
 
     public static ScriptableAction[] Actions() =>
