@@ -27,6 +27,8 @@ public static class GameCatalog
         CharacterSelectScene.Register(catalog);
         UpgradeScene.Register(catalog);
         ParentsArea.Register(catalog);
+        HubButtonScene.Register(catalog);
+        DrawerScene.Register(catalog);
         return catalog;
     }
 }

@@ -63,7 +63,11 @@ public partial class CrossPromoItem : Component
             if (mask is not null)
                 image.Set(MaskTexture, mask);
         }
-        if (highlight is not null && m_Highlight is { } renderer)
+        if (m_Highlight is not { } renderer)
+            return;
+        // Without a picture of its own, the highlight would cover the icon.
+        renderer.Enabled = highlight is not null;
+        if (highlight is not null)
             renderer.OwnMaterial.Set(MainTexture, highlight);
     }
 
