@@ -7,11 +7,13 @@ using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
 using Kelzo.KelzoNetwork;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
@@ -58,6 +60,7 @@ internal static class StartupOrder
         {
             m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
             m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+            m_CrossPromoInitializers = [new KelzoNetworkHubButtonInitializer(), new CrossPromoInitializer()],
         };
 
     public static ScriptableAction[] Actions() =>
