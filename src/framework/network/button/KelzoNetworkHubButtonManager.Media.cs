@@ -35,7 +35,7 @@ public partial class KelzoNetworkHubButtonManager
     public Texture? GetMaskTexture() => OverlayTexture(m_Configuration?.Mask);
 
     /// <summary>Shared by every button; not to be destroyed.</summary>
-    public Texture? GetOutlineTexture() => OverlayTexture(m_Configuration?.Outline);
+    public Texture? GetOutlineTexture() => OverlayTexture(m_Configuration?.Outline, lightIsCover: true);
 
     public void LogShowButtonTelemetry()
     {
@@ -102,7 +102,7 @@ public partial class KelzoNetworkHubButtonManager
         UnsubscribeFromHubDownloads();
     }
 
-    private Texture? OverlayTexture(string? path)
+    private Texture? OverlayTexture(string? path, bool lightIsCover = false)
     {
         if (string.IsNullOrEmpty(path) || NetworkMedia.Provider is not { } provider)
             return null;
@@ -113,7 +113,19 @@ public partial class KelzoNetworkHubButtonManager
             || provider.GetTextureForUri(uri) is not { } texture
         )
             return null;
+        if (lightIsCover)
+            CoverByLight(texture);
         return m_OverlayTextures[path] = texture;
+    }
+
+    // The cache keeps only the colour of a picture without "mask" in its name, so an outline, drawn light on
+    // dark, covers the icon as far as it is light.
+    private static void CoverByLight(Texture texture)
+    {
+        var pixels = texture.Pixels.ToArray();
+        foreach (ref var pixel in pixels.AsSpan())
+            pixel = pixel with { A = Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) };
+        texture.SetPixels(pixels);
     }
 
     // The hub's side of a showing that the button began.
