@@ -30,6 +30,8 @@ public static class GameCatalog
         DashboardTemplates.Register(catalog);
         HubPopupScene.Register(catalog);
         HubSectionScenes.Register(catalog);
+        HubButtonScene.Register(catalog);
+        DrawerScene.Register(catalog);
         return catalog;
     }
 }

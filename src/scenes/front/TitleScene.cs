@@ -6,6 +6,7 @@ namespace Tumblix.Scenes;
 internal static class TitleScene
 {
     public const string Name = "LANDING_PAGE";
+    public const string Music = "Audio/Music/Title";
 
     private const float FlimpSize = 1.2f;
 
@@ -47,7 +48,6 @@ internal static class TitleScene
                 m_NextButton = PlayButton(root),
                 m_WhiteScreenRenderer = cover.Require<Renderer>(),
                 m_FadeDuration = 0.6f,
-                m_Music = Sounds.Music("Title"),
             }
         );
     }

@@ -8,6 +8,7 @@ using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
 using Kelzo.Debugging.Dashboard.Initialization;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
@@ -15,6 +16,7 @@ using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
 using Kelzo.Legal.Initialization;
 using Kelzo.KelzoNetwork;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
@@ -73,6 +75,7 @@ internal static class StartupOrder
             {
                 AdServiceInitializers = [new KelzoNetworkHubInitializer()],
             },
+            m_CrossPromoInitializers = [new KelzoNetworkHubButtonInitializer(), new CrossPromoInitializer()],
         };
 
     public static ScriptableAction[] Actions() =>
