@@ -140,7 +140,8 @@ public sealed class RunViewTests
         game.Tap("Close");
         game.UntilView(Map);
         Assert.False(PauseManager.Instance.IsPaused);
-        Assert.Equal(["Restart", "HomeButton"], preloaded);
+        // The map prepares its own when it wakes.
+        Assert.Equal(["Restart", "HomeButton", "MainMenu"], preloaded);
     }
 
     [Theory]
