@@ -1,4 +1,6 @@
 using Engine.Ui;
+using Kelzo.CrossPromo;
+using Kelzo.Flow;
 using Tumblix.Scenes;
 using Tumblix.Tests.Menu;
 
@@ -52,6 +54,30 @@ public class LaunchRoadTests
             game.Tap("Play");
 
         game.UntilView(next);
+    }
+
+    [Fact]
+    public void A_drawer_that_skips_the_landing_page_has_the_warning_lead_past_the_title()
+    {
+        using var server = new SampleDataServer
+        {
+            Documents = { ["KelzoNetworkDrawer"] = """{ "SkipLandingPage": true }""" },
+        };
+        using var device = new Installation();
+        device.Use(server);
+
+        device.Launch(game =>
+        {
+            CrossPromoDrawer.PrewarmInstance();
+            game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
+            List<string> loaded = [];
+            Stage.Loaded += (scene, _) => loaded.Add(scene.Name);
+
+            // It moves on as soon as it has opened, too soon for a jump to it to settle.
+            FlowManager.Instance.LaunchWithAction("", FrontScenes.Warning, clearViews: true);
+            game.UntilView(GameConstants.TUTORIAL_VIEW_KEY);
+            Assert.DoesNotContain(TitleScene.Name, loaded);
+        });
     }
 
     [IsolatedFact]
