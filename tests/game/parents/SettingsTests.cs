@@ -60,6 +60,9 @@ public sealed class SettingsTests
         Assert.True(AudioManager.Instance.IsMusicMuted);
         Assert.False(AudioManager.Instance.IsSFXMuted);
         Assert.False(AudioManager.Instance.IsVOEnabled);
-        Assert.Equal((false, true, false), (UserPreferences.MusicEnabled, UserPreferences.SoundEffectsEnabled, UserPreferences.VoiceoversEnabled));
+        Assert.Equal(
+            (false, true, false),
+            (UserPreferences.MusicEnabled, UserPreferences.SoundEffectsEnabled, UserPreferences.VoiceoversEnabled)
+        );
     }
 }

@@ -30,9 +30,9 @@ public class ZKWTumblixInitialization : GameInitializer
 
     private static void InitSettings()
     {
-        SettingsInitializer.Configuration?.HomeButtonFlowAction = GenericFunctions.IsLowEndDevice()
-            ? "CLOSE_LOADING"
-            : "CLOSE";
+        SettingsInitializer
+            .Configuration
+            ?.HomeButtonFlowAction = GenericFunctions.IsLowEndDevice() ? "CLOSE_LOADING" : "CLOSE";
         SettingsConfiguration.ResetHandler = new ResetHandler(GenericFunctions.Reset);
     }
 
