@@ -77,6 +77,29 @@ public sealed class ManifestSyncTests : IDisposable
         );
     }
 
+    [IsolatedFact]
+    public void A_stored_server_manifest_is_fetched_again_from_a_server_that_gives_it_no_entity_tag()
+    {
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(10));
+        _fixture.Files.PublishManifest();
+        _fixture.Files.Interceptor = context =>
+        {
+            context.Response.OnStarting(() => Task.FromResult(context.Response.Headers.Remove("ETag")));
+            return Task.FromResult(false);
+        };
+        Synchronise();
+
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(20));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+
+        Assert.Equal(
+            SampleFileHost.HashOf(DownloadFixture.Content(20)),
+            ManifestManager.ServerManifest!.GetHash(Story)
+        );
+        Assert.Equal(2, _fixture.Gets(ServerManifest.Filename).Count);
+    }
+
     private void Synchronise()
     {
         ManifestManager.InitializeManifest();

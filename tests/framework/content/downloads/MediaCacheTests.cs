@@ -1,5 +1,8 @@
 using Engine.Net;
+using Kelzo.Downloads;
+using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Requests;
+using Kelzo.Downloads.Settings;
 
 namespace Kelzo.Tests.Content.Downloads;
 
@@ -40,6 +43,17 @@ public sealed class MediaCacheTests
             Assert.Equal(picture.GetPixel(1, 1), shown.GetPixel(1, 1));
         }
         Assert.True(File.Exists(Path.Combine(folder.Root, "hub/images/pig.png")));
+    }
+
+    [IsolatedFact]
+    public void The_game_starts_without_the_download_engine()
+    {
+        using var game = HeadlessGame.Launch();
+        game.Run(10);
+
+        Assert.True(AssetDownloader.IsInstanceNull);
+        Assert.False(ManifestManager.IsInitializing || ManifestManager.IsInitialized);
+        Assert.NotNull(AssetDownloaderConfiguration.Instance);
     }
 
     [IsolatedTheory]

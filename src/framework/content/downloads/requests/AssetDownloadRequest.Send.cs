@@ -37,7 +37,6 @@ public abstract partial class AssetDownloadRequest
 
         IsDownloading = true;
         LastProgressUpdateTime = Clock.UnscaledTime;
-        var hasError = false;
         var uri = GetRemoteUri();
         var existsLocally = FileIO.Files.Exists(RelativePath);
 
@@ -56,79 +55,81 @@ public abstract partial class AssetDownloadRequest
         }
         else
         {
-            _downloadHandler = new(FileIO.Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
-            var request = _request = HttpRequest.Get(uri);
-            request.Receiver = _downloadHandler;
-            foreach (var (name, value) in _headers.GetHeaders())
-                request.SetHeader(name, value);
-            if (_downloadHandler.PopulateRequestHeader(request))
-                Dekelzo.Log("AssetDownloader", "Resuming Request: " + RelativePath);
-            request.Send();
-
-            while (!request.IsDone)
-            {
-                if (!Reachability.IsInternetReachable)
-                {
-                    OnFail(FailReason.CannotConnectToInternet);
-                    hasError = true;
-                    break;
-                }
-
-                yield return null;
-
-                if (!IsAcceptedStatus(request.Status))
-                {
-                    _downloadHandler.DiscardIfUnsatisfiable(request.Status);
-                    OnFail(FailReason.InvalidResponse);
-                    hasError = true;
-                    break;
-                }
-
-                if (_downloadHandler.EstimatedSpeed < PoorConnectivityThresholdKbps)
-                    _timeElapsedUnderPoorConnection += Clock.UnscaledDelta;
-                if (
-                    Clock.UnscaledTime - LastProgressUpdateTime > TimeoutDuration
-                    || _timeElapsedUnderPoorConnection > TimeoutDuration
-                )
-                {
-                    OnFail(FailReason.TimeOut);
-                    hasError = true;
-                    break;
-                }
-
-                yield return WaitIfPaused;
-                if (_downloadHandler.ReceivedContentLength)
-                    UpdateDownloadProgress();
-            }
-
-            if (hasError)
-            {
-                ClearRequestAndHandler();
-            }
-            else if (WasDownloadSuccessful(request) && _downloadHandler.IsMoved)
-            {
-                Dekelzo.LogFormat(
-                    DetailLogTag,
-                    "Completed {0} in {1} seconds",
-                    RelativePath,
-                    _downloadHandler.ElapsedTime
-                );
-                UpdateDownloadProgress();
-                OnSuccess();
-            }
-            else
-            {
-                OnFail(
-                    request.Result == HttpResult.ConnectionError
-                        ? FailReason.CannotConnectToInternet
-                        : _downloadHandler.FailReason ?? FailReason.InvalidResponse
-                );
-            }
-            _request = null;
+            yield return Transfer(uri);
         }
 
         IsDownloading = false;
         OnComplete();
+    }
+
+    /// <summary>The body goes to a working file, and into place once it arrived whole; any other end is a failure.</summary>
+    private IEnumerator Transfer(string uri)
+    {
+        var hasError = false;
+        _downloadHandler = new(FileIO.Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
+        var request = _request = HttpRequest.Get(uri);
+        request.Receiver = _downloadHandler;
+        foreach (var (name, value) in _headers.GetHeaders())
+            request.SetHeader(name, value);
+        if (_downloadHandler.PopulateRequestHeader(request))
+            Dekelzo.Log("AssetDownloader", "Resuming Request: " + RelativePath);
+        request.Send();
+
+        while (!request.IsDone)
+        {
+            if (!Reachability.IsInternetReachable)
+            {
+                OnFail(FailReason.CannotConnectToInternet);
+                hasError = true;
+                break;
+            }
+
+            yield return null;
+
+            if (!IsAcceptedStatus(request.Status))
+            {
+                _downloadHandler.DiscardIfUnsatisfiable(request.Status);
+                OnFail(FailReason.InvalidResponse);
+                hasError = true;
+                break;
+            }
+
+            if (_downloadHandler.EstimatedSpeed < PoorConnectivityThresholdKbps)
+                _timeElapsedUnderPoorConnection += Clock.UnscaledDelta;
+            if (
+                Clock.UnscaledTime - LastProgressUpdateTime > TimeoutDuration
+                || _timeElapsedUnderPoorConnection > TimeoutDuration
+            )
+            {
+                OnFail(FailReason.TimeOut);
+                hasError = true;
+                break;
+            }
+
+            yield return WaitIfPaused;
+            if (_downloadHandler.ReceivedContentLength)
+                UpdateDownloadProgress();
+        }
+
+        if (hasError)
+        {
+            ClearRequestAndHandler();
+        }
+        else if (WasDownloadSuccessful(request) && _downloadHandler.IsMoved)
+        {
+            Dekelzo.LogFormat(DetailLogTag, "Completed {0} in {1} seconds", RelativePath, _downloadHandler.ElapsedTime);
+            UpdateDownloadProgress();
+            OnSuccess();
+        }
+        else
+        {
+            OnFail(
+                request.Result == HttpResult.ConnectionError
+                    ? FailReason.CannotConnectToInternet
+                    : _downloadHandler.FailReason ?? FailReason.InvalidResponse
+            );
+        }
+        _request = null;
     }
 
     protected void ClearRequestAndHandler()

@@ -99,11 +99,12 @@ public abstract partial class AssetDownloadRequest
         if (localPath.Length > 0)
             yield return GetServerHash(localPath);
 
+        // A file that the server manifest does not list counts as current, but a server that gives the manifest
+        // itself no entity tag says nothing of whether the stored copy is.
+        var isUnlisted = string.IsNullOrEmpty(_serverHash) && Path.GetFileName(localPath) != ServerManifest.Filename;
         var localHash = CryptographyHelper.Md5(localPath);
         _hashMatchesServer =
-            FileIO.Files.StreamingAssets.Exists(RelativePath)
-            || string.IsNullOrEmpty(_serverHash)
-            || CompareHashes(localHash, _serverHash);
+            FileIO.Files.StreamingAssets.Exists(RelativePath) || isUnlisted || CompareHashes(localHash, _serverHash);
     }
 
     /// <summary>The server manifest's own hash is its entity tag; every other file's is in that manifest.</summary>
