@@ -35,5 +35,8 @@ public class DashboardActivationTests
         game.TripleTapCorner();
         game.Until(() => IsOpen, seconds: 2, awaited: "the dashboard to open again");
         Assert.NotEqual(GateScene.Name, Navigation.SettledView);
+        game.Step(5);
+        Assert.Equal(Dashboard.HomeTabName, Panel._tabDropdown!.Options[Panel._tabDropdown.Index]);
+        Assert.False(Panel.FindButton(Dashboard.HomeTabName)!.TabActivatorButton!.Interactable);
     }
 }
