@@ -28,6 +28,10 @@ public static class GameCatalog
         UpgradeScene.Register(catalog);
         ParentsArea.Register(catalog);
         DashboardTemplates.Register(catalog);
+        HubPopupScene.Register(catalog);
+        HubSectionScenes.Register(catalog);
+        HubButtonScene.Register(catalog);
+        DrawerScene.Register(catalog);
         return catalog;
     }
 }
