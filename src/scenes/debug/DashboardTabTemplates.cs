@@ -13,6 +13,7 @@ namespace Tumblix.Scenes;
 internal static partial class DashboardTemplates
 {
     private const string InitialSamplingSize = "500";
+    private const float FieldHeight = 56;
 
     private static void RegisterConsole(Catalog catalog)
     {
@@ -41,7 +42,7 @@ internal static partial class DashboardTemplates
         var clear = controls.Box("Clear").LiteralButton("Clear");
         var limitField = controls.Box("Limit");
         var limit = limitField.TextField("Limit");
-        limitField.Exactly(width: 140).Flexible(width: 0);
+        limitField.Exactly(140, FieldHeight).Flexible(width: 0);
         var launch = controls.Box("OnLaunch").LiteralCheckBox("From launch");
         var traces = controls.Box("StackTraces").LiteralCheckBox("Stack traces");
 
@@ -80,7 +81,7 @@ internal static partial class DashboardTemplates
         settings.Box("SamplingTitle").Exactly(width: 150).Literal("Sampling size");
         var samplingField = settings.Box("Sampling");
         var sampling = samplingField.TextField();
-        samplingField.Exactly(width: 140).Flexible(width: 0);
+        samplingField.Exactly(140, FieldHeight).Flexible(width: 0);
         sampling.Text = InitialSamplingSize;
         var launch = settings.Box("OnLaunch").LiteralCheckBox("Show on launch");
 

@@ -13,8 +13,8 @@ internal static partial class DashboardTemplates
 {
     public const string Folder = "com.kelzo.debugging.dashboard/";
 
-    // A strip along the top at the right: the settings button stands just below it.
-    private static readonly Vector2 HitZone = new(0.1f, 0.02f);
+    // A strip along the top at the right: the map's settings button and the run's pause button stand just below it.
+    private static readonly Vector2 HitZone = new(0.1f, 0.015f);
 
     private const float RowHeight = 56;
 

@@ -46,7 +46,7 @@ internal static class DashboardFixture
         {
             for (var i = 0; i < DashboardActivator.TapsRequiredToActivate; i++)
             {
-                game.Tap(Screen.Size - new Vector2(20));
+                game.Tap(Screen.Size - new Vector2(20, 8));
                 game.Run(secondsApart);
             }
             game.Step(5);

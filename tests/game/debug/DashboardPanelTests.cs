@@ -130,4 +130,31 @@ public class DashboardPanelTests
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
         Assert.EndsWith($"StatisticsSnapShot_{Stage.Active.Name}_0.png", Statistics.Overlay.LastSnapshot);
     }
+
+    [IsolatedFact]
+    public void An_example_tab_opened_by_name_takes_typing_and_its_frame_rate_counter_draws()
+    {
+        using var game = Boot();
+        game.OpenWithCode();
+        Panel!.LoadContent(Kelzo.Debugging.Dashboard.Example.ExampleContentTab.Title);
+        game.Step(5);
+        var tab = (Kelzo.Debugging.Dashboard.Example.ExampleContentTab)Panel.ActiveTab!;
+        var input = tab.Elements.OfType<Kelzo.Debugging.Dashboard.ContentElements.InputContentElement>().Single();
+        List<string> typed = [];
+        input.UpdateStatus += typed.Add;
+
+        game.Tap(input.InputField!);
+        game.Type("ok");
+        game.Step(3);
+        Assert.Equal("ok", input.InputField!.Text);
+        Assert.Equal("ok", typed[^1]);
+
+        game.Run(1);
+        var counter = World.Find<Kelzo.Debugging.ShowFPS>()!;
+        Assert.Matches(@"^\d+\.\d\d fps \d+\.\d\d avg fps$", counter.OutputText);
+        Assert.Contains(
+            World.FindAll<Engine.Ui.Label>(),
+            label => label.Text == counter.OutputText && label.SceneObject.IsActive
+        );
+    }
 }

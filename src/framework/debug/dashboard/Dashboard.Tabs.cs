@@ -154,8 +154,14 @@ public partial class Dashboard
         }
         _tabButtonHandle!.InstantiateAsync(made =>
         {
-            if (made == null || !Arrived(made, tab.ContentName))
+            if (made == null)
                 return;
+            // The button may have come meanwhile for the saved order; it is the one to select then.
+            if (!Arrived(made, tab.ContentName))
+            {
+                SelectButton(tab.ContentName);
+                return;
+            }
             if (tab.TabIndex == -1)
                 tab.TabIndex = _tabButtons.Count - 1;
             made.Transform.SiblingIndex = tab.TabIndex;
