@@ -32,12 +32,30 @@ internal static class SettingsRows
         AddHowToPlay(Next(), groups);
         AddCredits(Next(), groups);
         AddReset(Next(), groups);
-        Link(Next(), new PrivacyPolicyButtonEffect { UrlType = SettingsUrlType.PrivacyPolicy }, Ids.PrivacyPolicy,
-            "Shield", "SETTINGS_PRIVACY_POLICY_BUTTON", groups);
-        Link(Next(), new UserAgreementButtonEffect { UrlType = SettingsUrlType.UserAgreement }, Ids.UserAgreement,
-            "Page", "SETTINGS_USER_AGREEMENT_BUTTON", groups);
-        Link(Next(), new HelpAndFaqOpenUrlButtonEffect { UrlType = SettingsUrlType.MoreFaq }, Ids.HelpAndFaq,
-            "Question", "SETTINGS_HELP_BUTTON", groups);
+        Link(
+            Next(),
+            new PrivacyPolicyButtonEffect { UrlType = SettingsUrlType.PrivacyPolicy },
+            Ids.PrivacyPolicy,
+            "Shield",
+            "SETTINGS_PRIVACY_POLICY_BUTTON",
+            groups
+        );
+        Link(
+            Next(),
+            new UserAgreementButtonEffect { UrlType = SettingsUrlType.UserAgreement },
+            Ids.UserAgreement,
+            "Page",
+            "SETTINGS_USER_AGREEMENT_BUTTON",
+            groups
+        );
+        Link(
+            Next(),
+            new HelpAndFaqOpenUrlButtonEffect { UrlType = SettingsUrlType.MoreFaq },
+            Ids.HelpAndFaq,
+            "Question",
+            "SETTINGS_HELP_BUTTON",
+            groups
+        );
         Link(Next(), new RateThisAppButtonEffect(), Ids.RateThisApp, "Star", "RATE_APP_BTN", groups);
         Link(Next(), new MoreAppsButtonEffect(), Ids.MoreKelzo, "Tiles", "SETTINGS_MORE_APPS", groups);
         AddSocial(Next(), groups);
@@ -135,8 +153,18 @@ internal static class SettingsRows
         var heading = row.Box("Heading").Exactly(height: 56);
         heading.Row(spacing: 22);
         heading.Box("Icon").Exactly(56, 56).Icon(Picture("Globe"));
-        var label = heading.Box("Label").Flexible(width: 1).Paragraph("SETTINGS_SOCIAL", LabelSize, TextAnchor.MiddleLeft);
-        heading.Add(new SettingsSection { SectionId = Ids.Social, SectionContainer = heading.Rect, Label = label });
+        var label = heading
+            .Box("Label")
+            .Flexible(width: 1)
+            .Paragraph("SETTINGS_SOCIAL", LabelSize, TextAnchor.MiddleLeft);
+        heading.Add(
+            new SettingsSection
+            {
+                SectionId = Ids.Social,
+                SectionContainer = heading.Rect,
+                Label = label,
+            }
+        );
 
         var links = row.Box("Links").Row(spacing: 20);
         SocialLink(links.Box("Website"), SettingsUrlType.Kelzo, Ids.SocialWebsite, "SETTINGS_WEBSITE");

@@ -24,7 +24,13 @@ public sealed class ParentsDocumentTests
     [InlineData("""{ "ShowESRB": true }""", true, true, "", false)]
     [InlineData("""{ "ESRB": { "Show": false } }""", true, true, "", false)]
     [InlineData("""{ "ESRB": "not a record" }""", true, true, "", false)]
-    [InlineData("""{ "ESRB": "{\"Show\": false, \"CanTap\": false, \"Url\": \"https://b/confirm/kelzo\", \"UseAgeGate\": true}" }""", false, false, "https://b/confirm/kelzo", true)]
+    [InlineData(
+        """{ "ESRB": "{\"Show\": false, \"CanTap\": false, \"Url\": \"https://b/confirm/kelzo\", \"UseAgeGate\": true}" }""",
+        false,
+        false,
+        "https://b/confirm/kelzo",
+        true
+    )]
     public void The_settings_badge_is_read_from_text_and_falls_back_to_its_default(
         string json,
         bool show,
@@ -110,7 +116,10 @@ public sealed class ParentsDocumentTests
     {
         Assert.Null(AppDistributionPlatform.ToQueryString(null));
         Assert.Equal("", AppDistributionPlatform.ToQueryString(new Dictionary<string, string>()));
-        Assert.Equal("?id=42&a=b c", AppDistributionPlatform.ToQueryString(new Dictionary<string, string> { ["id"] = "42", ["a"] = "b c" }));
+        Assert.Equal(
+            "?id=42&a=b c",
+            AppDistributionPlatform.ToQueryString(new Dictionary<string, string> { ["id"] = "42", ["a"] = "b c" })
+        );
     }
 
     [IsolatedFact]

@@ -19,11 +19,11 @@ public sealed class LegalNoticeTests : IDisposable
 
     private static string Document(string key = "LEGAL_POPUP_MESSAGE") =>
         $$"""
-        {
-          "Enabled": true, "TitleKey": "LEGAL_POPUP_TITLE", "MessageKey": "{{key}}", "ShowCloseButton": true,
-          "Links": [ { "Text": "SETTINGS_PRIVACY_POLICY_BUTTON", "URL": { "DEFAULT": "https://127.0.0.1/privacy" } }, 7 ]
-        }
-        """;
+            {
+              "Enabled": true, "TitleKey": "LEGAL_POPUP_TITLE", "MessageKey": "{{key}}", "ShowCloseButton": true,
+              "Links": [ { "Text": "SETTINGS_PRIVACY_POLICY_BUTTON", "URL": { "DEFAULT": "https://127.0.0.1/privacy" } }, 7 ]
+            }
+            """;
 
     /// <summary>Launches as a player does, and says whether the notice stood before the title screen.</summary>
     /// <param name="leaveBy">The button that ends the notice, after a link's gate has been closed.</param>
@@ -76,6 +76,5 @@ public sealed class LegalNoticeTests : IDisposable
     [InlineData("""{ "Enabled": false, "MessageKey": "LEGAL_POPUP_MESSAGE" }""")]
     [InlineData("""{ "Enabled": true, "MessageKey": "NO_SUCH_TEXT" }""")]
     [InlineData("""{ "Enabled": true }""")]
-    public void A_disabled_or_untranslated_notice_lets_the_game_pass(string document) =>
-        Assert.False(Launch(document));
+    public void A_disabled_or_untranslated_notice_lets_the_game_pass(string document) => Assert.False(Launch(document));
 }

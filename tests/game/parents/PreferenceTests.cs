@@ -31,13 +31,24 @@ public sealed class PreferenceTests
         Isolation.Run(() =>
         {
             using var game = OnTheMap(new() { DataFolder = root });
-            Assert.Equal((false, true, false), (AudioManager.Instance.IsMusicMuted, AudioManager.Instance.IsSFXMuted, AudioManager.Instance.IsVOEnabled));
+            Assert.Equal(
+                (false, true, false),
+                (
+                    AudioManager.Instance.IsMusicMuted,
+                    AudioManager.Instance.IsSFXMuted,
+                    AudioManager.Instance.IsVOEnabled
+                )
+            );
             Assert.False(VoiceoverManager.Instance.IsEnabled);
 
             game.OpenSettings();
             Assert.Equal(
                 (true, false, false),
-                (Row<MusicSection>().ToggleSwitch!.IsOn, Row<SoundEffectsSection>().ToggleSwitch!.IsOn, Row<VoiceoversSection>().ToggleSwitch!.IsOn)
+                (
+                    Row<MusicSection>().ToggleSwitch!.IsOn,
+                    Row<SoundEffectsSection>().ToggleSwitch!.IsOn,
+                    Row<VoiceoversSection>().ToggleSwitch!.IsOn
+                )
             );
         });
     }
@@ -45,7 +56,9 @@ public sealed class PreferenceTests
     [IsolatedFact]
     public void A_legacy_switch_is_moved_to_its_new_key_once()
     {
-        using var game = HeadlessGame.Boot(new() { BeforeLaunch = _ => Preferences.Set(UserPreferences.LegacyKeys.Music, 0) });
+        using var game = HeadlessGame.Boot(
+            new() { BeforeLaunch = _ => Preferences.Set(UserPreferences.LegacyKeys.Music, 0) }
+        );
         Assert.True(AudioManager.Instance.IsMusicMuted);
         Assert.False(UserPreferences.MusicEnabled);
         Assert.False(Preferences.Has(UserPreferences.LegacyKeys.Music));

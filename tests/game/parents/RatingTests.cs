@@ -19,7 +19,14 @@ public sealed class RatingTests
             asked.Add(game.Store.ReviewsRequested);
         }
         Assert.Equal([0, 0, 0, 0, 0, 1, 1], asked);
-        Assert.Equal((7, 7, 1), (RateThisAppManager.Instance.GameLoopsCompletedLifetime, RateThisAppManager.Instance.GameLoopsCompletedThisSession, RateThisAppManager.Instance.TriggersThisSession));
+        Assert.Equal(
+            (7, 7, 1),
+            (
+                RateThisAppManager.Instance.GameLoopsCompletedLifetime,
+                RateThisAppManager.Instance.GameLoopsCompletedThisSession,
+                RateThisAppManager.Instance.TriggersThisSession
+            )
+        );
         Assert.False(RateThisAppManager.Instance.IsAppRated);
     }
 

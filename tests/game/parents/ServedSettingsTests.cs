@@ -20,7 +20,8 @@ public sealed class ServedSettingsTests : IDisposable
         var game = OnTheMap(
             new()
             {
-                BeforeLaunch = _ => _server.Settings.ToList().ForEach(setting => HostSettings.Set(setting.Key, setting.Value)),
+                BeforeLaunch = _ =>
+                    _server.Settings.ToList().ForEach(setting => HostSettings.Set(setting.Key, setting.Value)),
             }
         );
         game.Await(() => SettingsInitializer.Configuration!.DidReceiveDataFromServer);
@@ -35,7 +36,8 @@ public sealed class ServedSettingsTests : IDisposable
     public void A_link_says_when_there_is_no_connection_and_otherwise_opens_its_page_behind_a_gate()
     {
         var page = _server.Url + "/privacy";
-        _server.Documents["Settings"] = $$"""{ "PrivacyPolicyUrl": { "DEFAULT": "{{page}}" }, "DisabledSections": [] }""";
+        _server.Documents["Settings"] =
+            $$"""{ "PrivacyPolicyUrl": { "DEFAULT": "{{page}}" }, "DisabledSections": [] }""";
         using var game = Boot();
         game.OpenSettings();
 

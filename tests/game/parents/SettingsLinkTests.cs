@@ -31,7 +31,10 @@ public sealed class SettingsLinkTests
     [IsolatedTheory]
     [InlineData("", 0)]
     [InlineData("store.test", 1)]
-    public void Rating_from_the_settings_opens_the_store_page_only_where_the_store_has_a_web_address(string host, int opened)
+    public void Rating_from_the_settings_opens_the_store_page_only_where_the_store_has_a_web_address(
+        string host,
+        int opened
+    )
     {
         using var game = HeadlessGame.Boot(new() { BeforeLaunch = _ => HostSettings.Set("GoogleStoreHost", host) });
         RateThisAppManager.Instance.HandleRateItPressed();
@@ -56,10 +59,7 @@ public sealed class SettingsLinkTests
         Assert.Single(names, name => name.StartsWith("Extra", StringComparison.Ordinal));
         Assert.Equal(["Row00", "Row01", "Row02(Clone)", "Row03", "Row04"], names[..5]);
         Assert.Equal("Extra(Clone)", names[^2]);
-        Assert.Equal(
-            Enumerable.Range(3, names.Count - 5).Select(i => $"Row{i:00}"),
-            names[3..^2]
-        );
+        Assert.Equal(Enumerable.Range(3, names.Count - 5).Select(i => $"Row{i:00}"), names[3..^2]);
     }
 
     [IsolatedFact]
@@ -67,9 +67,11 @@ public sealed class SettingsLinkTests
     {
         using var game = HeadlessGame.Boot();
         var localization = CoreServices.Get<ILocalizationService>()!;
-        var text = HowToPlaySection.Format(
-            [new("HOW_TO_PLAY_Q2", "HOW_TO_PLAY_A2"), new("NO_SUCH_QUESTION", "HOW_TO_PLAY_A1"), new("HOW_TO_PLAY_Q4", "HOW_TO_PLAY_A4")]
-        );
+        var text = HowToPlaySection.Format([
+            new("HOW_TO_PLAY_Q2", "HOW_TO_PLAY_A2"),
+            new("NO_SUCH_QUESTION", "HOW_TO_PLAY_A1"),
+            new("HOW_TO_PLAY_Q4", "HOW_TO_PLAY_A4"),
+        ]);
         Assert.Equal(
             $"<b>{localization.GetText("HOW_TO_PLAY_Q2", null)}</b>\n{localization.GetText("HOW_TO_PLAY_A2", null)}\n\n\n"
                 + $"<b>{localization.GetText("HOW_TO_PLAY_Q4", null)}</b>\n{localization.GetText("HOW_TO_PLAY_A4", null)}",

@@ -16,7 +16,10 @@ public sealed class SettingsRowTests
     private static ILocalizationService Localization => CoreServices.Get<ILocalizationService>()!;
 
     private static string Shown(KUITextContent content) =>
-        string.Join('\n', content.GetAllBelow<KUIText>().Where(text => text.SceneObject.IsActive).Select(text => text.Value));
+        string.Join(
+            '\n',
+            content.GetAllBelow<KUIText>().Where(text => text.SceneObject.IsActive).Select(text => text.Value)
+        );
 
     [Fact]
     public void A_language_chosen_in_the_settings_rewrites_the_screen_and_is_kept()

@@ -24,6 +24,16 @@ public sealed class SettingsTests
         game.UntilGate();
     }
 
+    [IsolatedFact]
+    public void On_a_device_with_little_memory_home_loads_the_map_anew()
+    {
+        using var game = OnTheMap(new() { Device = DeviceProfile.LowEnd });
+        game.OpenSettings();
+        game.Click("Home");
+        game.UntilView(GameConstants.MAIN_MENU_VIEW, seconds: 60);
+        Assert.Equal("CLOSE_LOADING", Kelzo.Flow.FlowManager.Instance.LastUsedActionKey);
+    }
+
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -60,6 +70,9 @@ public sealed class SettingsTests
         Assert.True(AudioManager.Instance.IsMusicMuted);
         Assert.False(AudioManager.Instance.IsSFXMuted);
         Assert.False(AudioManager.Instance.IsVOEnabled);
-        Assert.Equal((false, true, false), (UserPreferences.MusicEnabled, UserPreferences.SoundEffectsEnabled, UserPreferences.VoiceoversEnabled));
+        Assert.Equal(
+            (false, true, false),
+            (UserPreferences.MusicEnabled, UserPreferences.SoundEffectsEnabled, UserPreferences.VoiceoversEnabled)
+        );
     }
 }

@@ -49,7 +49,8 @@ public sealed class AchievementManager
         _achievements.GetValueOrDefault(category);
 
     public Achievement? FindNextIncompleteAchievement(string category) =>
-        GetAchievements(category)?.Values.FirstOrDefault(achievement => !achievement.IsLocked && !achievement.IsCompleted);
+        GetAchievements(category)
+            ?.Values.FirstOrDefault(achievement => !achievement.IsLocked && !achievement.IsCompleted);
 
     public Achievement? FindNextRepeatableAchievement(string category) =>
         GetAchievements(category)?.Values.FirstOrDefault(achievement => achievement.IsRepeatable);
@@ -62,8 +63,8 @@ public sealed class AchievementManager
         All.Any(achievement => achievement.Rewards.Any(reward => reward.RewardName == objectName));
 
     public bool IsRewardEarned(string rewardName) =>
-        All.FirstOrDefault(achievement => achievement.Rewards.Any(reward => reward.RewardName == rewardName)) is
-        { IsCompleted: true };
+        All.FirstOrDefault(achievement => achievement.Rewards.Any(reward => reward.RewardName == rewardName))
+            is { IsCompleted: true };
 
     public Achievement.Reward? FindNextIncompleteAchievementReward(string rewardName) =>
         All.Where(achievement => !achievement.IsLocked && !achievement.IsCompleted)
@@ -126,7 +127,8 @@ public sealed class AchievementManager
     {
         foreach (var element in category.Elements(AchievementElement))
         {
-            var typeName = element.Attribute(Achievement.ClassTypeAttribute)?.Value ?? AchievementTypes.DefaultAchievement;
+            var typeName =
+                element.Attribute(Achievement.ClassTypeAttribute)?.Value ?? AchievementTypes.DefaultAchievement;
             if (AchievementTypes.CreateAchievement(typeName, element) is not { } achievement)
             {
                 Log.Error("Achievement of type : " + typeName + " could not be instantiated");

@@ -1,5 +1,5 @@
-using Kelzo.AgeGates;
 using Kelzo.Advertising.Helpers;
+using Kelzo.AgeGates;
 using Kelzo.Flow;
 using Kelzo.Settings.Initialization;
 

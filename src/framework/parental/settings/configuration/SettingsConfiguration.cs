@@ -86,7 +86,8 @@ public partial class SettingsConfiguration : FilterableConfiguration
     /// <summary>The page's text and then, with no separator, the address of the questions asked most.</summary>
     public string HelpAndFaq => _helpAndFaq == null ? "" : _helpAndFaq.Text + GetMoreFaqUrl();
 
-    IEnumerable<FilterableConfiguration?> SubDocuments => [_credits, _help, _privacyPolicy, _userAgreement, _helpAndFaq];
+    IEnumerable<FilterableConfiguration?> SubDocuments =>
+        [_credits, _help, _privacyPolicy, _userAgreement, _helpAndFaq];
 
     public bool IsSectionEnabled(string? id) =>
         string.IsNullOrEmpty(id) || !(_disabledSectionIds.Contains(id) || CustomDisabledSectionIds.Contains(id));

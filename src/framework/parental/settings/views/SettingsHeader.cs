@@ -40,8 +40,7 @@ public class SettingsHeader : Component, ISettingsConfigurable, IKUIStylable<KUI
         }
     }
 
-    static bool IsPortrait =>
-        CoreServices.Get<IHardwareService>()?.GetDevice<IDisplay>() is { IsPortrait: true };
+    static bool IsPortrait => CoreServices.Get<IHardwareService>()?.GetDevice<IDisplay>() is { IsPortrait: true };
 
     protected override void WhenWoken()
     {
