@@ -8,11 +8,14 @@ using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
+using Kelzo.Debugging.Dashboard.Initialization;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
 using Kelzo.KelzoNetwork;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Legal.Initialization;
 using Kelzo.Localization;
 using Kelzo.Permissions;
@@ -35,6 +38,8 @@ internal static class StartupOrder
             // The device.
             new PlatformsInitializer(),
             new SavingInitializer(),
+            // Testers' tools: the corner watcher, and the tabs that start with the application.
+            new DashboardInitializer(),
             new PermissionsInitializer(),
             new HardwareInitializer(),
             new AuthenticationInitializer(),
@@ -66,7 +71,11 @@ internal static class StartupOrder
         new()
         {
             m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
-            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer
+            {
+                AdServiceInitializers = [new KelzoNetworkHubInitializer()],
+            },
+            m_CrossPromoInitializers = [new KelzoNetworkHubButtonInitializer(), new CrossPromoInitializer()],
         };
 
     public static ScriptableAction[] Actions() =>

@@ -4,6 +4,7 @@ using Kelzo.Analytics.Initialization;
 using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
 using Kelzo.Initialization;
 using Kelzo.KelzoNetwork;
 using Kelzo.Projects;
@@ -31,6 +32,7 @@ internal static class StartupSettings
                 LocalizedFonts.Settings(),
                 new AnalyticsSettings(),
                 new KelzoNetworkSettings { ProjectID = "ZKW" },
+                new CrossPromoSettings { CrossPromoSceneMusic = TitleScene.Music },
                 new AudioSettings(),
                 new VoiceoversSettings(),
                 CanvasModule.Settings(),

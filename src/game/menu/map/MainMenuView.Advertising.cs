@@ -1,20 +1,47 @@
 using Kelzo.Advertising.Helpers;
+using Kelzo.Advertising.Services;
+using Kelzo.Audio;
+using Kelzo.Audio.Voiceovers;
+using Kelzo.Flow;
 using Kelzo.Ratings;
+using Kelzo.TouchInput;
 
-// After a won mission the map may ask for a rating in the store, and then shows no ad on that visit.
+// When the map lets an advertisement in, and how it steps aside while one is on screen. After a won mission it may
+// ask for a rating in the store instead, and then shows no ad on that visit.
 public partial class MainMenuView
 {
-    private const string LAUNCH_AD_LOCATION = "Launch";
-    private const string MAIN_MENU_AD_LOCATION = "MainMenu";
-    private const string HOME_BUTTON_AD_LOCATION = "HomeButton";
+    public const string ADVERTISEMENT_LAUNCH_LOCATION_KEY = "Launch";
+    public const string ADVERTISEMENT_MAIN_MENU_LOCATION_KEY = "MainMenu";
+    public const string ADVERTISEMENT_HOME_LOCATION_KEY = "HomeButton";
 
-    private bool IsReturningFromWin => GetParameter(GameConstants.COMPLETED_LEVEL_CHARACTER) is not null;
+    private static bool IsAdShowing => AdvertisementHelper.IsAdBeingDisplayed();
+
+    private static bool IsComingFromGameLaunch =>
+        FlowManager.IsInstanceNull
+        || LastViewKey
+            is GameConstants.INTRO_VIDEO_VIEW
+                or GameConstants.TUTORIAL_VIEW_KEY
+                or GameConstants.LANDING_PAGE_VIEW_KEY;
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        AdvertisementStatusHandler.UnRegisterAdvertisementCallbacks(OnAdvertisementStatus);
+    }
+
+    private void PrepareAdvertisement()
+    {
+        AdvertisementStatusHandler.RegisterAdvertisementCallbacks(OnAdvertisementStatus);
+        AdvertisementHelper.PreloadAdvertisement(
+            IsComingFromGameLaunch ? ADVERTISEMENT_LAUNCH_LOCATION_KEY : ADVERTISEMENT_MAIN_MENU_LOCATION_KEY,
+            ignorePlaytimeTimer: false
+        );
+    }
 
     private void DisplayAdvertisement()
     {
-        var location = AdvertisementLocation();
-        if (location != null)
-            AdvertisementHelper.ShowAdvertisement(location);
+        if (AdvertisementLocation() is { } location)
+            AdvertisementHelper.ShowAdvertisement(location, reward: 0, locationPrefix: "", ignoreTimers: false);
         ReturnToNormalFlow();
     }
 
@@ -22,16 +49,35 @@ public partial class MainMenuView
     {
         if (DoFlimpUpgradeFTUX)
             return null;
-        if (IsReturningFromWin)
+        if (GetParameter(GameConstants.COMPLETED_LEVEL_CHARACTER) is not null)
         {
             var isRatingRequested = RateThisAppManager.Instance.TriggerPopup();
-            return isRatingRequested || LastViewKey == GameConstants.SETTINGS_VIEW ? null : MAIN_MENU_AD_LOCATION;
+            return isRatingRequested || LastViewKey == GameConstants.SETTINGS_VIEW
+                ? null
+                : ADVERTISEMENT_MAIN_MENU_LOCATION_KEY;
         }
-        return LastViewKey switch
+        if (IsComingFromGameLaunch)
+            return ADVERTISEMENT_LAUNCH_LOCATION_KEY;
+        return LastViewKey == GameConstants.PLATFORMING_VIEW ? ADVERTISEMENT_HOME_LOCATION_KEY : null;
+    }
+
+    private void OnAdvertisementStatus(AdStatusListener listener)
+    {
+        switch (listener.Status)
         {
-            GameConstants.LANDING_PAGE_VIEW_KEY => LAUNCH_AD_LOCATION,
-            GameConstants.PLATFORMING_VIEW => HOME_BUTTON_AD_LOCATION,
-            _ => null,
-        };
+            case AdvertisementServiceStatus.AdDisplayed:
+                m_MaelstromWrapper.Stop();
+                AudioManager.Instance.PauseAll();
+                VoiceoverManager.Instance.Pause();
+                m_SettingsButtonPanel.HideImmediate();
+                break;
+            case AdvertisementServiceStatus.AdDismissed:
+                PlayAmbientSound();
+                AudioManager.Instance.ResumeAll();
+                VoiceoverManager.Instance.Resume();
+                TouchManager.Instance.CancelAllTouches();
+                m_SettingsButtonPanel.Show();
+                break;
+        }
     }
 }
