@@ -12,7 +12,7 @@ internal static class MapInterface
     public static void Add(SceneObject gui, MainMenuView view)
     {
         var settings = gui.Child("TopRight", 490, 362, 5).AtEdge().Child("SettingsPanel", -44, -44);
-        var button = new InfoMenuButton { ActionKey = InfoMenuButton.ActionKeySettings };
+        var button = new InfoMenuButton { ActionKey = InfoMenuButton.ActionKeySettings, ShowLeavingAgeGate = false };
         settings.Child("Small").Scaled(0.8f).Child("Settings", z: -1).AsRoundButton(button);
         view.m_SettingsButtonPanel = Hiding(settings, 0, 220);
 

@@ -24,6 +24,16 @@ public sealed class SettingsTests
         game.UntilGate();
     }
 
+    [IsolatedFact]
+    public void On_a_device_with_little_memory_home_loads_the_map_anew()
+    {
+        using var game = OnTheMap(new() { Device = DeviceProfile.LowEnd });
+        game.OpenSettings();
+        game.Click("Home");
+        game.UntilView(GameConstants.MAIN_MENU_VIEW, seconds: 60);
+        Assert.Equal("CLOSE_LOADING", Kelzo.Flow.FlowManager.Instance.LastUsedActionKey);
+    }
+
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -9,12 +9,12 @@ internal static class SettingsVisit
 {
     public const string Settings = "SETTINGS";
 
-    public static SettingsView Screen => Navigation.Find<SettingsView>();
+    public static SettingsView SettingsScreen => Navigation.Find<SettingsView>();
 
     public static string Top => FlowManager.Instance.CurrentView!.Key;
 
     public static T Row<T>()
-        where T : SettingsSection => Screen.Sections.OfType<T>().Single();
+        where T : SettingsSection => SettingsScreen.Sections.OfType<T>().Single();
 
     public static HeadlessHost OnTheMap(HostOptions? options = null)
     {

@@ -10,6 +10,10 @@ public class ZKWTumblixInitialization : GameInitializer
 {
     public const string FadingOverlayPath = "Prefabs/FadingOverlay";
 
+    // The settings close over the map; a device with little memory loads the map anew instead.
+    private const string SETTINGS_HOME_ACTION = "CLOSE";
+    private const string SETTINGS_HOME_LOADING_ACTION = "CLOSE_LOADING";
+
     protected override void InitializeGame()
     {
         LocaleUpdateInitializer.SetLocaleUponVersionUpdate();
@@ -32,7 +36,9 @@ public class ZKWTumblixInitialization : GameInitializer
     {
         SettingsInitializer
             .Configuration
-            ?.HomeButtonFlowAction = GenericFunctions.IsLowEndDevice() ? "CLOSE_LOADING" : "CLOSE";
+            ?.HomeButtonFlowAction = GenericFunctions.IsLowEndDevice()
+                ? SETTINGS_HOME_LOADING_ACTION
+                : SETTINGS_HOME_ACTION;
         SettingsConfiguration.ResetHandler = new ResetHandler(GenericFunctions.Reset);
     }
 
