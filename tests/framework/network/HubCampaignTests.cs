@@ -45,7 +45,10 @@ public sealed class HubCampaignTests
     public void Each_kind_of_entry_has_its_own_popup(AdType type, eLayout expected)
     {
         using var host = new HeadlessHost();
-        var layout = new KelzoNetworkHubLayoutConfiguration().GetRandomLayout(Kelzo.Advertising.AdConfig.AdEntry.Empty, type);
+        var layout = new KelzoNetworkHubLayoutConfiguration().GetRandomLayout(
+            Kelzo.Advertising.AdConfig.AdEntry.Empty,
+            type
+        );
 
         Assert.Equal(expected, layout.Name);
         Assert.True(KelzoNetworkHubLayoutConfiguration.IsValidLayout(layout.Name, type));
