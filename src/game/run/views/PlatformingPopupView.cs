@@ -1,5 +1,7 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Flow;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Patterns.Observer;
 using Kelzo.UI.Components;
 using static GameConstants;
@@ -9,6 +11,7 @@ public class PlatformingPopupView : View
 {
     public const string PLATFORMING_POPUP_TYPE_KEY = PlatformingProgressTracker.POPUP_KIND_KEY;
     public const string POPUP_DEATH_KEY = PlatformingProgressTracker.DEATH_POPUP;
+    public const string ADVERTISEMENT_RESTART_LOCATION_KEY = "Restart";
 
     internal SceneObject m_UpgradeButton = null!;
     internal SceneObject m_ResumeButton = null!;
@@ -43,8 +46,12 @@ public class PlatformingPopupView : View
         if (option != null && m_ResumeButton.IsSwitchedOn)
             Telemetry.PauseButton_Tapped(option);
 
+        // Character select shows it on the way back into the run.
         if (m_RestartUIButton.IsFired(subject, args) && !PlatformingMinigameView.IsCharacterSpecificMission)
+        {
             GenericFunctions.HasRestartedMisson = true;
+            AdvertisementHelper.PreloadAdvertisement(ADVERTISEMENT_RESTART_LOCATION_KEY, false);
+        }
     }
 
     protected override void WhenWoken()
@@ -56,8 +63,20 @@ public class PlatformingPopupView : View
     protected override void OnViewOpened()
     {
         base.OnViewOpened();
+        var isFirstMission =
+            CurrentMissionTracker.CurrentCharacterRegion == eCharacter.ORVELLA
+            && CurrentMissionTracker.CurrentMissionIndex == 0;
+        if (!isFirstMission && !KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.ShowHubButton(PAUSE_SCREEN_HUB_BUTTON_LOCATION, null);
         AudioManager.Instance.PauseAllLoopingSFX();
         AudioManager.Instance.PauseUISFX();
+    }
+
+    protected override void StartClosingSequence()
+    {
+        if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.RemoveKelzoNetworkHubButton(true);
+        base.StartClosingSequence();
     }
 
     protected override void OnViewClosed()
