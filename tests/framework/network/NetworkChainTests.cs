@@ -49,7 +49,7 @@ public sealed class NetworkChainTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_leads_past_the_picture_gate_to_the_store_and_closes_with_its_button()
+    public void An_interstitial_leads_past_the_picture_gate_to_the_store_once_and_then_straight_there()
     {
         var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
         var opened = new List<string>();
@@ -74,14 +74,18 @@ public sealed class NetworkChainTests : IDisposable
             game.Run(1);
             game.SavePng(shot.Replace("interstitial", "gate"));
             game.PassGate();
-            opened.AddRange(game.Shell.Opened);
             game.Run(0.5f);
+            game.Click("Download");
+            game.Run(0.5f);
+            opened.AddRange(game.Shell.Opened);
             game.Click("Close");
             game.Run(0.5f);
             showingAfterClose = KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
         });
 
-        var store = Assert.Single(opened);
+        Assert.Equal(2, opened.Count);
+        Assert.Equal(opened[0], opened[1]);
+        var store = opened[0];
         Assert.Contains("id=org.sample.aaa", store);
         Assert.Contains("utm_campaign=KN_ZKW_T1US_P00_Img_Int_Interstitial", store);
         Assert.Contains("utm_source=HubInterstitial", store);
@@ -125,4 +129,37 @@ public sealed class NetworkChainTests : IDisposable
     }
 
     private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
+
+    [Fact]
+    public void The_back_key_cancels_the_picture_gate_and_the_popup_still_closes()
+    {
+        var root = _device.Root;
+        var (opened, gateGone, closed) = (-1, false, false);
+        Isolation.Run(() =>
+        {
+            using var game = HeadlessGame.Launch(new() { DataFolder = root });
+            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
+            game.UntilView("LANDING_PAGE", 60);
+            var preloaded = false;
+            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
+            AdvertisementHelper.PreloadAdvertisement("MainMenu");
+            game.Await(() => preloaded, 15);
+            AdvertisementHelper.ShowAdvertisement("MainMenu");
+            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            game.Run(1);
+            game.Click("Download");
+            game.UntilGate();
+            game.Back();
+            game.Until(() => World.Find<Kelzo.AgeGates.AgeGate>() is null, 5);
+            gateGone = true;
+            opened = game.Shell.Opened.Count;
+            game.Click("Close");
+            game.Run(0.5f);
+            closed = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+        });
+
+        Assert.True(gateGone);
+        Assert.Equal(0, opened);
+        Assert.True(closed);
+    }
 }

@@ -4,6 +4,7 @@ using Kelzo.Configurations;
 using Kelzo.Downloads.Requests;
 using Kelzo.Flow;
 using Kelzo.KelzoNetwork.Extensions;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.KelzoNetwork.Hub.Configurations;
 using Kelzo.KelzoNetwork.Services;
 using Kelzo.KelzoNetwork.Utilities;
@@ -151,7 +152,11 @@ public partial class KelzoNetworkHubAdService
         CloseOpenGate();
         Report(AdvertisementServiceStatus.AdDismissed);
         if (KelzoNetworkHubWrapper.HubTrigger == eHubTrigger.HUB_BUTTON_TAPPED)
+        {
             KelzoNetworkHubWrapper.HubTrigger = eHubTrigger.NONE;
+            if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+                KelzoNetworkHubButtonManager.Instance.KelzoNetworkHubButtonFinishedCallback();
+        }
         ClearHubButtonAdCache();
         Texture.ReleaseUnused();
     }

@@ -1,0 +1,52 @@
+using Kelzo.KelzoNetwork.Hub.Services;
+
+namespace Tumblix.Tests;
+
+/// <summary>The ads of the map, from the real screens, against the sample network.</summary>
+public sealed class MapAdTests : IDisposable
+{
+    private readonly SampleNetwork _network = new();
+    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
+    private readonly Installation _device = new();
+
+    public MapAdTests()
+    {
+        foreach (var (key, text) in _network.Documents)
+            _server.Documents[key] = text;
+        _device.Use(_network);
+        _device.Use(_server);
+    }
+
+    public void Dispose()
+    {
+        _device.Dispose();
+        _server.Dispose();
+        _network.Dispose();
+    }
+
+    [Fact]
+    public void The_map_after_the_tutorial_shows_the_launch_clip_and_plays_on_when_it_closes()
+    {
+        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-map-launch.png"));
+        var (shown, closed) = (false, false);
+        Isolation.Run(() =>
+        {
+            using var game = HeadlessGame.Launch(new() { DataFolder = root });
+            game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY, 60);
+            game.Tap("Play");
+            game.UntilView(GameConstants.TUTORIAL_VIEW_KEY);
+            new TutorialPupil(game).PlayToTheEnd();
+            game.Until(KelzoNetworkHubAdService.MoreKelzoHubIsShowing, 20);
+            shown = true;
+            game.Run(6);
+            game.SavePng(shot);
+            game.Back();
+            game.Run(1);
+            closed = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+            game.UntilView(GameConstants.MAIN_MENU_VIEW);
+        });
+
+        Assert.True(shown);
+        Assert.True(closed);
+    }
+}
