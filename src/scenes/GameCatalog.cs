@@ -29,6 +29,8 @@ public static class GameCatalog
         ParentsArea.Register(catalog);
         HubButtonScene.Register(catalog);
         DrawerScene.Register(catalog);
+        HubPopupScene.Register(catalog);
+        HubSectionScenes.Register(catalog);
         return catalog;
     }
 }

@@ -59,7 +59,10 @@ internal static class StartupOrder
         new()
         {
             m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
-            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer
+            {
+                AdServiceInitializers = [new KelzoNetworkHubInitializer()],
+            },
             m_CrossPromoInitializers = [new KelzoNetworkHubButtonInitializer(), new CrossPromoInitializer()],
         };
 

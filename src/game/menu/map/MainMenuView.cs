@@ -84,6 +84,7 @@ public partial class MainMenuView : View
         base.WhenWoken();
         m_IntroDelayTimer.OnDone = OnIntroDelayComplete;
         m_ZoomInactivityTimer.OnDone = OnZoomInactivity;
+        PreloadAdvertisement();
         if (GenericFunctions.IsTablet())
             return;
 
@@ -124,9 +125,9 @@ public partial class MainMenuView : View
     {
         base.OnViewOpened();
         if (m_HasCompletedMission)
-            m_MainMenuPayoff.StartPayoff(ReturnToNormalFlow);
+            m_MainMenuPayoff.StartPayoff(DisplayAdvertisement);
         else
-            ReturnToNormalFlow();
+            DisplayAdvertisement();
 
         m_BirdsController?.StartSpawning();
         m_CloudsController?.StartSpawning();

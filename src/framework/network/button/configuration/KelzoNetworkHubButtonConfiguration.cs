@@ -145,11 +145,7 @@ public class KelzoNetworkHubButtonConfiguration : FilterableConfiguration
     private List<string> FilterApps(List<string> apps)
     {
         if (ReprioritizeInstalledApps)
-            apps = ReprioritizeApps(
-                apps,
-                DrawerUserActivity.ListOfInstalledApps(),
-                IconCountToReprioritizeInstalledApps
-            );
+            apps = ReprioritizeApps(apps, UserActivity.ListOfInstalledApps(), IconCountToReprioritizeInstalledApps);
         apps.RemoveAll(app => !KelzoNetworkDistributionUtility.IsAppAvailable(app));
         if (MaxNbIconToShow != 0)
             apps = [.. apps.Take(Math.Max(MaxNbIconToShow, 0))];
