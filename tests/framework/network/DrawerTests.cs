@@ -1,5 +1,4 @@
 using Kelzo.CrossPromo;
-using Kelzo.KelzoNetwork.Services;
 using Kelzo.KelzoNetwork.Utilities;
 using Kelzo.Tests.Analytics;
 
@@ -73,11 +72,9 @@ public sealed class DrawerTests : IDisposable
 
     private static CrossPromoDrawer Drawer => CrossPromoDrawer.Existing!;
 
-    // The hub's ad service readies the ads, which then start the drawer; here the test does both.
+    // The ads start the drawer once the hub is ready. A return of the network fills the tray with what has arrived.
     private static void StartDrawer(HeadlessHost game)
     {
-        game.Await(() => KelzoNetworkService.Configuration?.DidReceiveDataFromServer == true);
-        CrossPromoDrawer.PrewarmInstance();
         game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
         var icons = CrossPromoDrawer.CurrentConfiguration!.AppDetails.Values.Select(app => app.TrayIconImagePath);
         game.Await(() => icons.All(NetworkMedia.IsCached));
