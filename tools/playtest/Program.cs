@@ -12,10 +12,34 @@ internal static class Program
             ShotCommand.Run
         ),
         new(
+            "tour",
+            "DIR [--screen phone|tablet|tall] [--locale TAG]",
+            "walks every screen, on each shape of screen unless one is named, and writes a PNG of each",
+            TourCommand.Run
+        ),
+        new(
             "missions",
             "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME]",
             "plays each mission to its portal; with --hands-off, checks that none is won without a touch",
             MissionsCommand.Run
+        ),
+        new(
+            "campaign",
+            "[--seed N] [--screen NAME]",
+            "plays twice from an empty save through the tutorial, every mission and the upgrades to the outro and the reset",
+            CampaignCommand.Run
+        ),
+        new(
+            "monkey",
+            "[--seed N] [--frames N] [--screen NAME]",
+            "mashes the game, led on by the scripted child; fails on an error or on a screen that nothing leaves",
+            MonkeyCommand.Run
+        ),
+        new(
+            "bench",
+            "[--screen NAME]",
+            "measures step, draw and screen-change times, allocation and memory, each beside what it should reach",
+            BenchCommand.Run
         ),
         new(
             "card",

@@ -29,8 +29,9 @@ internal static class TitleScene
         Logo.Tumbling(stage, 0, 88);
         foreach (var (character, (x, y, routine)) in VillageGreen.Villagers.Zip(Places))
             VillageGreen.Spot(stage, character, x, y, FlimpSize).Flimp(character).Idling(routine);
-        stage
-            .Child("Vantrel", 170, 6, -1)
+        var ladybird = stage.Child("Vantrel", 170, 6, -1);
+        stage.Add(new LowEndObjectRemoval { objectsToRemove = [ladybird] });
+        ladybird
             .Scaled(-0.7f, 0.7f)
             .Ladybird()
             .Repeating(

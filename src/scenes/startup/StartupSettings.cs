@@ -1,3 +1,4 @@
+using Kelzo.Achievements.Initialization;
 using Kelzo.Analytics.Configurations;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Audio.Initialization;
@@ -36,6 +37,7 @@ internal static class StartupSettings
                 new VoiceoversSettings(),
                 CanvasModule.Settings(),
                 FlowTemplates.Settings(),
+                new AchievementsSettings { IsEncryptionEnabled = true },
             ],
         };
 

@@ -6,7 +6,10 @@ public sealed partial class HeadlessHost
     private Display? _display;
 
     /// <summary>Draws a frame, for what drawing sets off: post-render hooks, render textures, the statistics.</summary>
-    public void Draw() => (_display ??= new()).Draw(Screen.Width, Screen.Height);
+    public void Draw() => Draw(Screen.Width, Screen.Height);
+
+    /// <summary>Draws a frame letterboxed into a window of that many pixels.</summary>
+    public void Draw(int width, int height) => (_display ??= new()).Draw(width, height);
 
     /// <summary>The screen as it is now, pixel for pixel.</summary>
     public Texture Capture()

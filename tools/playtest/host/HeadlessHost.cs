@@ -44,12 +44,16 @@ public sealed partial class HeadlessHost : IDisposable
     public Func<string> Describe { get; set; } =
         () => "Open scenes: " + string.Join(", ", Stage.Open.Select(scene => scene.Name));
 
+    /// <summary>Frames run since the launch.</summary>
+    public long FramesStepped { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Time.Pass(TimeSpan.FromSeconds(App.StepSeconds));
             App.Step();
+            FramesStepped++;
         }
     }
 

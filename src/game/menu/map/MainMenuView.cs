@@ -84,7 +84,7 @@ public partial class MainMenuView : View
         base.WhenWoken();
         m_IntroDelayTimer.OnDone = OnIntroDelayComplete;
         m_ZoomInactivityTimer.OnDone = OnZoomInactivity;
-        PreloadAdvertisement();
+        PrepareAdvertisement();
         if (GenericFunctions.IsTablet())
             return;
 

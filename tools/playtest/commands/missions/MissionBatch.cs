@@ -8,13 +8,7 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
 {
     private const int FramesBetweenShots = 90;
 
-    // Only .NET's own types cross from one load context to another.
-    public Row[] PlayApart()
-    {
-        var play = new FreshContext().Counterpart(((Delegate)PlayFromJson).Method);
-        var rows = play.CreateDelegate<Func<string, string>>()(JsonSerializer.Serialize(this));
-        return JsonSerializer.Deserialize<Row[]>(rows)!;
-    }
+    public Row[] PlayApart() => FreshContext.Ask<MissionBatch, Row[]>(PlayFromJson, this);
 
     private static string PlayFromJson(string batch) =>
         JsonSerializer.Serialize(JsonSerializer.Deserialize<MissionBatch>(batch)!.Play());
