@@ -16,7 +16,10 @@ internal static class DrawerScene
 
     private const float TrayHeight = CrossPromoUI.HIDDEN_POS_DIFFERENCE;
     private const float TrayWidth = 4096;
-    private const float Z = -30;
+
+    // Between the landing page's cover and the popups that may open over it, with all of its parts.
+    private const float Z = -2.5f;
+    private const float Nearer = -0.05f;
     private const float EdgeY = 384 - TrayHeight / 2;
     private const float IconSize = 120;
     private const float IconSpacing = 36;
@@ -40,40 +43,26 @@ internal static class DrawerScene
 
         var trayObject = body.Child("Tray");
         var tray = trayObject.Sliding(new UIPanel(), 0, -TrayHeight, sounds: false);
-        var background = trayObject.Child("Background", z: 2).Sheet(TrayWidth, TrayHeight, Palette.Teal);
-        var rim = trayObject.Child("Rim", 0, TrayHeight / 2 - 4, 1.5f).Sheet(TrayWidth, 8, Palette.Teal.Darken(0.5f));
-        var blocker = trayObject.Child("Blocker", z: 3);
+        var background = trayObject.Child("Background", z: 0.3f).Sheet(TrayWidth, TrayHeight, Palette.Teal);
+        var rim = trayObject.Child("Rim", 0, TrayHeight / 2 - 4, 0.25f).Sheet(TrayWidth, 8, Palette.Teal.Darken(0.5f));
+        var blocker = trayObject.Child("Blocker", z: 0.35f);
         blocker.Blocker(width: TrayWidth, height: TrayHeight);
         blocker.Inactive();
         var shadow = trayObject
-            .Child("Shadow", 0, TrayHeight / 2 + 10, 2.5f)
+            .Child("Shadow", 0, TrayHeight / 2 + 10, 0.3f)
             .Sheet(TrayWidth, 20, Color.Black.WithAlpha(0.2f))
             .Inactive();
 
         var limits = trayObject.Child("ScrollLimits");
         var data = limits.Child("Apps");
         var list = data.Add(new CrossPromoScrollData { ShouldSortComponentList = false });
-        var scroller = limits
-            .Child("Icons", 30)
-            .Scroller(
-                new ScrollItemController
-                {
-                    ScrollBehaviourType = ScrollItemBehaviour.Momentum,
-                    IsLoopable = true,
-                    InitialScrollData = list,
-                    FixedPadding = IconSpacing,
-                    NbItemContainer = 14,
-                },
-                BandWidth,
-                TrayHeight
-            );
-        var surface = scroller.Transform.FindChild("Surface")!.SceneObject;
+        var (scroller, surface) = Scroller(limits.Child("Icons", 30), list);
 
-        var label = trayObject.Child("AdLabel", LabelX, LabelY, -2);
+        var label = trayObject.Child("AdLabel", LabelX, LabelY, 4 * Nearer);
         var text = label.Text(CrossPromoConfiguration.Defaults.AdText, 20, Palette.Cream, TextAnchor.MiddleLeft);
         var labelText = text.Localized(CrossPromoConfiguration.Defaults.AdTextLocalizationKey, 80, 26);
         var labelBackground = trayObject
-            .Child("AdLabelBack", LabelX, LabelY, -1)
+            .Child("AdLabelBack", LabelX, LabelY, 3 * Nearer)
             .Sheet(1, 1, Palette.Plum.WithAlpha(0.6f));
         var labelPlace = label.Add(
             new ResettableRepositionToResizeCam { RepositionAxis = RepositiontoResizeCamAxis.XOnly }
@@ -83,10 +72,12 @@ internal static class DrawerScene
         var closeResize = closeHolder.Add(
             new ResettableRepositionToResizeCam { RepositionAxis = RepositiontoResizeCamAxis.XOnly }
         );
-        var closeTop = closeHolder.RoundButton("CloseTop", CloseX, TrayHeight / 2, icon: "Close", size: 64);
-        var closeBottom = closeHolder.RoundButton("CloseBottom", CloseX, -TrayHeight / 2, icon: "Close", size: 64);
+        var closeTop = Near(closeHolder.RoundButton("CloseTop", CloseX, TrayHeight / 2, icon: "Close", size: 64));
+        var closeBottom = Near(
+            closeHolder.RoundButton("CloseBottom", CloseX, -TrayHeight / 2, icon: "Close", size: 64)
+        );
 
-        var tabs = body.Child("TrayButtons", TabX, 0, -3);
+        var tabs = body.Child("TrayButtons", TabX, 0, 4 * Nearer);
         var tabPlace = tabs.Add(
             new ResettableRepositionToResizeCam { RepositionAxis = RepositiontoResizeCamAxis.XOnly }
         );
@@ -114,8 +105,8 @@ internal static class DrawerScene
                 m_TrayButtonParent = tabPlace,
                 m_AdvertisementTextResize = labelPlace,
                 m_HideButtonResize = closeResize,
-                m_AdTextWithButtonPosition = new(LabelX + 40, LabelY, -2),
-                m_AdTextNoButtonPosition = new(LabelX, LabelY, -2),
+                m_AdTextWithButtonPosition = new(LabelX + 40, LabelY, 4 * Nearer),
+                m_AdTextNoButtonPosition = new(LabelX, LabelY, 4 * Nearer),
                 m_TopScreenAnchor = topAnchor.Transform,
                 m_BottomScreenAnchor = bottomAnchor.Transform,
                 m_HideButtonAnchor = closeHolder,
@@ -148,12 +139,38 @@ internal static class DrawerScene
         var panelObject = parent.Child(side + "Panel", x);
         var panel = panelObject.Sliding(new UIPanel(), 0, hiddenDy, sounds: false);
         var openHolder = panelObject.Child("Open").Inactive();
-        var open = openHolder.RoundButton("OpenTray", icon: "Next", size: TabSize);
+        var open = Near(openHolder.RoundButton("OpenTray", icon: "Next", size: TabSize));
         open.Transform.FindChild("Face/Icon")?.LocalAngle = side == "Top" ? 90 : -90;
         var closeHolder = panelObject.Child("Close").Inactive();
-        var close = closeHolder.RoundButton("CloseTray", icon: "Next", size: TabSize);
+        var close = Near(closeHolder.RoundButton("CloseTray", icon: "Next", size: TabSize));
         close.Transform.FindChild("Face/Icon")?.LocalAngle = side == "Top" ? -90 : 90;
         return (panel, open, close, openHolder, closeHolder);
+    }
+
+    // A looping list that keeps the drawer's shallow depth: its touch surface lies just in front of the icons.
+    private static (ScrollItemController, SceneObject) Scroller(SceneObject band, ScrollData list)
+    {
+        var scroller = new ScrollItemController
+        {
+            ScrollBehaviourType = ScrollItemBehaviour.Momentum,
+            IsLoopable = true,
+            InitialScrollData = list,
+            FixedPadding = IconSpacing,
+            NbItemContainer = 14,
+            DetectButtonsInItemContainer = true,
+            BeginClippingPoint = band.Child("Begin", -BandWidth / 2).Transform,
+            EndClippingPoint = band.Child("End", BandWidth / 2).Transform,
+        };
+        var surface = band.Child("Surface", z: 2 * Nearer).Box(BandWidth, TrayHeight);
+        surface.Add(new ScrollTouchController { ScrollItemController = scroller, DraggingOutsideCancels = false });
+        band.With(new ItemManager { SubjectsList = [scroller] }).Add(scroller);
+        return (scroller, surface);
+    }
+
+    private static UIButton Near(UIButton button)
+    {
+        button.Transform.LocalPosition = button.Transform.LocalPosition with { Z = Nearer };
+        return button;
     }
 
     private static SceneObject Item()

@@ -1,6 +1,6 @@
 using Kelzo.CrossPromo;
-using Kelzo.KelzoNetwork.Services;
 using Kelzo.KelzoNetwork.Utilities;
+using Kelzo.Tests.Analytics;
 
 namespace Kelzo.Tests.Network;
 
@@ -29,23 +29,52 @@ public sealed class DrawerTests : IDisposable
     }
 
     [Fact]
-    public void The_tray_opens_on_the_landing_page_with_the_downloaded_icons()
+    public void The_tray_opens_scrolls_closes_reopens_by_itself_and_guards_its_apps_with_a_gate()
     {
         _device.Launch(game =>
         {
+            var telemetry = EventRecorder.Listen();
             StartDrawer(game);
             game.JumpTo(LandingPage);
-            game.Await(() => CrossPromoDrawer.Existing is { CurrentState: CrossPromoController.eState.SHOW });
+            game.Await(() => Drawer.CurrentState == CrossPromoController.eState.SHOW);
+            Assert.Equal("startOpen", telemetry.Last("DisplayCrossPromoDrawer")["open_reason"]);
+
+            var icon = World.FindAll<CrossPromoItem>()[0].Transform;
+            var before = icon.Position;
             game.Run(seconds: 2);
+            Assert.NotEqual(before, icon.Position);
             game.SavePng("/tmp/drawer_landing.png");
+
+            game.Tap("CloseTop");
+            game.Until(() => Drawer.CurrentState == CrossPromoController.eState.HIDE_WITH_TRAY_BUTTON);
+            Assert.Equal("player", telemetry.Last("CloseCrossPromoDrawer")["close_reason"]);
+            game.Run(seconds: 14);
+            Assert.NotEqual(CrossPromoController.eState.SHOW, Drawer.CurrentState);
+            game.Run(seconds: 1.5f);
+            Assert.Equal(CrossPromoController.eState.SHOW, Drawer.CurrentState);
+            Assert.Equal("automatic", telemetry.Last("DisplayCrossPromoDrawer")["open_reason"]);
+
+            game.Run(seconds: 1);
+            game.Tap(Navigation.OnScreen(World.FindAll<CrossPromoItem>()[2].Transform));
+            game.UntilView("AGE_GATE");
+            game.SavePng("/tmp/drawer_gate.png");
+            game.Back();
+            game.UntilView(LandingPage);
+            Assert.Equal("CANCELLED", telemetry.Last("CloseExitGate")["close_reason"]);
+            Assert.Single(telemetry.Named("CloseExitGate"));
+
+            game.Tap("Play");
+            game.Until(() => telemetry.Named("CloseLandingPage").Any());
+            Assert.Equal("true", telemetry.Last("CloseLandingPage")["drawer_displayed"]);
+            game.Until(() => CrossPromoDrawer.IsInstanceNull);
         });
     }
 
-    // The hub's ad service readies the ads, which then start the drawer; here the test does both.
+    private static CrossPromoDrawer Drawer => CrossPromoDrawer.Existing!;
+
+    // The ads start the drawer once the hub is ready. A return of the network fills the tray with what has arrived.
     private static void StartDrawer(HeadlessHost game)
     {
-        game.Await(() => KelzoNetworkService.Configuration?.DidReceiveDataFromServer == true);
-        CrossPromoDrawer.PrewarmInstance();
         game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
         var icons = CrossPromoDrawer.CurrentConfiguration!.AppDetails.Values.Select(app => app.TrayIconImagePath);
         game.Await(() => icons.All(NetworkMedia.IsCached));

@@ -1,5 +1,4 @@
 using Kelzo.KelzoNetwork.Hub.Button;
-using Kelzo.KelzoNetwork.Services;
 using Kelzo.KelzoNetwork.Utilities;
 
 namespace Kelzo.Tests.Network;
@@ -44,12 +43,11 @@ public sealed class HubButtonTests : IDisposable
         });
     }
 
-    // The ads start the manager once they are ready; here the test does.
+    // The ads start the manager once the hub is ready.
     private static KelzoNetworkHubButtonManager StartManager(HeadlessHost game)
     {
-        game.Await(() => KelzoNetworkService.Configuration?.DidReceiveDataFromServer == true);
+        game.Await(() => KelzoNetworkHubButtonManager.Initialized);
         var manager = KelzoNetworkHubButtonManager.Instance;
-        manager.Initialize(useUnscaledTime: true);
         game.Await(() => manager.Configuration?.DidReceiveDataFromServer == true);
         game.Await(() => manager.Configuration!.TextureUris.All(uri => NetworkMedia.Provider!.IsAssetAvailable(uri)));
         return manager;

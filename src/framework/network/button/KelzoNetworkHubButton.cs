@@ -184,7 +184,8 @@ public class KelzoNetworkHubButton : Component
 
     private static bool UseUnscaledTime => Manager?.UseUnscaledTime == true;
 
-    private static (float X, float Y) ParseOffset(string? text)
+    /// <summary>"x,y" in any culture of the device; anything else counts as "0,0".</summary>
+    internal static (float X, float Y) ParseOffset(string? text)
     {
         var parts = (text ?? "").Split(',');
         return

@@ -127,15 +127,4 @@ public partial class KelzoNetworkHubButtonManager
             pixel = pixel with { A = Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) };
         texture.SetPixels(pixels);
     }
-
-    // The hub's side of a showing that the button began.
-    partial void SubscribeToHubDownloads();
-
-    partial void UnsubscribeFromHubDownloads();
-
-    partial void MarkHubOpenedByButton();
-
-    partial void ClearHubOpenedByButton();
-
-    partial void AddHubTelemetry(string key, string? value);
 }

@@ -134,7 +134,8 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
         if (!m_Initialized || m_Configuration?.Locations[location] is not System.Collections.Hashtable table)
             return;
 
-        if (ShouldShow(KelzoNetworkHubButtonConfig.LocationEntry.FromHashtable(table)))
+        m_LocationEntry = KelzoNetworkHubButtonConfig.LocationEntry.FromHashtable(table);
+        if (ShouldShow(m_LocationEntry))
         {
             CheckForHubButtonAdLocation();
             PreloadAdvertisement();

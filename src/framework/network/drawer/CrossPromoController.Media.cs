@@ -151,13 +151,14 @@ public partial class CrossPromoController
     private ScrollData? CurrentScrollData =>
         m_ScrollItemController.ScrollData ?? m_ScrollItemController.InitialScrollData;
 
+    // The item may be lent to a container of the list at this moment, so its entry and it go separately.
     private void RemoveItem(string code, CrossPromoItem item)
     {
         m_CrossPromoItems.Remove(code);
-        if (item.ParentScrollDataItem is { } entry)
-            entry.Enabled = false;
+        var entry = item.ParentScrollDataItem ?? item.GetAbove<ScrollDataItem>();
+        entry?.Enabled = false;
         CurrentScrollData?.RefreshComponentList();
-        var instance = item.Transform.Parent?.SceneObject ?? item.SceneObject;
-        instance.Destroy();
+        item.SceneObject.Destroy();
+        entry?.SceneObject.Destroy();
     }
 }

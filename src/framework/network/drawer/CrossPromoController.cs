@@ -249,17 +249,33 @@ public partial class CrossPromoController : Component
         int configFrequency
     )
     {
-        if (currentCount < hiddenUntilCount)
-            ChangeState(eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON, forceChange: false);
-        else if (currentCount < closedUntilCount)
-            ChangeState(eState.HIDE_WITH_TRAY_BUTTON, forceChange: false);
-        else if (trayCanStartOpen && configFrequency != 0 && (currentCount - closedUntilCount) % configFrequency == 0)
+        var start = StartState(trayCanStartOpen, currentCount, closedUntilCount, hiddenUntilCount, configFrequency);
+        if (start == eState.SHOW)
         {
             if (m_CurrentLocation is { } location)
                 location.CurrentCountTrayStartedOpen++;
             ReportOpen(eTelemetryOpenReason.startOpen);
-            ChangeState(eState.SHOW, forceChange: false);
         }
+        if (start is { } state)
+            ChangeState(state, forceChange: false);
+    }
+
+    /// <summary>None when the state stays as it is.</summary>
+    internal static eState? StartState(
+        bool trayCanStartOpen,
+        int currentCount,
+        int closedUntilCount,
+        int hiddenUntilCount,
+        int configFrequency
+    )
+    {
+        if (currentCount < hiddenUntilCount)
+            return eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON;
+        if (currentCount < closedUntilCount)
+            return eState.HIDE_WITH_TRAY_BUTTON;
+        return trayCanStartOpen && configFrequency != 0 && (currentCount - closedUntilCount) % configFrequency == 0
+            ? eState.SHOW
+            : null;
     }
 
     private void OnTrayButtonFired()

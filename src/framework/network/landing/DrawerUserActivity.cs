@@ -1,8 +1,6 @@
 using System.Globalization;
 using Engine.Platform;
 using Kelzo.Analytics;
-using Kelzo.Core;
-using Kelzo.KelzoNetwork.Services;
 
 /// <summary>
 /// What happened on the landing page and in its drawer, reported when the tray opens, when a store page is prompted
@@ -67,11 +65,8 @@ public static class DrawerUserActivity
     public static void SetDrawerAppsTappedPosition() =>
         AddTelemetry(POSITION_GAME_TAPPED, OrNoTap(string.Join(",", m_DrawerAppsTappedPosition)));
 
-    public static string ListOfInstalledApps() =>
-        CoreServices.Get<IKelzoNetworkService>() is not null
-        && KelzoNetworkService.User?.UserTelemetry.ListOfInstalledApps is { Length: > 0 } apps
-            ? apps
-            : "";
+    /// <summary>The hub's reading of the user's record: empty without one.</summary>
+    public static string ListOfInstalledApps() => UserActivity.ListOfInstalledApps();
 
     public static List<string> ListOfAppsOwned(string? installed) =>
         string.IsNullOrEmpty(installed) ? [] : [.. installed.Split(',')];

@@ -114,6 +114,19 @@ public class KelzoNetworkHubButtonConfiguration : FilterableConfiguration
             KelzoNetworkHubButtonManager.Instance.RemoveKelzoNetworkHubButton(true);
     }
 
+    /// <summary>
+    /// Installed apps, found by their code anywhere in the text, go to the end while fewer than
+    /// <paramref name="threshold"/> others remain, and are dropped otherwise.
+    /// </summary>
+    internal static List<string> ReprioritizeApps(List<string> apps, string installed, int threshold)
+    {
+        var moved = apps.Where(app => installed.Contains(AppCode(app), StringComparison.Ordinal)).ToList();
+        var kept = apps.Where(app => !moved.Contains(app)).ToList();
+        if (kept.Count < threshold)
+            kept.AddRange(moved);
+        return kept;
+    }
+
     private static Hashtable BuiltInLocations() =>
         new()
         {
@@ -132,13 +145,7 @@ public class KelzoNetworkHubButtonConfiguration : FilterableConfiguration
     private List<string> FilterApps(List<string> apps)
     {
         if (ReprioritizeInstalledApps)
-        {
-            var installed = DrawerUserActivity.ListOfInstalledApps();
-            var moved = apps.Where(app => installed.Contains(AppCode(app), StringComparison.Ordinal)).ToList();
-            apps.RemoveAll(moved.Contains);
-            if (apps.Count < IconCountToReprioritizeInstalledApps)
-                apps.AddRange(moved);
-        }
+            apps = ReprioritizeApps(apps, UserActivity.ListOfInstalledApps(), IconCountToReprioritizeInstalledApps);
         apps.RemoveAll(app => !KelzoNetworkDistributionUtility.IsAppAvailable(app));
         if (MaxNbIconToShow != 0)
             apps = [.. apps.Take(Math.Max(MaxNbIconToShow, 0))];

@@ -13,16 +13,25 @@ public partial class CrossPromoConfiguration
     private readonly List<string> m_ReorderedAppList = [];
     private int m_MaxNbIconInTray;
     private int m_AppIndex;
+    private int m_SessionCycleStart;
     private string m_CycleType = Defaults.CycleType;
 
-    /// <summary>Each load moves a session cycle on by one.</summary>
+    /// <summary>A session cycle moves on by one with each load, however often the answer is read.</summary>
+    public override void Load()
+    {
+        m_SessionCycleStart = m_AppIndex;
+        base.Load();
+    }
+
     public void FilterAppsByCycleType()
     {
         var count = m_AppDetails.Count;
         m_AppIndex = KelzoNetworkHubCycle.CycleType(m_CycleType) switch
         {
             KelzoNetworkHubCycle.eType.ResumeCycle => SaveManager.Instance.Load(AppPositionKey, m_AppIndex),
-            KelzoNetworkHubCycle.eType.SessionCycle => count == 0 ? m_AppIndex + 1 : (m_AppIndex + 1) % count,
+            KelzoNetworkHubCycle.eType.SessionCycle => count == 0
+                ? m_SessionCycleStart + 1
+                : (m_SessionCycleStart + 1) % count,
             _ => 0,
         };
         if (m_AppIndex >= count || m_AppIndex < 0)

@@ -7,8 +7,14 @@ public class BicubicTexture2DProcessor : ITexture2DProcessor
 {
     private const float BicubicShare = 0.5f;
 
+    private Vector2 m_Size;
+
     /// <summary>Of the result, in pixels.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => m_Size;
+        set => m_Size = value;
+    }
 
     public static Texture SampleBicubic(Texture texture, Vector2 size)
     {

@@ -1,0 +1,51 @@
+using Kelzo.KelzoNetwork.Hub.Button;
+using Kelzo.KelzoNetwork.Hub.Services;
+using Tumblix.Scenes;
+
+namespace Tumblix.Tests.Menu;
+
+/// <summary>The hub button on the map, against the sample network.</summary>
+public sealed class HubButtonOnMapTests : IDisposable
+{
+    private readonly SampleNetwork _network = new();
+    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
+    private readonly Installation _device = new();
+
+    public HubButtonOnMapTests()
+    {
+        foreach (var (key, text) in _network.Documents)
+            _server.Documents[key] = text;
+        _device.Use(_network);
+        _device.Use(_server);
+    }
+
+    public void Dispose()
+    {
+        _device.Dispose();
+        _server.Dispose();
+        _network.Dispose();
+    }
+
+    [Fact]
+    public void The_map_shows_the_button_after_a_won_mission_and_a_tap_opens_the_hub_from_which_it_returns()
+    {
+        _device.Launch(game =>
+        {
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
+            game.JumpTo("MAIN_MENU");
+            game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
+
+            game.Tap(Navigation.OnScreen(Shown()!.Transform));
+            game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing);
+            game.Run(seconds: 6);
+            game.SavePng("/tmp/drawer_hub_from_button.png");
+            game.Back();
+            game.Until(() => !KelzoNetworkHubAdService.MoreKelzoHubIsShowing());
+            game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 5);
+            Assert.Equal(HubButtonScene.Sparkle, KelzoNetworkHubButtonManager.CurrentButtonAnimationName);
+        });
+
+        static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
+    }
+}
