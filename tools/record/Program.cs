@@ -35,3 +35,10 @@ catch (RecordingException error)
     Console.Error.WriteLine(error.Message);
     return 1;
 }
+// The recordings are measured side by side, so a missing program fails every one of them at once.
+catch (AggregateException errors) when (errors.InnerExceptions.All(error => error is RecordingException))
+{
+    foreach (var message in errors.InnerExceptions.Select(error => error.Message).Distinct())
+        Console.Error.WriteLine(message);
+    return 1;
+}

@@ -1,4 +1,5 @@
 using Kelzo.ABTesting;
+using Kelzo.Advertising.Initialization;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Analytics.ProductAnalytics;
 using Kelzo.Audio.Initialization;
@@ -40,8 +41,8 @@ internal static class StartupOrder
             // Telemetry. The backend comes first, to queue what the others log.
             new ProductAnalyticsInitializer(),
             new AnalyticsInitializer(),
-            // The launch events, the tests and the ads read its record of the user.
-            new KelzoNetworkInitializer(),
+            // The network's cache at once; its documents, the ads and its record of the user as the server answers.
+            CrossPromotion(),
             new ABTestingInitializer(),
             // Sound.
             new AudioInitializer(),
@@ -51,6 +52,13 @@ internal static class StartupOrder
             new KUIModuleInitializer(),
             new FlowInitializer(),
         ];
+
+    private static KelzoNetworkCrossPromotionInitializer CrossPromotion() =>
+        new()
+        {
+            m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
+            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+        };
 
     public static ScriptableAction[] Actions() =>
         [new LaunchTelemetryAction(), new LaunchAndroidAction(), new FlowPostInitializationAction()];

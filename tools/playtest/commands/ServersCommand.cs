@@ -3,17 +3,20 @@ using System.Threading;
 
 namespace Tumblix.Playtest;
 
-/// <summary>Runs the sample servers until interrupted, with a data folder's settings pointing at them.</summary>
+/// <summary>Runs the sample servers, the network's among them, until interrupted, with a data folder's settings pointing at them.</summary>
 internal static class ServersCommand
 {
     /// <summary>Each is started with the data folder.</summary>
     private static readonly (string Name, Func<string, ISampleServer> Start)[] Servers =
     [
+        ("network", _ => s_network = new SampleNetwork()),
         ("data", StartDataServer),
         ("analytics", _ => StartAnalyticsServer()),
         ("account", _ => new SampleAccountServer()),
         ("time", _ => new SampleTimeServer()),
     ];
+
+    private static SampleNetwork? s_network;
 
     public static bool Run(Arguments arguments)
     {
@@ -42,7 +45,10 @@ internal static class ServersCommand
 
     private static SampleDataServer StartDataServer(string folder)
     {
-        var server = new SampleDataServer();
+        // The network's documents first, so that a folder of one's own can replace any of them.
+        var server = new SampleDataServer { Country = SampleNetwork.Country };
+        foreach (var (key, text) in s_network?.Documents ?? [])
+            server.Documents[key] = text;
         server.AddDocumentsFrom(Path.Combine(folder, "served"));
         return server;
     }

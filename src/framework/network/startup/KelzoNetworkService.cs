@@ -11,10 +11,17 @@ namespace Kelzo.KelzoNetwork.Services;
 public class KelzoNetworkService : IKelzoNetworkService
 {
     private AppsQueryService? m_QueryService;
+    private bool m_Initialized;
+
+    /// <summary>The network document has been answered by the server.</summary>
+    public bool Initialized => m_Initialized;
 
     public static KelzoNetworkUser? User { get; private set; }
     public static KelzoNetworkConfiguration? Configuration { get; private set; }
     public static IAppDistributor? Distributer { get; private set; }
+
+    /// <summary>The record of the user is loaded and its telemetry hooked up.</summary>
+    public static event Action<KelzoNetworkUser>? UserLoaded;
 
     public void LoadProfile()
     {
@@ -32,6 +39,8 @@ public class KelzoNetworkService : IKelzoNetworkService
         CreateConfig();
         CreateAppDistributer();
         ApplicationPauseRelay.Init();
+        if (User is { } user)
+            UserLoaded?.Invoke(user);
     }
 
     public void SaveUserData() => User?.SaveTelemetry();
@@ -44,6 +53,7 @@ public class KelzoNetworkService : IKelzoNetworkService
             return;
 
         Configuration = Asset.Create<KelzoNetworkConfiguration>();
+        Configuration.ServerResponseReceived += OnServerResponseReceived;
         Configuration.Updated += OnConfigUpdated;
         Configuration.Load();
         if (!DataServerClient.IsInstanceNull)
@@ -55,6 +65,8 @@ public class KelzoNetworkService : IKelzoNetworkService
         if (isReachable)
             CreateConfig();
     }
+
+    private void OnServerResponseReceived(DynamicConfiguration document) => m_Initialized = true;
 
     private void OnConfigUpdated(DynamicConfiguration document)
     {

@@ -84,11 +84,11 @@ public class LaunchTelemetryAction : ScriptableAction
         KelzoTelemetry.StartTimedEvent("Timer.AppLaunchToHome", null, ignoreWhitelist: false);
         LogSetting("Language", LocaleId);
 
+        // Online, the network's record comes with the ads' answer, after the launch.
         if (KelzoNetworkService.User is { } user)
-        {
-            user.BuildUserProperties();
-            KelzoNetworkUser.LogInitEvents();
-        }
+            LogNetworkLaunch(user);
+        else
+            KelzoNetworkService.UserLoaded += LogNetworkLaunch;
 
         if (ABTest.Configuration is not { } test)
             return;
@@ -96,6 +96,13 @@ public class LaunchTelemetryAction : ScriptableAction
         test.LaunchTelemetryWasTriggered = true;
         if (test.DetailsUpdatedEventRequired)
             KelzoTelemetry.LogEvent(ABTestDetailsUpdatedKey, null, ignoreWhitelist: true);
+    }
+
+    private static void LogNetworkLaunch(KelzoNetworkUser user)
+    {
+        KelzoNetworkService.UserLoaded -= LogNetworkLaunch;
+        user.BuildUserProperties();
+        KelzoNetworkUser.LogInitEvents();
     }
 
     private static void LogSetting(string setting, string result) =>

@@ -10,6 +10,7 @@ public class ObjectPulse : Component, IPausable
     public const float DEFAULT_PULSE_SPEED = 0.5f;
 
     private readonly Timer m_PulseTimer = new();
+    private PausableComponent? m_PauseComponent;
     private SceneObject? m_PulseObject;
     private float m_MinObjSize = DEFAULT_MIN_SIZE;
     private float m_MaxObjSize = DEFAULT_MAX_SIZE;
@@ -72,13 +73,19 @@ public class ObjectPulse : Component, IPausable
 
     public void OnResume() => m_IsPaused = false;
 
+    protected override void WhenWoken() => m_PauseComponent = new(this);
+
     protected override void EachFrame()
     {
         if (!m_IsPaused)
             m_PulseTimer.Update();
     }
 
-    protected override void WhenDestroyed() => StopPulse(clear: true);
+    protected override void WhenDestroyed()
+    {
+        StopPulse(clear: true);
+        m_PauseComponent?.Unregister();
+    }
 
     protected virtual void OnTimerUpdate() =>
         SetScale(new(m_MinObjSize + m_MaxObjSize * float.SinPi(m_PulseTimer.Ratio)));

@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Flow;
 using Kelzo.Patterns.Observer;
 using Kelzo.Pausing;
@@ -8,6 +9,8 @@ using static GameProgressTracker;
 /// <summary>The screen of one mission: builds the level, starts the run, and acts on what its popups decide.</summary>
 public partial class PlatformingMinigameView : MinigameView
 {
+    public const string ADVERTISEMENT_HOME_LOCATION_KEY = "HomeButton";
+
     internal LevelParser m_Parser = null!;
     internal LevelBuilder m_Builder = null!;
     internal LevelController m_LevelController = null!;
@@ -75,6 +78,7 @@ public partial class PlatformingMinigameView : MinigameView
 
     protected override void OnViewClosed()
     {
+        AdvertisementHelper.PreloadAdvertisement(ADVERTISEMENT_HOME_LOCATION_KEY, false);
         m_Builder.FlimpPowerPool.CollectLeftoverFlimpPower();
         m_PlatformingMusic.StopAmbientSFX();
         PauseManager.Instance.Resume();

@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Flow;
 using Kelzo.Patterns.Observer;
@@ -9,6 +10,7 @@ public class PlatformingPopupView : View
 {
     public const string PLATFORMING_POPUP_TYPE_KEY = PlatformingProgressTracker.POPUP_KIND_KEY;
     public const string POPUP_DEATH_KEY = PlatformingProgressTracker.DEATH_POPUP;
+    public const string ADVERTISEMENT_RESTART_LOCATION_KEY = "Restart";
 
     internal SceneObject m_UpgradeButton = null!;
     internal SceneObject m_ResumeButton = null!;
@@ -43,8 +45,12 @@ public class PlatformingPopupView : View
         if (option != null && m_ResumeButton.IsSwitchedOn)
             Telemetry.PauseButton_Tapped(option);
 
+        // Character select shows it on the way back into the run.
         if (m_RestartUIButton.IsFired(subject, args) && !PlatformingMinigameView.IsCharacterSpecificMission)
+        {
             GenericFunctions.HasRestartedMisson = true;
+            AdvertisementHelper.PreloadAdvertisement(ADVERTISEMENT_RESTART_LOCATION_KEY, false);
+        }
     }
 
     protected override void WhenWoken()

@@ -1,3 +1,4 @@
+using Kelzo.Pausing;
 using Tumblix.Scenes;
 
 namespace Tumblix.Tests;
@@ -61,11 +62,11 @@ public sealed class EffectTests
         pulse.PlayPulse(() => done++);
 
         game.Run(0.25f);
-        pulse.OnPause();
+        PauseManager.Instance.Pause();
         game.Run(5);
         Assert.Equal(1.15f, button.Transform.LocalScale.X, 0.01f);
 
-        pulse.OnResume();
+        PauseManager.Instance.Resume();
         game.Run(0.9f);
         Assert.Equal((1, 2f), (done, button.Transform.LocalScale.X));
     }

@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Flow;
 using Kelzo.Pausing;
@@ -116,6 +117,8 @@ public sealed class RunViewTests
     public void A_free_mission_restarts_through_character_select_and_closing_that_goes_home()
     {
         using var game = HeadlessGame.Boot();
+        List<string> preloaded = [];
+        AdvertisementHelper.OnPreloadResult += (_, location) => preloaded.Add(location);
         game.OpenMission(eCharacter.ORVELLA, 0, eCharacter.NONE);
         game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
         game.Run(2);
@@ -131,11 +134,13 @@ public sealed class RunViewTests
         game.Tap("Restart");
         game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
         Assert.Equal(chosen, FlowManager.Instance.CurrentView!.GetParameter(GameConstants.CHARACTER_SELECTED_KEY));
+        Assert.Equal(["Restart"], preloaded);
 
         game.Run(2);
         game.Tap("Close");
         game.UntilView(Map);
         Assert.False(PauseManager.Instance.IsPaused);
+        Assert.Equal(["Restart", "HomeButton"], preloaded);
     }
 
     [Theory]

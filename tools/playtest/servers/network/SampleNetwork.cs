@@ -1,0 +1,76 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// The cross-promotion network of six invented apps: a file host with their icons, pictures and clips, the network's
+/// documents pointing at it, and a store whose pages name the app they were asked for.
+/// </summary>
+public sealed class SampleNetwork : ISampleServer
+{
+    public const string FilesToken = "{files}";
+
+    /// <summary>Where the data server locates the players of the sample network.</summary>
+    public const string Country = "US";
+
+    private static readonly (string Language, string Words)[] Headers =
+    [
+        ("EN", "More apps"),
+        ("FR", "Plus d'applis"),
+        ("ES", "Más apps"),
+        ("DE", "Mehr Apps"),
+        ("RU", "More apps"),
+        ("ZH", "More apps"),
+    ];
+
+    private readonly LoopbackServer _store;
+
+    public SampleNetwork()
+    {
+        Files = new SampleFileHost();
+        foreach (var app in SampleApp.All)
+        {
+            Files.Add("prod/" + app.Icon, SampleArt.Icon(app));
+            Files.Add("prod/" + app.Image, SampleArt.Image(app));
+            Files.Add("prod/" + app.Video, SampleArt.Video(app));
+        }
+        Files.Add("prod/icon_mask.png", SampleArt.Mask());
+        Files.Add("prod/icon_outline.png", SampleArt.Outline());
+        foreach (var (language, words) in Headers)
+            Files.Add($"hub/Localization/MoreKelzoBanner/MoreKelzoApps_{language}.png", SampleArt.Header(words));
+
+        var folder = Path.Combine(AppContext.BaseDirectory, "servers", "network", "documents");
+        foreach (var file in Directory.GetFiles(folder, "*.json"))
+            Documents[Path.GetFileNameWithoutExtension(file)] = File.ReadAllText(file)
+                .Replace(FilesToken, Files.Url, StringComparison.Ordinal);
+
+        _store = LoopbackServer.Https(context =>
+            context.Response.WriteAsync(
+                $"<!doctype html><title>Store</title><h1>{System.Net.WebUtility.HtmlEncode(context.Request.Query["id"])}</h1>"
+            )
+        );
+    }
+
+    public SampleFileHost Files { get; }
+
+    /// <summary>The network's documents by key, for the data server to serve.</summary>
+    public Dictionary<string, string> Documents { get; } = [];
+
+    /// <summary>The requests for store pages, in order.</summary>
+    public IReadOnlyList<ReceivedRequest> StoreRequests => _store.Requests;
+
+    public string Url => Files.Url;
+
+    public IReadOnlyDictionary<string, object> Settings =>
+        new Dictionary<string, object>(Files.Settings)
+        {
+            [Kelzo.KelzoNetwork.KelzoNetworkHosts.ContentUrlKey] = Files.Url,
+            [Kelzo.Platforms.Distribution.GoogleDistributionService.HostKey] = _store.Host,
+        };
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        Files.Dispose();
+    }
+}
