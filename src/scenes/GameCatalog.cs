@@ -27,6 +27,11 @@ public static class GameCatalog
         CharacterSelectScene.Register(catalog);
         UpgradeScene.Register(catalog);
         ParentsArea.Register(catalog);
+        DashboardTemplates.Register(catalog);
+        HubPopupScene.Register(catalog);
+        HubSectionScenes.Register(catalog);
+        HubButtonScene.Register(catalog);
+        DrawerScene.Register(catalog);
         return catalog;
     }
 }

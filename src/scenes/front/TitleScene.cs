@@ -6,6 +6,7 @@ namespace Tumblix.Scenes;
 internal static class TitleScene
 {
     public const string Name = "LANDING_PAGE";
+    public const string Music = "Audio/Music/Title";
 
     private const float FlimpSize = 1.2f;
 
@@ -28,8 +29,9 @@ internal static class TitleScene
         Logo.Tumbling(stage, 0, 88);
         foreach (var (character, (x, y, routine)) in VillageGreen.Villagers.Zip(Places))
             VillageGreen.Spot(stage, character, x, y, FlimpSize).Flimp(character).Idling(routine);
-        stage
-            .Child("Vantrel", 170, 6, -1)
+        var ladybird = stage.Child("Vantrel", 170, 6, -1);
+        stage.Add(new LowEndObjectRemoval { objectsToRemove = [ladybird] });
+        ladybird
             .Scaled(-0.7f, 0.7f)
             .Ladybird()
             .Repeating(
@@ -46,7 +48,6 @@ internal static class TitleScene
                 m_NextButton = PlayButton(root),
                 m_WhiteScreenRenderer = cover.Require<Renderer>(),
                 m_FadeDuration = 0.6f,
-                m_Music = Sounds.Music("Title"),
             }
         );
     }

@@ -1,3 +1,4 @@
+using Kelzo.Settings.UI;
 using Kelzo.UI.Components;
 
 namespace Tumblix.Scenes;
@@ -11,7 +12,8 @@ internal static class MapInterface
     public static void Add(SceneObject gui, MainMenuView view)
     {
         var settings = gui.Child("TopRight", 490, 362, 5).AtEdge().Child("SettingsPanel", -44, -44);
-        settings.Child("Small").Scaled(0.8f).RoundButton("Settings");
+        var button = new InfoMenuButton { ActionKey = InfoMenuButton.ActionKeySettings };
+        settings.Child("Small").Scaled(0.8f).Child("Settings", z: -1).AsRoundButton(button);
         view.m_SettingsButtonPanel = Hiding(settings, 0, 220);
 
         var corner = gui.Child("BottomRight", 512, -384).AtEdge();

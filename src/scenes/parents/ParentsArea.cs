@@ -14,6 +14,9 @@ internal static class ParentsArea
     public static void Register(Catalog catalog)
     {
         RegisterGates(catalog);
+        ParentsDocuments.Register(catalog);
+        catalog.AddScene(SettingsScene.Name, SettingsScene.Build);
+        LegalScenes.Register(catalog);
     }
 
     private static void RegisterGates(Catalog catalog)

@@ -23,10 +23,16 @@ internal sealed record RunHud(
     // Behind the shade of the popups.
     private const float Z = 20;
 
+    /// <summary>The interface that screen-wide touch boxes are laid out for, and then fitted to the real screen.</summary>
+    public static readonly Vector2 InterfaceSize = new(1024, 768);
+
     public static RunHud Build(SceneObject view)
     {
         var root = view.Child("Hud", z: Z).OnLayer(LayerNames.Gui);
-        var input = root.Child("TouchArea", z: 10).Box(4096, 4096).Add<InGameTouchInput>();
+        var input = root.Child("TouchArea", z: 10)
+            .Box(InterfaceSize.X, InterfaceSize.Y)
+            .With(new ResizeColliderToResizeCam())
+            .Add<InGameTouchInput>();
 
         var counter = root.Child("Currency", -385, TopRow).AtEdge();
         counter.Child("Pill", 12).Sprite(Atlas).Sized(190, 60);

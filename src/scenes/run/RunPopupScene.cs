@@ -16,7 +16,9 @@ internal static class RunPopupScene
     public static SceneObject Build()
     {
         var root = SceneObject.Asleep(PLATFORMING_POPUP).OnLayer(LayerNames.Gui);
-        var outside = root.Child("Outside", z: 0.5f).AsButton(new ActionUIButton(), 4096, 4096);
+        var outside = root.Child("Outside", z: 0.5f)
+            .With(new ResizeColliderToResizeCam())
+            .AsButton(new ActionUIButton(), RunHud.InterfaceSize.X, RunHud.InterfaceSize.Y);
         var window = root.Child("Window", y: -60, z: WindowZ).Window(Width, Height);
         window.Entering(new AnimationClip("Open", 0.25f).Scale("", (0, 0.7), (1, 1, Ease.OutBack)));
         window.Blocker(width: Width, height: Height);

@@ -1,5 +1,6 @@
 using Kelzo.AddressLoading;
 using Kelzo.AssetDelivery;
+using Kelzo.Downloads.Settings;
 using Kelzo.Networking;
 
 namespace Tumblix.Scenes;
@@ -12,6 +13,7 @@ internal static class PreloadScene
         catalog
             .AddScene("Preload", Build)
             .AddAsset(PreloadSettings.ResourcePath, () => new PreloadSettings())
+            .AddAsset(AssetDownloaderConfiguration.ResourcePath, ContentNetwork)
             .AddTemplate("Samples/Capsule", () => Shape("Capsule", 80, 160, Palette.Teal))
             .AddTemplate("Samples/Cylinder", () => Shape("Cylinder", 160, 80, Palette.Orange))
             .AddTemplate("Samples/Sphere", () => Shape("Sphere", 120, 120, Palette.Gold));
@@ -29,6 +31,14 @@ internal static class PreloadScene
             SceneObject.Asleep(nameof(PreloadView)).With(new PreloadView { _service = service }),
         ];
     }
+
+    // The content network is a deployment's: with no host set, no content request leaves the device.
+    private static AssetDownloaderConfiguration ContentNetwork() =>
+        new()
+        {
+            _remoteHost = HostSettings.Text(AssetDownloaderConfiguration.RemoteHostKey),
+            _signedCookiePairs = HostSettings.List(AssetDownloaderConfiguration.SignedCookiePairsKey),
+        };
 
     private static SceneObject Shape(string name, float width, float height, Color color) =>
         SceneObject.Asleep(name).Sprite("Particles", "Dot").Sized(width, height).Tinted(color);

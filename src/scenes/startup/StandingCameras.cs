@@ -21,7 +21,10 @@ internal static class StandingCameras
         var root = SceneObject.Asleep(CameraManager.MainCameraKey);
         root.Tag = Camera.MainTag;
         root.Add<SoundListener>();
-        root.Camera(background: Palette.Plum, layers: ~Layers.Mask(LayerNames.Gui, LayerNames.HaloMask));
+        root.Camera(
+            background: Palette.Plum,
+            layers: ~Layers.Mask(LayerNames.Gui, LayerNames.HaloMask, LayerNames.Hub)
+        );
         return Touching(root);
     }
 

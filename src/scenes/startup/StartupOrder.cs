@@ -1,4 +1,5 @@
 using Kelzo.ABTesting;
+using Kelzo.Achievements.Initialization;
 using Kelzo.Advertising.Initialization;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Analytics.ProductAnalytics;
@@ -7,16 +8,22 @@ using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Authentication;
 using Kelzo.Cameras;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
+using Kelzo.Debugging.Dashboard.Initialization;
 using Kelzo.Flow.Initialization;
 using Kelzo.Hardware;
 using Kelzo.Initialization;
 using Kelzo.Initialization.Launch;
 using Kelzo.KelzoNetwork;
+using Kelzo.KelzoNetwork.Hub.Button;
+using Kelzo.Legal.Initialization;
 using Kelzo.Localization;
 using Kelzo.Permissions;
 using Kelzo.Platforms;
+using Kelzo.Ratings.Initialization;
 using Kelzo.Saving;
 using Kelzo.Saving.Cloud;
+using Kelzo.Settings.Initialization;
 using Kelzo.UI.Initialization;
 
 namespace Tumblix.Scenes;
@@ -31,6 +38,8 @@ internal static class StartupOrder
             // The device.
             new PlatformsInitializer(),
             new SavingInitializer(),
+            // Testers' tools: the corner watcher, and the tabs that start with the application.
+            new DashboardInitializer(),
             new PermissionsInitializer(),
             new HardwareInitializer(),
             new AuthenticationInitializer(),
@@ -47,6 +56,11 @@ internal static class StartupOrder
             // Sound.
             new AudioInitializer(),
             new VoiceoversInitializer(),
+            // The parents' area: their switches reach the sound as soon as it is there.
+            new SettingsInitializer(),
+            new RatingsInitializer(),
+            new LegalInitializer(),
+            new AchievementsInitializer(),
             // The screens. Buttons that wake before the cameras have started stay deaf.
             new CamerasInitializer(),
             new KUIModuleInitializer(),
@@ -57,7 +71,11 @@ internal static class StartupOrder
         new()
         {
             m_KelzoNetworkInitializer = new KelzoNetworkInitializer(),
-            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer(),
+            m_AdvertisementHelperInitializer = new AdvertisementHelperInitializer
+            {
+                AdServiceInitializers = [new KelzoNetworkHubInitializer()],
+            },
+            m_CrossPromoInitializers = [new KelzoNetworkHubButtonInitializer(), new CrossPromoInitializer()],
         };
 
     public static ScriptableAction[] Actions() =>

@@ -1,8 +1,10 @@
+using Kelzo.Achievements.Initialization;
 using Kelzo.Analytics.Configurations;
 using Kelzo.Analytics.Initialization;
 using Kelzo.Audio.Initialization;
 using Kelzo.Audio.Voiceovers.Initialization;
 using Kelzo.Configurations;
+using Kelzo.CrossPromo;
 using Kelzo.Initialization;
 using Kelzo.KelzoNetwork;
 using Kelzo.Projects;
@@ -30,10 +32,12 @@ internal static class StartupSettings
                 LocalizedFonts.Settings(),
                 new AnalyticsSettings(),
                 new KelzoNetworkSettings { ProjectID = "ZKW" },
+                new CrossPromoSettings { CrossPromoSceneMusic = TitleScene.Music },
                 new AudioSettings(),
                 new VoiceoversSettings(),
                 CanvasModule.Settings(),
                 FlowTemplates.Settings(),
+                new AchievementsSettings { IsEncryptionEnabled = true },
             ],
         };
 

@@ -1,5 +1,10 @@
+using Engine.Ui;
+using Kelzo.Advertising;
 using Kelzo.Advertising.Helpers;
+using Kelzo.KelzoNetwork.Hub;
+using Kelzo.KelzoNetwork.Hub.Services;
 using Kelzo.KelzoNetwork.Services;
+using Kelzo.KelzoNetwork.Utilities;
 
 namespace Kelzo.Tests.Network;
 
@@ -42,4 +47,82 @@ public sealed class NetworkChainTests : IDisposable
         Assert.True(FirstAsking("KelzoNetworkDistribution") < FirstAsking("AdvertisementHelper"));
         Assert.True(FirstAsking("AdvertisementHelper") < FirstAsking("KelzoNetwork%22"));
     }
+
+    [Fact]
+    public void An_interstitial_leads_past_the_picture_gate_to_the_store_and_closes_with_its_button()
+    {
+        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
+        var opened = new List<string>();
+        var (succeeded, showingAfterClose) = (false, true);
+        Isolation.Run(() =>
+        {
+            using var game = HeadlessGame.Launch(new() { DataFolder = root });
+            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
+            game.UntilView("LANDING_PAGE", 60);
+            var preloaded = false;
+            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
+            AdvertisementHelper.OnAdSuccess += () => succeeded = true;
+            AdvertisementHelper.PreloadAdvertisement("MainMenu");
+            game.Await(() => preloaded, 15);
+            AdvertisementHelper.ShowAdvertisement("MainMenu");
+            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            game.Run(1);
+            game.SavePng(shot);
+
+            game.Click("Download");
+            game.UntilGate();
+            game.Run(1);
+            game.SavePng(shot.Replace("interstitial", "gate"));
+            game.PassGate();
+            opened.AddRange(game.Shell.Opened);
+            game.Run(0.5f);
+            game.Click("Close");
+            game.Run(0.5f);
+            showingAfterClose = KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+        });
+
+        var store = Assert.Single(opened);
+        Assert.Contains("id=org.sample.aaa", store);
+        Assert.Contains("utm_campaign=KN_ZKW_T1US_P00_Img_Int_Interstitial", store);
+        Assert.Contains("utm_source=HubInterstitial", store);
+        Assert.False(showingAfterClose);
+        Assert.True(succeeded);
+    }
+
+    [Fact]
+    public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
+    {
+        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-video.png"));
+        var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
+        Isolation.Run(() =>
+        {
+            using var game = HeadlessGame.Launch(new() { DataFolder = root });
+            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
+            game.UntilView("LANDING_PAGE", 60);
+            var preloaded = false;
+            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
+            AdvertisementHelper.PreloadAdvertisement("Launch");
+            game.Await(() => preloaded, 15);
+            AdvertisementHelper.ShowAdvertisement("Launch");
+            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            game.Await(() => World.Find<VideoPlayer>() is { IsPlaying: true, Frame: > 2 }, 15);
+            game.SavePng(shot);
+            closeShownEarly = Close.IsActive;
+            game.Back();
+            game.Step();
+            closedByEarlyBack = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+            game.Run(5);
+            closeShownLater = Close.IsActive;
+            game.Back();
+            game.Run(0.5f);
+            closedByBack = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();
+        });
+
+        Assert.False(closeShownEarly);
+        Assert.False(closedByEarlyBack);
+        Assert.True(closeShownLater);
+        Assert.True(closedByBack);
+    }
+
+    private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
 }

@@ -1,16 +1,24 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Engine.Net;
+using Kelzo.Downloads;
+using Kelzo.Downloads.Manifest;
+using Kelzo.Downloads.Settings;
 using Microsoft.AspNetCore.Http;
 
 namespace Tumblix.Playtest;
 
-/// <summary>A static HTTPS file host as content networks run them: entity tags that are MD5 digests, and byte ranges.</summary>
+/// <summary>
+/// A static HTTPS file host as content networks run them: entity tags that are MD5 digests, byte ranges, signed
+/// cookies, XML error documents. It can also be slow, silent, or cut a transfer short.
+/// </summary>
 public sealed class SampleFileHost : ISampleServer
 {
+    private const int ChunkBytes = 64 * 1024;
+
     private readonly LoopbackServer _server;
+    private readonly ConcurrentDictionary<string, int> _cuts = [];
 
     public SampleFileHost() => _server = LoopbackServer.Https(Answer);
 
@@ -23,15 +31,29 @@ public sealed class SampleFileHost : ISampleServer
     /// <summary>Sees each request first, on a worker thread, and answers true when it has dealt with it.</summary>
     public Func<HttpContext, Task<bool>>? Interceptor { get; set; }
 
+    /// <summary>When above 0, bodies are sent no faster than this.</summary>
+    public int BytesPerSecond { get; set; }
+
+    /// <summary>How long the host waits before it answers at all.</summary>
+    public TimeSpan Delay { get; set; }
+
     public string Url => _server.Url;
+
+    /// <summary>The name and port, as the content settings take them.</summary>
+    public string Host => _server.Host;
     public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
+
+    /// <summary>Where the game looks for content: the version and build revision come before the content path.</summary>
+    public static string ContentFolder => $"{AppInfo.Version}/{AssetLocator.BuildRevision}/";
 
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
             [Certificates.TrustedRootKey] = LoopbackCertificate.Pem,
-            ["ContentHost"] = _server.Host,
-            ["ContentCookies"] = RequiredCookie is null ? [] : new[] { RequiredCookie },
+            [AssetDownloaderConfiguration.RemoteHostKey] = Host,
+            [AssetDownloaderConfiguration.SignedCookiePairsKey] = RequiredCookie is null
+                ? []
+                : new[] { RequiredCookie },
         };
 
     public static string HashOf(byte[] content) => Convert.ToHexStringLower(MD5.HashData(content));
@@ -43,10 +65,29 @@ public sealed class SampleFileHost : ISampleServer
         return Url + path;
     }
 
+    /// <summary>Serves a file of the content folder, and gives its address.</summary>
+    public string AddContent(string contentPath, byte[] content) => Add(ContentFolder + contentPath, content);
+
+    /// <summary>Lists every file of the content folder in its manifest, with its hash.</summary>
+    public void PublishManifest()
+    {
+        var entries = Files
+            .Where(file => file.Key.StartsWith(ContentFolder, StringComparison.Ordinal))
+            .Select(file => (Path: file.Key[ContentFolder.Length..], Content: file.Value))
+            .Where(file => file.Path != ServerManifest.Filename)
+            .ToDictionary(file => file.Path, file => new { hash = HashOf(file.Content), date = "2030-01-01" });
+        AddContent(ServerManifest.Filename, JsonSerializer.SerializeToUtf8Bytes(entries));
+    }
+
+    /// <summary>The next body of that file of the content folder ends, with the connection, after that many bytes.</summary>
+    public void CutNextTransfer(string contentPath, int afterBytes) => _cuts[ContentFolder + contentPath] = afterBytes;
+
     public void Dispose() => _server.Dispose();
 
     private async Task Answer(HttpContext context)
     {
+        if (Delay > TimeSpan.Zero)
+            await Task.Delay(Delay, context.RequestAborted);
         if (Interceptor is { } interceptor && await interceptor(context))
             return;
 
@@ -58,11 +99,12 @@ public sealed class SampleFileHost : ISampleServer
         else if (request.GetTypedHeaders().Range?.Ranges.First().From is var from && from >= content.Length)
             await Refuse(response, StatusCodes.Status416RangeNotSatisfiable, "InvalidRange");
         else
-            await Serve(response, content, (int?)from);
+            await Serve(context, content, (int?)from);
     }
 
-    private static async Task Serve(HttpResponse response, byte[] content, int? from)
+    private async Task Serve(HttpContext context, byte[] content, int? from)
     {
+        var response = context.Response;
         if (from is not null)
         {
             response.StatusCode = StatusCodes.Status206PartialContent;
@@ -73,8 +115,27 @@ public sealed class SampleFileHost : ISampleServer
         response.Headers.AcceptRanges = "bytes";
         response.Headers.ETag = $"\"{HashOf(content)}\"";
         response.ContentLength = body.Length;
-        if (!HttpMethods.IsHead(response.HttpContext.Request.Method))
-            await response.Body.WriteAsync(body);
+        if (HttpMethods.IsHead(context.Request.Method))
+            return;
+
+        var chunkBytes = BytesPerSecond > 0 ? Math.Clamp(BytesPerSecond / 10, 1, ChunkBytes) : ChunkBytes;
+        var cut = _cuts.TryRemove(context.Request.Path.Value![1..], out var cutAfter) ? cutAfter : -1;
+        for (var sent = 0; sent < body.Length; )
+        {
+            var chunk = body.Slice(sent, Math.Min(chunkBytes, body.Length - sent));
+            if (cut >= 0 && sent + chunk.Length > cut)
+            {
+                await response.Body.WriteAsync(chunk[..(cut - sent)], context.RequestAborted);
+                await response.Body.FlushAsync(context.RequestAborted);
+                context.Abort();
+                return;
+            }
+
+            await response.Body.WriteAsync(chunk, context.RequestAborted);
+            sent += chunk.Length;
+            if (BytesPerSecond > 0)
+                await Task.Delay(TimeSpan.FromSeconds((double)chunk.Length / BytesPerSecond), context.RequestAborted);
+        }
     }
 
     private static Task Refuse(HttpResponse response, int status, string code)

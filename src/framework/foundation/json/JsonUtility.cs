@@ -46,6 +46,21 @@ public static class JsonUtility
 
     public static string Serialize(object? obj) => JsonSerializer.Serialize(obj, s_indented);
 
+    /// <summary>The typed record of the text, or the type's default when the text is none or not that record.</summary>
+    public static T? Deserialize<T>(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return default;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, s_indented);
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
+    }
+
     private static void CollectLeaves(string path, JsonNode? node, Dictionary<string, JsonNode?> leaves)
     {
         switch (node)

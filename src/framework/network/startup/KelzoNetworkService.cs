@@ -1,3 +1,4 @@
+using Kelzo.AgeGates;
 using Kelzo.Configurations;
 using Kelzo.KelzoNetwork.Configurations;
 using Kelzo.KelzoNetwork.Data;
@@ -30,6 +31,7 @@ public class KelzoNetworkService : IKelzoNetworkService
         KelzoUserData.Instance.LoadData(() => record.KelzoIDCreated = KelzoUserData.Instance.NewPrivateId);
         m_QueryService = new AppsQueryService();
         record.ListOfInstalledApps = m_QueryService.GetListOfInstalledApps();
+        AgeGateTelemetry.SetListOfInstalledApps(record.ListOfInstalledApps);
     }
 
     public void Initialize()

@@ -9,6 +9,9 @@ public static class KelzoNetworkNativeUtilities
 
     public static float GetDeviceVolume() => Plugins.Hardware.Volume;
 
+    /// <summary>The store opens as an app of its own here, so there is no store view over the game to close.</summary>
+    public static void CloseStore() { }
+
     public static void OpenGoogleStoreWithURL(string url)
     {
         if (url.Length > 0)

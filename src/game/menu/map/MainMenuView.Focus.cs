@@ -8,8 +8,15 @@ public partial class MainMenuView
     private const string RESET_CONFIRM_MSG = "RESET_ALL_CONFIRM_MSG";
     private const string CANCEL_BUTTON_MSG = "CANCEL_BUTTON_MSG";
 
+    // While an advertisement is on screen the map leaves everything as it is.
     protected override void StartFocusLosingSequence()
     {
+        if (IsAdShowing)
+        {
+            base.StartFocusLosingSequence();
+            return;
+        }
+
         HidePanels();
         StopInactivityTracking();
         if (LeavingAction != GameConstants.GO_TO_OUTRO_VIDEO)
@@ -26,12 +33,19 @@ public partial class MainMenuView
 
     protected override void OnFocusLost()
     {
-        m_FlimpUpgradeBlackQuad.SceneObject.SetActive(false);
+        if (!IsAdShowing)
+            m_FlimpUpgradeBlackQuad.SceneObject.SetActive(false);
         base.OnFocusLost();
     }
 
     protected override void StartFocusGainingSequence()
     {
+        if (IsAdShowing)
+        {
+            base.StartFocusGainingSequence();
+            return;
+        }
+
         if (LastViewKey == GameConstants.OUTRO_VIEW)
             ShowGameCompletedVisuals();
         Uncover(TIME_TO_FADE, base.StartFocusGainingSequence);
@@ -40,6 +54,9 @@ public partial class MainMenuView
     protected override void OnFocusGain()
     {
         base.OnFocusGain();
+        if (IsAdShowing)
+            return;
+
         if (!FTUXSaveManager.Instance.FlimpUpgradeFTUX)
             m_ObjectPulse.StopPulse(true);
 

@@ -37,7 +37,13 @@ public partial class MainMenuView
     private void ResumeAfterJingle()
     {
         PlayMenuMusic();
-        m_MaelstromWrapper.Play();
+        PlayAmbientSound();
         FlimpUpgradePulseFTUX();
+    }
+
+    private void PlayAmbientSound()
+    {
+        if (!IsAdShowing)
+            m_MaelstromWrapper.Play();
     }
 }

@@ -1,5 +1,6 @@
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Sprites;
 using Kelzo.UI.Components;
 using Timer = Kelzo.Utilities.Timer;
@@ -15,6 +16,7 @@ public partial class MainMenuView : View
     private const string ACTION_PARAMETER = "ACTION";
     private const string WELCOME_BACK_VO = "MAIN_MENU_WELCOME_BACK";
     private const string FIRST_MISSION_VO = "MAIN_MENU_FIRST_MISSION_APPEARS";
+    private const string MAIN_MENU_HUB_BUTTON_LOCATION = "MainMenu";
 
     private static readonly Vector3 SETTINGS_IPHONE_POSITION = new(-50, -50, -0.01f);
 
@@ -82,6 +84,7 @@ public partial class MainMenuView : View
         base.WhenWoken();
         m_IntroDelayTimer.OnDone = OnIntroDelayComplete;
         m_ZoomInactivityTimer.OnDone = OnZoomInactivity;
+        PrepareAdvertisement();
         if (GenericFunctions.IsTablet())
             return;
 
@@ -122,9 +125,9 @@ public partial class MainMenuView : View
     {
         base.OnViewOpened();
         if (m_HasCompletedMission)
-            m_MainMenuPayoff.StartPayoff(ReturnToNormalFlow);
+            m_MainMenuPayoff.StartPayoff(DisplayAdvertisement);
         else
-            ReturnToNormalFlow();
+            DisplayAdvertisement();
 
         m_BirdsController?.StartSpawning();
         m_CloudsController?.StartSpawning();
@@ -213,7 +216,14 @@ public partial class MainMenuView : View
     private void DisplayPanels()
     {
         if (!DoFlimpUpgradeFTUX)
+        {
             m_SettingsButtonPanel.Show();
+            if (
+                GameProgressTracker.Instance.TotalMissionsCompleted() > 0
+                && !KelzoNetworkHubButtonManager.IsInstanceNull
+            )
+                KelzoNetworkHubButtonManager.Instance.ShowHubButton(MAIN_MENU_HUB_BUTTON_LOCATION, null);
+        }
         if (!BeforeFlimpUpgradeFTUX)
             m_UpgradeButtonPanel.Show();
     }
@@ -222,6 +232,8 @@ public partial class MainMenuView : View
     {
         m_SettingsButtonPanel.Hide();
         m_UpgradeButtonPanel.Hide();
+        if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.RemoveKelzoNetworkHubButton(true);
     }
 
     private void ShowGameCompletedVisuals()

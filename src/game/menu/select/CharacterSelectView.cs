@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Cameras;
 using Kelzo.Flow;
 
@@ -41,7 +42,16 @@ public partial class CharacterSelectView : View
         m_Glimra.Initialize();
         InitializeOverlay();
 
+        if (!GenericFunctions.HasRestartedMisson)
+            return;
+
         GenericFunctions.HasRestartedMisson = false;
+        AdvertisementHelper.ShowAdvertisement(
+            ADVERTISEMENT_RESTART_LOCATION_KEY,
+            reward: 0,
+            locationPrefix: "",
+            ignoreTimers: false
+        );
     }
 
     protected override void OnViewOpened()

@@ -1,6 +1,8 @@
 using Kelzo.Audio;
 using Kelzo.Initialization;
 using Kelzo.Saving;
+using Kelzo.Settings.Configurations;
+using Kelzo.Settings.Initialization;
 using Kelzo.UpdatingUtility;
 
 /// <summary>Brings the game's services up, after all of the framework's modules.</summary>
@@ -18,12 +20,21 @@ public class ZKWTumblixInitialization : GameInitializer
         LevelDownloader.PrewarmInstance();
         CustomSaveManager.PrewarmInstance();
         InitConfigurations();
+        InitSettings();
         InitAds();
         BuiltIn.Require<SceneObject>(FadingOverlayPath).Instantiate();
         NativeAudio.SetRingSilentSwitch(false);
     }
 
     private static void InitConfigurations() => PlatformingConfigs.InitCharacterValues();
+
+    private static void InitSettings()
+    {
+        SettingsInitializer
+            .Configuration
+            ?.HomeButtonFlowAction = GenericFunctions.IsLowEndDevice() ? "CLOSE_LOADING" : "CLOSE";
+        SettingsConfiguration.ResetHandler = new ResetHandler(GenericFunctions.Reset);
+    }
 
     private static void InitAds() => GameProgressTracker.PrewarmInstance();
 }

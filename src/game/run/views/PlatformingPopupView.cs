@@ -1,6 +1,7 @@
 using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Flow;
+using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.Patterns.Observer;
 using Kelzo.UI.Components;
 using static GameConstants;
@@ -62,8 +63,20 @@ public class PlatformingPopupView : View
     protected override void OnViewOpened()
     {
         base.OnViewOpened();
+        var isFirstMission =
+            CurrentMissionTracker.CurrentCharacterRegion == eCharacter.ORVELLA
+            && CurrentMissionTracker.CurrentMissionIndex == 0;
+        if (!isFirstMission && !KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.ShowHubButton(PAUSE_SCREEN_HUB_BUTTON_LOCATION, null);
         AudioManager.Instance.PauseAllLoopingSFX();
         AudioManager.Instance.PauseUISFX();
+    }
+
+    protected override void StartClosingSequence()
+    {
+        if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.RemoveKelzoNetworkHubButton(true);
+        base.StartClosingSequence();
     }
 
     protected override void OnViewClosed()

@@ -60,14 +60,22 @@ internal static class CanvasButtonKit
             string? key = null,
             ToggleGroup? group = null,
             TextAnchor anchor = TextAnchor.MiddleCenter
+        ) => target.ToggleButton(new KUIToggleButton(), key, group, anchor);
+
+        /// <summary>Dresses a toggle button of any kind.</summary>
+        public T ToggleButton<T>(
+            T toggle,
+            string? key = null,
+            ToggleGroup? group = null,
+            TextAnchor anchor = TextAnchor.MiddleCenter
         )
+            where T : KUIToggleButton
         {
-            var toggle = new KUIToggleButton
-            {
-                Group = group,
-                _style = CanvasStyle.Default,
-                Colors = CanvasStyle.Default.ToggleButtonColors,
-            };
+            (toggle.Group, toggle._style, toggle.Colors) = (
+                group,
+                CanvasStyle.Default,
+                CanvasStyle.Default.ToggleButtonColors
+            );
             target.Row(spacing: 12, new(26, 8, 22, 16), anchor).Least(height: ButtonHeight).DressAsKey(toggle);
             target.Element.MaxHeight = ButtonHeight;
             toggle._text = target.Box("Label").Flexible(width: 1).Label(key, Lettering(Font.Title, 32, anchor));

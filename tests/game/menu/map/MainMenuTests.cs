@@ -1,5 +1,9 @@
+using Kelzo.Advertising;
+using Kelzo.Advertising.Helpers;
+using Kelzo.Advertising.Services;
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
+using Kelzo.Configurations;
 using static Tumblix.Tests.Menu.MapVisit;
 using FlowManager = Kelzo.Flow.FlowManager;
 
@@ -125,6 +129,29 @@ public sealed class MainMenuTests
     }
 
     [IsolatedFact]
+    public void An_advertisement_hushes_the_map_and_takes_its_settings_button_until_it_is_dismissed()
+    {
+        using var game = Boot(wins: 2);
+        AdvertisementHelper.RegisterAdvertisement(new StandInAds(), nameof(StandInAds));
+        game.OpenMap();
+        game.Run(2);
+        var ads = AdvertisementHelper.GetAdServiceFromName(nameof(StandInAds))!.Listener;
+        var storm = View.m_MaelstromWrapper.m_AudioSource;
+        Assert.True(storm.IsPlaying && !View.m_SettingsButtonPanel.IsHidden);
+
+        ads.SendServiceStatus(AdvertisementServiceStatus.AdDisplayed);
+        Assert.True(View.m_SettingsButtonPanel.IsHidden);
+        Assert.False(storm.IsPlaying);
+        Assert.True(AudioManager.Instance.MusicPaused && VoiceoverManager.Instance.IsPaused);
+
+        ads.SendServiceStatus(AdvertisementServiceStatus.AdDismissed);
+        game.Run(1);
+        Assert.False(View.m_SettingsButtonPanel.IsHidden);
+        Assert.True(storm.IsPlaying);
+        Assert.False(AudioManager.Instance.MusicPaused || VoiceoverManager.Instance.IsPaused);
+    }
+
+    [IsolatedFact]
     public void The_storm_whirls_faster_and_growls_while_it_is_held()
     {
         using var game = Boot(wins: 0);
@@ -150,5 +177,13 @@ public sealed class MainMenuTests
             game.Run(0.5f);
             return Maths.AngleBetween(before, ring.LocalAngle);
         }
+    }
+
+    /// <summary>A service that shows nothing: only its status reports are used.</summary>
+    private sealed class StandInAds : AdWrapper
+    {
+        protected override void CreateInstance() => throw new NotSupportedException();
+
+        protected override DynamicConfiguration GetWrapperConfiguration() => throw new NotSupportedException();
     }
 }

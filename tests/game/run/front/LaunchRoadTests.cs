@@ -22,7 +22,15 @@ public class LaunchRoadTests
 
         Assert.True(game.Listen(seconds: 1) > 0.01f);
         Assert.Equal(
-            [FrontScenes.Splash, Player, FrontScenes.Intro, Player, FrontScenes.Warning, TitleScene.Name],
+            [
+                FrontScenes.Splash,
+                Player,
+                FrontScenes.Intro,
+                Player,
+                FrontScenes.Warning,
+                LegalScenes.StepName,
+                TitleScene.Name,
+            ],
             loaded.SkipWhile(name => name != FrontScenes.Splash)
         );
         Assert.Empty(game.Warnings);

@@ -34,6 +34,33 @@ public sealed class HudTests
         }
     }
 
+    [IsolatedTheory]
+    [InlineData("phone")]
+    [InlineData("tablet")]
+    [InlineData("tall")]
+    public void A_tap_in_any_corner_reaches_the_runner_and_outside_the_popup_resumes(string device)
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
+        game.StartLevel(Level(80));
+        game.Run(1);
+        var taps = 0;
+        Find<InGameTouchInput>().ButtonDownResponse += () => taps++;
+
+        Vector2[] corners = [new(1, 1), new(Screen.Width - 1, 1), new(1, Screen.Height - 1)];
+        foreach (var corner in corners)
+        {
+            game.Tap(corner);
+            game.Run(1);
+        }
+        Assert.Equal(corners.Length, taps);
+
+        game.Tap("Pause");
+        game.UntilView(Popup);
+        game.Run(1);
+        game.Tap(new Vector2(Screen.Width - 1, Screen.Height - 1));
+        game.UntilView(Run);
+    }
+
     [IsolatedFact]
     public void The_counter_rises_when_the_currency_arrives_and_not_when_it_is_touched()
     {

@@ -110,6 +110,25 @@ public sealed class TutorialTests
         AssertLeftCleanly(game);
     }
 
+    [IsolatedFact]
+    public void The_story_cards_stay_away_once_the_narrator_has_finished_early()
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(View);
+        var intro = Find<TutorialIntroStep>();
+        intro.m_VoiceOver = null;
+        TutorialPanel[] cards = [intro.m_CastlePanel, intro.m_OhNoPanel];
+
+        var shown = false;
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            game.Run(1 / 60f);
+            shown |= cards.Any(card => card.IsShowing);
+        }
+        Assert.False(shown);
+        Assert.True(intro.IsStepComplete(0));
+    }
+
     [IsolatedTheory]
     [InlineData(1)]
     [InlineData(20)]

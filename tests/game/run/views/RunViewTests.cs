@@ -140,7 +140,8 @@ public sealed class RunViewTests
         game.Tap("Close");
         game.UntilView(Map);
         Assert.False(PauseManager.Instance.IsPaused);
-        Assert.Equal(["Restart", "HomeButton"], preloaded);
+        // The map prepares an ad of its own as it opens.
+        Assert.Equal(["Restart", "HomeButton", "MainMenu"], preloaded);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public class TamselParticleJump : LoopinAnimationWrapper
     public const float DOWN_TIMING = 1.6f;
     public const float FORWARD_TIMING = 1.9f;
     public const float SHADOW_DISSAPPEAR_TIME = 0.1f;
-    public const float SHADOW_APPEAR_TIME = 0.3f;
+    public const float SHADOW_APPEAR_TIME = 0.29999995f;
     public const float MAX_SHADOW_ALPHA = 0.65f;
     public const float TIME_TO_TRANSITION_SHORT = 0.25f;
     public const float TIME_TO_TRANSITION_LONG = 0.65f;

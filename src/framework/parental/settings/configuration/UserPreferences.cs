@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Debugging;
@@ -87,6 +88,7 @@ public static class UserPreferences
     public static void SetAdvertisementsEnabled(bool isEnabled)
     {
         Save(AdvertisementsKey, isEnabled);
+        AdvertisementHelper.AreAdvertisementsEnabled = isEnabled;
     }
 
     public static T Load<T>(string key, T defaultValue)

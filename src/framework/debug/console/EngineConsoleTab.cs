@@ -1,0 +1,67 @@
+namespace Kelzo.Debugging.Dashboard;
+
+/// <summary>The engine's log: errors in red, warnings in yellow, with their stack traces on request.</summary>
+public class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineConsoleTabLayout>
+{
+    public const string ErrorTextFormat = "<color=red>{0}</color>";
+    public const string WarningTextFormat = "<color=yellow>{0}</color>";
+    public const string Title = "Engine Log";
+
+    private static bool s_handleMessageRegistered;
+    private static bool s_stackTraceActive;
+
+    public override string ContentName => Title;
+    public override string ContentPrefabUri => "com.kelzo.debugging.dashboard/EngineConsole/EngineConsole.prefab";
+    public override string TextPrefabUri => "com.kelzo.debugging.dashboard/EngineConsole/EngineConsoleRow.prefab";
+
+    public static bool StackTraceActive => s_stackTraceActive;
+
+    public override void ActivateConsoleListening()
+    {
+        base.ActivateConsoleListening();
+        if (s_handleMessageRegistered)
+            return;
+        Log.Written += HandleLog;
+        s_handleMessageRegistered = true;
+    }
+
+    public override void DeactivateConsoleListening()
+    {
+        base.DeactivateConsoleListening();
+        if (!s_handleMessageRegistered)
+            return;
+        Log.Written -= HandleLog;
+        s_handleMessageRegistered = false;
+    }
+
+    /// <summary>Shows or hides the trace of every entry, and of those to come.</summary>
+    public static void ShowStackTraces(bool isShown)
+    {
+        s_stackTraceActive = isShown;
+        foreach (var entry in ConsoleEvents)
+            entry.ShowStackTrace(isShown);
+    }
+
+    protected override void ConsoleSetup()
+    {
+        base.ConsoleSetup();
+        if (ConsoleLayout?.StackTraceToggle is not { } toggle)
+            return;
+        // A reopened console must show the switch as the traces are.
+        toggle.IsOn = s_stackTraceActive;
+        toggle.Changed.Add(ShowStackTraces);
+    }
+
+    private static void HandleLog(LogEntry log)
+    {
+        var text = log.Kind switch
+        {
+            LogKind.Error or LogKind.Exception => string.Format(null, ErrorTextFormat, log.Text),
+            LogKind.Warning => string.Format(null, WarningTextFormat, log.Text),
+            _ => log.Text,
+        };
+        var entry = new EngineConsoleTabEvent(text, log.StackTrace, log.Kind);
+        entry.ShowStackTrace(s_stackTraceActive);
+        Append(entry);
+    }
+}

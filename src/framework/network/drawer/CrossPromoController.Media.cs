@@ -1,0 +1,163 @@
+using Kelzo.KelzoNetwork.Extensions;
+using Kelzo.KelzoNetwork.Utilities;
+using Kelzo.Saving;
+using Kelzo.UI.Scrollers;
+
+namespace Kelzo.CrossPromo;
+
+// The tray's pictures: downloads, and the items made, shown or removed from what the cache holds.
+public partial class CrossPromoController
+{
+    public const string ITEM_TEMPLATE_PATH = "Prefabs/CrossPromoScrollDataItem";
+
+    private const string ShownSeparator = ",";
+
+    private readonly OrderedDictionary<string, CrossPromoItem> m_CrossPromoItems = [];
+    private bool m_TrayHasContent;
+
+    /// <summary>Asks for every picture, then fills the tray at once with what the cache already holds.</summary>
+    public void DownloadTextures(CrossPromoConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        NetworkMedia.Download(configuration.TextureUris);
+        OnDownloadComplete();
+    }
+
+    public void OnDownloadComplete()
+    {
+        if (Configuration is not { } configuration)
+            return;
+        configuration.Load();
+        configuration.SaveAppCycleSettings();
+        UpdateScrollData(configuration);
+
+        var hadContent = TrayHasContent;
+        m_TrayHasContent = false;
+        var shown = new List<string>();
+        var removedAny = false;
+        foreach (var (code, app) in configuration.AppDetails)
+        {
+            if (m_CrossPromoItems.GetValueOrDefault(code) is not { } item)
+                continue;
+            if (!item.IsAlive())
+            {
+                m_CrossPromoItems.Remove(code);
+                continue;
+            }
+
+            item.SetStore(app.StoreKey);
+            app.CalculateWeightedCreative();
+            var icon = GetTexture(app.TrayIconImagePath ?? "");
+            m_TrayHasContent |= icon is not null;
+            item.SetTextures(
+                icon,
+                GetTexture(configuration.MaskImagePath),
+                GetTexture(configuration.HighlightImagePath)
+            );
+            if (configuration.HideTrayIfNoContent)
+                item.SceneObject.SetActive(m_TrayHasContent);
+            item.Button.SetEnabled(icon is not null || !configuration.DisableAppButtonUntilLoaded);
+
+            if (icon is not null)
+            {
+                shown.Add(code);
+                continue;
+            }
+            // Forgotten, so that a later refresh makes the item anew once its icon has arrived.
+            RemoveItem(code, item);
+            removedAny = true;
+        }
+
+        DrawerUserActivity.AddTelemetry(
+            DrawerUserActivity.NB_ICONS_DISPLAYED,
+            shown.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(ShownSeparator, shown));
+        if (removedAny && configuration.HideTrayIfNoContent)
+            CurrentScrollData?.RefreshComponentList();
+        if (!m_IsActive)
+            return;
+
+        if (TrayHasContent)
+        {
+            if (hadContent)
+                return;
+            if (m_State == eState.SHOW)
+                Show();
+            else if (m_CurrentLocation is { } location)
+                EvaluateStartState(location);
+            return;
+        }
+
+        if (m_State == eState.SHOW)
+            ReportClose(eTelemetryCloseReason.automatic);
+        ChangeState(eState.HIDE_WITHOUT_TRAY_BUTTON, forceChange: false);
+    }
+
+    public void UpdateScrollData(CrossPromoConfiguration configuration)
+    {
+        if (CurrentScrollData is not { } list || BuiltIn.Load<SceneObject>(ITEM_TEMPLATE_PATH) is not { } template)
+            return;
+
+        var stale = m_CrossPromoItems.Keys.ToHashSet();
+        foreach (var code in configuration.AppDetails.Keys)
+        {
+            stale.Remove(code);
+            if (m_CrossPromoItems.ContainsKey(code))
+                continue;
+
+            var instance = template.Instantiate(list.Transform);
+            instance.Transform.LocalScale = Vector3.One;
+            instance.Get<ScrollDataItem>()?.ItemID = code;
+            if (instance.GetBelow<CrossPromoItem>(includeInactive: true) is not { } item)
+            {
+                instance.Destroy();
+                continue;
+            }
+            item.ButtonFired += OnIconItemFired;
+            item.SceneObject.SetActive(!configuration.HideTrayIfNoContent);
+            if (!configuration.HideTrayIfNoContent && configuration.DisableAppButtonUntilLoaded)
+                item.Button.SetEnabled(false);
+            m_CrossPromoItems[code] = item;
+        }
+
+        foreach (var code in stale)
+            m_CrossPromoItems[code].SceneObject.SetActive(false);
+        m_CurrentNumberOfActiveItems = m_CrossPromoItems.Count - stale.Count;
+        list.RefreshComponentList();
+    }
+
+    /// <summary>A new texture from the cache; none for an empty path or one not downloaded yet.</summary>
+    public Texture? GetTexture(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path, "key");
+        return path.Length == 0 ? null : NetworkMedia.LoadTexture(path);
+    }
+
+    public int GetCountValue() =>
+        m_CurrentLocation?.FrequencyCountType switch
+        {
+            CrossPromoLocation.FrequencyType.GAME_LOOPS => SaveManager.Instance.Load(
+                CrossPromoDrawer.GAME_LOOPS_COUNT_KEY,
+                0
+            ),
+            CrossPromoLocation.FrequencyType.LAUNCHES => SaveManager.Instance.Load(
+                CrossPromoDrawer.LAUNCH_COUNT_KEY,
+                0
+            ),
+            _ => 0,
+        };
+
+    private ScrollData? CurrentScrollData =>
+        m_ScrollItemController.ScrollData ?? m_ScrollItemController.InitialScrollData;
+
+    private void RemoveItem(string code, CrossPromoItem item)
+    {
+        m_CrossPromoItems.Remove(code);
+        if (item.ParentScrollDataItem is { } entry)
+            entry.Enabled = false;
+        CurrentScrollData?.RefreshComponentList();
+        var instance = item.Transform.Parent?.SceneObject ?? item.SceneObject;
+        instance.Destroy();
+    }
+}

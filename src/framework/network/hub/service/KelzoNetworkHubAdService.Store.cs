@@ -1,0 +1,201 @@
+using System.Globalization;
+using Engine.Platform;
+using Kelzo.AgeGates;
+using Kelzo.Debugging;
+using Kelzo.Downloads.Requests.Configurations;
+using Kelzo.KelzoNetwork.Configurations;
+using Kelzo.KelzoNetwork.Data;
+using Kelzo.KelzoNetwork.Hub.Configurations;
+using Kelzo.KelzoNetwork.Services;
+using Kelzo.TouchInput;
+
+namespace Kelzo.KelzoNetwork.Hub.Services;
+
+// A download tap: the exit gate, then the app's store page with the campaign's token.
+public partial class KelzoNetworkHubAdService
+{
+    private const string KelzoPrefix = "KN";
+    private const string DirectPrefix = "DD";
+    private const string TierlessPart = "P00";
+    private const string InterstitialPart = "Int";
+    private const string ButtonPart = "But";
+    private const string InterstitialSource = "HubInterstitial";
+    private const string ButtonSource = "Hub";
+
+    private static readonly Dictionary<string, object> m_StoreParameters = [];
+    private static CachedAd? m_CurrentCachedAd;
+    private static KelzoNetworkHubAgeGate? m_AgeGate;
+    private static bool m_SuppressExitGateOnSuccess;
+    private static Action? s_onAgeGateSuccess;
+    private static Action? s_onAgeGateClosed;
+
+    public enum eStoreLoading
+    {
+        PRELOAD_STORE,
+        OPEN_PRELOADED_STORE,
+        OPEN_STORE,
+    }
+
+    public static event Action? OnAgeGateSuccess
+    {
+        add => s_onAgeGateSuccess = s_onAgeGateSuccess - value + value;
+        remove => s_onAgeGateSuccess -= value;
+    }
+
+    public static event Action? OnAgeGateClosed
+    {
+        add => s_onAgeGateClosed = s_onAgeGateClosed - value + value;
+        remove => s_onAgeGateClosed -= value;
+    }
+
+    /// <summary>While true, download taps go to the store without a gate.</summary>
+    public static bool SuppressExitGate
+    {
+        get => m_SuppressExitGateOnSuccess;
+        set => m_SuppressExitGateOnSuccess = value;
+    }
+
+    public static void OnInterstitialAdTapped(UIIcon.IconMetadata? meta)
+    {
+        if (m_CachedInterstitialAd is not { } ad)
+            return;
+
+        ad.TappedIcon = meta;
+        if (meta is not null)
+            UserActivity.AddToHubTelemery(UserActivity.AppPosition, Text(meta.AppPosition));
+        OnDownloadButtonFired(ad);
+    }
+
+    public static void OnHubButtonAdTapped(UIIcon.IconMetadata? meta)
+    {
+        if (m_CachedHubButtonAd is not { } ad)
+            return;
+
+        ad.TappedIcon = meta;
+        if (meta is not null)
+        {
+            var position = Text(meta.AppPosition);
+            UserActivity.AddToHubTelemery(UserActivity.AppPosition, position);
+            UserActivity.AddHubButtonAppTappedPosition(position);
+            AgeGateTelemetry.AddProperty(AgeGateTelemetry.ParentPositionNumber, position);
+        }
+        OnDownloadButtonFired(ad);
+    }
+
+    public static void OnDownloadButtonFired(CachedAd ad)
+    {
+        ArgumentNullException.ThrowIfNull(ad);
+        ad.NbDownloadTapped++;
+        UserActivity.TapCTAKNHub();
+        if (!ad.AdEntry.ShowExitGate || SuppressExitGate)
+        {
+            SetGameTouches(true);
+            EnabledHubTouches();
+            OpenProductStorePage(ad, eStoreLoading.OPEN_STORE);
+            return;
+        }
+        if (m_AgeGate is not null)
+            return;
+        if (ad.TappedIcon?.IconTexture is not { } icon)
+        {
+            // Nothing to show the gate with; the popup must still close.
+            EnabledHubTouches();
+            return;
+        }
+
+        m_AgeGate = new();
+        m_CurrentCachedAd = ad;
+        var title = KelzoNetworkCreativesConfiguration.GetAppMetadata(ad.TappedIcon.AppAcronym)?.EndCardText ?? "";
+        AgeGateTelemetry.AddProperty(AgeGateTelemetry.AppName, ad.TappedIcon.AppAcronym);
+        m_AgeGate.Show(ad, AgeGateClosed, icon, title);
+        SetGameTouches(false);
+    }
+
+    public static void AgeGateClosed(AgeGateChallengeResult result)
+    {
+        SetGameTouches(true);
+        EnabledHubTouches();
+        if (result == AgeGateChallengeResult.Success)
+        {
+            if ((m_CurrentCachedAd ?? m_CachedInterstitialAd ?? m_CachedHubButtonAd) is { } ad)
+                OpenProductStorePage(ad, eStoreLoading.OPEN_STORE);
+            s_onAgeGateSuccess?.Invoke();
+        }
+        else
+        {
+            s_onAgeGateClosed?.Invoke();
+        }
+        m_AgeGate = null;
+    }
+
+    public static void OpenProductStorePage(CachedAd ad, eStoreLoading loadType)
+    {
+        ArgumentNullException.ThrowIfNull(ad);
+        var kind = ad.Layout?.Name ?? eLayout.VideoPopup;
+        var type = UserActivity.GetValueForKey(UserActivity.StoreActionType);
+
+        // The app that was tapped, which in a row of icons need not be the ad's own.
+        var app = KelzoNetworkCreativesConfiguration.GetAppMetadata(ad.TappedIcon?.AppAcronym) ?? ad.App;
+        var url = app?.Url ?? "";
+        m_StoreParameters.Clear();
+        var prefix = KelzoNetworkConfiguration.CampaignTokenPrefix;
+        if (url.Length > 0)
+            prefix = prefix.Replace(KelzoPrefix, DirectPrefix, StringComparison.Ordinal);
+        var isInterstitial = kind is eLayout.VideoPopup or eLayout.ImagePopup;
+        var token = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}_{1}_{2}_{3}_{4}_{5}",
+            prefix,
+            KelzoNetworkUser.PlayerTierByLocale,
+            TierlessPart,
+            type,
+            isInterstitial ? InterstitialPart : ButtonPart,
+            ad.AdEntry.EntryPoint
+        );
+        m_StoreParameters[GooglePlay.CampaignKey] = token;
+        m_StoreParameters[GooglePlay.MediumKey] = type;
+        m_StoreParameters[GooglePlay.SourceKey] = isInterstitial ? InterstitialSource : ButtonSource;
+        if (loadType != eStoreLoading.PRELOAD_STORE)
+            UserActivity.PromptStore(token);
+
+        if (url.Length > 0)
+        {
+            OpenWebAddress(url);
+            return;
+        }
+        if (ad.TappedIcon is not { } tapped || KelzoNetworkService.Distributer is not { } store)
+            return;
+
+        switch (loadType)
+        {
+            case eStoreLoading.OPEN_STORE:
+                store.OpenProductPage(tapped.StoreKey, m_StoreParameters);
+                m_CurrentCachedAd = null;
+                break;
+            case eStoreLoading.OPEN_PRELOADED_STORE:
+                store.OpenPreloadedProductPage(tapped.StoreKey, m_StoreParameters);
+                m_CurrentCachedAd = null;
+                break;
+            case eStoreLoading.PRELOAD_STORE:
+                store.PreloadProductPage(tapped.StoreKey, m_StoreParameters);
+                break;
+        }
+    }
+
+    // A document's address could name a file or a program, which a desktop would run.
+    private static void OpenWebAddress(string url)
+    {
+        if (Opener.IsWebAddress(url))
+            Opener.Open(url);
+        else
+            Dekelzo.LogError("KNW", $"\"{url}\" is no web address; it is not opened.");
+    }
+
+    private static void SetGameTouches(bool isOn)
+    {
+        if (!TouchManager.IsInstanceNull)
+            TouchManager.Instance.Enabled = isOn;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+
+/// <summary>Sweeps a shine across a picture every few seconds.</summary>
+public class UIShineEffect : Component
+{
+    private const string LocationProperty = "_ShineLocation";
+    private const string WidthProperty = "_ShineWidth";
+    private const float PauseSeconds = 3;
+    private const float Reach = 1.5f;
+
+    internal Renderer? m_Renderer;
+    internal float m_ShiningTime = 0.5f;
+    internal float m_ShineLocation = 0.2f;
+    internal float m_ShineWidth = 0.2f;
+
+    private bool m_IsShinning;
+    private float m_ShineLerp;
+
+    protected override void WhenWoken()
+    {
+        if (m_Renderer.IfAlive()?.OwnMaterial is { } material)
+        {
+            material.Set(LocationProperty, m_ShineLocation);
+            material.Set(WidthProperty, m_ShineWidth);
+        }
+    }
+
+    protected override void WhenStarted() => StartShine();
+
+    private void StartShine()
+    {
+        if (m_IsShinning)
+            return;
+        m_IsShinning = true;
+        StopRoutines();
+        StartRoutine(Shine());
+    }
+
+    private IEnumerator Shine()
+    {
+        var waited = 0f;
+        while (waited < PauseSeconds)
+        {
+            waited += Clock.Delta;
+            yield return null;
+        }
+
+        var time = 0f;
+        while (time <= m_ShiningTime)
+        {
+            time += Clock.Delta;
+            m_ShineLerp = Reach * Maths.Clamp(time / m_ShiningTime, 0, 1);
+            m_Renderer.IfAlive()?.OwnMaterial.Set(LocationProperty, m_ShineLerp);
+            yield return null;
+        }
+        m_IsShinning = false;
+        StartShine();
+    }
+}

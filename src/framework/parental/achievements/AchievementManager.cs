@@ -1,0 +1,144 @@
+using System.Xml.Linq;
+
+namespace Kelzo.Achievements;
+
+/// <summary>The catalogue of achievements by category, from the definitions resource, with their saved states.</summary>
+public sealed class AchievementManager
+{
+    public const string XmlPath = "XML/Achievements";
+    public const string AchievementCategoriesElement = "AchievementCategory";
+    public const string AchievementElement = "Achievement";
+    public const string GenericAchievementCategory = "Generic";
+    public const string CategoryNameAttribute = "name";
+
+    static AchievementManager? s_instance;
+
+    internal readonly OrderedDictionary<string, SortedDictionary<string, Achievement>> _achievements = [];
+
+    AchievementManager() { }
+
+    /// <summary>Whether the achievements keep their states among the save manager's secure keys.</summary>
+    public static bool UseEncryptionSaving { get; set; } = true;
+
+    public static AchievementManager Instance
+    {
+        get
+        {
+            if (s_instance != null)
+                return s_instance;
+            s_instance = new AchievementManager();
+            s_instance.LoadAchievements();
+            return s_instance;
+        }
+    }
+
+    public static bool IsInstanceNull => s_instance == null;
+
+    public IReadOnlyDictionary<string, SortedDictionary<string, Achievement>> Achievements => _achievements;
+
+    IEnumerable<Achievement> All => _achievements.Values.SelectMany(category => category.Values);
+
+    /// <summary>Forgets the catalogue; the next use loads it again.</summary>
+    public static void Clear()
+    {
+        s_instance?._achievements.Clear();
+        s_instance = null;
+    }
+
+    public SortedDictionary<string, Achievement>? GetAchievements(string category) =>
+        _achievements.GetValueOrDefault(category);
+
+    public Achievement? FindNextIncompleteAchievement(string category) =>
+        GetAchievements(category)
+            ?.Values.FirstOrDefault(achievement => !achievement.IsLocked && !achievement.IsCompleted);
+
+    public Achievement? FindNextRepeatableAchievement(string category) =>
+        GetAchievements(category)?.Values.FirstOrDefault(achievement => achievement.IsRepeatable);
+
+    public Achievement.Reward GetReward(string rewardId) =>
+        All.SelectMany(achievement => achievement.Rewards).FirstOrDefault(reward => reward.RewardName == rewardId)
+        ?? new();
+
+    public bool IsReward(string objectName) =>
+        All.Any(achievement => achievement.Rewards.Any(reward => reward.RewardName == objectName));
+
+    public bool IsRewardEarned(string rewardName) =>
+        All.FirstOrDefault(achievement => achievement.Rewards.Any(reward => reward.RewardName == rewardName))
+            is { IsCompleted: true };
+
+    public Achievement.Reward? FindNextIncompleteAchievementReward(string rewardName) =>
+        All.Where(achievement => !achievement.IsLocked && !achievement.IsCompleted)
+            .SelectMany(achievement => achievement.Rewards)
+            .FirstOrDefault(reward => reward.RewardName == rewardName);
+
+    public bool IsRewardOfAchievement(string rewardName, string achievementName) =>
+        All.Any(achievement =>
+            achievement.Name == achievementName && achievement.Rewards.Any(reward => reward.RewardName == rewardName)
+        );
+
+    public bool IsAchievementCompleted(string achievementName) => Find(achievementName) is { IsCompleted: true };
+
+    public bool IsAchievementLocked(string achievementName) => Find(achievementName) is { IsLocked: true };
+
+    /// <summary>Those that wait for the named achievement are unlocked when it is completed, locked when it is not.</summary>
+    public void UnlockAchievement(string achievementName, bool isCompleted)
+    {
+        foreach (var achievement in All.Where(achievement => achievement.UnlockedBy == achievementName))
+            achievement.IsLocked = !isCompleted;
+    }
+
+    public void ResetAchievements()
+    {
+        foreach (var achievement in All.ToList())
+            achievement.Reset();
+    }
+
+    public void ResetAchievements(string category)
+    {
+        foreach (var achievement in GetAchievements(category)?.Values.ToList() ?? [])
+            achievement.Reset();
+    }
+
+    Achievement? Find(string achievementName) => All.FirstOrDefault(achievement => achievement.Name == achievementName);
+
+    void LoadAchievements()
+    {
+        if (BuiltIn.Load<TextAsset>(XmlPath) is not { } resource)
+        {
+            Log.Error("**** AchievementManager, LoadAchievements : The path of the achievement XML doesn't exist.");
+            return;
+        }
+
+        var root = XElement.Parse(resource.Text);
+        foreach (var category in root.Elements(AchievementCategoriesElement))
+        {
+            if (category.Attribute(CategoryNameAttribute)?.Value is not { } name)
+            {
+                Log.Error("**** AchievementManager, LoadAchievements : Each achievement category needs a name");
+                return;
+            }
+            var achievements = new SortedDictionary<string, Achievement>(StringComparer.Ordinal);
+            _achievements[name] = achievements;
+            LoadAchievementElements(category, achievements);
+        }
+    }
+
+    static void LoadAchievementElements(XElement category, SortedDictionary<string, Achievement> achievements)
+    {
+        foreach (var element in category.Elements(AchievementElement))
+        {
+            var typeName =
+                element.Attribute(Achievement.ClassTypeAttribute)?.Value ?? AchievementTypes.DefaultAchievement;
+            if (AchievementTypes.CreateAchievement(typeName, element) is not { } achievement)
+            {
+                Log.Error("Achievement of type : " + typeName + " could not be instantiated");
+                continue;
+            }
+            if (!achievements.TryAdd(achievement.Name, achievement))
+                Log.Error(
+                    "**** AchievementManager, LoadAchievementElements: Two achievements have the same name : "
+                        + achievement.Name
+                );
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Kelzo.Downloads.Manifest;
+
+namespace Kelzo.Tests.Content.Downloads;
+
+public sealed class ManifestSyncTests : IDisposable
+{
+    private const string Music = "Audio/theme.mp3";
+    private const string Story = "Texts/story.json";
+    private const string Notes = "Texts/notes.txt";
+
+    private readonly DownloadFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [IsolatedFact]
+    public void Only_outdated_files_are_fetched_a_cut_one_resumes_by_range_and_a_missing_one_leaves_the_rest_done()
+    {
+        var files = _fixture.Files;
+        files.AddContent(Music, DownloadFixture.Content(400_000));
+        files.AddContent(Story, DownloadFixture.Content(5_000));
+        files.AddContent(Notes, DownloadFixture.Content(7_000));
+        files.PublishManifest();
+        Synchronise();
+        UpdateAndWait(() => ManifestManager.UpdateFiles([Music, Story, Notes], null));
+        Assert.Empty(ManifestManager.OutdatedFiles);
+
+        files.AddContent(Music, DownloadFixture.Content(600_000, seed: 7));
+        files.AddContent(Notes, DownloadFixture.Content(8_000, seed: 7));
+        files.PublishManifest();
+        files.Files.TryRemove(SampleFileHost.ContentFolder + Notes, out _);
+        files.CutNextTransfer(Music, 250_000);
+        Synchronise();
+        Assert.Equal([Music, Notes], ManifestManager.OutdatedFiles);
+
+        UpdateAndWait(ManifestManager.UpdateAllOutdated);
+        var kept = new FileInfo(DownloadFixture.WorkingPath(Music)).Length;
+        Assert.InRange(kept, 1, 250_000);
+        UpdateAndWait(ManifestManager.UpdateAllOutdated);
+
+        Assert.Equal(
+            files.Files[SampleFileHost.ContentFolder + Music],
+            File.ReadAllBytes(DownloadFixture.ContentPath(Music))
+        );
+        Assert.Equal(
+            [null, null, $"bytes={kept}-"],
+            _fixture.Gets(Music).Select(get => get.Headers.GetValueOrDefault("Range"))
+        );
+        Assert.Single(_fixture.Gets(Story));
+        Assert.Equal(3, _fixture.Gets(Notes).Count);
+        Assert.Equal([Notes], ManifestManager.OutdatedFiles);
+        Assert.False(File.Exists(DownloadFixture.ContentPath(Notes)));
+        Assert.Equal(
+            (false, false),
+            (ManifestManager.LocalManifest![Notes]!.Exists, ManifestManager.LocalManifest[Notes]!.Downloading)
+        );
+        Assert.All(files.Requests, request => Assert.Equal(DownloadFixture.Cookie, request.Headers["Cookie"]));
+    }
+
+    [IsolatedFact]
+    public void Offline_the_local_manifest_is_loaded_before_the_handlers_run_and_a_later_call_synchronises()
+    {
+        _fixture.Host.Network.IsOnline = false;
+        LocalManifest? seen = null;
+        ManifestManager.OnInitialized += () => seen = ManifestManager.LocalManifest;
+
+        ManifestManager.InitializeManifest();
+        Assert.Equal((true, false), (ManifestManager.IsInitialized, ManifestManager.IsInitializing));
+        Assert.NotNull(seen);
+
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(10));
+        _fixture.Files.PublishManifest();
+        _fixture.Host.Network.IsOnline = true;
+        Synchronise();
+        Assert.Equal(
+            SampleFileHost.HashOf(DownloadFixture.Content(10)),
+            ManifestManager.ServerManifest!.GetHash(Story)
+        );
+    }
+
+    private void Synchronise()
+    {
+        ManifestManager.InitializeManifest();
+        _fixture.Host.Await(() => !ManifestManager.IsInitializing);
+    }
+
+    private void UpdateAndWait(Action update)
+    {
+        var completions = 0;
+        void Count() => completions++;
+        ManifestManager.DownloadComplete += Count;
+        update();
+        _fixture.Host.Await(() => completions > 0);
+        _fixture.Host.Step(3);
+        ManifestManager.DownloadComplete -= Count;
+        Assert.Equal(1, completions);
+    }
+}

@@ -1,0 +1,87 @@
+using Engine.Net;
+using Kelzo.Downloads.Requests;
+
+namespace Kelzo.Tests.Content.Downloads;
+
+public sealed class MediaCacheTests
+{
+    [IsolatedFact]
+    public void A_cached_picture_is_shown_after_a_restart_with_the_server_down()
+    {
+        using var folder = new TemporaryFolder();
+        var picture = new Texture(6, 4);
+        picture.SetPixel(1, 1, new Color(0.2f, 0.6f, 0.5f));
+        var files = new SampleFileHost();
+        var uri = files.Add("hub/images/pig.png", picture.EncodePng()) + "?size=2";
+
+        using (var game = HeadlessGame.Boot(new() { DataFolder = folder.Root }))
+        {
+            HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+            var provider = new ContentProvider();
+            var completed = new List<CachedDownloadRequest>();
+            provider.DownloadCompleted += completed.Add;
+            provider.DownloadFailed += failed => Assert.Fail(failed.Error);
+            provider.Download(uri);
+            game.Await(() => completed.Count == 1);
+            Assert.False(completed[0].LoadedFromCache);
+        }
+        files.Dispose();
+
+        using (var game = HeadlessGame.Boot(new() { DataFolder = folder.Root }))
+        {
+            var provider = new ContentProvider();
+            var completed = new List<CachedDownloadRequest>();
+            provider.DownloadCompleted += completed.Add;
+            provider.Download(uri);
+
+            Assert.True(completed is [{ LoadedFromCache: true }]);
+            var shown = provider.GetTextureForRemoteUri(uri)!;
+            Assert.Equal((6, 4, 1), (shown.Width, shown.Height, provider.TextureCount));
+            Assert.Equal(picture.GetPixel(1, 1), shown.GetPixel(1, 1));
+        }
+        Assert.True(File.Exists(Path.Combine(folder.Root, "hub/images/pig.png")));
+    }
+
+    [IsolatedTheory]
+    [InlineData("images/..%2F..%2Fescape.png")]
+    [InlineData("images/..%5C..%5Cescape.png")]
+    [InlineData("C:%2Fescape.png")]
+    public void An_address_whose_path_leaves_the_data_folder_fails_and_the_queue_moves_on(string path)
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        var good = files.Add("images/pig.png", new Texture(4, 4).EncodePng());
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += request => events.Add("completed " + request.RemoteUri.AbsolutePath);
+        provider.DownloadFailed += request => events.Add("failed " + request.RemoteUri.AbsolutePath);
+
+        provider.Download(files.Url + path, () => events.Add("handled"));
+        provider.Download(good);
+        game.Await(() => events.Count == 3);
+
+        Assert.Equal(["handled", "failed /" + path, "completed /images/pig.png"], events);
+        Assert.DoesNotContain(files.Requests, request => request.Target.Contains("escape", StringComparison.Ordinal));
+    }
+
+    [IsolatedFact]
+    public void On_low_storage_a_fresh_picture_is_neither_written_nor_mapped_and_the_cache_stops()
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        game.Hardware.FreeBytes = ContentProvider.MIN_REQUIRED_SPACE;
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += _ => events.Add("completed");
+        provider.DownloadFailed += _ => events.Add("failed");
+
+        provider.Download(files.Add("images/pig.png", new Texture(4, 4).EncodePng()), () => events.Add("handled"));
+        provider.Download(files.Add("images/cow.png", new Texture(4, 4).EncodePng()));
+        game.Await(() => events.Count > 0);
+        game.Run(1);
+
+        Assert.Equal(["failed"], events);
+        Assert.Equal((0, 1), (provider.TextureCount, files.Requests.Count));
+        Assert.False(File.Exists(Path.Combine(DataFolder.Root, "images/pig.png")));
+    }
+}

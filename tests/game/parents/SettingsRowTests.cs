@@ -1,0 +1,103 @@
+using Kelzo.Core;
+using Kelzo.Flow;
+using Kelzo.Localization;
+using Kelzo.Settings.Views;
+using Kelzo.Settings.Views.Sections;
+using Kelzo.UI;
+using Kelzo.UI.Views.Dialogs;
+using static Tumblix.Tests.Parents.SettingsVisit;
+
+namespace Tumblix.Tests.Parents;
+
+public sealed class SettingsRowTests
+{
+    private const string Dialog = "DIALOG_PROMPT";
+
+    private static ILocalizationService Localization => CoreServices.Get<ILocalizationService>()!;
+
+    private static string Shown(KUITextContent content) =>
+        string.Join(
+            '\n',
+            content.GetAllBelow<KUIText>().Where(text => text.SceneObject.IsActive).Select(text => text.Value)
+        );
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_rewrites_the_screen_and_is_kept()
+    {
+        using var folder = new TemporaryFolder();
+        var root = folder.Root;
+        Isolation.Run(() =>
+        {
+            var game = OnTheMap(new() { DataFolder = root });
+            game.OpenSettings();
+            var languages = Row<LanguageSection>();
+            game.Click(languages._toggle!);
+            game.Run(0.5f);
+            Assert.Equal(
+                ["English", "Français", "Español", "Deutsch", "Русский", "简体中文"],
+                languages.Buttons.Select(button => button.Text)
+            );
+            Assert.True(languages.Buttons[0].IsOn);
+
+            game.Click(languages.Buttons[2]);
+            game.Run(0.5f);
+            Assert.Equal("es", Localization.Locale!.ID);
+            Assert.Equal("Para adultos", Navigation.Find<SettingsHeader>()._title!.Value);
+            Assert.True(languages.Buttons[2].IsOn);
+            game.Run(2);
+            game.Kill();
+        });
+        Isolation.Run(() =>
+        {
+            using var game = OnTheMap(new() { DataFolder = root });
+            Assert.Equal("es", Localization.Locale!.ID);
+        });
+    }
+
+    [IsolatedFact]
+    public void How_to_play_and_the_credits_open_with_their_texts_in_the_current_language()
+    {
+        using var game = OnTheMap();
+        game.OpenSettings();
+        var help = Row<HowToPlaySection>();
+        Localization.Locale = Kelzo.Localization.Locales.Locale.Parse("de")!;
+        game.Step();
+        game.Click(help._toggle!);
+        game.Run(1);
+        Assert.Contains("Wie beginnt das Spiel?", Shown(help.TextContent!));
+        Assert.True(help._expandable!.IsOpen());
+
+        Localization.Locale = Kelzo.Localization.Locales.Locale.Parse("fr")!;
+        game.Run(0.5f);
+        Assert.Contains("Comment commence le jeu ?", Shown(help.TextContent!));
+
+        var credits = Row<CreditsSection>();
+        game.Click(credits._toggle!);
+        game.Run(1);
+        Assert.Contains("Fredoka", Shown(credits.TextContent!));
+    }
+
+    [IsolatedFact]
+    public void The_reset_asks_first_and_then_starts_the_game_afresh()
+    {
+        using var game = OnTheMap();
+        GameProgressTracker.Instance.IncrementCurrency(40);
+        GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
+        game.OpenSettings();
+        game.Click(Row<ResetSection>().ResetButton!);
+        game.UntilView(Dialog);
+        game.Click("CancelButton");
+        game.UntilView(Settings);
+        Assert.Equal(40, GameProgressTracker.Instance.CurrentPower);
+
+        game.Click(Row<ResetSection>().ResetButton!);
+        game.UntilView(Dialog);
+        game.Click("ConfirmButton");
+        game.Until(() => Navigation.SettledView == Dialog && Top == Dialog);
+        Assert.Equal(0, GameProgressTracker.Instance.CurrentPower);
+        game.Click("ConfirmButton");
+        game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY);
+        Assert.NotEqual(eMissionState.COMPLETED, GameProgressTracker.Instance.GetMissionState(eCharacter.ORVELLA, 0));
+        Assert.True(FTUXSaveManager.Instance.TutorialFTUX);
+    }
+}
