@@ -10,15 +10,15 @@ internal static class TitleScene
 
     private const float FlimpSize = 1.2f;
 
-    // Routines of different lengths, so that the picture never repeats.
+    // Routines of different lengths, so that the picture never repeats. The outer two keep within a 4:3 screen.
     private static readonly (float X, float Y, string[] Routine)[] Places =
     [
-        (-430, -262, ["Dance", "Dance", "Idle", "Cheer"]),
-        (-312, -318, ["Cheer", "Cheer", "Idle", "Wave"]),
+        (-392, -262, ["Dance", "Dance", "Idle", "Cheer"]),
+        (-292, -318, ["Cheer", "Cheer", "Idle", "Wave"]),
         (-184, -272, ["Wave", "Idle", "Cheer", "Idle"]),
         (184, -272, ["Idle", "Cheer", "Wave"]),
-        (322, -318, ["Wave", "Wave", "Idle", "Dance", "Dance"]),
-        (440, -262, ["Idle", "Dance", "Dance", "Dance", "Cheer"]),
+        (300, -318, ["Wave", "Wave", "Idle", "Dance", "Dance"]),
+        (402, -262, ["Idle", "Dance", "Dance", "Dance", "Cheer"]),
     ];
 
     public static SceneObject Build()

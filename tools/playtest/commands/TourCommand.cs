@@ -185,9 +185,28 @@ internal static class TourCommand
             }
         ),
         (
+            "gate",
+            game =>
+            {
+                game.Tap("Settings");
+                game.UntilGate();
+                game.Run(1);
+            }
+        ),
+        (
+            "settings",
+            game =>
+            {
+                game.PassGate();
+                Settle(game, GameConstants.SETTINGS_VIEW, 1);
+            }
+        ),
+        (
             "map-whole",
             game =>
             {
+                game.Back();
+                game.UntilView(GameConstants.MAIN_MENU_VIEW);
                 for (var i = 0; i < 4; i++)
                     game.Pinch(Screen.Size / 2, Screen.Height * 0.8f, Screen.Height * 0.1f);
                 game.Run(2);

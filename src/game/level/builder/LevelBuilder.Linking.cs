@@ -9,6 +9,8 @@ public partial class LevelBuilder
         SetFlimpPowerPool();
         SetHintManager();
         m_LevelLayout.Sort(ModuleVisualLayout.SortByAttachmentPosition);
+        m_WidestModule =
+            m_LevelLayout.Count == 0 ? 0 : m_LevelLayout.Max(layout => layout.ModuleAttributes!.WidthInPixels);
         foreach (var template in m_PrefabDictionary.Values)
             template.RestoreDefaultValues();
         m_CachedTrackDisplacement = TrackDisplacement;

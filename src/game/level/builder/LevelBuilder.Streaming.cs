@@ -66,11 +66,16 @@ public partial class LevelBuilder
     {
         var length = Ground.TrackLength;
         var (first, last) = (Maths.FloorToInt(startX / length) - 1, Maths.FloorToInt(endX / length));
-        foreach (var layout in m_LevelLayout)
+        for (var repetition = first; repetition <= last; repetition++)
         {
-            for (var repetition = first; repetition <= last; repetition++)
+            // The layout is in order of x: only the placements from here to the range's end can reach into it.
+            var shift = m_CachedTrackDisplacement * repetition;
+            for (var i = FirstAtOrAfter(startX - shift.X - m_WidestModule); i < m_LevelLayout.Count; i++)
             {
-                var position = layout.AttachmentPosition + m_CachedTrackDisplacement * repetition;
+                var layout = m_LevelLayout[i];
+                var position = layout.AttachmentPosition + shift;
+                if (position.X > endX)
+                    break;
                 if (
                     Overlaps(position.X, layout.ModuleAttributes!, startX, endX)
                     && GetVisual(layout.ModuleName, repetition, layout.m_Id) is { } visual
@@ -78,6 +83,20 @@ public partial class LevelBuilder
                     Attach(visual, layout, position);
             }
         }
+    }
+
+    private int FirstAtOrAfter(float x)
+    {
+        var (low, high) = (0, m_LevelLayout.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (m_LevelLayout[middle].AttachmentPosition.X < x)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     private static bool Overlaps(float left, ModuleAttributes module, float startX, float endX) =>

@@ -24,6 +24,9 @@ public partial class LevelBuilder : SubjectObserver
     private LocationModuleData? m_LocationModuleData;
     private Vector2 m_CachedTrackDisplacement;
 
+    /// <summary>How far a placement can reach to the right of its x, so that a visible range knows where to look.</summary>
+    private float m_WidestModule;
+
     /// <summary>The ground first, then the floating tracks.</summary>
     public List<TrackPath> TrackPaths { get; } = [];
     public bool IsInitialized { get; private set; }
