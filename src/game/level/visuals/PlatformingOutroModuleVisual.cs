@@ -98,6 +98,7 @@ public class PlatformingOutroModuleVisual : CollidableModuleVisual
         GenericFunctions.SetDepth(m_PortalLoopSFX.Transform, listener.Z + 1);
         m_PortalLoopSFX.Earshot = new(0, Math.Abs(m_PortalLoopSFX.Transform.Position.X - listener.X));
         m_PortalLoopSFX.Loops = true;
+        m_PortalLoopSFX.IsMuted = AudioManager.Instance.IsSFXMuted;
         m_PortalLoopSFX.Play();
     }
 

@@ -52,7 +52,22 @@ public class MaelstromAudioWrapper : Observer
             UpdateVolume();
     }
 
-    protected override void WhenWoken() => m_NavigationManager.RegisterObserver(this);
+    protected override void WhenWoken()
+    {
+        m_NavigationManager.RegisterObserver(this);
+        m_AudioSource.IsMuted = AudioManager.Instance.IsSFXMuted;
+        AudioManager.Instance.OnSFXStatusChanged += OnSFXSwitched;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        if (!AudioManager.IsInstanceNull)
+            AudioManager.Instance.OnSFXStatusChanged -= OnSFXSwitched;
+    }
+
+    // The rumble has a source of its own, which the effects switch would not reach.
+    private void OnSFXSwitched(bool muted) => m_AudioSource.IsMuted = muted;
 
     protected override void WhenFocusChanged(bool focused)
     {
