@@ -54,8 +54,9 @@ public sealed partial class VideoPlayer
 
     private void UpdatePicture()
     {
-        // Stepped time outruns any worker, and nobody is kept waiting by it.
-        TakePicture(wait: Clock.Source != TimeProvider.System && (Display.Current is not null || _isSeeking));
+        // Stepped time outruns any worker and keeps nobody waiting, so there the picture waits for its frame: a stepped
+        // run then shows and reports the same frames at the same steps however busy the machine is.
+        TakePicture(wait: Clock.Source != TimeProvider.System);
         if (_decoder is not { IsIdle: true } || WantedFrame == Frame)
             return;
         var catchesUp = !SkipsLateFrames && !_isSeeking && WantedFrame - Frame is > 0 and <= MostFramesBehind;
