@@ -6,29 +6,14 @@ namespace Kelzo.Tests.Network;
 /// <summary>The hub button on the map, against the sample network.</summary>
 public sealed class HubButtonTests : IDisposable
 {
-    private readonly SampleNetwork _network = new();
-    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
-    private readonly Installation _device = new();
+    private readonly NetworkInstallation _installation = new();
 
-    public HubButtonTests()
-    {
-        foreach (var (key, text) in _network.Documents)
-            _server.Documents[key] = text;
-        _device.Use(_network);
-        _device.Use(_server);
-    }
-
-    public void Dispose()
-    {
-        _device.Dispose();
-        _server.Dispose();
-        _network.Dispose();
-    }
+    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void The_button_slides_in_and_changes_its_icon()
     {
-        _device.Launch(game =>
+        _installation.Device.Launch(game =>
         {
             var manager = StartManager(game);
             game.JumpTo("MAIN_MENU");

@@ -11,36 +11,21 @@ namespace Kelzo.Tests.Network;
 /// <summary>The network's start, from the media cache to the ads' readiness, against the sample network.</summary>
 public sealed class NetworkChainTests : IDisposable
 {
-    private readonly SampleNetwork _network = new();
-    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
-    private readonly Installation _device = new();
+    private readonly NetworkInstallation _installation = new();
 
-    public NetworkChainTests()
-    {
-        foreach (var (key, text) in _network.Documents)
-            _server.Documents[key] = text;
-        _device.Use(_network);
-        _device.Use(_server);
-    }
-
-    public void Dispose()
-    {
-        _device.Dispose();
-        _server.Dispose();
-        _network.Dispose();
-    }
+    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void The_documents_answer_in_turn_and_the_network_service_puts_the_user_on_later_queries()
     {
-        _device.Launch(game =>
+        _installation.Device.Launch(game =>
         {
             game.Await(() => KelzoNetworkService.User is not null);
             Assert.True(AdvertisementHelper.Initialized);
             game.Await(() => KelzoNetworkService.Configuration!.DidReceiveDataFromServer);
         });
 
-        var asked = _server.Requests.Select(request => request.Target).ToList();
+        var asked = _installation.Server.Requests.Select(request => request.Target).ToList();
         Assert.Contains(asked, target => target.Contains("uuid="));
         int FirstAsking(string key) => asked.FindIndex(target => target.Contains($"%22{key}"));
         Assert.True(FirstAsking("KelzoNetworkCreatives") < FirstAsking("KelzoNetworkDistribution"));
@@ -51,7 +36,7 @@ public sealed class NetworkChainTests : IDisposable
     [Fact]
     public void An_interstitial_leads_past_the_picture_gate_to_the_store_once_and_then_straight_there()
     {
-        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
+        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
         var opened = new List<string>();
         var (succeeded, showingAfterClose) = (false, true);
         Isolation.Run(() =>
@@ -96,7 +81,7 @@ public sealed class NetworkChainTests : IDisposable
     [Fact]
     public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
     {
-        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-video.png"));
+        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-video.png"));
         var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
         Isolation.Run(() =>
         {
@@ -133,7 +118,7 @@ public sealed class NetworkChainTests : IDisposable
     [Fact]
     public void The_back_key_cancels_the_picture_gate_and_the_popup_still_closes()
     {
-        var root = _device.Root;
+        var root = _installation.Device.Root;
         var (opened, gateGone, closed) = (-1, false, false);
         Isolation.Run(() =>
         {

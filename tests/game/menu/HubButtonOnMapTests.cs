@@ -7,29 +7,14 @@ namespace Tumblix.Tests.Menu;
 /// <summary>The hub button on the map, against the sample network.</summary>
 public sealed class HubButtonOnMapTests : IDisposable
 {
-    private readonly SampleNetwork _network = new();
-    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
-    private readonly Installation _device = new();
+    private readonly NetworkInstallation _installation = new();
 
-    public HubButtonOnMapTests()
-    {
-        foreach (var (key, text) in _network.Documents)
-            _server.Documents[key] = text;
-        _device.Use(_network);
-        _device.Use(_server);
-    }
-
-    public void Dispose()
-    {
-        _device.Dispose();
-        _server.Dispose();
-        _network.Dispose();
-    }
+    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void The_map_shows_the_button_after_a_won_mission_and_a_tap_opens_the_hub_from_which_it_returns()
     {
-        _device.Launch(game =>
+        _installation.Device.Launch(game =>
         {
             game.Await(() => KelzoNetworkHubButtonManager.Initialized);
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);

@@ -5,29 +5,14 @@ namespace Tumblix.Tests;
 /// <summary>The ads of the map, from the real screens, against the sample network.</summary>
 public sealed class MapAdTests : IDisposable
 {
-    private readonly SampleNetwork _network = new();
-    private readonly SampleDataServer _server = new() { Country = SampleNetwork.Country };
-    private readonly Installation _device = new();
+    private readonly NetworkInstallation _installation = new();
 
-    public MapAdTests()
-    {
-        foreach (var (key, text) in _network.Documents)
-            _server.Documents[key] = text;
-        _device.Use(_network);
-        _device.Use(_server);
-    }
-
-    public void Dispose()
-    {
-        _device.Dispose();
-        _server.Dispose();
-        _network.Dispose();
-    }
+    public void Dispose() => _installation.Dispose();
 
     [Fact]
     public void The_map_after_the_tutorial_shows_the_launch_clip_and_plays_on_when_it_closes()
     {
-        var (root, shot) = (_device.Root, Path.Combine(Path.GetTempPath(), "hub-map-launch.png"));
+        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-map-launch.png"));
         var (shown, closed) = (false, false);
         Isolation.Run(() =>
         {
