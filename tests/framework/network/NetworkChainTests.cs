@@ -85,15 +85,7 @@ public sealed class NetworkChainTests : IDisposable
         var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
         Isolation.Run(() =>
         {
-            using var game = HeadlessGame.Launch(new() { DataFolder = root });
-            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
-            game.UntilView("LANDING_PAGE", 60);
-            var preloaded = false;
-            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
-            AdvertisementHelper.PreloadAdvertisement("Launch");
-            game.Await(() => preloaded, 15);
-            AdvertisementHelper.ShowAdvertisement("Launch");
-            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            using var game = LaunchIntoHub(root, "Launch");
             game.Await(() => World.Find<VideoPlayer>() is { IsPlaying: true, Frame: > 2 }, 15);
             game.SavePng(shot);
             closeShownEarly = Close.IsActive;
@@ -113,6 +105,29 @@ public sealed class NetworkChainTests : IDisposable
         Assert.True(closedByBack);
     }
 
+    // Launches to the landing page and shows the hub's ad for that place.
+    private static HeadlessHost LaunchIntoHub(string root, string location)
+    {
+        var game = HeadlessGame.Launch(new() { DataFolder = root });
+        try
+        {
+            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
+            game.UntilView("LANDING_PAGE", 60);
+            var preloaded = false;
+            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
+            AdvertisementHelper.PreloadAdvertisement(location);
+            game.Await(() => preloaded, 15);
+            AdvertisementHelper.ShowAdvertisement(location);
+            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
 
     [Fact]
@@ -122,15 +137,7 @@ public sealed class NetworkChainTests : IDisposable
         var (opened, gateGone, closed) = (-1, false, false);
         Isolation.Run(() =>
         {
-            using var game = HeadlessGame.Launch(new() { DataFolder = root });
-            game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
-            game.UntilView("LANDING_PAGE", 60);
-            var preloaded = false;
-            AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
-            AdvertisementHelper.PreloadAdvertisement("MainMenu");
-            game.Await(() => preloaded, 15);
-            AdvertisementHelper.ShowAdvertisement("MainMenu");
-            game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
+            using var game = LaunchIntoHub(root, "MainMenu");
             game.Run(1);
             game.Click("Download");
             game.UntilGate();

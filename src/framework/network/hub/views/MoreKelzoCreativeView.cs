@@ -21,6 +21,10 @@ public abstract class MoreKelzoCreativeView : MoreKelzoView
 
     private View? m_ObservedView;
 
+    /// <summary>The creative that this section asked for, and whether it has reported on it.</summary>
+    protected string m_Address = "";
+    protected bool m_HasReported;
+
     protected abstract KUIButton? TappableButton { get; }
 
     /// <summary>The full address of the creative that this section loads, chosen anew by weight.</summary>
@@ -32,7 +36,7 @@ public abstract class MoreKelzoCreativeView : MoreKelzoView
         if (ad.App is not { } app)
             return;
 
-        var address = PickCreative(app);
+        var address = m_Address = PickCreative(app);
         if (address.Length == 0 || NetworkMedia.Provider is not { } provider)
         {
             OnDownloadFailed(null);
@@ -61,8 +65,9 @@ public abstract class MoreKelzoCreativeView : MoreKelzoView
             CacheFailed();
     }
 
-    /// <summary>Only the download of this section's own address counts.</summary>
-    protected abstract bool IsOwn(CachedDownloadRequest request);
+    /// <summary>Only the download of this section's own address counts, and only once.</summary>
+    protected bool IsOwn(CachedDownloadRequest request) =>
+        !m_HasReported && request.RemoteUri.AbsoluteUri == new Uri(m_Address).AbsoluteUri;
 
     protected void Subscribe(ContentProvider provider)
     {

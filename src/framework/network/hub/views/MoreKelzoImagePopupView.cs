@@ -12,9 +12,7 @@ public class MoreKelzoImagePopupView : MoreKelzoCreativeView
     internal KUIImage? m_StaticImage;
     internal KUIButton? m_ImageTapableButton;
 
-    private string m_Address = "";
     private Texture? m_LoadedTexture;
-    private bool m_HasReported;
 
     protected override KUIButton? TappableButton => m_ImageTapableButton;
 
@@ -48,11 +46,8 @@ public class MoreKelzoImagePopupView : MoreKelzoCreativeView
     protected override string PickCreative(KelzoNetworkCreativesConfiguration.AppMetadata app)
     {
         KelzoNetworkCreativesConfiguration.AppMetadata.SetWeightSelectedURI(app.ImageURIInfo);
-        return m_Address = FullAddress(app.ImageURI);
+        return FullAddress(app.ImageURI);
     }
-
-    protected override bool IsOwn(CachedDownloadRequest request) =>
-        !m_HasReported && request.RemoteUri.AbsoluteUri == new Uri(m_Address).AbsoluteUri;
 
     protected override void OnDownloadCompleted(CachedDownloadRequest request)
     {

@@ -16,9 +16,6 @@ public class MoreKelzoVideoPopupView : MoreKelzoCreativeView
     internal KelzoNetworkVideoPlayer? m_VideoPlayer;
     internal KUIButton? m_VideoTapableButton;
 
-    private string m_Address = "";
-    private bool m_HasReported;
-
     protected override KUIButton? TappableButton => m_VideoTapableButton;
 
     public override bool ShouldTurnOffInGameCameras() => true;
@@ -62,11 +59,8 @@ public class MoreKelzoVideoPopupView : MoreKelzoCreativeView
     protected override string PickCreative(KelzoNetworkCreativesConfiguration.AppMetadata app)
     {
         KelzoNetworkCreativesConfiguration.AppMetadata.SetWeightSelectedURI(app.VideoURIInfo);
-        return m_Address = FullAddress(app.VideoURI);
+        return FullAddress(app.VideoURI);
     }
-
-    protected override bool IsOwn(CachedDownloadRequest request) =>
-        !m_HasReported && request.RemoteUri.AbsoluteUri == new Uri(m_Address).AbsoluteUri;
 
     protected override void OnDownloadCompleted(CachedDownloadRequest request)
     {
