@@ -43,8 +43,8 @@ internal static class Program
         ),
         new(
             "card",
-            "DIR [--shot FILE]",
-            "shows a test card in the real window and prints the input that reaches it, or draws it headless",
+            "DIR [--shot FILE [--worked]] [--screen NAME]",
+            "shows a test card in the real window and prints the input that reaches it, or draws it headless, and, --worked, works its controls by finger and by keys",
             CardCommand.Run
         ),
         new(
