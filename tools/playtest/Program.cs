@@ -48,6 +48,12 @@ internal static class Program
             CardCommand.Run
         ),
         new(
+            "sheets",
+            "DIR",
+            "draws a contact sheet of each runner's clips in both forms, a PNG a runner",
+            SheetsCommand.Run
+        ),
+        new(
             "servers",
             "DIR",
             "runs the sample servers on loopback and points DIR/settings.json at them",
