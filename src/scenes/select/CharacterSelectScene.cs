@@ -35,7 +35,7 @@ internal static class CharacterSelectScene
         view.m_Overlay.SceneObject.Blocker();
 
         var top = root.Child("Top", z: -6);
-        top.Child("Corner", -436, 308).AtEdge().RoundButton("Close", action: "CLOSE").Sounding("ButtonBack");
+        top.Child("Corner", 436, 308).AtEdge().RoundButton("Close", action: "CLOSE").Sounding("ButtonBack");
         top.Child("Heading", 0, 340).Title("", 52).Localized("PICK_A_FLIMP", 640, 72);
         view.m_CloseButtonPanel = top.Sliding(0, 220, startsHidden: false, sounds: false);
 
