@@ -30,12 +30,13 @@ internal static class CharacterSelectScene
             }
         );
 
-        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(0.93f) };
+        // Dense enough that the run's counter, waiting under the close button, does not show through.
+        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(0.98f) };
         view.m_Overlay = root.Child("Overlay").Sheet(2400, 2400, Color.Clear).Require<Renderer>();
         view.m_Overlay.SceneObject.Blocker();
 
         var top = root.Child("Top", z: -6);
-        top.Child("Corner", 436, 308).AtEdge().RoundButton("Close", action: "CLOSE").Sounding("ButtonBack");
+        top.Child("Corner", -436, 308).AtEdge().RoundButton("Close", action: "CLOSE").Sounding("ButtonBack");
         top.Child("Heading", 0, 340).Title("", 52).Localized("PICK_A_FLIMP", 640, 72);
         view.m_CloseButtonPanel = top.Sliding(0, 220, startsHidden: false, sounds: false);
 
