@@ -58,7 +58,7 @@ internal static class Program
         new(
             "card",
             "DIR [--shot FILE [--worked]] [--screen NAME]",
-            "shows a test card in the real window and prints the input that reaches it, or draws it headless, and, --worked, works its controls by finger and by keys",
+            "shows a test card in the real window and prints the input that reaches it; with --shot draws it headless and fails unless a still frame costs nothing; --worked works its controls by finger and keys",
             CardCommand.Run
         ),
         new(

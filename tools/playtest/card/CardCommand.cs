@@ -20,7 +20,7 @@ internal static class CardCommand
             host.Step(2);
             var file = arguments.Text("--shot", "");
             host.SavePng(file);
-            ReportStillCost(host);
+            var (layouts, bytes) = StillCost(host);
             if (arguments.Flag("--worked"))
             {
                 var page = Navigation.Find<CanvasCard>();
@@ -29,7 +29,8 @@ internal static class CardCommand
                 CardPlayer.ByKeys(host);
                 host.SavePng(Path.ChangeExtension(file, ".keys.png"));
             }
-            return true;
+            Console.WriteLine($"{StillFrames} still frames: {layouts} layouts, {bytes} bytes");
+            return layouts == 0 && bytes == 0;
         }
 
         using var window = new DesktopHost(folder);
@@ -38,13 +39,11 @@ internal static class CardCommand
     }
 
     /// <summary>Nothing on the card moves by itself, so its frames should lay nothing out again and allocate nothing.</summary>
-    private static void ReportStillCost(HeadlessHost host)
+    private static (int Layouts, long Bytes) StillCost(HeadlessHost host)
     {
         var (rebuilds, bytes) = (Layout.Rebuilds, GC.GetAllocatedBytesForCurrentThread());
         for (var frame = 0; frame < StillFrames; frame++)
             host.Step();
-        Console.WriteLine(
-            $"{StillFrames} still frames: {Layout.Rebuilds - rebuilds} layouts, {GC.GetAllocatedBytesForCurrentThread() - bytes} bytes"
-        );
+        return (Layout.Rebuilds - rebuilds, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 }
