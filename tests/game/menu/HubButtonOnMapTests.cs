@@ -1,3 +1,4 @@
+using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.KelzoNetwork.Hub.Services;
 using Tumblix.Scenes;
@@ -23,10 +24,12 @@ public sealed class HubButtonOnMapTests : IDisposable
 
             game.Tap(Navigation.OnScreen(Shown()!.Transform));
             game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing);
+            Assert.Equal(eHubTrigger.HUB_BUTTON_TAPPED, KelzoNetworkHubWrapper.HubTrigger);
             game.Run(seconds: 6);
             game.SavePng("/tmp/drawer_hub_from_button.png");
             game.Back();
             game.Until(() => !KelzoNetworkHubAdService.MoreKelzoHubIsShowing());
+            Assert.Equal(eHubTrigger.NONE, KelzoNetworkHubWrapper.HubTrigger);
             game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 5);
             Assert.Equal(HubButtonScene.Sparkle, KelzoNetworkHubButtonManager.CurrentButtonAnimationName);
         });
