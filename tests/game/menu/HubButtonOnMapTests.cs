@@ -1,3 +1,4 @@
+using Kelzo.Advertising.Helpers;
 using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.KelzoNetwork.Hub.Services;
@@ -35,5 +36,29 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
 
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
+    }
+
+    [Fact]
+    public void The_map_button_goes_with_the_connection_and_comes_back_with_it_and_ads_wait_for_it()
+    {
+        _installation.Device.Launch(game =>
+        {
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
+            game.JumpTo("MAIN_MENU");
+            var manager = KelzoNetworkHubButtonManager.Instance;
+            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+
+            game.Network.IsOnline = false;
+            game.Run(0.5f);
+            Assert.False(manager.IsKelzoNetworkHubButtonVisible());
+            var refused = false;
+            AdvertisementHelper.OnAdFailure += () => refused = true;
+            AdvertisementHelper.ShowAdvertisement("MainMenu");
+            Assert.True(refused);
+
+            game.Network.IsOnline = true;
+            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+        });
     }
 }
