@@ -103,6 +103,7 @@ public sealed class HubButtonOnMapTests : IDisposable
 
             Assert.Equal(["In", "Still", "Idle_02", "ChangeIcons"], clips.Where(clip => clip != "").Distinct().Take(4));
             Assert.InRange(iconChangedAt - changeStartedAt, 0.45f, 0.6f);
+            Assert.DoesNotContain(game.Warnings, warning => warning.Contains("finds nothing to move"));
         });
     }
 }

@@ -106,6 +106,9 @@ public static partial class AdvertisementHelper
 
     public static bool IsUsing3rdPartySDK() => s_services.Values.Any(service => service.Advertisement.IsAdsSDK());
 
+    /// <summary>The same answer as <see cref="IsUsing3rdPartySDK"/>; the switch makes no difference.</summary>
+    public static bool IsUsingAdsSDKs(bool includeEnabled) => IsUsing3rdPartySDK();
+
     public static void InitializeServices()
     {
         if (!s_isServerResponseReceived)
