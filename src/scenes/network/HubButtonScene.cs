@@ -105,8 +105,8 @@ internal static class HubButtonScene
         {
             Clips =
             [
-                new AnimationClip(BLURB_IN, 0.6f).PopIn(),
-                new AnimationClip(BLURB_OUT, 0.3f).PopOut(),
+                new AnimationClip(BLURB_IN, 0.6f).PopIn(""),
+                new AnimationClip(BLURB_OUT, 0.3f).PopOut(""),
                 new AnimationClip(STILL, 1).Scale("", 1, 1),
                 new AnimationClip(IDLE_BLINK_ICON, 1).Pulse("", 0.05f),
                 new AnimationClip(IDLE_SHAKE_ICON, 1.2f).Wiggle("", 8),

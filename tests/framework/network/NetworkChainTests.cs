@@ -38,7 +38,7 @@ public sealed class NetworkChainTests : IDisposable
     {
         var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
         var opened = new List<string>();
-        var (succeeded, showingAfterClose) = (false, true);
+        var (succeeded, showingAfterClose, adsSeen) = (false, true, -1);
         Isolation.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
@@ -53,6 +53,7 @@ public sealed class NetworkChainTests : IDisposable
             game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
             game.Run(1);
             game.SavePng(shot);
+            adsSeen = KelzoNetworkService.User!.UserTelemetry.TotalAdsSeen;
 
             game.Click("Download");
             game.UntilGate();
@@ -76,6 +77,7 @@ public sealed class NetworkChainTests : IDisposable
         Assert.Contains("utm_source=HubInterstitial", store);
         Assert.False(showingAfterClose);
         Assert.True(succeeded);
+        Assert.Equal(1, adsSeen);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kelzo.Advertising.Helpers;
+using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.KelzoNetwork.Hub.Services;
 using Tumblix.Scenes;
@@ -23,14 +25,85 @@ public sealed class HubButtonOnMapTests : IDisposable
 
             game.Tap(Navigation.OnScreen(Shown()!.Transform));
             game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing);
+            Assert.Equal(eHubTrigger.HUB_BUTTON_TAPPED, KelzoNetworkHubWrapper.HubTrigger);
             game.Run(seconds: 6);
             game.SavePng("/tmp/drawer_hub_from_button.png");
             game.Back();
             game.Until(() => !KelzoNetworkHubAdService.MoreKelzoHubIsShowing());
+            Assert.Equal(eHubTrigger.NONE, KelzoNetworkHubWrapper.HubTrigger);
             game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 5);
             Assert.Equal(HubButtonScene.Sparkle, KelzoNetworkHubButtonManager.CurrentButtonAnimationName);
         });
 
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
+    }
+
+    [Fact]
+    public void The_map_button_goes_with_the_connection_and_comes_back_with_it_and_ads_wait_for_it()
+    {
+        _installation.Device.Launch(game =>
+        {
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
+            game.JumpTo("MAIN_MENU");
+            var manager = KelzoNetworkHubButtonManager.Instance;
+            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+
+            game.Network.IsOnline = false;
+            game.Run(0.5f);
+            Assert.False(manager.IsKelzoNetworkHubButtonVisible());
+            var refused = false;
+            AdvertisementHelper.OnAdFailure += () => refused = true;
+            AdvertisementHelper.ShowAdvertisement("MainMenu");
+            Assert.True(refused);
+
+            game.Network.IsOnline = true;
+            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+        });
+    }
+
+    [Fact]
+    public void The_pause_popup_waves_its_bubble_in_and_changes_the_icon_half_a_second_into_the_change_clip()
+    {
+        _installation.Device.Launch(game =>
+        {
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
+            game.OpenMission(eCharacter.ORVELLA, 1, eCharacter.NONE);
+            game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
+            game.Run(2);
+            game.Tap("Card3");
+            game.Run(2);
+            game.Tap("Play");
+            game.UntilView(GameConstants.PLATFORMING_VIEW);
+            game.Run(2);
+            game.Tap("Pause");
+            game.UntilView(GameConstants.PLATFORMING_POPUP);
+            game.Until(() => World.FindAll<KelzoNetworkHubButtonUIBlurbWave>().Count > 0, seconds: 10);
+            Assert.Equal(HubButtonScene.BlurbWave, KelzoNetworkHubButtonManager.CurrentButtonAnimationName);
+
+            var wave = World.FindAll<KelzoNetworkHubButtonUIBlurbWave>()[0];
+            var button = World.FindAll<KelzoNetworkHubButton>()[0];
+            // The picture on the button, which changes later than the app that the cycle has moved on to.
+            Texture? Icon() => button.ButtonRendererMaterial?.GetTexture("_MainTex");
+            var (clips, icon, changeStartedAt, iconChangedAt) = (new List<string>(), Icon(), -1f, -1f);
+            for (var frame = 0; frame < 60 * 25 && iconChangedAt < 0; frame++)
+            {
+                var clip = wave.m_Animation.CurrentClip?.Name ?? "";
+                if (clips.Count == 0 || clips[^1] != clip)
+                {
+                    clips.Add(clip);
+                    if (clip == KelzoNetworkHubButtonUIBlurbWave.ANIMATION.CHANGE_ICONS)
+                        changeStartedAt = Clock.UnscaledTime;
+                }
+                if (changeStartedAt >= 0 && Icon() != icon)
+                    iconChangedAt = Clock.UnscaledTime;
+                game.Step();
+            }
+
+            Assert.Equal(["In", "Still", "Idle_02", "ChangeIcons"], clips.Where(clip => clip != "").Distinct().Take(4));
+            Assert.InRange(iconChangedAt - changeStartedAt, 0.45f, 0.6f);
+            Assert.DoesNotContain(game.Warnings, warning => warning.Contains("finds nothing to move"));
+        });
     }
 }

@@ -37,6 +37,9 @@ public class AdvertisementHelperConfiguration : FilterableConfiguration
         WATERFALL,
     }
 
+    private Hashtable m_CooldownIntervals = [];
+    private int m_BaseTimedAdCooldown = DefaultCooldown;
+
     public override string Key => "AdvertisementHelper";
     public override bool IsCacheEnabled => false;
 
@@ -73,8 +76,9 @@ public class AdvertisementHelperConfiguration : FilterableConfiguration
             return;
 
         Enabled = values.GetValue("Enabled", false);
-        ReadCooldown(values.GetValue<Hashtable>("CooldownIntervals") ?? new() { ["1"] = DefaultCooldown });
-        TimedAdInterval = values.GetValue("BaseTimedAdCooldown", DefaultCooldown) + SecondsBetweenInterstitials;
+        m_CooldownIntervals = values.GetValue<Hashtable>("CooldownIntervals") ?? new() { ["1"] = DefaultCooldown };
+        m_BaseTimedAdCooldown = values.GetValue("BaseTimedAdCooldown", DefaultCooldown);
+        ApplyCooldownIntervals();
         ReadWarning(values);
 
         AdServices = Array.ConvertAll(
@@ -114,15 +118,19 @@ public class AdvertisementHelperConfiguration : FilterableConfiguration
         return int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
     }
 
-    /// <summary>The value of the highest launch count that has been reached applies.</summary>
-    private void ReadCooldown(Hashtable secondsByLaunches)
+    /// <summary>
+    /// The value of the highest launch count that has been reached applies. The document is read before the network
+    /// has loaded its user record, so the facade applies it again once the record has counted this launch.
+    /// </summary>
+    public void ApplyCooldownIntervals()
     {
         var launches = KelzoNetworkService.User?.UserTelemetry.TotalNbLaunch ?? 0;
-        foreach (var step in secondsByLaunches.Cast<DictionaryEntry>().OrderBy(step => WholeNumber(step.Key)))
+        foreach (var step in m_CooldownIntervals.Cast<DictionaryEntry>().OrderBy(step => WholeNumber(step.Key)))
         {
             if (WholeNumber(step.Key) <= launches)
                 SecondsBetweenInterstitials = WholeNumber(step.Value);
         }
+        TimedAdInterval = m_BaseTimedAdCooldown + SecondsBetweenInterstitials;
     }
 
     private void ReadWarning(Hashtable values)

@@ -5,6 +5,8 @@ using Kelzo.Advertising.Telemetry;
 using Kelzo.AgeGates;
 using Kelzo.Analytics;
 using Kelzo.Configurations;
+using Kelzo.KelzoNetwork.Data;
+using Kelzo.KelzoNetwork.Services;
 using Kelzo.Saving;
 
 namespace Kelzo.Advertising.Helpers;
@@ -56,6 +58,8 @@ public static partial class AdvertisementHelper
         s_serviceIndex = Saves.Load(ServiceIndexKey, s_serviceIndex);
         LastServedService = Saves.Load(LastServiceKey, "");
         AdvertisementTelemetry.LoadAdWatchedCount();
+        KelzoNetworkService.UserLoaded -= OnNetworkUserLoaded;
+        KelzoNetworkService.UserLoaded += OnNetworkUserLoaded;
         UpdateConfiguration();
     }
 
@@ -102,6 +106,9 @@ public static partial class AdvertisementHelper
 
     public static bool IsUsing3rdPartySDK() => s_services.Values.Any(service => service.Advertisement.IsAdsSDK());
 
+    /// <summary>The same answer as <see cref="IsUsing3rdPartySDK"/>; the switch makes no difference.</summary>
+    public static bool IsUsingAdsSDKs(bool includeEnabled) => IsUsing3rdPartySDK();
+
     public static void InitializeServices()
     {
         if (!s_isServerResponseReceived)
@@ -123,6 +130,9 @@ public static partial class AdvertisementHelper
         s_advertisementsReady?.Invoke();
         TimedAdService.Init();
     }
+
+    // The cool-down depends on the launches that the network's user record counts.
+    private static void OnNetworkUserLoaded(KelzoNetworkUser user) => Configuration.ApplyCooldownIntervals();
 
     private static AdvertisementHelperConfiguration InitConfiguration()
     {

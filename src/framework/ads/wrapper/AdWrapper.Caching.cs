@@ -64,6 +64,10 @@ public abstract partial class AdWrapper
             HandlePreloadAdvertisement(ads, callback);
     }
 
+    /// <summary>The older name of <see cref="PreloadAdvertisement"/>.</summary>
+    public void PreLoadAdvertisement(string location, string locationPrefix, int frequency, Action<bool>? callback) =>
+        PreloadAdvertisement(location, locationPrefix, frequency, callback);
+
     /// <summary>Preloads from the entries of all locations.</summary>
     public void PreloadService(Action<bool>? callback)
     {

@@ -1,4 +1,7 @@
+using Kelzo.Advertising.Helpers;
+using Kelzo.Advertising.Services;
 using Kelzo.Analytics;
+using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Telemetry;
 using Kelzo.UserData;
 using Kelzo.Utilities;
@@ -28,8 +31,22 @@ public partial class KelzoNetworkUser
     public void InitializeUserTelemetry(string? projectID)
     {
         UserTelemetry.ProjectID = projectID;
+        AdvertisementHelper.AdvertisementsReady += ListenToAdStatuses;
         KelzoTelemetry.OnAttributionTokenReceived += PostAttributionTokenEvent;
         LoadTelemetryData();
+        SaveTelemetry();
+    }
+
+    /// <summary>Counts the hub's ads that opened on their own, not those that the player asked for with the button.</summary>
+    public void OnAdSeenByUser(AdStatusListener adService)
+    {
+        if (
+            adService.Status != AdvertisementServiceStatus.AdDisplayed
+            || KelzoNetworkHubWrapper.HubTrigger != eHubTrigger.AUTOMATIC
+        )
+            return;
+
+        SetUserProperty(TotalAdsSeenProperty, Text(++UserTelemetry.TotalAdsSeen));
         SaveTelemetry();
     }
 
@@ -49,4 +66,6 @@ public partial class KelzoNetworkUser
         SetUserProperty("app_orientation", GetIsLandscape() ? "Landscape" : "Portrait");
         SaveTelemetry();
     }
+
+    private void ListenToAdStatuses() => AdvertisementStatusHandler.RegisterAdvertisementCallbacks(OnAdSeenByUser);
 }

@@ -275,7 +275,13 @@ public partial class KelzoNetworkHubMoreKelzo : Component
         OnAdCacheSucceeded?.Invoke();
     }
 
-    private void CacheFailed() => OnAdCacheFailed?.Invoke();
+    // Without its creative the popup must not count as cached, or the next show would open it empty.
+    private void CacheFailed()
+    {
+        RemoveViews();
+        m_CacheCompleted = 0;
+        OnAdCacheFailed?.Invoke();
+    }
 
     private void DownloadTapped(UIIcon.IconMetadata meta) => OnDownloadTapped?.Invoke(meta);
 
