@@ -99,6 +99,26 @@ public sealed class PowerTests
         Assert.DoesNotContain(acorns, acorn => acorn.IsActive);
     }
 
+    [IsolatedFact]
+    public void Acorns_rain_once_the_launched_four_are_gone_and_stop_with_the_power()
+    {
+        using var run = new Course(objects: Course.Pickup, character: eCharacter.BRENLO);
+        static List<BrenloProjectile> Acorns() => World.FindAll<BrenloProjectile>();
+        int Flying() => Acorns().Count(acorn => acorn.IsActive);
+
+        run.Until(ACTIVATE);
+        Assert.Equal(4, Flying());
+        run.Game.Until(() => Flying() == 0);
+        Assert.InRange(run.SecondsUntil(() => Flying() > 0), 0.18f, 0.25f);
+        run.Game.Run(1);
+        Assert.True(Flying() > 4, $"{Flying()} acorns in the air");
+
+        run.Until(INACTIVE);
+        var places = Acorns().ConvertAll(acorn => acorn.Transform.Position);
+        run.Game.Run(0.5f);
+        Assert.Equal(places, Acorns().ConvertAll(acorn => acorn.Transform.Position));
+    }
+
     [IsolatedTheory]
     [InlineData(eCharacter.CORVANE, 5)]
     [InlineData(eCharacter.TAMSEL, 0)]

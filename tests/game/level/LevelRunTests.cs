@@ -1,6 +1,7 @@
 using Kelzo.Audio;
 using Kelzo.Cameras;
 using Kelzo.Flow;
+using Kelzo.Pausing;
 using Kelzo.ZKWGTModules;
 using Parallax;
 using static Tumblix.Tests.Levels;
@@ -181,5 +182,31 @@ public sealed class LevelRunTests
         Assert.All(Navigation.Find<ParallaxPooler>().SortedLayers.Values, layer => Assert.NotEmpty(layer.InUse));
         game.Back();
         game.UntilView(GameConstants.PLATFORMING_POPUP);
+    }
+
+    [IsolatedFact]
+    public void The_halo_listens_for_the_pause_once_however_often_the_run_restarts()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(Document(Flat(64)));
+        static int HaloListeners() =>
+            PauseManager.Instance.Listeners.Count(listener => listener.PausableObj is HaloMeshController);
+        Assert.Equal(1, HaloListeners());
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            game.Back();
+            game.UntilView(GameConstants.PLATFORMING_POPUP);
+            game.Tap("Restart");
+            game.UntilView(GameConstants.PLATFORMING_VIEW);
+            game.Run(1);
+        }
+        Assert.Equal(1, HaloListeners());
+
+        game.Back();
+        game.UntilView(GameConstants.PLATFORMING_POPUP);
+        game.Tap("Home");
+        game.Until(() => !runner.IsAlive());
+        Assert.Equal(0, HaloListeners());
     }
 }

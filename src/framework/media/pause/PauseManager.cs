@@ -16,6 +16,8 @@ public class PauseManager : Singleton<PauseManager>
 
     public bool IsPaused { get; private set; }
 
+    internal IReadOnlyList<PausableComponent> Listeners => _listeners;
+
     public void Pause()
     {
         if (IsPaused)

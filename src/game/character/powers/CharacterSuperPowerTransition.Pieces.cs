@@ -36,10 +36,10 @@ public partial class CharacterSuperPowerTransition
         switch (Power)
         {
             case eSuperPower.AIR_STRIKE:
-                LoadObstacleEventRevericer<BrenloAirStrikeController>(BRENLO_AIR_STRIKE_PREFAB_PATH);
+                LoadBrenloAirStrikeController();
                 break;
             case eSuperPower.MAGIC_STRIKE:
-                LoadObstacleEventRevericer<OrvellaMagicController>(ORVELLA_MAGIC_PREFAB_PATH);
+                LoadOrvellaMagicController();
                 break;
             case eSuperPower.DASH:
                 LoadVantrel();
@@ -49,6 +49,12 @@ public partial class CharacterSuperPowerTransition
                 break;
         }
     }
+
+    private void LoadBrenloAirStrikeController() =>
+        LoadObstacleEventRevericer<BrenloAirStrikeController>(BRENLO_AIR_STRIKE_PREFAB_PATH);
+
+    private void LoadOrvellaMagicController() =>
+        LoadObstacleEventRevericer<OrvellaMagicController>(ORVELLA_MAGIC_PREFAB_PATH);
 
     private void LoadObstacleEventRevericer<T>(string path)
         where T : ObstacleEventReceiver

@@ -109,7 +109,7 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
                     m_CharacterContext.SetCurrentState(FLY_STATE, m_SuperPowerDuration);
                 break;
             case eSuperPower.MAGIC_STRIKE:
-                (m_AttackController as OrvellaMagicController)?.BeginSuperPower();
+                ActivateGlide();
                 break;
             case eSuperPower.AIR_STRIKE:
                 (m_AttackController as BrenloAirStrikeController)?.StartAirStrike(
@@ -155,6 +155,8 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
                 break;
         }
     }
+
+    private void ActivateGlide() => (m_AttackController as OrvellaMagicController)?.BeginSuperPower();
 
     // A runner in the air begins to hover when it lands.
     private void ActivateHover()

@@ -19,12 +19,14 @@ public class BrenloAirStrikeController : SuperPowerProjectileController
 
     private readonly Timer m_RainTimer = new();
     private bool m_IsActive;
+    private bool m_IsRainingBrenlos;
 
     public void StartAirStrike(Vector3 flimpPosition)
     {
         m_IsActive = true;
+        m_IsRainingBrenlos = false;
         m_RainTimer.Stop();
-        m_RainTimer.OnDone = SpawnRainBrenlos;
+        m_RainTimer.OnDone = StartRainingBrenlos;
         for (var i = 0; i < NUM_LAUNCH_BRENLOS; i++)
             GetProjectile().Launch(flimpPosition.XY, Vector2.UnitY.Rotated(-(LAUNCH_ANGLE + LAUNCH_DELTA_ANGLE * i)));
     }
@@ -33,6 +35,7 @@ public class BrenloAirStrikeController : SuperPowerProjectileController
     {
         base.Stop();
         m_IsActive = false;
+        m_IsRainingBrenlos = false;
         m_RainTimer.Stop();
     }
 
@@ -43,11 +46,23 @@ public class BrenloAirStrikeController : SuperPowerProjectileController
         {
             m_RainTimer.Update();
 
-            // Once it rains the timer never rests, so this only begins the rain.
-            if (!m_RainTimer.IsStarted && m_ActiveProjectiles.Count == 0 && m_PendingActiveProjectiles.Count == 0)
+            // The rain waits until the launched acorns have left the screen.
+            if (
+                !m_IsRainingBrenlos
+                && !m_RainTimer.IsStarted
+                && m_ActiveProjectiles.Count == 0
+                && m_PendingActiveProjectiles.Count == 0
+            )
                 m_RainTimer.Start(RAIN_DELAY_TIME);
         }
         ActivatePendingProjectiles();
+    }
+
+    private void StartRainingBrenlos()
+    {
+        m_IsRainingBrenlos = true;
+        m_RainTimer.OnDone = SpawnRainBrenlos;
+        SpawnRainBrenlos();
     }
 
     private void SpawnRainBrenlos()
