@@ -19,8 +19,9 @@ internal static class Program
         ),
         new(
             "missions",
-            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME]",
-            "plays each mission to its portal; with --hands-off, checks that none is won without a touch",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR]",
+            "plays each mission to its portal; with --hands-off, checks that none is won without a touch; with --data, keeps the"
+                + " progress in that data folder (name one mission with --only)",
             MissionsCommand.Run
         ),
         new(
@@ -46,6 +47,12 @@ internal static class Program
             "DIR [--shot FILE]",
             "shows a test card in the real window and prints the input that reaches it, or draws it headless",
             CardCommand.Run
+        ),
+        new(
+            "console",
+            "DIR",
+            "plays the game in the real window on that data folder, with the telemetry console shown over it",
+            ConsoleCommand.Run
         ),
         new(
             "servers",
