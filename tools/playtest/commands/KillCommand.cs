@@ -51,6 +51,7 @@ internal static class KillCommand
                     older++;
                 else
                     newer++;
+                Console.WriteLine($"start after kill {kill, 3}: {launch.Found}");
             }
             previous = launch;
         }
