@@ -19,8 +19,9 @@ internal static class Program
         ),
         new(
             "missions",
-            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME]",
-            "plays each mission to its portal; with --hands-off, checks that none is won without a touch",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR]",
+            "plays each mission to its portal; with --hands-off, checks that none is won without a touch; with --data, keeps the"
+                + " progress in that data folder (name one mission with --only)",
             MissionsCommand.Run
         ),
         new(
@@ -60,6 +61,12 @@ internal static class Program
             "DIR [--shot FILE [--worked]] [--screen NAME]",
             "shows a test card in the real window and prints the input that reaches it; with --shot draws it headless and fails unless a still frame costs nothing; --worked works its controls by finger and keys",
             CardCommand.Run
+        ),
+        new(
+            "console",
+            "DIR",
+            "plays the game in the real window on that data folder, with the telemetry console shown over it",
+            ConsoleCommand.Run
         ),
         new(
             "sheets",

@@ -152,6 +152,23 @@ public sealed class CloudSavingTests : IDisposable
         );
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_made_while_the_read_is_on_its_way_is_kept_and_goes_out(bool sendsLocalData)
+    {
+        _server.Values[$"{KnownId}/T/Name"] = "T2xk";
+        _server.Delays["read"] = TimeSpan.FromSeconds(2);
+        using var game = Launch(_server.Url, _folder.Root, batchTime: 30, localName: sendsLocalData ? "Start" : null);
+        game.Await(() => _server.Operations.Contains("read"));
+        Saves.Save("Name", "New");
+
+        game.Await(() => CloudSaving.IsReadComplete);
+        Assert.Equal(("New", false), (Saves.Load("Name", ""), Saves.Load("NameIsSent", true)));
+        game.Run(30);
+        game.Await(() => _server.Values[$"{KnownId}/T/Name"] == "TmV3");
+    }
+
     [IsolatedFact]
     public void A_device_that_gets_no_id_answers_every_caller_with_a_failure()
     {
@@ -176,7 +193,8 @@ public sealed class CloudSavingTests : IDisposable
         string folder,
         string id = KnownId,
         int batchTime = 1,
-        bool distributes = true
+        bool distributes = true,
+        string? localName = null
     )
     {
         var document =
@@ -197,6 +215,12 @@ public sealed class CloudSavingTests : IDisposable
                     HostSettings.Set(CloudConfiguration.ServiceUrlKey, url);
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, id);
+                    // A name kept from a launch whose changes never reached the service.
+                    if (localName != null)
+                    {
+                        Preferences.Set("Name", localName);
+                        Preferences.Set(CloudSaving.SendLocalDataOnLaunchKey, 1);
+                    }
                 },
             },
             catalog =>

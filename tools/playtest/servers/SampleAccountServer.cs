@@ -21,6 +21,9 @@ public sealed class SampleAccountServer : ISampleServer
     /// <summary>By operation: a status to fail with, 0 to drop the connection, or 200 to answer garbage.</summary>
     public ConcurrentDictionary<string, int> Faults { get; } = [];
 
+    /// <summary>By operation: how long an answer takes.</summary>
+    public ConcurrentDictionary<string, TimeSpan> Delays { get; } = [];
+
     /// <summary>The operations asked for so far, failed ones too.</summary>
     public ConcurrentQueue<string> Operations { get; } = [];
 
@@ -38,6 +41,8 @@ public sealed class SampleAccountServer : ISampleServer
 
         var (operation, id) = (Field("operation"), Field("userId"));
         Operations.Enqueue(operation);
+        if (Delays.TryGetValue(operation, out var delay))
+            await Task.Delay(delay);
         var isStranger = operation == "update" && !_devices.ContainsKey((id, Field("privateId")));
         if (Faults.TryGetValue(operation, out var status) || isStranger)
         {

@@ -19,9 +19,18 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
         var wanted = arguments.Text("--only", "");
         List<Row> rows = [];
         var name = Region.AssetName;
+        // A region with nothing to play never opens the game, so that the one that does may keep a data folder.
+        if (!HasMissionNamed(wanted))
+            return rows;
+        var dataFolder = arguments.Text("--data", "");
         try
         {
-            using var game = HeadlessGame.Boot(HostOptions.From(arguments));
+            using var game = HeadlessGame.Boot(
+                HostOptions.From(arguments) with
+                {
+                    DataFolder = dataFolder == "" ? null : Path.GetFullPath(dataFolder),
+                }
+            );
             for (var index = 0; index < GameConstants.NUM_MISSIONS_PER_REGION; index++)
             {
                 name = LevelDownloader.GetLevelKey(Region, index);
@@ -36,6 +45,11 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
         }
         return rows;
     }
+
+    private bool HasMissionNamed(string wanted) =>
+        Enumerable
+            .Range(0, GameConstants.NUM_MISSIONS_PER_REGION)
+            .Any(index => LevelDownloader.GetLevelKey(Region, index).Contains(wanted));
 
     private MissionResult Play(HeadlessHost game, int index, string name, Arguments arguments)
     {
