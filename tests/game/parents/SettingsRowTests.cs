@@ -5,6 +5,7 @@ using Kelzo.Settings.Views;
 using Kelzo.Settings.Views.Sections;
 using Kelzo.UI;
 using Kelzo.UI.Views.Dialogs;
+using Tumblix.Scenes;
 using static Tumblix.Tests.Parents.SettingsVisit;
 
 namespace Tumblix.Tests.Parents;
@@ -95,9 +96,17 @@ public sealed class SettingsRowTests
         game.Click("ConfirmButton");
         game.Until(() => Navigation.SettledView == Dialog && Top == Dialog);
         Assert.Equal(0, GameProgressTracker.Instance.CurrentPower);
+        var intros = VideoKit.Video("Intro").ViewCount;
         game.Click("ConfirmButton");
         game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY);
+        Assert.Equal(intros + 1, VideoKit.Video("Intro").ViewCount);
         Assert.NotEqual(eMissionState.COMPLETED, GameProgressTracker.Instance.GetMissionState(eCharacter.ORVELLA, 0));
         Assert.True(FTUXSaveManager.Instance.TutorialFTUX);
+
+        game.Tap("Play");
+        game.UntilView(GameConstants.TUTORIAL_VIEW_KEY);
+        new TutorialPupil(game).PlayToTheEnd();
+        game.UntilView(GameConstants.MAIN_MENU_VIEW);
+        Assert.Equal(new() { [eCharacter.ORVELLA] = 0 }, GameProgressTracker.Instance.GetAvailableMissions());
     }
 }

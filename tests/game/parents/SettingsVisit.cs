@@ -16,9 +16,12 @@ internal static class SettingsVisit
     public static T Row<T>()
         where T : SettingsSection => SettingsScreen.Sections.OfType<T>().Single();
 
-    public static HeadlessHost OnTheMap(HostOptions? options = null)
+    public static HeadlessHost OnTheMap(HostOptions? options = null) => OnTheMapWith(null, options);
+
+    /// <param name="adjust">Changes the built-in resources first, as a build with other defaults would have them.</param>
+    public static HeadlessHost OnTheMapWith(Action<Catalog>? adjust, HostOptions? options = null)
     {
-        var game = HeadlessGame.Boot(options ?? new());
+        var game = HeadlessGame.Boot(options ?? new(), adjust);
         FTUXSaveManager.Instance.TutorialFTUX = false;
         game.JumpTo(GameConstants.MAIN_MENU_VIEW);
         return game;

@@ -14,9 +14,11 @@ public sealed class Gui
     internal Gui(SceneObject owner) => _open = _page = GuiSkin.Page(owner);
 
     /// <summary>A titled column that can be dragged about, which changes <paramref name="area"/>.</summary>
-    public Scope Window(ref Rect area, string title)
+    /// <param name="background">With none, the skin's own pane.</param>
+    public Scope Window(ref Rect area, string title, Color? background = null)
     {
         var node = _open.Next(GuiSkin.Window);
+        node.Require<Image>().Color = background ?? GuiSkin.Pane;
         area = new(area.Min + node.TakeDrag(), area.Size);
         node.Label!.Text = title;
         node.Rect.Size = area.Size;

@@ -9,7 +9,7 @@ internal static class GuiSkin
     private const float ControlHeight = 40;
     private const float BoxSide = 18;
 
-    private static readonly Color Pane = Color.Hex(0x241a36, 0.94f);
+    internal static readonly Color Pane = Color.Hex(0x241a36, 0.94f);
     private static readonly Color Well = Color.Hex(0x000000, 0.35f);
     private static readonly Color Face = Color.Hex(0x5d5878);
     private static readonly Color Accent = Color.Hex(0x33d1b9);

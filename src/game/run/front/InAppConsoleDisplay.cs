@@ -20,6 +20,7 @@ public class InAppConsoleDisplay : GuiPanel
     internal int m_Margin;
     internal int m_ButtonHeight = 40;
     internal int m_ButtonWidth = 100;
+    internal Color m_BackgroundColor = Color.Black.WithAlpha(0.75f);
 
     private readonly List<LogEntry> m_Logs = [];
     private Vector2 m_ScrollPosition;
@@ -48,7 +49,7 @@ public class InAppConsoleDisplay : GuiPanel
         if (!m_Show)
             return;
 
-        using (gui.Window(ref m_ConsoleRect, Title))
+        using (gui.Window(ref m_ConsoleRect, Title, m_BackgroundColor))
             ConsoleWindow(gui);
     }
 

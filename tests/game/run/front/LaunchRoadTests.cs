@@ -39,12 +39,18 @@ public class LaunchRoadTests
     }
 
     [IsolatedTheory]
-    [InlineData(true, false, "TUTORIAL_VIEW")]
-    [InlineData(false, false, "MAIN_MENU")]
-    [InlineData(false, true, "MAIN_MENU")]
-    public void The_title_leads_to_the_tutorial_only_while_that_is_due(bool isDue, bool byMinimising, string next)
+    [InlineData(true, false, "phone", "GO_TO_TUTORIAL")]
+    [InlineData(false, false, "phone", "GO_TO_MAIN_MENU")]
+    [InlineData(false, true, "phone", "GO_TO_MAIN_MENU")]
+    [InlineData(true, false, "low-end", "GO_TO_TUTORIAL_LOADING")]
+    public void The_title_leads_to_the_tutorial_only_while_that_is_due(
+        bool isDue,
+        bool byMinimising,
+        string device,
+        string action
+    )
     {
-        using var game = HeadlessGame.Boot();
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         FTUXSaveManager.Instance.TutorialFTUX = isDue;
         game.JumpTo(TitleScene.Name);
 
@@ -53,7 +59,8 @@ public class LaunchRoadTests
         else
             game.Tap("Play");
 
-        game.UntilView(next);
+        game.Until(() => FlowManager.Instance.LastUsedActionKey == action, awaited: action);
+        game.UntilView(isDue ? GameConstants.TUTORIAL_VIEW_KEY : GameConstants.MAIN_MENU_VIEW);
     }
 
     [Fact]

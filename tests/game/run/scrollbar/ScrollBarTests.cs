@@ -37,4 +37,19 @@ public sealed class ScrollBarTests
         game.Drag(Screen.Size / 2, Screen.Size / 2 - new Vector2(0, 200));
         Assert.InRange(bar.Ratio, 0.05, 0.3);
     }
+
+    [IsolatedFact]
+    public void A_list_that_fits_its_window_leaves_the_knob_at_the_top()
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(GameConstants.FLIMP_UPGRADE_VIEW);
+        game.Run(1);
+        var bar = Navigation.Find<ScrollBar>();
+        var end = bar.m_ScrollItemController.EndClippingPoint;
+        end.Position -= new Vector3(0, bar.TotalDistanceToTravel, 0);
+        Assert.Equal(0, bar.TotalDistanceToTravel);
+
+        game.Run(0.5f);
+        Assert.Equal(1, bar.Ratio);
+    }
 }

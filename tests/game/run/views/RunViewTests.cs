@@ -145,15 +145,21 @@ public sealed class RunViewTests
     }
 
     [Theory]
-    [InlineData("Home", Map)]
-    [InlineData("Upgrade", GameConstants.FLIMP_UPGRADE_VIEW)]
-    public void Leaving_saves_the_currency_still_in_flight_and_silences_the_run(string button, string view)
+    [InlineData("Home", Map, "phone", "GO_TO_MAIN_MENU")]
+    [InlineData("Home", Map, "low-end", "GO_TO_MAIN_MENU_LOADING")]
+    [InlineData("Upgrade", GameConstants.FLIMP_UPGRADE_VIEW, "phone", "GO_TO_FLIMP_UPGRADE")]
+    public void Leaving_saves_the_currency_still_in_flight_and_silences_the_run(
+        string button,
+        string view,
+        string device,
+        string action
+    )
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
         Isolation.Run(() =>
         {
-            var game = HeadlessGame.Boot(new() { DataFolder = root });
+            var game = HeadlessGame.Boot(new() { DataFolder = root, Device = DeviceProfile.Named(device) });
             game.StartLevel(Level(48, [.. ThreeObstacles, (18, "FPVariable")]));
             if (button == "Home")
             {
@@ -166,6 +172,7 @@ public sealed class RunViewTests
 
             game.Tap(button);
             game.UntilView(view);
+            Assert.Equal(action, FlowManager.Instance.LastUsedActionKey);
             game.Run(2);
 
             Assert.Empty(SoundingLoops.Intersect(loops));
