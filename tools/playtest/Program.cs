@@ -36,6 +36,20 @@ internal static class Program
             MonkeyCommand.Run
         ),
         new(
+            "kill",
+            "[--times N] [--seed N] [--playing-in DIR]",
+            "kills the playing game (SIGKILL) around its saves, again and again, and checks what each start finds; "
+                + "the game that it kills plays with --playing-in",
+            KillCommand.Run
+        ),
+        new(
+            "damage",
+            "[--seed N] [--look-in DIR]",
+            "plays a data folder to two wins, then launches it with each file cut, garbled, emptied or missing, and "
+                + "against hostile hosts, and checks that each start keeps the progress; each launch looks in with --look-in",
+            DamageCommand.Run
+        ),
+        new(
             "bench",
             "[--screen NAME]",
             "measures step, draw and screen-change times, allocation and memory, each beside what it should reach",

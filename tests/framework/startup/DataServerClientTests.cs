@@ -103,7 +103,8 @@ public sealed class DataServerClientTests : IDisposable
     [InlineData(503, "", ServerError)]
     [InlineData(200, "<html>", ServerError)]
     [InlineData(200, "{\"a\": \"\\uZZZZ\"}", ServerError)]
-    public void A_failed_query_goes_out_again_with_the_next_batch(int status, string body, DataServerRequestError code)
+    [InlineData(200, null, ServerError)]
+    public void A_failed_query_goes_out_again_with_the_next_batch(int status, string? body, DataServerRequestError code)
     {
         Reply(body, status);
         Ask("A");
@@ -198,9 +199,15 @@ public sealed class DataServerClientTests : IDisposable
         _host.Await(() => _answers.Count >= count);
     }
 
-    private void Reply(string body, int status = 200) =>
+    /// <summary>Without a body the server hangs up without answering.</summary>
+    private void Reply(string? body, int status = 200) =>
         _server.Interceptor = context =>
         {
+            if (body is null)
+            {
+                context.Abort();
+                return Task.CompletedTask;
+            }
             context.Response.StatusCode = status;
             return context.Response.WriteAsync(body);
         };

@@ -90,6 +90,9 @@ public sealed class PlatformTests : IDisposable
             _game.Step();
             Assert.Equal(isOnline, reachability.IsInternetReachable);
         }
+        // The source's next draw is exactly 0, which a rate of 0 must not count as a failure.
+        Dice.State = unchecked(0UL - 0x9E3779B97F4A7C15);
+        Assert.True(reachability.IsInternetReachable);
         reachability.FailRate = 1;
         Assert.False(reachability.IsInternetReachable);
         reachability.NetworkReachability = NetworkKind.None;

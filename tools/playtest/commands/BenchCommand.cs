@@ -77,7 +77,7 @@ internal static class BenchCommand
         {
             PlayBusiest();
             var watch = new Stopwatch();
-            var (frames, allocated, collections) = (0, 0L, (int?)null);
+            var (frames, allocated, collections, collectionsAtTheEnd) = (0, 0L, (int?)null, 0);
             PlayBusiest(() =>
             {
                 if (frames == SettlingFrames)
@@ -87,10 +87,12 @@ internal static class BenchCommand
                 _game.Step();
                 watch.Stop();
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                // The way back to the map collects, as every change of screen does: that is no longer the run.
+                collectionsAtTheEnd = GC.CollectionCount(2);
                 frames++;
             });
             var perFrame = allocated / (double)frames;
-            var full = GC.CollectionCount(2) - collections!.Value;
+            var full = collectionsAtTheEnd - collections!.Value;
 
             var speed = frames * App.StepSeconds / watch.Elapsed.TotalSeconds;
             Add(

@@ -12,6 +12,7 @@ using Kelzo.KelzoNetwork.Services;
 using Kelzo.Localization;
 using Kelzo.Platforms.Applications;
 using Kelzo.Saving;
+using Kelzo.Settings.Configurations;
 
 namespace Kelzo.Initialization.Launch;
 
@@ -58,6 +59,8 @@ public class LaunchTelemetryAction : ScriptableAction
             "INTERNAL_DEVICE",
             () => Text(CoreServices.Get<IAuthenticationService>()?.IsAuthenticated ?? false)
         );
+        SetUserProperty("IS_MUSIC_ENABLED", () => Text(UserPreferences.MusicEnabled));
+        SetUserProperty("IS_VOICEOVER_ENABLED", () => Text(UserPreferences.VoiceoversEnabled));
         SetUserProperty("LANGUAGE", () => LocaleId);
         SetUserProperty("NB_DAYS_SINCE_LAST_LOGIN", () => s_daysSinceLastLaunch ??= Text(RecordLaunchDate()));
         SetUserProperty("PLATFORM", () => "Google");
@@ -83,6 +86,9 @@ public class LaunchTelemetryAction : ScriptableAction
     {
         KelzoTelemetry.StartTimedEvent("Timer.AppLaunchToHome", null, ignoreWhitelist: false);
         LogSetting("Language", LocaleId);
+        LogSetting("Music", OnOff(UserPreferences.MusicEnabled));
+        LogSetting("SoundEffects", OnOff(UserPreferences.SoundEffectsEnabled));
+        LogSetting("VoiceOvers", OnOff(UserPreferences.VoiceoversEnabled));
 
         // Online, the network's record comes with the ads' answer, after the launch.
         if (KelzoNetworkService.User is { } user)
@@ -120,6 +126,8 @@ public class LaunchTelemetryAction : ScriptableAction
         SaveManager.Instance.Save(LastLaunchDateKey, now.ToString(ShortDate, s_lastLaunchDateCulture));
         return DateTime.TryParse(saved, s_lastLaunchDateCulture, out var last) ? Math.Max(0, (now - last).Days) : 0;
     }
+
+    private static string OnOff(bool isOn) => isOn ? "On" : "Off";
 
     private static string Text(IConvertible value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -62,6 +62,20 @@ public class TextExtensionTests
             ["", "<a><b", deep, "<!DOCTYPE a [<!ENTITY e 'x'>]><a>&e;</a>"],
             text => Assert.Throws<XmlException>(() => XmlDocuments.Parse(text))
         );
+
+        const string Whole = "<view depth='0.5'><parameter type='float'>1.5</parameter><action/></view>";
+        for (var i = 0; i < Whole.Length; i++)
+        {
+            foreach (var garbled in "<>/='&x".Select(stray => Whole[..i] + stray + Whole[(i + 1)..]).Append(Whole[..i]))
+                Assert.True(Record.Exception(() => Read(garbled)) is null or XmlException or FormatException, garbled);
+        }
+
+        static void Read(string text)
+        {
+            var view = XmlDocuments.Parse(text);
+            view.TryParseNumberAttribute<float>("depth", float.Parse);
+            view.GetElementsByTagName("parameter").ForEach(parameter => parameter.ParameterValue());
+        }
     }
 
     [IsolatedFact]

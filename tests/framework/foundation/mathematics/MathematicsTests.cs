@@ -30,6 +30,21 @@ public class MathematicsTests
             text => Assert.Throws<InvalidOperationException>(() => MathEvaluator.EvaluateEquation(text))
         );
         Assert.Equal(7, MathEvaluator.EvaluateEquation(new string('(', 100_000) + "7" + new string(')', 100_000)));
+
+        const string Whole = "(1.5+2)*-3^2/4,5-(0.5)";
+        for (var i = 0; i < Whole.Length; i++)
+        {
+            foreach (
+                var garbled in "()+-*/^.,x ".Select(stray => Whole[..i] + stray + Whole[(i + 1)..]).Append(Whole[..i])
+            )
+                Assert.True(
+                    Record.Exception(() => MathEvaluator.EvaluateEquation(garbled))
+                        is null
+                            or InvalidOperationException,
+                    garbled
+                );
+        }
+        host.TakeErrors();
     }
 
     [Theory]

@@ -1,0 +1,23 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Tumblix.Playtest;
+
+/// <summary>This tool again, in a process of its own, for what must survive or fail apart from the caller.</summary>
+public static class OwnProcess
+{
+    public static Process Start(params string[] words)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // Run by "dotnet Tumblix.Playtest.dll", the process is dotnet itself.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var word in words)
+            start.ArgumentList.Add(word);
+        return Process.Start(start)!;
+    }
+}
