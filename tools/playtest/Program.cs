@@ -57,9 +57,15 @@ internal static class Program
         ),
         new(
             "card",
-            "DIR [--shot FILE]",
-            "shows a test card in the real window and prints the input that reaches it, or draws it headless",
+            "DIR [--shot FILE [--worked]] [--screen NAME]",
+            "shows a test card in the real window and prints the input that reaches it; with --shot draws it headless and fails unless a still frame costs nothing; --worked works its controls by finger and keys",
             CardCommand.Run
+        ),
+        new(
+            "sheets",
+            "DIR",
+            "draws a contact sheet of each runner's clips in both forms, a PNG a runner",
+            SheetsCommand.Run
         ),
         new(
             "servers",

@@ -1,6 +1,7 @@
 using Engine.Ui;
 using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Example;
+using Kelzo.Downloads.Debug;
 using Kelzo.TouchInput;
 using Kelzo.TouchInput.Components;
 using Kelzo.UI;
@@ -84,6 +85,8 @@ internal static partial class DashboardTemplates
         lockButton.Clicked.Wire(dashboard.OnLockedButtonFired);
         closeButton.Clicked.Wire(dashboard.Deactivate);
 
+        // The game itself never starts the content download, so its bar is for the developer who does.
+        root.Add<ManifestProgressDisplay>();
         root.EventSystemFor(canvas);
         dashboard._eventSystem = root.GetBelow<KUIEventSystemController>(includeInactive: true);
         dashboard._eventSystem!._activeOnRegistered = false;

@@ -72,7 +72,7 @@ internal static class MapInterface
                 m_Vexmor = vexmor.Transform,
                 m_VexmorAnimationWrapper = VexmorRig.Flying(vexmor, scale: 1.5f),
                 m_StartPosition = shade.Child("Start", -2200, 700, -1).Transform,
-                m_EndPosition = shade.Child("End", -400, 270, -1).Transform,
+                m_EndPosition = shade.Child("End", -400, 205, -1).Transform,
                 m_GoFlimpUpgradeScreen = Invitation(shade.Child("Hint")),
             }
         );

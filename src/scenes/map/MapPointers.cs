@@ -26,7 +26,8 @@ internal static class MapPointers
                 m_MissionButtonManager = view.m_MissionManager,
                 m_TrackingIconPrefab = Icon(),
                 m_TrackingCollider = border.Add<PolygonCollider2D>(),
-                m_TrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, -100), new(270, -280)]),
+                // The cut keeps a pointer, pulsing, well clear of the upgrade button on every shape of screen.
+                m_TrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, 0), new(180, -280)]),
                 m_FTUXTrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, -280)]),
             }
         );

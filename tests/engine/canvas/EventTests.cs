@@ -80,6 +80,26 @@ public class EventTests
     }
 
     [IsolatedFact]
+    public void Keys_pass_by_rows_that_a_list_hides_and_scroll_it_to_those_they_reach()
+    {
+        using var page = new Page();
+        var (view, rows) = page.List();
+        var beside = Page.Box(page.Root, 100, 100, x: 300, y: -200).Add<Button>();
+        page.Host.Step();
+        EventSystem.Current!.Selected = beside;
+
+        page.Host.Hit(Key.Left);
+        var reached = EventSystem.Current.Selected;
+        page.Host.Hit(Key.Down);
+        page.Host.Step();
+
+        Assert.Equal((rows[2], rows[3]), (reached, EventSystem.Current.Selected));
+        var (row, shown) = (rows[3].Rect.AreaIn(view.Rect), view.Rect.Area);
+        Assert.InRange(row.Bottom, shown.Bottom - 0.01f, row.Top);
+        Assert.InRange(row.Top, row.Bottom, shown.Top + 0.01f);
+    }
+
+    [IsolatedFact]
     public void A_debug_window_reports_each_click_once_and_can_be_dragged_and_scrolled_to_its_end()
     {
         using var page = new Page();

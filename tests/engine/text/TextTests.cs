@@ -67,5 +67,39 @@ public class TextTests
         Assert.DoesNotContain("red", studio.Seen(row));
     }
 
+    [IsolatedFact]
+    public void A_cut_or_garbled_font_is_no_font_or_one_that_still_sets_and_draws_text()
+    {
+        using var studio = new Studio();
+        using var folder = new TemporaryFolder();
+        var whole = File.ReadAllBytes(Path.Combine(BuiltIn.Folder, "Fonts", "Nunito.ttf"));
+        var text = Studio.Place(new TextMesh { FontSize = 20, Text = "Grüße, Жук, 你好" });
+        var (refused, read) = (0, 0);
+        for (var at = 0; at < whole.Length; at += whole.Length / 23)
+        {
+            var garbled = whole.ToArray();
+            garbled.AsSpan(at, Math.Min(256, whole.Length - at)).Fill(0x5a);
+            foreach (var damaged in (byte[][])[whole[..at], garbled])
+            {
+                var file = folder.PathOf($"Damaged{refused + read}.ttf");
+                File.WriteAllBytes(file, damaged);
+                try
+                {
+                    text.Font = new Font(file);
+                }
+                catch (InvalidDataException)
+                {
+                    refused++;
+                    continue;
+                }
+                read++;
+                var size = new TextLayout().Set(text.Text, new(text.Font, 20)).Size;
+                Assert.True(float.IsFinite(size.X) && float.IsFinite(size.Y), $"{size} at {at}");
+                studio.Across();
+            }
+        }
+        Assert.True(refused > 0 && read > 0, $"{refused} refused, {read} read");
+    }
+
     private static Vector2 SizeOf(string text) => new TextLayout().Set(text, new(null, 20)).Size;
 }

@@ -1,7 +1,11 @@
 using Kelzo.AddressLoading;
 using Kelzo.AssetDelivery;
 using Kelzo.AssetDelivery.Settings;
+using Kelzo.Assets.Addressable;
+using Kelzo.Assets.Bundles;
 using Kelzo.Audio.Voiceovers.Assets;
+using Kelzo.Debugging.Dashboard;
+using Kelzo.Downloads.Debug;
 
 namespace Kelzo.Tests.Content;
 
@@ -53,6 +57,31 @@ public sealed class AssetDeliveryTests
         SyncAddressLoader.Release(Line);
         Assert.Equal((false, before), (clip.IsAlive(), Bundle.All.Count));
         Assert.Equal([$"No Handle found for key {Line}, nothing will be released."], game.TakeErrors());
+    }
+
+    [IsolatedFact]
+    public void A_dashboard_template_comes_by_address_out_of_its_bundle_in_a_pack_and_goes_with_its_handle()
+    {
+        using var game = HeadlessGame.Boot();
+        // The corner watcher came out of the same bundle at the start, and holds it open.
+        Assert.NotNull(BundleUtility.GetLoadedByName("dashboard_assets_all.bundle"));
+
+        var handle =
+            (AddressableAssetHandle<SceneObject>)
+                new AddressableResources().GetHandle<SceneObject>(DashboardActivator.DashboardPrefabUri)!;
+        handle.Load();
+        game.Until(() => handle.IsLoaded);
+        var making = handle.InstantiateAsync(null);
+        game.Until(() => making.IsDone);
+        var dashboard = making.Result!;
+        Assert.Equal(
+            (true, true),
+            (dashboard.Get<Dashboard>() != null, dashboard.Get<ManifestProgressDisplay>() != null)
+        );
+
+        handle.Dispose();
+        game.Step(3);
+        Assert.Equal((false, false, null), (dashboard.IsAlive(), handle.IsLoaded, handle.Asset.IfAlive()));
     }
 
     [IsolatedTheory]

@@ -2,7 +2,9 @@ using Tumblix.Scenes;
 
 namespace Tumblix.Playtest;
 
-/// <summary>A still scene with a target in each quarter, which prints whatever input reaches it.</summary>
+/// <summary>
+/// A still scene with a target in each quarter and a canvas page between them, which prints whatever input reaches it.
+/// </summary>
 internal sealed class TestCard : Component
 {
     private const float TargetSize = 120;
@@ -13,12 +15,14 @@ internal sealed class TestCard : Component
     public static SceneObject Build()
     {
         var root = SceneObject.Asleep(nameof(TestCard)).With(new TestCard());
-        root.Child("Camera").Camera(background: Palette.Plum).SceneObject.Tag = Camera.MainTag;
+        var camera = root.Child("Camera").Camera(background: Palette.Plum);
+        camera.SceneObject.Tag = Camera.MainTag;
         root.Child("Sky", z: 10).Sheet(1300, 700, Palette.Cream, Palette.Sky);
         root.Child("Veil", z: -1).Sheet(900, 200, Palette.Teal.WithAlpha(0.4f)).Turned(15);
         root.Child("Star", y: 200).Sprite("Particles").Tinted(Palette.Gold).Scaled(2).Turned(20);
-        root.Child("Title").Title("Test card", size: 90);
-        root.Child("Scripts", y: -110).Text("Grüße, 你好", size: 40);
+        root.Child("Title", y: 325).Title("Test card", size: 90);
+        root.Child("Scripts", y: -335).Text("Grüße, 你好", size: 40);
+        CanvasCard.Build(root, camera);
 
         Target("NorthWest", -341, 192, Palette.Gold);
         Target("NorthEast", 341, 192, Palette.Orange);

@@ -6,7 +6,8 @@ namespace Tumblix.Playtest;
 /// Starts the game in a process of its own, lets the scripted child play it on one data folder, and kills the process
 /// (SIGKILL) at a random moment around one of its saves: just as a file is about to be written, or a little later.
 /// The next start must find the progress as it stood at the launch or at one of the saves that the killed game was
-/// making, and never fewer missions or upgrades than the start before it found.
+/// making, and never fewer missions or upgrades than the start before it found, unless the game began afresh after its
+/// last mission.
 /// </summary>
 internal static class KillCommand
 {
@@ -51,6 +52,7 @@ internal static class KillCommand
                     older++;
                 else
                     newer++;
+                Console.WriteLine($"start after kill {kill, 3}: {launch.Found}");
             }
             previous = launch;
         }
@@ -133,7 +135,10 @@ internal static class KillCommand
         {
             if (next != Found && !_written.Contains(next))
                 return $"found \"{next}\", which was never saved; launched with \"{Found}\", last writing \"{_written.LastOrDefault()}\"";
-            if (!SavedProgress.Parse(next).Keeps(SavedProgress.Parse(Found)))
+            // After the last mission the game starts afresh by itself; only then may a start find less.
+            var launched = SavedProgress.Parse(Found);
+            var wentBack = _written.Any(written => !SavedProgress.Parse(written).Keeps(launched));
+            if (!wentBack && !SavedProgress.Parse(next).Keeps(launched))
                 return $"found \"{next}\", less than at the launch before: \"{Found}\"";
             return null;
         }

@@ -75,12 +75,24 @@ public class Control : UiComponent, IPressTarget
     public virtual void Move(Direction direction)
     {
         if (Navigator.Next(this, direction) is { } next)
+        {
             next.TakeSelection();
+            next.ComeIntoView();
+        }
         else
+        {
             ShowState();
+        }
     }
 
     public void TakeSelection() => EventSystem.Current?.Selected = this;
+
+    /// <summary>The keys may lead to a row that its list has scrolled out of sight.</summary>
+    private void ComeIntoView()
+    {
+        if (GetAbove<ScrollView>() is { Content: { } content } list && Transform.IsUnder(content.Transform))
+            list.Reveal(Rect);
+    }
 
     internal void ShowState()
     {

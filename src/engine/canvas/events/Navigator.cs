@@ -48,7 +48,7 @@ internal static class Navigator
             _ => Vector2.UnitX,
         };
         var others = (from.Canvas?.GetAllBelow<Control>() ?? [])
-            .Where(other => other != from && IsReachable(other))
+            .Where(other => other != from && IsReachable(other) && (IsInSight(other) || IsInListOf(from, other)))
             .Select(other => (Control: other, Step: other.Rect.AreaIn(from.Rect).Center - from.Rect.Area.Center))
             .Select(other =>
                 (
@@ -62,6 +62,24 @@ internal static class Navigator
         return others.Find(other => other.Advance > LeastAdvance).Control
             ?? (from.Navigation.WrapsAround ? others.FirstOrDefault().Control : null);
     }
+
+    /// <summary>Not wholly cut away by a mask around it.</summary>
+    private static bool IsInSight(Control control)
+    {
+        for (var node = control.Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (
+                node.Get<RectMask>() is { Enabled: true } mask
+                && !mask.Rect.Area.Overlaps(control.Rect.AreaIn(mask.Rect))
+            )
+                return false;
+        }
+        return true;
+    }
+
+    // Within one list the keys go on to the rows out of sight, which it then scrolls to.
+    private static bool IsInListOf(Control from, Control other) =>
+        from.GetAbove<ScrollView>() is { } list && other.GetAbove<ScrollView>() == list;
 
     private static bool IsReachable(Control control) =>
         control is { IsInPlay: true, IsUsable: true, Navigation.Mode: not NavigationMode.None }

@@ -1,11 +1,13 @@
 namespace Engine.Ui;
 
 /// <summary>
-/// Immediate-mode widgets on a 1024 by 768 page, counted from its top left. Each call takes over the canvas widget that
+/// Immediate-mode widgets on a page of <see cref="PageSize"/>, counted from its top left. Each call takes over the canvas widget that
 /// the same call made a frame earlier, so an unchanged description costs no layout. Containers end when disposed.
 /// </summary>
 public sealed class Gui
 {
+    public static Vector2 PageSize => new(1024, 768);
+
     private readonly GuiNode _page;
     private GuiNode _open;
 
@@ -23,6 +25,36 @@ public sealed class Gui
     }
 
     public Scope Row() => Open(_open.Next(GuiSkin.Row));
+
+    /// <summary>A row drawn in a style of its own, which <see cref="Caption"/> can write over once it is closed.</summary>
+    public Scope Row(GuiStyle style)
+    {
+        var node = _open.Next(GuiSkin.StyledRow);
+        style.Paint(node.Background!);
+        return Open(node);
+    }
+
+    /// <summary>A rectangle of exactly that size, with nothing in it.</summary>
+    public void Box(GuiStyle style, float width, float height)
+    {
+        var node = _open.Next(GuiSkin.Box);
+        style.Paint(node.Background!);
+        var element = node.Require<LayoutElement>();
+        (element.MinWidth, element.PreferredWidth) = (width, width);
+        (element.MinHeight, element.PreferredHeight) = (height, height);
+    }
+
+    /// <summary>Takes whatever room its row or column leaves.</summary>
+    public void FlexibleSpace() => _open.Next(GuiSkin.Space);
+
+    /// <summary>Writes text across the whole of the styled row made just before.</summary>
+    public void Caption(string text, GuiStyle style)
+    {
+        if (_open.Last is not { Background: not null, Label: { } caption })
+            throw new InvalidOperationException("A caption goes over a styled row, made just before it.");
+        style.Set(caption, text);
+        caption.Transform.MakeLastSibling();
+    }
 
     /// <param name="width">With none, it shares the room that is left.</param>
     public Scope Column(float width = LayoutElement.Unset)

@@ -16,6 +16,11 @@ internal sealed class GuiNode : UiComponent
 
     public Graphic? Mark { get; set; }
 
+    public Image? Background { get; set; }
+
+    /// <summary>The member that the latest call made, if any since the rewind.</summary>
+    public GuiNode? Last => _next > 0 ? _members[_next - 1].Node : null;
+
     public void Rewind() => _next = 0;
 
     public GuiNode Next(Func<SceneObject, GuiNode> kind)

@@ -5,7 +5,7 @@ internal static class GuiSkin
 {
     private const int OverOtherCanvases = 1000;
     private const float Gap = 6;
-    private const float TextSize = 16;
+    internal const float TextSize = 16;
     private const float ControlHeight = 40;
     private const float BoxSide = 18;
 
@@ -17,10 +17,10 @@ internal static class GuiSkin
     public static GuiNode Page(SceneObject owner)
     {
         var page = owner.Child("Debug windows");
-        page.Add<CanvasScaler>();
+        page.Add(new CanvasScaler { DesignSize = Gui.PageSize });
         page.Add(new Canvas { Order = OverOtherCanvases });
         var sheet = page.Child("Page").Add<GuiNode>();
-        sheet.Rect.Size = page.Require<CanvasScaler>().DesignSize;
+        sheet.Rect.Size = Gui.PageSize;
         return page.Add(new GuiNode { Holder = sheet.SceneObject });
     }
 
@@ -46,6 +46,33 @@ internal static class GuiSkin
 
     public static GuiNode Row(SceneObject parent) =>
         Line(parent.Child(nameof(Row)), new HorizontalLayout { Spacing = Gap });
+
+    /// <summary>A row with a picture behind it and a caption over it, which its members do not push about.</summary>
+    public static GuiNode StyledRow(SceneObject parent)
+    {
+        var row = Row(parent);
+        row.Background = row.SceneObject.Add<Image>();
+        var caption = Text(row.SceneObject, TextAnchor.MiddleCenter);
+        caption.SceneObject.Add(new LayoutElement { IsIgnored = true });
+        caption.Rect.Stretch();
+        row.Label = caption;
+        return row;
+    }
+
+    public static GuiNode Box(SceneObject parent)
+    {
+        var box = parent.Child(nameof(Box)).Add<GuiNode>();
+        box.Background = box.SceneObject.Add<Image>();
+        box.SceneObject.Add(new LayoutElement { FlexibleWidth = 0, FlexibleHeight = 0 });
+        return box;
+    }
+
+    public static GuiNode Space(SceneObject parent)
+    {
+        var space = parent.Child(nameof(Space)).Add<GuiNode>();
+        space.SceneObject.Add(new LayoutElement { FlexibleWidth = 1, FlexibleHeight = 1 });
+        return space;
+    }
 
     public static GuiNode Column(SceneObject parent)
     {

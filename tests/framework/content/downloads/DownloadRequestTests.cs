@@ -28,4 +28,21 @@ public sealed class DownloadRequestTests : IDisposable
         Assert.Single(_fixture.Gets("Texts/story.json"));
         Assert.All(_fixture.Files.Requests, request => Assert.Equal(DownloadFixture.Cookie, request.Headers["Cookie"]));
     }
+
+    [IsolatedFact]
+    public void A_transfer_cut_short_fails_as_a_lost_connection_and_keeps_what_came_for_a_resume()
+    {
+        _fixture.Files.AddContent("Texts/long.txt", DownloadFixture.Content(300_000));
+        _fixture.Files.CutNextTransfer("Texts/long.txt", 100_000);
+        var request = RequestFactory.CreateRequest("Texts/long.txt");
+        var failures = new List<FailReason>();
+        request.OnFailed += failed => failures.Add(failed.FailReason);
+
+        _fixture.Fetch(request);
+
+        Assert.Equal([FailReason.CannotConnectToInternet], failures);
+        Assert.False(request.IsComplete);
+        Assert.False(File.Exists(DownloadFixture.ContentPath("Texts/long.txt")));
+        Assert.InRange(new FileInfo(DownloadFixture.WorkingPath("Texts/long.txt")).Length, 1, 100_000);
+    }
 }

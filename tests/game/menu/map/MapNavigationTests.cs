@@ -40,6 +40,26 @@ public sealed class MapNavigationTests
     }
 
     [IsolatedTheory]
+    [InlineData("phone")]
+    [InlineData("tall")]
+    public void Edge_icons_keep_clear_of_the_upgrade_button(string screen)
+    {
+        using var game = Boot(wins: 27, currency: 1000, device: DeviceProfile.Named(screen));
+        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
+        game.OpenMap();
+        game.Run(2);
+
+        var button = Navigation.OnScreen(View.m_UpgradeButton.Transform);
+        var icons = World.FindAll<TrackingIcon>().FindAll(icon => icon.IsIconActive);
+        Assert.NotEmpty(icons);
+        var pixelsPerUnit = Screen.Height / 768f;
+        Assert.All(
+            icons,
+            icon => Assert.True(Vector2.Distance(Navigation.OnScreen(icon.Transform), button) > 200 * pixelsPerUnit)
+        );
+    }
+
+    [IsolatedTheory]
     [InlineData(0, true)]
     [InlineData(0.2f, false)]
     public void The_map_follows_the_finger_and_glides_on_unless_the_finger_rested(float rest, bool glides)
