@@ -3,6 +3,8 @@ using Kelzo.Flow.LoadingScreens;
 using Kelzo.Flow.Prompts;
 using Kelzo.TouchInput;
 using Kelzo.TouchInput.Components;
+using Kelzo.UI.Components;
+using Tumblix.Scenes;
 
 namespace Kelzo.Tests.Flow;
 
@@ -30,8 +32,17 @@ public sealed class FlowManagerTests : IDisposable
     private readonly HeadlessHost _game = HeadlessGame.Boot(adjust: catalog =>
     {
         catalog.AddAsset(FlowManager.DefaultFlowResourcePath, () => new TextAsset(Definition));
-        foreach (var name in (string[])["A", "B", "P", "Q"])
+        foreach (var name in (string[])["B", "P", "Q"])
             catalog.AddScene(name, () => SceneObject.Asleep(name).Add<Witness>().SceneObject);
+        catalog.AddScene(
+            "A",
+            () =>
+            {
+                var root = SceneObject.Asleep("A").Add<Witness>().SceneObject;
+                root.RoundButton("Play", 300, 200);
+                return root;
+            }
+        );
         catalog.AddScene("Lost", () => SceneObject.Asleep("Misnamed").Add<Witness>().SceneObject);
         catalog.AddScene("Guide", Guide);
     });
@@ -78,18 +89,32 @@ public sealed class FlowManagerTests : IDisposable
     }
 
     [IsolatedFact]
-    public void Popups_stack_over_the_overlay_and_hand_their_parameters_back()
+    public void Popups_stack_over_the_overlay_which_takes_the_presses_and_hand_their_parameters_back()
     {
+        var button = World.Find("Play")!.Require<UIButton>();
+        var presses = 0;
+        button.ButtonFiredResponse += () => presses++;
+        Press();
         Go("P");
         Go("Q");
         var overlay = World.Find<TouchBlocker>()!;
         Assert.Equal((-5, -4), (Flow.CurrentView!.Transform.Position.Z, overlay.Transform.Position.Z));
+        Press();
+        Assert.Equal(1, presses);
 
         Go("CLOSE");
         Go("CLOSE", new() { ["Answer"] = 42, ["FROM"] = "Elsewhere" });
 
         Assert.False(overlay.SceneObject.IsActive);
         Assert.Equal(["P", 42, "CLOSE"], Flow.CurrentView.Parameters!.Values);
+        Press();
+        Assert.Equal(2, presses);
+
+        void Press()
+        {
+            _game.Tap(Navigation.OnScreen(button.Transform));
+            _game.Step(3);
+        }
     }
 
     [IsolatedTheory]

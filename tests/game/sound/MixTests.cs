@@ -1,5 +1,6 @@
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
+using Kelzo.Pausing;
 using static Tumblix.Tests.Levels;
 using static Tumblix.Tests.Menu.MapVisit;
 
@@ -54,6 +55,44 @@ public sealed class MixTests
             Assert.Equal(1, power.Volume);
             Assert.True(Levels(mix)[(int)(from / Window)..].Min() > 0.1f, "The cross-fade dips.");
         }
+    }
+
+    [IsolatedTheory]
+    [InlineData("back")]
+    [InlineData("focus")]
+    [InlineData("minimise")]
+    public void The_pause_popup_holds_the_runs_sounds_while_the_tune_plays_on(string way)
+    {
+        using var game = HeadlessGame.Boot();
+        VoiceoverManager.Instance.IsEnabled = false;
+        game.StartLevel(RunFixture.Level(400));
+        game.Run(3);
+        Audio.MuteMusic(true);
+        var running = game.Listen(1);
+        Assert.True(running > 0.02f, "The run's loops are not heard.");
+
+        if (way == "back")
+            game.Back();
+        else if (way == "minimise")
+            game.LeaveFor(TimeSpan.FromMinutes(1));
+        else
+        {
+            // A window in the background goes on running, so the popup is open before focus returns.
+            App.SetFocus(false);
+            game.UntilView(RunFixture.Popup);
+            App.SetFocus(true);
+        }
+        game.UntilView(RunFixture.Popup);
+        game.Run(1);
+        Assert.InRange(game.Listen(1), 0, 0.001f);
+        Audio.MuteMusic(false);
+        Assert.True(game.Listen(1) > 0.05f, "The tune stops under the popup.");
+
+        game.Tap("Resume");
+        game.Until(() => !PauseManager.Instance.IsPaused, seconds: 5, awaited: "the countdown");
+        game.Run(0.5f);
+        Audio.MuteMusic(true);
+        Assert.Equal(running, game.Listen(1), 0.5f * running);
     }
 
     private static float[] Levels(MixCapture mix)

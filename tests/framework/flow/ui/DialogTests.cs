@@ -107,6 +107,25 @@ public class DialogTests
     }
 
     [IsolatedFact]
+    public void A_long_message_scrolls_in_its_card_by_finger_and_by_wheel_from_its_top_towards_its_end()
+    {
+        using var game = Boot();
+        Show(game, new() { ScrollMessageText = string.Join('\n', Enumerable.Range(1, 30).Select(n => $"Rule {n}")) });
+        var list = Dialog._scrollableMessageContainer!.GetBelow<KUIScrollRect>()!;
+        var (middle, top) = (list.OnScreen(), list.VerticalPosition);
+        Assert.Equal(1, top);
+
+        game.Drag(middle, middle + new Vector2(0, 150));
+        game.Run(1);
+        var dragged = list.VerticalPosition;
+        game.TurnWheel(-2, middle);
+        game.Run(1);
+
+        Assert.InRange(dragged, 0.05f, 0.95f);
+        Assert.InRange(list.VerticalPosition, 0, dragged - 0.05f);
+    }
+
+    [IsolatedFact]
     public void Back_on_an_exit_view_asks_and_confirming_leaves_half_a_second_later()
     {
         using var game = Boot();

@@ -1,6 +1,8 @@
+using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
 using Kelzo.UI.Components;
+using Tumblix.Tests.Menu;
 using static Tumblix.Playtest.Navigation;
 
 namespace Tumblix.Tests;
@@ -97,6 +99,25 @@ public sealed class CharacterSelectTests
         game.Tap("Close");
         game.UntilView(GameConstants.MAIN_MENU_VIEW);
         Assert.False(FlowManager.Instance.IsViewOnTheStack(GameConstants.PLATFORMING_VIEW));
+    }
+
+    [IsolatedFact]
+    public void A_mission_from_the_map_asks_who_runs_as_its_run_loads_and_the_run_still_opens_beneath()
+    {
+        using var game = MapVisit.Boot(wins: 0);
+        game.OpenMap();
+        game.Tap("Orvella0");
+        game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
+
+        var run = Find<PlatformingMinigameView>();
+        Assert.NotNull(run.TelemetryContext);
+        Assert.Equal(ViewStateId.Opened, run.State);
+        var tune = run.m_PlatformingMusic.m_Music[GenericFunctions.GetLocationIndex(eCharacter.ORVELLA)];
+        Assert.Equal(tune.Name, AudioManager.Instance.PlayingMusicClipName);
+
+        Pick(game, eCharacter.BRENLO);
+        Play(game);
+        Assert.Equal(eCharacter.BRENLO, Find<CharacterControllerContext>().CurrentCharacter);
     }
 
     private static void Pick(HeadlessHost game, eCharacter flimp)

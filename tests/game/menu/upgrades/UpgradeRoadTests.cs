@@ -1,4 +1,6 @@
 using Kelzo.Cameras;
+using Kelzo.Flow;
+using Kelzo.TouchInput.Components;
 using Tumblix.Tests.Menu;
 using static Tumblix.Playtest.Navigation;
 
@@ -23,6 +25,33 @@ public sealed class UpgradeRoadTests
         game.StartLevel(RunFixture.Level(48, RunFixture.ThreeObstacles));
         game.UntilView(GameConstants.PLATFORMING_POPUP);
         BuyAndLeave(game);
+    }
+
+    [IsolatedFact]
+    public void The_question_stands_over_the_upgrades_over_the_map_and_only_its_own_buttons_take_a_press()
+    {
+        using var game = MapVisit.Boot(wins: 2, currency: 600);
+        game.OpenMap();
+        game.Run(5);
+        game.Tap("Upgrade");
+        game.UntilView(GameConstants.FLIMP_UPGRADE_VIEW);
+        game.Tap("BuyCorvane");
+        game.UntilView(GameConstants.CONFIRMATION_POP_UP);
+        var flow = FlowManager.Instance;
+        var overlay = World.FindAll<TouchBlocker>().Single(blocker => blocker.Transform.Parent == flow.Transform);
+        Assert.True(flow.IsViewOnTheStack(GameConstants.MAIN_MENU_VIEW), "The map has left the stack.");
+        Assert.True(overlay.SceneObject.IsActive);
+        Assert.True(overlay.Transform.Position.Z < Find<FlimpUpgradeView>().Transform.Position.Z);
+
+        game.Tap("BuyBrenlo");
+        game.Run(1);
+        Assert.Equal(GameConstants.CONFIRMATION_POP_UP, SettledView);
+        Assert.Equal("Sparkle Magnet", Find<PurchaseFlimpPowerConfirmationPopUp>().m_AbilityName.Text);
+
+        game.Tap("Yes");
+        game.Run(6);
+        Assert.Equal((1, 0), (eCharacter.CORVANE.Upgrades.SuperPowerLevel, eCharacter.BRENLO.Upgrades.SuperPowerLevel));
+        Assert.Equal(GameConstants.FLIMP_UPGRADE_VIEW, SettledView);
     }
 
     private static void BuyAndLeave(HeadlessHost game)

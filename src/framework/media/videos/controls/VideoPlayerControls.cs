@@ -68,6 +68,10 @@ public partial class VideoPlayerControls : Component
 
     public void ResumeHideDelayTimer() => _hideDelayTimer.Resume();
 
+    public void UpdateHideDelayTimer() => _hideDelayTimer.Update();
+
+    public void UpdateShowDelayTimer() => _showDelayTimer.Update();
+
     public bool ShouldShowControls() => IsSkipButtonEnabled || IsPauseButtonEnabled || IsVideoSliderEnabled;
 
     public void SkipVideo() => SkipAction?.Invoke();
@@ -90,8 +94,8 @@ public partial class VideoPlayerControls : Component
 
     protected override void EachFrame()
     {
-        _hideDelayTimer.Update();
-        _showDelayTimer.Update();
+        UpdateHideDelayTimer();
+        UpdateShowDelayTimer();
     }
 
     void SetControlsVisible(bool isVisible)
