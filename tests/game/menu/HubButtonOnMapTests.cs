@@ -69,13 +69,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         {
             game.Await(() => KelzoNetworkHubButtonManager.Initialized);
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
-            game.OpenMission(eCharacter.ORVELLA, 1, eCharacter.NONE);
-            game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
-            game.Run(2);
-            game.Tap("Card3");
-            game.Run(2);
-            game.Tap("Play");
-            game.UntilView(GameConstants.PLATFORMING_VIEW);
+            game.PlayFreeMission(eCharacter.ORVELLA, 1);
             game.Run(2);
             game.Tap("Pause");
             game.UntilView(GameConstants.PLATFORMING_POPUP);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -161,13 +160,7 @@ internal static class DamageCommand
         public static Launch In(string dataFolder, int seed, bool onlyLook = false)
         {
             var launch = new Launch();
-            using var process = OwnProcess.Start(
-                "damage",
-                LookIn,
-                dataFolder,
-                "--seed",
-                seed.ToString(CultureInfo.InvariantCulture)
-            );
+            using var process = OwnProcess.OnFolder("damage", LookIn, dataFolder, seed);
             var errors = process.StandardError.ReadToEndAsync();
             var clock = Stopwatch.StartNew();
             while (ReadLine(process, MostForALaunch - clock.Elapsed) is { } line)

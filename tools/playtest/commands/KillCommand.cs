@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tumblix.Playtest;
 
 /// <summary>
@@ -92,13 +90,7 @@ internal static class KillCommand
         public static Launch KillAfter(string dataFolder, int seed, int saves, int delayMilliseconds)
         {
             var launch = new Launch();
-            using var process = OwnProcess.Start(
-                "kill",
-                PlayingIn,
-                dataFolder,
-                "--seed",
-                seed.ToString(CultureInfo.InvariantCulture)
-            );
+            using var process = OwnProcess.OnFolder("kill", PlayingIn, dataFolder, seed);
             var errors = process.StandardError.ReadToEndAsync();
             var (seen, killed) = (0, false);
             while (!killed && process.StandardOutput.ReadLine() is { } line)

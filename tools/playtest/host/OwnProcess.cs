@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 
 namespace Tumblix.Playtest;
@@ -6,6 +7,10 @@ namespace Tumblix.Playtest;
 /// <summary>This tool again, in a process of its own, for what must survive or fail apart from the caller.</summary>
 public static class OwnProcess
 {
+    /// <summary>Runs one of this tool's commands on a data folder, named after an option of its own, with a seed.</summary>
+    public static Process OnFolder(string command, string folderOption, string dataFolder, int seed) =>
+        Start(command, folderOption, dataFolder, "--seed", seed.ToString(CultureInfo.InvariantCulture));
+
     public static Process Start(params string[] words)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)

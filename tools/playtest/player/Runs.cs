@@ -27,6 +27,18 @@ public static class Runs
             );
         }
 
+        /// <summary>Opens a free mission, picks the fourth card on character select and plays, as a child does.</summary>
+        public void PlayFreeMission(eCharacter region, int mission)
+        {
+            game.OpenMission(region, mission, eCharacter.NONE);
+            game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
+            game.Run(2);
+            game.Tap("Card3");
+            game.Run(2);
+            game.Tap("Play");
+            game.UntilView(GameConstants.PLATFORMING_VIEW);
+        }
+
         /// <summary>Plays a level file's text in place of the character's first mission, as if it had been downloaded.</summary>
         public CharacterControllerContext StartLevel(string json, eCharacter character = eCharacter.TAMSEL)
         {

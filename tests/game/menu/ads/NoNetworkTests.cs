@@ -33,13 +33,7 @@ public sealed class NoNetworkTests
             game.Run(5);
             Look("map");
 
-            game.OpenMission(eCharacter.ORVELLA, 1, eCharacter.NONE);
-            game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
-            game.Run(2);
-            game.Tap("Card3");
-            game.Run(2);
-            game.Tap("Play");
-            game.UntilView(Run);
+            game.PlayFreeMission(eCharacter.ORVELLA, 1);
             game.Run(2);
             game.Tap("Pause");
             game.UntilView(Popup);

@@ -119,13 +119,7 @@ public sealed class RunViewTests
         using var game = HeadlessGame.Boot();
         List<string> preloaded = [];
         AdvertisementHelper.OnPreloadResult += (_, location) => preloaded.Add(location);
-        game.OpenMission(eCharacter.ORVELLA, 0, eCharacter.NONE);
-        game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
-        game.Run(2);
-        game.Tap("Card3");
-        game.Run(2);
-        game.Tap("Play");
-        game.UntilView(Run);
+        game.PlayFreeMission(eCharacter.ORVELLA, 0);
         game.Run(2);
         var chosen = Find<CharacterControllerContext>().CurrentCharacter;
 
