@@ -18,6 +18,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public DesktopHost(string? dataFolder = null)
     {
+        LargeBlocks.ReturnToTheSystem();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();
         DataFolder.Open(dataFolder ?? UsersDataFolder());

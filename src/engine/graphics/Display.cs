@@ -8,6 +8,10 @@ public sealed class Display : IDisposable
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    // Pictures in use stay on the GPU whatever Skia's budget is; the budget bounds only the spare layers and scratch
+    // textures that it keeps for later frames, which otherwise grow to a few hundred megabytes.
+    private const long CacheBudget = 64 << 20;
+
     private readonly GRGlInterface? _gl;
     private readonly GRContext? _context;
     private GRBackendRenderTarget? _frameBuffer;
@@ -29,6 +33,7 @@ public sealed class Display : IDisposable
             _gl?.Dispose();
             throw new NotSupportedException("This OpenGL context cannot be drawn to.");
         }
+        _context.SetResourceCacheLimit(CacheBudget);
         Current = this;
     }
 

@@ -10,6 +10,7 @@ public partial class Texture : Asset
 
     private SKImage? _image;
     private SKShader? _sampler;
+    private GRContext? _uploadedTo;
     private int _lastDrawn;
 
     /// <summary>A clear picture.</summary>
@@ -59,7 +60,9 @@ public partial class Texture : Asset
         get
         {
             ThrowIfDestroyed();
-            return _image ??= MakeImage();
+            if (_image is not null && _uploadedTo is { } gpu && gpu != Display.Gpu)
+                DropImage();
+            return _image ??= OnTheGpu(MakeImage());
         }
     }
 
@@ -75,6 +78,22 @@ public partial class Texture : Asset
 
     protected override void WhenDestroyed() => Release();
 
+    /// <summary>
+    /// A picture from a file moves to the GPU as a whole, so that it is not kept both there and in memory; the file
+    /// brings it back should the GPU go.
+    /// </summary>
+    private SKImage OnTheGpu(SKImage image)
+    {
+        if (_file is null || Display.Gpu is not { } gpu || image.IsTextureBacked)
+            return image;
+        var uploaded = image.ToTextureImage(gpu, mipmapped: true);
+        if (uploaded is null)
+            return image;
+        image.Dispose();
+        _uploadedTo = gpu;
+        return uploaded;
+    }
+
     private protected virtual SKImage MakeImage() =>
         _pixels is null && _file is not null ? DecodeFile() : ImageFromPixels();
 
@@ -88,7 +107,7 @@ public partial class Texture : Asset
     {
         DropSampler();
         _image?.Dispose();
-        _image = null;
+        (_image, _uploadedTo) = (null, null);
     }
 
     private void DropSampler()
