@@ -103,6 +103,11 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetMinimised(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
+                or SDL_EventType.SDL_EVENT_DISPLAY_CONTENT_SCALE_CHANGED:
+                    _window.FindNativeDisplay();
+                    break;
                 default:
                     _input.Handle(e);
                     break;

@@ -38,6 +38,7 @@ internal sealed unsafe class GameWindow : IDisposable
         WindowIcon.Set(_window);
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
+        FindNativeDisplay();
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>
@@ -85,6 +86,24 @@ internal sealed unsafe class GameWindow : IDisposable
             height;
         if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
             _presenter.Present(width, height);
+    }
+
+    /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>
+    public void FindNativeDisplay()
+    {
+        var display = SDL_GetDisplayForWindow(_window);
+        var mode = display == 0 ? null : SDL_GetCurrentDisplayMode(display);
+        if (mode == null)
+        {
+            Log.Warning($"The window's display is unknown: {SDL_GetError()}");
+            return;
+        }
+        var (width, height, dpi) = NativeDisplayFacts.Of(
+            *mode,
+            SDL_GetDisplayContentScale(display),
+            NativeDisplayFacts.ScaleCountsDots
+        );
+        NativeDisplay.Configure(width, height, dpi);
     }
 
     public void Minimise() => SDL_MinimizeWindow(_window);

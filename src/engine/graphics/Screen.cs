@@ -3,9 +3,13 @@ namespace Engine;
 /// <summary>The one logical screen of a run, in pixels from the bottom left. A window of any size shows it scaled.</summary>
 public static class Screen
 {
-    public static int Width { get; private set; } = 1920;
-    public static int Height { get; private set; } = 1080;
-    public static float Dpi { get; private set; } = 400;
+    internal const int PhoneWidth = 1920;
+    internal const int PhoneHeight = 1080;
+    internal const float PhoneDpi = 400;
+
+    public static int Width { get; private set; } = PhoneWidth;
+    public static int Height { get; private set; } = PhoneHeight;
+    public static float Dpi { get; private set; } = PhoneDpi;
 
     public static Vector2 Size => new(Width, Height);
     public static Rect Area => new(Vector2.Zero, Size);

@@ -1,3 +1,4 @@
+using Kelzo.Analytics.Services;
 using Kelzo.Core;
 using Kelzo.Hardware;
 using Kelzo.Hardware.Devices;
@@ -25,6 +26,32 @@ public class HardwareTests
         Assert.True(display.IsLandscape);
     }
 
+    // A portrait monitor under a landscape phone, and a monitor that gives no density under a tablet.
+    [IsolatedTheory]
+    [InlineData("phone", 1080, 1920, 96)]
+    [InlineData("tablet", 1600, 1000, 0)]
+    public void The_native_resolution_is_the_monitors_at_each_ask_and_nothing_laid_out_follows_it(
+        string profile,
+        int width,
+        int height,
+        float dpi
+    )
+    {
+        var device = DeviceProfile.Named(profile);
+        using var game = HeadlessGame.Boot(new() { Device = device });
+        var display = Hardware.GetDevice<IDisplay>()!;
+        Assert.Equal(new Resolution(device.Width, device.Height), display.NativeResolution);
+        var laidOut = LaidOut(display);
+
+        NativeDisplay.Configure(width, height, dpi);
+
+        Assert.Equal(
+            (new Resolution(width, height), (float)width / height),
+            (display.NativeResolution, display.NativeAspectRatio)
+        );
+        Assert.Equal(laidOut, LaidOut(display));
+    }
+
     [IsolatedFact]
     public void The_service_reports_the_device_as_it_is_and_none_for_what_it_lacks()
     {
@@ -38,6 +65,26 @@ public class HardwareTests
         Assert.Null(Hardware.GetDevice<IDisplay>(5));
         Assert.Throws<ArgumentOutOfRangeException>("index", () => Hardware.GetDevice<IDisplay>(-1));
     }
+
+    private static string LaidOut(IDisplay display) =>
+        string.Join(
+            " ",
+            display.Resolution,
+            display.AspectRatio,
+            display.DensityDpi,
+            display.DensityScale,
+            display.PhysicalSize,
+            display.Orientation,
+            display.IsPortrait,
+            display.SafeArea,
+            GenericFunctions.IsTablet(),
+            string.Join(
+                ",",
+                TelemetryServiceManager.UserProperties.Where(property =>
+                    property.Key.StartsWith("DEVICE_DISPLAY_", StringComparison.Ordinal)
+                )
+            )
+        );
 
     [IsolatedFact]
     public void The_module_fails_without_the_permissions_service()

@@ -19,6 +19,7 @@ public sealed partial class HeadlessHost : IDisposable
 
         var device = options.Device;
         Screen.Configure(device.Width, device.Height, device.Dpi, device.SafeArea);
+        NativeDisplay.Configure(device.Width, device.Height, device.Dpi);
         Plugins.Hardware = Hardware = new() { MemoryMegabytes = device.MemoryMegabytes };
         Plugins.Shell = Shell = new() { LocaleTag = options.Locale };
         Plugins.Reachability = Network;

@@ -1,8 +1,8 @@
 namespace Kelzo.Hardware.Devices;
 
 /// <summary>
-/// The engine's one logical screen. Brightness, full screen and sleep are the desktop's to decide: what is set for
-/// them is only remembered.
+/// The engine's one logical screen, and as its native resolution the real display that shows it. Brightness, full
+/// screen and sleep are the desktop's to decide: what is set for them is only remembered.
 /// </summary>
 public class GenericDisplay : IDisplay
 {
@@ -21,7 +21,7 @@ public class GenericDisplay : IDisplay
     public bool IsMain => true;
     public bool IsPortrait => GetIsPortrait(Orientation) && AspectRatio < 1;
     public float NativeAspectRatio => NativeResolution.AspectRatio;
-    public Resolution NativeResolution { get; } = new(Screen.Width, Screen.Height);
+    public Resolution NativeResolution => new(NativeDisplay.Width, NativeDisplay.Height);
     public float PhysicalSize => GetDiagonalSizeInInches();
     public Rect SafeArea => Screen.SafeArea;
     public int SleepTimeout { get; set; }
@@ -42,8 +42,9 @@ public class GenericDisplay : IDisplay
         set => FullScreenMode = value ? FullScreenMode.FullScreen : FullScreenMode.Windowed;
     }
 
+    // The logical screen's, as layout sees it: a portrait phone stays one on a landscape monitor.
     public ScreenOrientation Orientation =>
-        NativeAspectRatio < 1 ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        AspectRatio < 1 ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
 
     public Resolution Resolution
     {
