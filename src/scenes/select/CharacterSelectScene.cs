@@ -30,8 +30,8 @@ internal static class CharacterSelectScene
             }
         );
 
-        // Dense enough that the run's counter, waiting under the close button, does not show through.
-        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(0.98f) };
+        // Opaque: the run waits behind, and its counter would show through under the close button.
+        view.m_OverlayMaterial = new(Shaders.Transparent) { Color = Color.Hex(0x43307a).WithAlpha(1f) };
         view.m_Overlay = root.Child("Overlay").Sheet(2400, 2400, Color.Clear).Require<Renderer>();
         view.m_Overlay.SceneObject.Blocker();
 
