@@ -77,7 +77,7 @@ internal static class Program
         new(
             "servers",
             "DIR",
-            "runs the sample servers on loopback and points DIR/settings.json at them",
+            "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives",
             ServersCommand.Run
         ),
     ];

@@ -3,7 +3,10 @@ using System.Threading;
 
 namespace Tumblix.Playtest;
 
-/// <summary>Runs the sample servers, the network's among them, until interrupted, with a data folder's settings pointing at them.</summary>
+/// <summary>
+/// Runs the sample servers, the network's among them, until interrupted, with a data folder's settings pointing at them.
+/// It prints each request that reaches them as it arrives, so that what a game asked for, and when, can be read afterwards.
+/// </summary>
 internal static class ServersCommand
 {
     /// <summary>Each is started with the data folder.</summary>
@@ -15,6 +18,8 @@ internal static class ServersCommand
         ("account", _ => new SampleAccountServer()),
         ("time", _ => new SampleTimeServer()),
     ];
+
+    private static readonly TimeSpan LogInterval = TimeSpan.FromMilliseconds(100);
 
     private static SampleNetwork? s_network;
 
@@ -33,7 +38,7 @@ internal static class ServersCommand
             }
 
             Console.WriteLine($"Wrote {Path.Combine(folder, HostSettings.FileName)}. Press Ctrl+C to stop.");
-            WaitForInterruption();
+            WaitForInterruption(new RequestLog(RequestsOf(running)));
             Console.WriteLine($"{running.Count} stopped");
             return true;
         }
@@ -57,21 +62,70 @@ internal static class ServersCommand
     {
         var server = new SampleAnalyticsServer();
         server.Received += message =>
-            Console.WriteLine($"{message.Kind, -12}{message.Name} {string.Join(' ', message.Properties ?? [])}");
+            Console.WriteLine(
+                $"{message.Time:HH:mm:ss.fff} {message.Kind, -8}{message.Name} {string.Join(' ', message.Properties ?? [])}"
+            );
         return server;
     }
 
-    private static void WaitForInterruption()
+    /// <summary>The HTTP servers among them, by the names that the log gives them.</summary>
+    private static List<(string Name, Func<IReadOnlyList<ReceivedRequest>> Requests)> RequestsOf(
+        List<ISampleServer> running
+    )
+    {
+        var sources = new List<(string, Func<IReadOnlyList<ReceivedRequest>>)>();
+        foreach (var server in running)
+        {
+            switch (server)
+            {
+                case SampleNetwork network:
+                    sources.Add(("files", () => network.Files.Requests));
+                    sources.Add(("store", () => network.StoreRequests));
+                    break;
+                case SampleDataServer data:
+                    sources.Add(("data", () => data.Requests));
+                    break;
+                case SampleAccountServer account:
+                    sources.Add(("account", () => account.Requests));
+                    break;
+            }
+        }
+        return sources;
+    }
+
+    private static void WaitForInterruption(RequestLog log)
     {
         using var interrupted = new ManualResetEventSlim();
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        interrupted.Wait();
+        while (!interrupted.Wait(LogInterval))
+            log.PrintNew();
+        log.PrintNew();
 
         void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
             interrupted.Set();
+        }
+    }
+
+    /// <summary>Prints the requests that came since the last look, in the order and with the time of their arrival.</summary>
+    private sealed class RequestLog(List<(string Name, Func<IReadOnlyList<ReceivedRequest>> Requests)> sources)
+    {
+        private readonly int[] _printed = new int[sources.Count];
+
+        public void PrintNew()
+        {
+            var arrivals = new List<(string Name, ReceivedRequest Request)>();
+            for (var i = 0; i < sources.Count; i++)
+            {
+                var requests = sources[i].Requests();
+                for (; _printed[i] < requests.Count; _printed[i]++)
+                    arrivals.Add((sources[i].Name, requests[_printed[i]]));
+            }
+
+            foreach (var (name, request) in arrivals.OrderBy(arrival => arrival.Request.Arrived))
+                Console.WriteLine($"{request.Arrived:HH:mm:ss.fff} {name, -8}{request.Method} {request.Target}");
         }
     }
 }

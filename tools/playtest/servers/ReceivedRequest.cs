@@ -12,11 +12,15 @@ public sealed record ReceivedRequest(
     byte[] Body
 )
 {
+    /// <summary>When the server began to read it, by the machine's clock.</summary>
+    public DateTimeOffset Arrived { get; init; }
+
     public string Text => Encoding.UTF8.GetString(Body);
 
     /// <summary>Leaves the body to be read again by whoever answers.</summary>
     internal static async Task<ReceivedRequest> Read(HttpRequest request)
     {
+        var arrived = TimeProvider.System.GetUtcNow();
         var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         body.Position = 0;
@@ -27,6 +31,9 @@ public sealed record ReceivedRequest(
             request.HttpContext.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
             request.Headers.ToDictionary(pair => pair.Key, pair => $"{pair.Value}", StringComparer.OrdinalIgnoreCase),
             body.ToArray()
-        );
+        )
+        {
+            Arrived = arrived,
+        };
     }
 }
