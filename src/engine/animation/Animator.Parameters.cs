@@ -36,8 +36,6 @@ public sealed partial class Animator
 
     public int GetInteger(string name) => (int)GetFloat(name);
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public bool IsTriggerSet(string name) => IsTriggerSet(Hash(name));
 
     public bool IsTriggerSet(int hash) => _triggers.Contains(hash);

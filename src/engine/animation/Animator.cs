@@ -53,8 +53,6 @@ public sealed partial class Animator : RigPlayer
             Pose.Bind(clip);
     }
 
-    public float GetLayerWeight(int layer) => Layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight)
     {
         Layers[layer].Weight = Math.Clamp(weight, 0, 1);

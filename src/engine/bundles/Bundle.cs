@@ -70,9 +70,6 @@ public sealed class Bundle : EngineObject
     public static Operation<Bundle> OpenLater(string path, long offset = 0) =>
         Operation<Bundle>.Later(() => Open(path, offset));
 
-    /// <summary>An entry goes by its path or by its file name, both without the extension.</summary>
-    public bool Contains(string name) => EntriesNamed(name).Any();
-
     public T? Load<T>(string name)
         where T : class => (T?)(object?)Load(name, typeof(T));
 

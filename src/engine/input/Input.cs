@@ -29,8 +29,6 @@ public static class Input
 
     public static bool WentUp(Key key) => !_isCaptured && Keys.WentUp(key);
 
-    public static bool IsHeld(Key key) => !_isCaptured && Keys.IsHeld(key);
-
     public static float TakeWheel()
     {
         var notches = Wheel;

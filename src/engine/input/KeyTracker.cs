@@ -12,8 +12,6 @@ internal sealed class KeyTracker
 
     public string TypedText { get; private set; } = "";
 
-    public bool IsHeld(Key key) => (_held & Bit(key)) != 0;
-
     public bool WentDown(Key key) => (_wentDown & Bit(key)) != 0;
 
     public bool WentUp(Key key) => (_wentUp & Bit(key)) != 0;

@@ -23,11 +23,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool Contains(Vector3 point) =>
         Vector3.GreaterThanOrEqualAll(point, Min) && Vector3.LessThanOrEqualAll(point, Max);
 
-    public readonly bool Overlaps(Bounds other) =>
-        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.GreaterThanOrEqualAll(Max, other.Min);
-
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     public readonly Bounds Including(Bounds other) =>
         FromCorners(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

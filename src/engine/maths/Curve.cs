@@ -26,19 +26,6 @@ public sealed class Curve(params CurveKey[] keys)
     public static Curve Eased(params (float Time, float Value)[] points) =>
         new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
 
-    /// <summary>Flows through the points without overshooting any, and rests at the ends and where it turns.</summary>
-    public static Curve Smooth(params (float Time, float Value)[] points) =>
-        new([
-            .. points.Select(
-                (point, i) =>
-                {
-                    var (before, after) = (Slope(points, i - 1), Slope(points, i));
-                    var slope = before * after > 0 ? 2 * before * after / (before + after) : 0;
-                    return new CurveKey(point.Time, point.Value, slope, slope);
-                }
-            ),
-        ]);
-
     public float Evaluate(float time)
     {
         if (keys.Length == 0)

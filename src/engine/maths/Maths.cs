@@ -40,15 +40,11 @@ public static class Maths
         return wrapped >= length || wrapped < 0 ? 0 : wrapped;
     }
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Wrap(value, length * 2) - length);
-
     public static float WrapAngle(float degrees) => Wrap(degrees, 360);
 
     /// <summary>The shortest turn, in (-180, 180].</summary>
     public static float AngleBetween(float from, float to) =>
         WrapAngle(to - from) is var turn && turn > 180 ? turn - 360 : turn;
-
-    public static float LerpAngle(float from, float to, float t) => from + AngleBetween(from, to) * Clamp01(t);
 
     /// <summary>1 for zero.</summary>
     public static float Sign(float value) => value < 0 ? -1 : 1;

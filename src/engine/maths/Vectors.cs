@@ -26,8 +26,6 @@ public static class Vectors
 
         /// <summary>Stops at both ends, which <see cref="Vector2.Lerp(Vector2, Vector2, float)"/> does not.</summary>
         public Vector2 LerpTo(Vector2 to, float t) => Vector2.Lerp(v, to, Maths.Clamp01(t));
-
-        public Vector2 MovedTowards(Vector2 to, float maxStep) => v.WithZ(0).MovedTowards(to.WithZ(0), maxStep).XY;
     }
 
     extension(Vector3 v)
@@ -39,11 +37,6 @@ public static class Vectors
 
         /// <summary>Stops at both ends, which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> does not.</summary>
         public Vector3 LerpTo(Vector3 to, float t) => Vector3.Lerp(v, to, Maths.Clamp01(t));
-
-        public Vector3 MovedTowards(Vector3 to, float maxStep) =>
-            Vector3.Distance(v, to) is var distance && (distance <= maxStep || distance == 0)
-                ? to
-                : v + (to - v) / distance * maxStep;
 
         public Vector3 Limited(float maxLength) => v.Length() > maxLength ? v.Normalized * maxLength : v;
 
@@ -76,9 +69,6 @@ public static class Vectors
             var radians = degrees * Maths.ToRadians;
             return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
         }
-
-        public static Quaternion AboutZ(float degrees) =>
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Maths.ToRadians);
 
         /// <summary>The shortest turn from one direction to another; opposite directions turn about z.</summary>
         public static Quaternion Between(Vector3 from, Vector3 to)

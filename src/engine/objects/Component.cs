@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
@@ -37,9 +36,6 @@ public abstract partial class Component : EngineObject
 
     public T? Get<T>()
         where T : class => LiveObject.Get<T>();
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? component)
-        where T : class => LiveObject.TryGet(out component);
 
     public T Require<T>()
         where T : class => LiveObject.Require<T>();

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Engine;
 
 public sealed partial class SceneObject
@@ -43,9 +41,6 @@ public sealed partial class SceneObject
         ThrowIfDestroyed();
         return _components.Find(type.IsInstanceOfType);
     }
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? component)
-        where T : class => (component = Get<T>()) is not null;
 
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");

@@ -24,8 +24,6 @@ public sealed partial class Transform
         }
     }
 
-    public void MakeFirstSibling() => SiblingIndex = 0;
-
     public void MakeLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>True for <paramref name="ancestor"/> itself too.</summary>

@@ -33,8 +33,6 @@ public static class World
             .FirstOrDefault(found => found is { IsActive: true });
     }
 
-    public static SceneObject? FindTagged(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
-
     public static T? Find<T>(bool includeInactive = false)
         where T : class =>
         Roots(includeInactive).Select(root => root.GetBelow<T>(includeInactive)).OfType<T>().FirstOrDefault();

@@ -68,9 +68,6 @@ public abstract partial class Tween
     /// <summary>Stops where it is, without completing.</summary>
     public void Kill() => IsRunning = false;
 
-    /// <summary>Jumps to the end and completes at once.</summary>
-    public void Finish() => Advance(float.PositiveInfinity);
-
     /// <summary>Kills every tween with this id or owner.</summary>
     public static void Kill(object idOrOwner)
     {

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading;
 using Engine.Net;
 using Kelzo.Analytics.ProductAnalytics;
 using Kelzo.Configurations;

@@ -51,8 +51,6 @@ public sealed partial class Camera : Component
 
     public Rect PixelRect => Viewport.Within(new(Vector2.Zero, Target?.Size ?? Screen.Size));
 
-    public void ResetAspect() => _aspect = null;
-
     /// <summary>Draws into <see cref="Target"/> at once, enabled or not.</summary>
     public void RenderNow()
     {

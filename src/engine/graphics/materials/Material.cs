@@ -60,8 +60,6 @@ public sealed class Material(Shader shader) : Asset
 
     public float GetFloat(string property) => GetVector(property).X;
 
-    public Color GetColor(string property) => Color.FromVector(GetVector(property));
-
     public Vector4 GetVector(string property) =>
         property == ColorProperty ? Color.ToVector()
         : _numbers.TryGetValue(property, out var value) ? value
@@ -103,8 +101,6 @@ public sealed class Material(Shader shader) : Asset
     public bool HasKeyword(string keyword) => _keywords.Contains(keyword);
 
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
-
-    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
 
     /// <summary>A time of its own that stands still, rather than jumps, when its speed drops to 0.</summary>
     internal float RunClock(float speed)

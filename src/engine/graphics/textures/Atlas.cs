@@ -37,13 +37,6 @@ public sealed class Atlas : Asset
         }
     }
 
-    public static IEnumerable<string> Names =>
-        BuiltIn
-            .PathsUnder(Folder)
-            .Select(path => path.Split('/'))
-            .Where(steps => steps is [_, _, IndexName])
-            .Select(steps => steps[1]);
-
     /// <summary>In ordinal order of their names.</summary>
     public IReadOnlyList<Sprite> Sprites => field ??= [.. _sprites.Values];
 

@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using Kelzo.Extensions;
 
 namespace Kelzo.Flow;
 

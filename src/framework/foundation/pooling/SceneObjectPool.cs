@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Kelzo.Extensions;
 using Kelzo.Patterns.Pooling.Generic;
 

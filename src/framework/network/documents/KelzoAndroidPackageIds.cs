@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Kelzo.Authentication;
 
 namespace Kelzo.KelzoNetwork;

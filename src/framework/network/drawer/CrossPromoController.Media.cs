@@ -1,4 +1,3 @@
-using Kelzo.KelzoNetwork.Extensions;
 using Kelzo.KelzoNetwork.Utilities;
 using Kelzo.Saving;
 using Kelzo.UI.Scrollers;

@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Kelzo.Analytics;
 using Kelzo.Patterns.Singleton;
 using Kelzo.Ratings.Configurations;

@@ -1,5 +1,4 @@
 using Kelzo.Debugging;
-using Kelzo.Downloads.FileIO;
 
 namespace Kelzo.Downloads.Manifest;
 

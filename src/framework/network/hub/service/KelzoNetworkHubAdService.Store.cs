@@ -3,7 +3,6 @@ using Engine.Platform;
 using Kelzo.AgeGates;
 using Kelzo.Debugging;
 using Kelzo.Downloads.Requests.Configurations;
-using Kelzo.KelzoNetwork.Configurations;
 using Kelzo.KelzoNetwork.Data;
 using Kelzo.KelzoNetwork.Hub.Configurations;
 using Kelzo.KelzoNetwork.Services;

@@ -1,7 +1,5 @@
 using Kelzo.Debugging;
-using Kelzo.UI;
 using Kelzo.Videos;
-using Kelzo.Videos.Output.Video;
 
 namespace Kelzo.KelzoNetwork.Hub;
 

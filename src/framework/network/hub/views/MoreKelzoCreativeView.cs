@@ -1,3 +1,4 @@
+using Kelzo.AgeGates;
 using Kelzo.Downloads.Requests;
 using Kelzo.Downloads.Requests.Configurations;
 using Kelzo.Flow;
@@ -112,6 +113,15 @@ public abstract class MoreKelzoCreativeView : MoreKelzoView
             tappable.SetInteractable(true);
             m_UIIcon.IfAlive()?.ToggleTouch(true);
         }
+    }
+
+    /// <summary>Tells the hub's and the age gate's telemetry which creative of which app led to the store.</summary>
+    protected static void ReportTap(string? appName, string? creative, TappableHubAsset.eType kind)
+    {
+        UserActivity.CreativesTapped(appName, creative);
+        UserActivity.AddToHubTelemery(UserActivity.StoreActionType, kind.ToString());
+        AgeGateTelemetry.AddProperty(AgeGateTelemetry.CreativeName, creative);
+        UserActivity.AddToHubTelemery(UserActivity.AppName, appName);
     }
 
     protected static string FullAddress(string? name) =>

@@ -1,4 +1,3 @@
-using Kelzo.AgeGates;
 using Kelzo.Downloads.Requests;
 using Kelzo.Downloads.Requests.Configurations;
 using Kelzo.KelzoNetwork.Utilities;
@@ -34,12 +33,7 @@ public class MoreKelzoImagePopupView : MoreKelzoCreativeView
     public override void OnButtonClicked(UIIcon.IconMetadata meta)
     {
         if (m_CachedAd?.App is { } app)
-        {
-            UserActivity.CreativesTapped(app.Name, app.ImageURI);
-            UserActivity.AddToHubTelemery(UserActivity.StoreActionType, TappableHubAsset.eType.Img.ToString());
-            AgeGateTelemetry.AddProperty(AgeGateTelemetry.CreativeName, app.ImageURI);
-            UserActivity.AddToHubTelemery(UserActivity.AppName, app.Name);
-        }
+            ReportTap(app.Name, app.ImageURI, TappableHubAsset.eType.Img);
         base.OnButtonClicked(meta);
     }
 

@@ -1,4 +1,3 @@
-using Kelzo.AgeGates;
 using Kelzo.Downloads.Requests;
 using Kelzo.Downloads.Requests.Configurations;
 using Kelzo.Flow;
@@ -41,12 +40,7 @@ public class MoreKelzoVideoPopupView : MoreKelzoCreativeView
     public override void OnButtonClicked(UIIcon.IconMetadata meta)
     {
         if (m_CachedAd?.App is { } app)
-        {
-            UserActivity.CreativesTapped(app.Name, app.VideoURI);
-            UserActivity.AddToHubTelemery(UserActivity.StoreActionType, TappableHubAsset.eType.Vid.ToString());
-            AgeGateTelemetry.AddProperty(AgeGateTelemetry.CreativeName, app.VideoURI);
-            UserActivity.AddToHubTelemery(UserActivity.AppName, app.Name);
-        }
+            ReportTap(app.Name, app.VideoURI, TappableHubAsset.eType.Vid);
         base.OnButtonClicked(meta);
     }
 

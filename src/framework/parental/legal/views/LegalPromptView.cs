@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Engine.Ui;
 using Kelzo.Flow;
 using Kelzo.Legal.UI;
