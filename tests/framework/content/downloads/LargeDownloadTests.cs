@@ -10,7 +10,10 @@ public sealed class LargeDownloadCollection;
 public sealed class LargeDownloadTests : IDisposable
 {
     private const int Length = 200 * 1024 * 1024;
-    private const long MostGrowth = 32 * 1024 * 1024;
+
+    // A game holding the file would grow by all of it; the server's and the runtime's own buffers, by a few tens of
+    // megabytes on a busy machine.
+    private const long MostGrowth = 64 * 1024 * 1024;
 
     private readonly DownloadFixture _fixture = new();
 
