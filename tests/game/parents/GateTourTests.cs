@@ -35,7 +35,7 @@ public sealed class GateTourTests
         gate.ShowAgeGate();
         game.UntilGate();
         game.Run(0.5f);
-        game.SavePng($"/tmp/gate-{kind}.png");
+        game.Draw();
         Assert.IsType(question, Parent.Gate.Challenge);
         game.PassGate();
         Assert.Equal([AgeGateChallengeResult.Success], results);
