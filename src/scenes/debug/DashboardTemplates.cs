@@ -3,7 +3,6 @@ using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Example;
 using Kelzo.Downloads.Debug;
 using Kelzo.TouchInput;
-using Kelzo.TouchInput.Components;
 using Kelzo.UI;
 using static Tumblix.Scenes.CanvasLookKit;
 

@@ -1,6 +1,5 @@
 using Kelzo.CrossPromo;
 using Kelzo.KelzoNetwork.Utilities;
-using Kelzo.Tests.Analytics;
 
 namespace Kelzo.Tests.Network;
 

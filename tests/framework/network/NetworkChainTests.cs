@@ -1,10 +1,8 @@
-using Engine.Ui;
 using Kelzo.Advertising;
 using Kelzo.Advertising.Helpers;
 using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Services;
 using Kelzo.KelzoNetwork.Services;
-using Kelzo.KelzoNetwork.Utilities;
 
 namespace Kelzo.Tests.Network;
 

@@ -1,7 +1,6 @@
 using Kelzo.AgeGates;
 using Kelzo.AgeGates.Challenges;
 using Kelzo.Audio;
-using Kelzo.UI;
 using Tumblix.Scenes;
 
 namespace Tumblix.Tests.Parents;
