@@ -6,7 +6,7 @@ namespace Tumblix.Record;
 /// <summary>A scratch folder, and the outside programs that work in it.</summary>
 internal sealed class Workbench : IDisposable
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("record");
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("record");
 
     public string PathOf(string file) => Path.Combine(_folder.FullName, file);
 

@@ -3,7 +3,6 @@ using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Example;
 using Kelzo.Downloads.Debug;
 using Kelzo.TouchInput;
-using Kelzo.TouchInput.Components;
 using Kelzo.UI;
 using static Tumblix.Scenes.CanvasLookKit;
 
@@ -12,8 +11,6 @@ namespace Tumblix.Scenes;
 /// <summary>The testers' dashboard: its corner watcher, its panel and the templates of its tabs, loaded by address.</summary>
 internal static partial class DashboardTemplates
 {
-    public const string Folder = "com.kelzo.debugging.dashboard/";
-
     // A strip along the top at the right: the map's settings button and the run's pause button stand just below it.
     private static readonly Vector2 HitZone = new(0.1f, 0.015f);
 

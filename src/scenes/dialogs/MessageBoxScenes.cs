@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Kelzo.Flow.Views;
 
 namespace Tumblix.Scenes;

@@ -56,7 +56,7 @@ internal static class HubPopupScene
 
         var close = window.Box("Close").Pin(TextAnchor.UpperRight, 96, 96, x: -8, y: -8);
         var closeButton = close.IconButton(Art("Close"), size: 96);
-        var closeFace = closeButton.TargetGraphic as Graphic;
+        var closeFace = closeButton.TargetGraphic;
 
         root.With(
             new KelzoNetworkHubMoreKelzo

@@ -1,7 +1,6 @@
 using Engine.Ui;
 using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Services;
-using Kelzo.UI;
 using Kelzo.Videos;
 using Kelzo.Videos.Output.Video;
 using static Tumblix.Scenes.CanvasLookKit;

@@ -49,7 +49,7 @@ internal sealed record LevelRig(
         Builder.m_CharacterContext = Pool.m_CharacterContext = Parallax.m_CharacterContext = runner.Context;
         Builder.m_HintManager = hints;
         Pool.m_SteeredParticlesTargetAnchor = meter;
-        Music.SubjectsList.Add(runner.Context.FlimpAbilityController!);
+        Music.SubjectsList.Add(runner.Context.FlimpAbilityController);
     }
 
     private static PlatformingMusic AddMusic(SceneObject root)

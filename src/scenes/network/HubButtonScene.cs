@@ -1,5 +1,4 @@
 using Kelzo.KelzoNetwork.Hub.Button;
-using Kelzo.UI.Components;
 using static Kelzo.KelzoNetwork.Hub.Button.KelzoNetworkHubButtonUIBlurbWave.ANIMATION;
 
 namespace Tumblix.Scenes;

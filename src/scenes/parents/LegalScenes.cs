@@ -1,8 +1,6 @@
-using Engine.Ui;
 using Kelzo.Legal.UI;
 using Kelzo.Legal.Views;
 using Kelzo.UI;
-using static Tumblix.Scenes.CanvasLookKit;
 using static Tumblix.Scenes.ParentsArea;
 
 namespace Tumblix.Scenes;

@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Kelzo.AgeGates;
 using Kelzo.Settings.ButtonEffects;
 using Kelzo.Settings.Configurations;
@@ -9,7 +8,6 @@ using Kelzo.Settings.Views.ViewComponents;
 using Kelzo.UI;
 using Kelzo.UI.ButtonEffects;
 using Kelzo.UI.Navigation;
-using static Tumblix.Scenes.CanvasLookKit;
 using static Tumblix.Scenes.ParentsArea;
 using static Tumblix.Scenes.SettingsScene;
 using Ids = Kelzo.Settings.Configurations.SettingsConfiguration.SectionIds;

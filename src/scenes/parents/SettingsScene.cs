@@ -1,14 +1,11 @@
-using Engine.Ui;
 using Kelzo.Settings.Configurations;
 using Kelzo.Settings.Navigation;
 using Kelzo.Settings.Views;
 using Kelzo.Settings.Views.Sections;
-using Kelzo.Settings.Views.ViewComponents;
 using Kelzo.UI;
 using Kelzo.UI.ButtonEffects;
 using Kelzo.UI.Navigation;
 using Kelzo.UI.Utilities;
-using static Tumblix.Scenes.CanvasLookKit;
 using static Tumblix.Scenes.ParentsArea;
 
 namespace Tumblix.Scenes;

@@ -1,5 +1,4 @@
 using Kelzo.Animations;
-using Kelzo.Sprites.Animations;
 using Kelzo.UI.Components;
 using static HeartController;
 

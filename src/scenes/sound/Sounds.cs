@@ -3,7 +3,7 @@ namespace Tumblix.Scenes;
 /// <summary>The recordings, by the names they have in <c>assets/sources</c>. A name that does not exist is an error.</summary>
 internal static class Sounds
 {
-    const int PickupSteps = 8;
+    private const int PickupSteps = 8;
 
     public static SoundClip Music(string name) => BuiltIn.Require<SoundClip>($"Audio/Music/{name}");
 

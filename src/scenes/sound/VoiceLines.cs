@@ -8,9 +8,9 @@ namespace Tumblix.Scenes;
 /// </summary>
 internal static class VoiceLines
 {
-    static readonly string[] Flimps = ["ORVELLA", "TAMSEL", "WISPRA", "BRENLO", "CORVANE", "TALVIK"];
+    private static readonly string[] Flimps = ["ORVELLA", "TAMSEL", "WISPRA", "BRENLO", "CORVANE", "TALVIK"];
 
-    static readonly VoiceLine[] Lines =
+    private static readonly VoiceLine[] Lines =
     [
         Comment("RUN_EXTRALIFE"),
         Chatter("RUN_SLIDE"),
@@ -45,7 +45,7 @@ internal static class VoiceLines
     ];
 
     // A set's members are its name with _1, _2 and so on.
-    static readonly (VoiceLine Set, int Takes)[] Sets =
+    private static readonly (VoiceLine Set, int Takes)[] Sets =
     [
         (Comment("RUN_{0}_POWER_ACTIVATED_RANDOM"), 2),
         (Chatter("RUN_HIT_LETHAL_RANDOM"), 3),
@@ -80,18 +80,18 @@ internal static class VoiceLines
         }
     }
 
-    static IEnumerable<VoiceLine> ForEachFlimp(VoiceLine line) =>
+    private static IEnumerable<VoiceLine> ForEachFlimp(VoiceLine line) =>
         Flimps.Select(flimp => line with { Name = line.Name.Replace("{0}", flimp) }).Distinct();
 
     // Chatter is dropped while anything else is spoken, and a comment gives way to whatever matters.
-    static VoiceLine Chatter(string name) => new(name, Low);
+    private static VoiceLine Chatter(string name) => new(name, Low);
 
-    static VoiceLine Comment(string name) => new(name, Medium);
+    private static VoiceLine Comment(string name) => new(name, Medium);
 
-    static VoiceLine Important(string name) => new(name, High);
+    private static VoiceLine Important(string name) => new(name, High);
 
     // The child must hear these: at once when they answer a touch or a moment, otherwise in their turn.
-    static VoiceLine AtOnce(string name) => new(name, High, Forced: true);
+    private static VoiceLine AtOnce(string name) => new(name, High, Forced: true);
 
-    static VoiceLine InTurn(string name) => new(name, High, Queues: true);
+    private static VoiceLine InTurn(string name) => new(name, High, Queues: true);
 }

@@ -1,5 +1,3 @@
-using Kelzo.Animations;
-
 namespace Tumblix.Scenes;
 
 /// <summary>On its board each flimp shows off its power, so that a child who cannot read sees what is for sale.</summary>

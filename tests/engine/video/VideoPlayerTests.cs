@@ -132,7 +132,7 @@ public class VideoPlayerTests
         (VideoClip? Clip, string Address)[] cases =
         [
             (null, ""),
-            (VideoClip.Decode(file)!, ""),
+            (VideoClip.Decode(file), ""),
             (null, server.Url),
             (null, Samples.PathOf("Missing.webp")),
             (null, "nowhere"),

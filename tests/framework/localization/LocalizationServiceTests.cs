@@ -8,7 +8,7 @@ namespace Kelzo.Tests.Localization;
 
 public sealed class LocalizationServiceTests
 {
-    static ILocalizationService Service => CoreServices.Get<ILocalizationService>()!;
+    private static ILocalizationService Service => CoreServices.Get<ILocalizationService>()!;
 
     [IsolatedTheory]
     [InlineData("de-AT", "de")]

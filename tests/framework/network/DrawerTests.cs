@@ -1,6 +1,5 @@
 using Kelzo.CrossPromo;
 using Kelzo.KelzoNetwork.Utilities;
-using Kelzo.Tests.Analytics;
 
 namespace Kelzo.Tests.Network;
 
@@ -43,7 +42,7 @@ public sealed class DrawerTests : IDisposable
             var before = icon.Position;
             game.Run(seconds: 2);
             Assert.NotEqual(before, icon.Position);
-            game.SavePng("/tmp/drawer_landing.png");
+            game.Draw();
 
             game.Tap("CloseTop");
             game.Until(() => Drawer.CurrentState == CrossPromoController.eState.HIDE_WITH_TRAY_BUTTON);
@@ -57,7 +56,7 @@ public sealed class DrawerTests : IDisposable
             game.Run(seconds: 1);
             game.Tap(Navigation.OnScreen(World.FindAll<CrossPromoItem>()[2].Transform));
             game.UntilView("AGE_GATE");
-            game.SavePng("/tmp/drawer_gate.png");
+            game.Draw();
             game.Back();
             game.UntilView(LandingPage);
             Assert.Equal("CANCELLED", telemetry.Last("CloseExitGate")["close_reason"]);

@@ -21,10 +21,10 @@ public sealed class HubButtonTests : IDisposable
             var button = Navigation.Find<KelzoNetworkHubButton>();
             game.Until(() => button.CurrentStatus == eKelzoNetworkHubButtonStatus.DISPLAYED, seconds: 3);
             var first = button.GetCurrentImage();
-            game.SavePng("/tmp/drawer_button_1.png");
+            game.Draw();
             game.Until(() => button.GetCurrentImage() != first, seconds: 20);
             game.Run(seconds: 0.3f);
-            game.SavePng("/tmp/drawer_button_2.png");
+            game.Draw();
         });
     }
 

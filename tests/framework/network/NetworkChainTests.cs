@@ -1,10 +1,8 @@
-using Engine.Ui;
 using Kelzo.Advertising;
 using Kelzo.Advertising.Helpers;
 using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Services;
 using Kelzo.KelzoNetwork.Services;
-using Kelzo.KelzoNetwork.Utilities;
 
 namespace Kelzo.Tests.Network;
 
@@ -36,7 +34,7 @@ public sealed class NetworkChainTests : IDisposable
     [Fact]
     public void An_interstitial_leads_past_the_picture_gate_to_the_store_once_and_then_straight_there()
     {
-        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-interstitial.png"));
+        var root = _installation.Device.Root;
         var opened = new List<string>();
         var (succeeded, showingAfterClose, adsSeen) = (false, true, -1);
         Isolation.Run(() =>
@@ -52,13 +50,13 @@ public sealed class NetworkChainTests : IDisposable
             AdvertisementHelper.ShowAdvertisement("MainMenu");
             game.Await(() => KelzoNetworkHubAdService.MoreKelzoHubIsShowing(), 15);
             game.Run(1);
-            game.SavePng(shot);
+            game.Draw();
             adsSeen = KelzoNetworkService.User!.UserTelemetry.TotalAdsSeen;
 
             game.Click("Download");
             game.UntilGate();
             game.Run(1);
-            game.SavePng(shot.Replace("interstitial", "gate"));
+            game.Draw();
             game.PassGate();
             game.Run(0.5f);
             game.Click("Download");
@@ -83,13 +81,13 @@ public sealed class NetworkChainTests : IDisposable
     [Fact]
     public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
     {
-        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-video.png"));
+        var root = _installation.Device.Root;
         var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
         Isolation.Run(() =>
         {
             using var game = LaunchIntoHub(root, "Launch");
             game.Await(() => World.Find<VideoPlayer>() is { IsPlaying: true, Frame: > 2 }, 15);
-            game.SavePng(shot);
+            game.Draw();
             closeShownEarly = Close.IsActive;
             game.Back();
             game.Step();

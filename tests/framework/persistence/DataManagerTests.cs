@@ -5,7 +5,7 @@ namespace Kelzo.Tests.Persistence;
 
 public sealed class DataManagerTests
 {
-    const string Purse = "Kelzo.Tests.Persistence.DataManagerTests+PurseData";
+    private const string Purse = "Kelzo.Tests.Persistence.DataManagerTests+PurseData";
 
     [IsolatedFact]
     public void A_record_is_made_on_first_use_and_comes_back_after_a_reload()
@@ -39,7 +39,7 @@ public sealed class DataManagerTests
         Assert.Equal(expectedCoins, DataManager.Instance.GetPersistentData<PurseData>("good")!.Coins);
     }
 
-    sealed class PurseData : ObjectData
+    private sealed class PurseData : ObjectData
     {
         public int Coins { get; set; }
 

@@ -6,14 +6,15 @@ namespace Kelzo.Tests.Persistence;
 
 public sealed class SaveManagerTests : IDisposable
 {
-    const string Secret = "Secret";
+    private const string Secret = "Secret";
 
-    readonly TemporaryFolder _folder = new();
+    private readonly TemporaryFolder _folder = new();
 
-    static SaveManager Saves => SaveManager.Instance;
-    static string SignedPath => SaveManager.GetSignedSaveFilePath();
-    static string BackupPath => Path.ChangeExtension(SignedPath, SaveManager.SignedSaveFileBackupExtension);
-    static IEnumerable<string> Reports => SaveManagerTelemetry.QueuedEvents.Select(e => e.Parameters["eventType"]);
+    private static SaveManager Saves => SaveManager.Instance;
+    private static string SignedPath => SaveManager.GetSignedSaveFilePath();
+    private static string BackupPath => Path.ChangeExtension(SignedPath, SaveManager.SignedSaveFileBackupExtension);
+    private static IEnumerable<string> Reports =>
+        SaveManagerTelemetry.QueuedEvents.Select(e => e.Parameters["eventType"]);
 
     public void Dispose() => _folder.Dispose();
 
@@ -186,14 +187,14 @@ public sealed class SaveManagerTests : IDisposable
         }
     }
 
-    static HeadlessHost Launch(string folder, params string[] secureKeys)
+    private static HeadlessHost Launch(string folder, params string[] secureKeys)
     {
         var host = new HeadlessHost(options: new() { DataFolder = folder });
         Array.ForEach(secureKeys, Saves.AddEncryptedKey);
         return host;
     }
 
-    static string SaveSecret(string folder, int value)
+    private static string SaveSecret(string folder, int value)
     {
         var path = "";
         Isolation.Run(() =>
@@ -206,7 +207,7 @@ public sealed class SaveManagerTests : IDisposable
         return path;
     }
 
-    static int SaveOnFailingDisk(string folder, int failingStep, bool diskStaysFull)
+    private static int SaveOnFailingDisk(string folder, int failingStep, bool diskStaysFull)
     {
         var steps = 0;
         Isolation.Run(() =>
@@ -227,11 +228,11 @@ public sealed class SaveManagerTests : IDisposable
         return steps + (steps > failingStep ? 1 : 0);
     }
 
-    static int LoadSecret(string folder) => LoadAtNextLaunch(folder, Secret);
+    private static int LoadSecret(string folder) => LoadAtNextLaunch(folder, Secret);
 
-    static int LoadPlain(string folder) => LoadAtNextLaunch(folder, "Plain");
+    private static int LoadPlain(string folder) => LoadAtNextLaunch(folder, "Plain");
 
-    static int LoadAtNextLaunch(string folder, string key)
+    private static int LoadAtNextLaunch(string folder, string key)
     {
         var value = 0;
         Isolation.Run(() =>

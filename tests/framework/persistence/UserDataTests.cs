@@ -5,8 +5,8 @@ namespace Kelzo.Tests.Persistence;
 
 public sealed class UserDataTests
 {
-    static string BackupKeys => SaveManager.Instance.Load(AndroidUserDataProvider.BackupKeysSaveKey, "");
-    static string RemovedKeys => SaveManager.Instance.Load(AndroidUserDataProvider.BackupRemoveKeysSaveKey, "");
+    private static string BackupKeys => SaveManager.Instance.Load(AndroidUserDataProvider.BackupKeysSaveKey, "");
+    private static string RemovedKeys => SaveManager.Instance.Load(AndroidUserDataProvider.BackupRemoveKeysSaveKey, "");
 
     [Fact]
     public void The_private_id_is_made_once_and_put_on_the_backup_list()

@@ -40,8 +40,7 @@ internal sealed class SpriteStage : IDisposable
 
     public void Tap(float x, float y) => Host.Tap(Pixel(x, y));
 
-    public ByteColor ColorAt(float x, float y) =>
-        (ByteColor)Host.Capture().GetPixel((int)Pixel(x, y).X, (int)Pixel(x, y).Y);
+    public ByteColor ColorAt(float x, float y) => Host.Capture().GetPixel((int)Pixel(x, y).X, (int)Pixel(x, y).Y);
 
     public void Dispose() => Host.Dispose();
 }

@@ -72,7 +72,7 @@ internal static class DashboardFixture
 
         public void Tap(UiComponent part)
         {
-            game.Tap(OnScreen(part));
+            game.Tap(Navigation.OnScreen(part));
             game.Step(3);
         }
 
@@ -83,7 +83,4 @@ internal static class DashboardFixture
             game.Step(5);
         }
     }
-
-    public static Vector2 OnScreen(UiComponent part) =>
-        part.Canvas!.WorldToScreen(part.Transform.PointToWorld(part.Rect.Area.Center.WithZ(0)));
 }

@@ -1,7 +1,6 @@
 using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Statistics;
 using Kelzo.Saving;
-using Tumblix.Scenes;
 using static Tumblix.Tests.Debugging.DashboardFixture;
 
 namespace Tumblix.Tests.Debugging;

@@ -1,4 +1,3 @@
-using Kelzo.ZKWGTModules;
 using Tumblix.Scenes;
 
 namespace Tumblix.Tests;

@@ -79,7 +79,7 @@ public sealed class LevelRunTests
             while (runner.FlimpTransform.Position.X < Origin + unit * Unit)
             {
                 game.Step();
-                Assert.True(Camera.WorldRect.Contains(runner.Collider!.Bounds.Center.XY));
+                Assert.True(Camera.WorldRect.Contains(runner.Collider.Bounds.Center.XY));
                 widest = Math.Max(widest, Camera.Size);
                 shake = Math.Max(shake, Math.Abs(Camera.Transform.LocalPosition.X));
             }

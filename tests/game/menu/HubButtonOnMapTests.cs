@@ -27,7 +27,7 @@ public sealed class HubButtonOnMapTests : IDisposable
             game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing);
             Assert.Equal(eHubTrigger.HUB_BUTTON_TAPPED, KelzoNetworkHubWrapper.HubTrigger);
             game.Run(seconds: 6);
-            game.SavePng("/tmp/drawer_hub_from_button.png");
+            game.Draw();
             game.Back();
             game.Until(() => !KelzoNetworkHubAdService.MoreKelzoHubIsShowing());
             Assert.Equal(eHubTrigger.NONE, KelzoNetworkHubWrapper.HubTrigger);

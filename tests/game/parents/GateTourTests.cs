@@ -1,7 +1,6 @@
 using Kelzo.AgeGates;
 using Kelzo.AgeGates.Challenges;
 using Kelzo.Audio;
-using Kelzo.UI;
 using Tumblix.Scenes;
 
 namespace Tumblix.Tests.Parents;
@@ -35,7 +34,7 @@ public sealed class GateTourTests
         gate.ShowAgeGate();
         game.UntilGate();
         game.Run(0.5f);
-        game.SavePng($"/tmp/gate-{kind}.png");
+        game.Draw();
         Assert.IsType(question, Parent.Gate.Challenge);
         game.PassGate();
         Assert.Equal([AgeGateChallengeResult.Success], results);

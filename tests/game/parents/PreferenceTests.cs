@@ -1,6 +1,5 @@
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
-using Kelzo.Saving;
 using Kelzo.Saving.Cloud;
 using Kelzo.Settings.Configurations;
 using Kelzo.Settings.Views.Sections;

@@ -3,7 +3,6 @@ using Kelzo.Localization;
 using Kelzo.Ratings;
 using Kelzo.Settings.ButtonEffects;
 using Kelzo.Settings.Initialization;
-using Kelzo.Settings.Views;
 using Kelzo.Settings.Views.Sections;
 using static Tumblix.Tests.Parents.SettingsVisit;
 

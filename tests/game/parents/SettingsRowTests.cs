@@ -1,10 +1,8 @@
 using Kelzo.Core;
-using Kelzo.Flow;
 using Kelzo.Localization;
 using Kelzo.Settings.Views;
 using Kelzo.Settings.Views.Sections;
 using Kelzo.UI;
-using Kelzo.UI.Views.Dialogs;
 using Tumblix.Scenes;
 using static Tumblix.Tests.Parents.SettingsVisit;
 

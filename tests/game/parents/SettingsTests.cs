@@ -1,7 +1,6 @@
 using Kelzo.Audio;
 using Kelzo.Settings.Configurations;
 using Kelzo.Settings.Views.Sections;
-using Kelzo.UI;
 using static Tumblix.Tests.Parents.SettingsVisit;
 
 namespace Tumblix.Tests.Parents;

@@ -1,5 +1,3 @@
-using Tumblix.Scenes;
-
 namespace Tumblix.Tests;
 
 public sealed class CatalogTests

@@ -4,8 +4,8 @@ namespace Tumblix.Tests;
 
 public sealed class RecordingTests
 {
-    const float Audible = 0.02f;
-    const float Clipping = 0.9f;
+    private const float Audible = 0.02f;
+    private const float Clipping = 0.9f;
 
     [IsolatedTheory]
     [InlineData("Audio/Music")]
@@ -43,7 +43,7 @@ public sealed class RecordingTests
         );
     }
 
-    static float Peak(ReadOnlySpan<float> samples)
+    private static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
         foreach (var sample in samples)

@@ -52,7 +52,7 @@ public sealed class VoiceLineTests
         Assert.Equal(VoiceKit.Voice(second).PlaybackDuration, (ended - started)!.Value, tolerance: 0.1);
     }
 
-    static HeadlessHost Launch()
+    private static HeadlessHost Launch()
     {
         var catalog = new Catalog();
         VoiceLines.Register(catalog);

@@ -22,7 +22,7 @@ public sealed partial class StringTableTests
         Assert.Equal(Outline("en"), Outline(tag));
     }
 
-    static IEnumerable<string> Outline(string tag) =>
+    private static IEnumerable<string> Outline(string tag) =>
         new JsonContentProvider()
             .GetStrings(Locale.Parse(tag)!, null)
             .Select(text => text.Key + string.Concat(Placeholder.Matches(text.Value!).Select(m => m.Value).Order()))

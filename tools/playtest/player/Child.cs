@@ -1,4 +1,3 @@
-using Kelzo.UI;
 using Kelzo.UI.Components;
 using Kelzo.UI.Views.Dialogs;
 

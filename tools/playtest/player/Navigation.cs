@@ -1,3 +1,4 @@
+using Engine.Ui;
 using Kelzo.Cameras;
 using Kelzo.Flow;
 using Kelzo.Pausing;
@@ -26,6 +27,10 @@ public static class Navigation
         var isInterface = Layers.IsIn(place.SceneObject.Layer, cameras.GUICamera.LayerMask);
         return (isInterface ? cameras.GUICamera : cameras.MainCamera).WorldToScreen(place.Position).XY;
     }
+
+    /// <summary>Where the middle of a canvas element is seen, in screen pixels.</summary>
+    public static Vector2 OnScreen(UiComponent part) =>
+        part.Canvas!.WorldToScreen(part.Transform.PointToWorld(part.Rect.Area.Center.WithZ(0)));
 
     extension(HeadlessHost game)
     {

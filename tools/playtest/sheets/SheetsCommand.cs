@@ -1,5 +1,3 @@
-using Tumblix.Scenes;
-
 namespace Tumblix.Playtest;
 
 /// <summary>Draws a contact sheet of each runner's clips, to see whether its poses read.</summary>

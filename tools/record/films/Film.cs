@@ -3,8 +3,8 @@ namespace Tumblix.Record;
 /// <summary>A video's pictures: a set built from the game's own rigs, and cues at the times of its sound track.</summary>
 internal abstract class Film(string name, float seconds)
 {
-    readonly List<(float At, Action Act)> _cues = [];
-    readonly List<(float From, float Until, Ease Ease, Action<float> Set)> _changes = [];
+    private readonly List<(float At, Action Act)> _cues = [];
+    private readonly List<(float From, float Until, Ease Ease, Action<float> Set)> _changes = [];
 
     /// <summary>The resource path.</summary>
     public string Path => "Videos/" + name;

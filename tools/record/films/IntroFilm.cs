@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>Vexmor drains the colour from the village, and the flimps set off after him.</summary>
 internal sealed class IntroFilm() : StoryFilm("Intro")
 {
-    static readonly Vector2 Overhead = new(0, 140);
+    private static readonly Vector2 Overhead = new(0, 140);
 
     protected override void Tell(SceneObject set, Vexmor vexmor)
     {

@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>The colour floods back, and Vexmor, who only wanted to play, joins the dance.</summary>
 internal sealed class OutroFilm() : StoryFilm("Outro")
 {
-    static readonly Vector2 AmongTheFlimps = new(0, -170);
+    private static readonly Vector2 AmongTheFlimps = new(0, -170);
 
     protected override void Tell(SceneObject set, Vexmor vexmor)
     {

@@ -6,8 +6,8 @@ internal static class Projector
     /// <summary>Three of the game's steps, so that every frame is shown equally long.</summary>
     public const float FrameSeconds = 0.05f;
 
-    const int Width = 1280;
-    const int Height = 720;
+    private const int Width = 1280;
+    private const int Height = 720;
 
     /// <summary>Records the films whose resource paths contain <paramref name="part"/>.</summary>
     public static void RecordAll(string part)
@@ -30,7 +30,7 @@ internal static class Projector
         }
     }
 
-    static void Shoot(Film film, Display display, Reel reel)
+    private static void Shoot(Film film, Display display, Reel reel)
     {
         Dice.State = 1;
         var set = film.Build();

@@ -10,17 +10,17 @@ namespace Tumblix.Record;
 internal sealed class Reel(int width, int height, int frameMilliseconds) : IDisposable
 {
     // What stands still is seen for long, and costs little; what moves is forgiven more.
-    const string KeyFrameQuality = "80";
-    const string MotionQuality = "30";
-    const int FramesBetweenKeyFrames = 40;
+    private const string KeyFrameQuality = "80";
+    private const string MotionQuality = "30";
+    private const int FramesBetweenKeyFrames = 40;
 
     // The codec's own grid, and how far its colours bleed across the edge of a block.
-    const int Block = 16;
-    const int Bleed = 4;
+    private const int Block = 16;
+    private const int Bleed = 4;
 
-    readonly Workbench _bench = new();
-    readonly List<Task> _encodings = [];
-    ByteColor[] _previous = [];
+    private readonly Workbench _bench = new();
+    private readonly List<Task> _encodings = [];
+    private ByteColor[] _previous = [];
 
     /// <param name="pixels">From the bottom row up.</param>
     public void Add(ByteColor[] pixels)
@@ -42,7 +42,7 @@ internal sealed class Reel(int width, int height, int frameMilliseconds) : IDisp
 
     public void Dispose() => _bench.Dispose();
 
-    void Encode(int number, ByteColor[] pixels, ByteColor[]? previous)
+    private void Encode(int number, ByteColor[] pixels, ByteColor[]? previous)
     {
         var changed = previous is null ? null : ChangedBlocks(pixels, previous);
         var raw = _bench.PathOf($"{number}.pam");
@@ -84,7 +84,7 @@ internal sealed class Reel(int width, int height, int frameMilliseconds) : IDisp
         File.Delete(raw);
     }
 
-    bool[,] ChangedBlocks(ByteColor[] pixels, ByteColor[] previous)
+    private bool[,] ChangedBlocks(ByteColor[] pixels, ByteColor[] previous)
     {
         var changed = new bool[width / Block, height / Block];
         for (var i = 0; i < pixels.Length; i++)
@@ -97,13 +97,13 @@ internal sealed class Reel(int width, int height, int frameMilliseconds) : IDisp
         return changed;
     }
 
-    bool IsWellInside(bool[,] changed, int x, int y)
+    private bool IsWellInside(bool[,] changed, int x, int y)
     {
         var (left, right, low, high) = BlocksAround(x, y);
         return changed[left, low] && changed[right, low] && changed[left, high] && changed[right, high];
     }
 
-    (int Left, int Right, int Low, int High) BlocksAround(int x, int y) =>
+    private (int Left, int Right, int Low, int High) BlocksAround(int x, int y) =>
         (
             Math.Max(x - Bleed, 0) / Block,
             Math.Min(x + Bleed, width - 1) / Block,

@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>Three toy shapes pop up, and the maker's name springs out under them.</summary>
 internal sealed class SplashFilm() : Film("KelzoSplashScreen", seconds: 2)
 {
-    static readonly (string Shape, float X, float PopsAt)[] Shapes =
+    private static readonly (string Shape, float X, float PopsAt)[] Shapes =
     [
         ("Ball", -165, 0.1f),
         ("Block", 0, 0.25f),

@@ -14,10 +14,10 @@ internal abstract class StoryFilm(string name) : Film(name, seconds: 12)
     ];
 
     // The mask is filmed on a set of its own, far above the village.
-    const float MaskAltitude = 10_000;
+    private const float MaskAltitude = 10_000;
 
     // All within the middle of the picture, which every shape of screen shows.
-    static readonly Vector2[] Places =
+    private static readonly Vector2[] Places =
     [
         new(-420, -236),
         new(-262, -272),
@@ -27,8 +27,8 @@ internal abstract class StoryFilm(string name) : Film(name, seconds: 12)
         new(428, -268),
     ];
 
-    readonly Material _gloom = new(Shaders.Transparent) { Color = Color.Clear };
-    SceneObject _colour = null!;
+    private readonly Material _gloom = new(Shaders.Transparent) { Color = Color.Clear };
+    private SceneObject _colour = null!;
 
     protected List<KelzoAnimator> Flimps { get; } = [];
 

@@ -3,16 +3,16 @@ namespace Tumblix.Record;
 /// <summary>The storm cloud as an actor, who floats and pulls faces.</summary>
 internal sealed class Vexmor
 {
-    const string Art = "Flimps";
-    const float Size = 1.9f;
+    private const string Art = "Flimps";
+    private const float Size = 1.9f;
 
-    readonly CutOut _body;
-    readonly SceneObject _eyes;
-    readonly SceneObject _mouth;
-    readonly SceneObject _bolt;
-    readonly SceneObject _cheered;
-    readonly SceneObject[] _brows;
-    readonly SceneObject[] _arms;
+    private readonly CutOut _body;
+    private readonly SceneObject _eyes;
+    private readonly SceneObject _mouth;
+    private readonly SceneObject _bolt;
+    private readonly SceneObject _cheered;
+    private readonly SceneObject[] _brows;
+    private readonly SceneObject[] _arms;
 
     public Vexmor(SceneObject set)
     {

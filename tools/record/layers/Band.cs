@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>Plays a part on FluidSynth.</summary>
 internal static class Band
 {
-    static readonly string SoundFont =
+    private static readonly string SoundFont =
         Environment.GetEnvironmentVariable("SOUNDFONT") ?? "/usr/share/sounds/sf2/FluidR3_GM.sf2";
 
     public static Signal Play(Recipe recipe, Line line, Workbench bench)

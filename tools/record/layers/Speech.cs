@@ -5,16 +5,16 @@ namespace Tumblix.Record;
 /// <summary>Speaks a line with Festival, sentence by sentence, in a speaker's pitch and pace.</summary>
 internal static partial class Speech
 {
-    const double PauseSeconds = 0.24;
+    private const double PauseSeconds = 0.24;
 
     // Words that Festival's own rules get wrong.
-    const string Pronunciations = """
+    private const string Pronunciations = """
         (lex.add.entry '("vexmor" nil (((v eh k s) 1) ((m ao r) 1))))
         (lex.add.entry '("boing" nil (((b oy ng) 1))))
         """;
 
     // The voice is boomy as it comes: thin the bottom, lift the consonants, even out the syllables.
-    const string Polish =
+    private const string Polish =
         "highpass 110 equalizer 250 1q -3 equalizer 3200 1q 3 compand 0.0005,0.12 6:-70,-70,-26,-26,0,-17 0 -26 0.002";
 
     public static Signal Say(Line line, Line speaker, Workbench bench)
@@ -49,7 +49,7 @@ internal static partial class Speech
     }
 
     /// <summary>Festival reads in a monotone: bend a statement over an arch, and a question up at its end.</summary>
-    static Signal Lilt(Signal sentence, double semitones, bool isQuestion)
+    private static Signal Lilt(Signal sentence, double semitones, bool isQuestion)
     {
         var frames = sentence.Frames;
         var bent = new List<Vector2>(frames.Length);
@@ -63,7 +63,7 @@ internal static partial class Speech
         return new Signal([.. bent]);
     }
 
-    static double Ratio(double semitones) => Math.Pow(2, semitones / Pitch.Octave);
+    private static double Ratio(double semitones) => Math.Pow(2, semitones / Pitch.Octave);
 
     [GeneratedRegex("(?<=[.!?]) ")]
     private static partial Regex SentenceBreak();

@@ -3,8 +3,8 @@ namespace Tumblix.Record;
 /// <summary>Gliding tones and filtered noise: the boings, whooshes, birds and breezes that no instrument plays.</summary>
 internal static class Synthesizer
 {
-    const double AttackSeconds = 0.004;
-    const double BedOverlapSeconds = 0.25;
+    private const double AttackSeconds = 0.004;
+    private const double BedOverlapSeconds = 0.25;
 
     public static Signal Tone(Recipe recipe, Line line)
     {
@@ -33,7 +33,7 @@ internal static class Synthesizer
         );
     }
 
-    static Signal Render(Recipe recipe, Line line, Func<double, double> nextSample)
+    private static Signal Render(Recipe recipe, Line line, Func<double, double> nextSample)
     {
         var shape = line.Subject;
         var seconds =
@@ -55,7 +55,7 @@ internal static class Synthesizer
         return new Signal(frames);
     }
 
-    static double Envelope(Line line, double time, double seconds)
+    private static double Envelope(Line line, double time, double seconds)
     {
         var along = time / seconds;
         var fromEdge = Math.Min(time, seconds - time);

@@ -3,14 +3,14 @@ namespace Tumblix.Record;
 /// <summary>A state-variable filter, which stays stable while its frequency moves.</summary>
 internal sealed class Filter
 {
-    double _bandState;
-    double _lowState;
+    private double _bandState;
+    private double _lowState;
 
     public double BandPass(double input, double hertz, double focus) => Step(input, hertz, focus).Band / focus;
 
     public double HighPass(double input, double hertz) => Step(input, hertz, focus: 0.6).High;
 
-    (double High, double Band) Step(double input, double hertz, double focus)
+    private (double High, double Band) Step(double input, double hertz, double focus)
     {
         var gain = Math.Tan(Math.PI * hertz / Signal.Rate);
         var feedback = 1 / focus + gain;

@@ -3,11 +3,11 @@ namespace Tumblix.Record;
 /// <summary>Measures the recorded files against their recipes.</summary>
 internal static class Inspector
 {
-    const double LevelTolerance = 3;
-    const double HighestPeak = -1;
-    const double LoudestEnding = -40;
-    const double WorstSeam = 1.5;
-    const int SeamSurroundings = Signal.Rate / 20;
+    private const double LevelTolerance = 3;
+    private const double HighestPeak = -1;
+    private const double LoudestEnding = -40;
+    private const double WorstSeam = 1.5;
+    private const int SeamSurroundings = Signal.Rate / 20;
 
     public static bool CheckAll(List<Recipe> recipes, Sheets sheets)
     {
@@ -26,7 +26,7 @@ internal static class Inspector
         return passed == reports.Count && strays.Count == 0;
     }
 
-    static (string Row, bool Passed) Check(Recipe recipe)
+    private static (string Row, bool Passed) Check(Recipe recipe)
     {
         if (!File.Exists(recipe.File))
             return ($"{recipe.Path, -62}NOT RECORDED", false);
@@ -49,7 +49,7 @@ internal static class Inspector
     }
 
     /// <summary>The step from the last frame to the first, as a multiple of the largest step nearby.</summary>
-    static double Seam(Vector2[] frames)
+    private static double Seam(Vector2[] frames)
     {
         static float LargestStep(Vector2[] stretch) => stretch.Zip(stretch.Skip(1), (a, b) => Signal.Size(b - a)).Max();
 

@@ -6,11 +6,11 @@ namespace Tumblix.Record;
 /// </summary>
 internal static class Loudness
 {
-    const int Block = Signal.Rate / 5;
-    const double RumbleHertz = 60;
-    const double PresenceHertz = 1500;
-    const double PresenceLift = 0.6;
-    const double Gate = 0.1;
+    private const int Block = Signal.Rate / 5;
+    private const double RumbleHertz = 60;
+    private const double PresenceHertz = 1500;
+    private const double PresenceLift = 0.6;
+    private const double Gate = 0.1;
 
     public static double Of(Signal signal)
     {

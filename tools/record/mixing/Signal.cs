@@ -6,7 +6,7 @@ namespace Tumblix.Record;
 internal sealed class Signal(Vector2[] frames)
 {
     public const int Rate = 44100;
-    const double EdgeSeconds = 0.02;
+    private const double EdgeSeconds = 0.02;
 
     public Vector2[] Frames => frames;
     public double Seconds => (double)frames.Length / Rate;

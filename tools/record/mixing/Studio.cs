@@ -3,9 +3,9 @@ namespace Tumblix.Record;
 /// <summary>Renders each layer of a recipe, balances and mixes them, and writes the Ogg file.</summary>
 internal sealed class Studio(Sheets sheets)
 {
-    const double Ceiling = -3;
-    const double FadeShare = 0.3;
-    const double LongestFadeSeconds = 0.4;
+    private const double Ceiling = -3;
+    private const double FadeShare = 0.3;
+    private const double LongestFadeSeconds = 0.4;
 
     public bool RecordAll(List<Recipe> recipes)
     {
@@ -16,7 +16,7 @@ internal sealed class Studio(Sheets sheets)
     }
 
     /// <returns>What went wrong, if anything did.</returns>
-    string? TryRecord(Recipe recipe)
+    private string? TryRecord(Recipe recipe)
     {
         try
         {
@@ -30,7 +30,7 @@ internal sealed class Studio(Sheets sheets)
         }
     }
 
-    Signal Mix(Recipe recipe, Workbench bench)
+    private Signal Mix(Recipe recipe, Workbench bench)
     {
         var layers = new List<(Signal, int)>();
         foreach (var line in recipe.Layers)
@@ -50,7 +50,7 @@ internal sealed class Studio(Sheets sheets)
         return mix.Amplified(Math.Min(recipe.Level - Loudness.Of(mix), Ceiling - mix.Peak));
     }
 
-    Signal Render(Recipe recipe, Line line, Workbench bench) =>
+    private Signal Render(Recipe recipe, Line line, Workbench bench) =>
         line.Keyword switch
         {
             "play" or "follow" or "drums" => Band.Play(recipe, line, bench),
@@ -60,7 +60,7 @@ internal sealed class Studio(Sheets sheets)
             _ => throw line.Fault($"\"{line.Keyword}\" is not a kind of layer"),
         };
 
-    Signal Say(Recipe recipe, Line line, Workbench bench)
+    private Signal Say(Recipe recipe, Line line, Workbench bench)
     {
         var speaker = sheets.Speakers.GetValueOrDefault(line.Subject) ?? throw line.Fault("there is no such speaker");
         var speech = Speech.Say(line, speaker, bench);
@@ -70,12 +70,12 @@ internal sealed class Studio(Sheets sheets)
         return speech;
     }
 
-    static IEnumerable<double> Starts(Line line) =>
+    private static IEnumerable<double> Starts(Line line) =>
         from start in line.Numbers("at", "0")
         from repeat in Enumerable.Range(0, (int)(line.Number("times") ?? 1))
         select start + repeat * (line.Number("every") ?? 0);
 
-    static Signal Fit(Signal mix, Recipe recipe) =>
+    private static Signal Fit(Signal mix, Recipe recipe) =>
         recipe.Seconds switch
         {
             null => mix.Trimmed(floor: -44),

@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>The General MIDI programs and drum keys that the scores use.</summary>
 internal static class Instruments
 {
-    enum Instrument
+    private enum Instrument
     {
         Piano = 0,
         ElectricPiano = 4,
@@ -41,7 +41,7 @@ internal static class Instruments
         SteelDrum = 114,
     }
 
-    enum DrumKey
+    private enum DrumKey
     {
         Kick = 36,
         Rim = 37,
@@ -64,7 +64,7 @@ internal static class Instruments
 
     public static int Drum(string name, Line line) => (int)Find<DrumKey>(name, line);
 
-    static T Find<T>(string name, Line line)
+    private static T Find<T>(string name, Line line)
         where T : struct =>
         Enum.TryParse<T>(name, ignoreCase: true, out var found) ? found : throw line.Fault($"nobody plays \"{name}\"");
 }

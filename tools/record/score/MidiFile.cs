@@ -5,17 +5,17 @@ namespace Tumblix.Record;
 /// <summary>A standard MIDI file for one instrument, at one tick a millisecond.</summary>
 internal static class MidiFile
 {
-    const int DrumChannel = 9;
-    const int NoteOff = 0x80;
-    const int NoteOn = 0x90;
-    const int Control = 0xB0;
-    const int ProgramChange = 0xC0;
-    const byte ReverbSend = 91;
-    const double RingSeconds = 2.5;
+    private const int DrumChannel = 9;
+    private const int NoteOff = 0x80;
+    private const int NoteOn = 0x90;
+    private const int Control = 0xB0;
+    private const int ProgramChange = 0xC0;
+    private const byte ReverbSend = 91;
+    private const double RingSeconds = 2.5;
 
     // Format 0, one track, 500 ticks to the default beat of half a second.
-    static readonly byte[] Header = [.. "MThd"u8, 0, 0, 0, 6, 0, 0, 0, 1, 0x01, 0xF4, .. "MTrk"u8];
-    static readonly byte[] EndOfTrack = [0xFF, 0x2F, 0];
+    private static readonly byte[] Header = [.. "MThd"u8, 0, 0, 0, 6, 0, 0, 0, 1, 0x01, 0xF4, .. "MTrk"u8];
+    private static readonly byte[] EndOfTrack = [0xFF, 0x2F, 0];
 
     /// <param name="program">None for the drum kit.</param>
     public static byte[] Build(List<Note> notes, int? program, int reverb)
@@ -46,7 +46,7 @@ internal static class MidiFile
         return [.. Header, .. length, .. track];
     }
 
-    static Stack<byte> VariableLength(int value)
+    private static Stack<byte> VariableLength(int value)
     {
         var bytes = new Stack<byte>([(byte)(value & 0x7F)]);
         while ((value >>= 7) > 0)

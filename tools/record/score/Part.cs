@@ -5,14 +5,14 @@ internal readonly record struct Note(int Key, double Start, double End, int Velo
 /// <summary>Turns one instrument's line of notation into timed notes.</summary>
 internal sealed class Part(Recipe recipe, Line line)
 {
-    const string Hold = "-";
-    const string Rest = ".";
-    const int OffBeatVelocity = 76;
-    const int BeatVelocity = 88;
-    const int VelocitySpread = 5;
+    private const string Hold = "-";
+    private const string Rest = ".";
+    private const int OffBeatVelocity = 76;
+    private const int BeatVelocity = 88;
+    private const int VelocitySpread = 5;
 
     /// <summary>One written step; <c>Bar</c> counts from 0 and has the place in the bar as its fraction.</summary>
-    readonly record struct Step(string Symbol, double Bar, double Start, double End, bool OnBeat);
+    private readonly record struct Step(string Symbol, double Bar, double Start, double End, bool OnBeat);
 
     public List<Note> Notes()
     {
@@ -34,14 +34,14 @@ internal sealed class Part(Recipe recipe, Line line)
         return notes;
     }
 
-    IEnumerable<Step> FreeSteps(double seconds) =>
+    private IEnumerable<Step> FreeSteps(double seconds) =>
         recipe
             .Bars(line.Body)
             .SelectMany(bar => bar)
             .Select((symbol, index) => new Step(symbol, 0, index * seconds, (index + 1) * seconds, OnBeat: true));
 
     // The line repeats through each of its ranges of bars, starting afresh in each.
-    IEnumerable<Step> BarSteps()
+    private IEnumerable<Step> BarSteps()
     {
         var written = recipe.Bars(line.Body);
         foreach (var range in line.Text("bars", $"1-{recipe.Bars("$chords").Length}").Split(','))
@@ -62,7 +62,7 @@ internal sealed class Part(Recipe recipe, Line line)
         }
     }
 
-    double Time(double bar)
+    private double Time(double bar)
     {
         var beat = bar * recipe.BeatsPerBar;
         var within = beat % 1;
@@ -71,7 +71,7 @@ internal sealed class Part(Recipe recipe, Line line)
         return (beat - within + swung) * recipe.BarSeconds / recipe.BeatsPerBar;
     }
 
-    int[] Keys(string symbol, double bar) =>
+    private int[] Keys(string symbol, double bar) =>
         line.Keyword switch
         {
             "drums" => [Instruments.Drum(symbol, line)],
@@ -79,7 +79,7 @@ internal sealed class Part(Recipe recipe, Line line)
             _ => [Pitch.Key(symbol, line)],
         };
 
-    int[] ChordKeys(string symbol, double bar)
+    private int[] ChordKeys(string symbol, double bar)
     {
         var bars = recipe.Bars("$chords");
         var names = bars[(int)bar % bars.Length];

@@ -6,9 +6,9 @@ namespace Tumblix.Record;
 internal static partial class Pitch
 {
     public const int Octave = 12;
-    const string Letters = "c.d.ef.g.a.b";
+    private const string Letters = "c.d.ef.g.a.b";
 
-    static readonly Dictionary<string, int[]> ChordShapes = new()
+    private static readonly Dictionary<string, int[]> ChordShapes = new()
     {
         [""] = [0, 4, 7],
         ["m"] = [0, 3, 7],
@@ -39,7 +39,7 @@ internal static partial class Pitch
     /// <summary>The same note in the octave that starts at <paramref name="lowest"/>.</summary>
     public static int Above(int lowest, int key) => lowest + ((key - lowest) % Octave + Octave) % Octave;
 
-    static (int Semitone, string Suffix) Split(string name, Line line)
+    private static (int Semitone, string Suffix) Split(string name, Line line)
     {
         if (Name().Match(name) is not { Success: true, Groups: var parts })
             throw line.Fault($"\"{name}\" is not a note");

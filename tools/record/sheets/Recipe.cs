@@ -28,6 +28,6 @@ internal sealed class Recipe(string path, Line header)
                 .SelectMany(steps => steps[0].StartsWith('$') ? steps.SelectMany(Phrase) : [steps]),
         ];
 
-    string[][] Phrase(string reference) =>
+    private string[][] Phrase(string reference) =>
         Bars(Phrases.GetValueOrDefault(reference[1..]) ?? throw header.Fault($"there is no phrase {reference}"));
 }

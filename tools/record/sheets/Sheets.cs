@@ -3,7 +3,7 @@ namespace Tumblix.Record;
 /// <summary>Every recipe and speaker in the source folder. Its README describes the notation.</summary>
 internal sealed class Sheets
 {
-    Line? _folder;
+    private Line? _folder;
 
     public List<Recipe> Recipes { get; } = [];
     public Dictionary<string, Line> Speakers { get; } = [];
@@ -23,7 +23,7 @@ internal sealed class Sheets
         return sheets;
     }
 
-    void Take(Line line)
+    private void Take(Line line)
     {
         switch (line.Keyword)
         {
@@ -55,9 +55,9 @@ internal sealed class Sheets
         }
     }
 
-    Recipe Current(Line line) => Recipes.LastOrDefault() ?? throw line.Fault("no sound has been begun");
+    private Recipe Current(Line line) => Recipes.LastOrDefault() ?? throw line.Fault("no sound has been begun");
 
-    Recipe Begin(string name, Line header)
+    private Recipe Begin(string name, Line header)
     {
         var folder = _folder ?? throw header.Fault("no folder is set");
         var recipe = new Recipe($"{folder.Subject}/{name}", header.Inheriting(folder));
@@ -68,7 +68,7 @@ internal sealed class Sheets
     }
 
     // Sharing tempo and chords keeps two pieces in step, so the game can cross-fade between them at any moment.
-    void AddVariant(Line line)
+    private void AddVariant(Line line)
     {
         var original = Current(line);
         var variant = Begin(line.Subject, line.Inheriting(original.Header));
@@ -76,7 +76,7 @@ internal sealed class Sheets
             variant.Phrases[name] = phrase;
     }
 
-    void AddTakes(Line line)
+    private void AddTakes(Line line)
     {
         var takes = line.Body.Split(" / ");
         foreach (var (index, take) in takes.Index())

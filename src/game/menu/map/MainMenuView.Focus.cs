@@ -48,7 +48,7 @@ public partial class MainMenuView
 
         if (LastViewKey == GameConstants.OUTRO_VIEW)
             ShowGameCompletedVisuals();
-        Uncover(TIME_TO_FADE, base.StartFocusGainingSequence);
+        FadingOverlay.Instance.Uncover(base.StartFocusGainingSequence, TIME_TO_FADE);
     }
 
     protected override void OnFocusGain()

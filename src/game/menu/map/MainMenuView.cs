@@ -106,7 +106,7 @@ public partial class MainMenuView : View
         if (m_DoIntroReveal)
         {
             PlayMenuMusic();
-            Uncover(INTRO_TIME_TO_FADE, m_IntroReveal.Play);
+            FadingOverlay.Instance.Uncover(m_IntroReveal.Play, INTRO_TIME_TO_FADE);
             return;
         }
 
@@ -118,7 +118,7 @@ public partial class MainMenuView : View
         var playsJingle = m_HasCompletedMission && FadingOverlay.Instance.IsShowing && IsMusicEnabled;
         if (playsJingle)
             PlayPayoffJingle();
-        Uncover(playsJingle ? JINGLE_TIME_TO_FADE : TIME_TO_FADE, OnFadeComplete);
+        FadingOverlay.Instance.Uncover(OnFadeComplete, playsJingle ? JINGLE_TIME_TO_FADE : TIME_TO_FADE);
     }
 
     protected override void OnViewOpened()
@@ -157,14 +157,6 @@ public partial class MainMenuView : View
         )
             VoiceoverManager.Instance.Stop();
         base.OnViewClosed();
-    }
-
-    private static void Uncover(float fadeTime, Action then)
-    {
-        if (FadingOverlay.Instance.IsShowing)
-            FadingOverlay.Instance.FadeOut(then, fadeTime);
-        else
-            then();
     }
 
     private void OnFadeComplete()

@@ -44,6 +44,15 @@ public class FadingOverlay : SingletonComponent<FadingOverlay>
             FadeTo(0, fadeTime, easeType).OnComplete(OnFadeOutComplete);
     }
 
+    /// <summary>Fades out from full opacity; from anything less it goes straight on.</summary>
+    public void Uncover(Action then, float fadeTime = DEFAULT_FADE_OUT_TIME)
+    {
+        if (IsShowing)
+            FadeOut(then, fadeTime);
+        else
+            then();
+    }
+
     public void SetOpacityImmediately(float opacity)
     {
         m_Quad.SceneObject.SetActive(true);

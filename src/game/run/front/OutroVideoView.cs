@@ -3,13 +3,7 @@ using Kelzo.Videos.Views;
 /// <summary>Plays the ending over the map, between two fades, and closes itself.</summary>
 public class OutroVideoView : VideoView
 {
-    protected override void StartOpeningSequence()
-    {
-        if (FadingOverlay.Instance.IsShowing)
-            FadingOverlay.Instance.FadeOut(base.StartOpeningSequence);
-        else
-            base.StartOpeningSequence();
-    }
+    protected override void StartOpeningSequence() => FadingOverlay.Instance.Uncover(base.StartOpeningSequence);
 
     protected override void OnFocusGain()
     {

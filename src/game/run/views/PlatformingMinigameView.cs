@@ -46,13 +46,7 @@ public partial class PlatformingMinigameView : MinigameView
             m_AmountGained += amount;
     }
 
-    protected override void StartOpeningSequence()
-    {
-        if (FadingOverlay.Instance.IsShowing)
-            FadingOverlay.Instance.FadeOut(base.StartOpeningSequence);
-        else
-            base.StartOpeningSequence();
-    }
+    protected override void StartOpeningSequence() => FadingOverlay.Instance.Uncover(base.StartOpeningSequence);
 
     protected override void OnViewOpened()
     {

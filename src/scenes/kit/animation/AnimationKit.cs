@@ -93,13 +93,6 @@ internal static class AnimationKit
             return animator;
         }
 
-        /// <summary>Plays this clip each time that the object becomes active.</summary>
-        public KelzoAnimator Opening(string clipName)
-        {
-            animator._onEnabledAnimation = ClipOf(animator, clipName);
-            return animator;
-        }
-
         /// <summary>The wrap mode of every animation that is played without one.</summary>
         public KelzoAnimator Wrapping(WrapMode mode)
         {

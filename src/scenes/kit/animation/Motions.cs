@@ -15,15 +15,8 @@ internal static class Motions
         public AnimationClip PopOut(string part = Root, double from = 0, double until = 1) =>
             clip.Scale(part, (from, 1), (until, 0, Ease.InBack));
 
-        public AnimationClip FadeIn(string part = Root, double from = 0, double until = 1) =>
-            clip.Fade(part, (from, 0), (until, 1));
-
         public AnimationClip FadeOut(string part = Root, double from = 0, double until = 1) =>
             clip.Fade(part, (from, 1), (until, 0));
-
-        /// <summary>Falls to its place and bounces.</summary>
-        public AnimationClip DropIn(string part = Root, float height = 200) =>
-            clip.MoveY(part, (0, height), (1, 0, Ease.OutBounce));
 
         public AnimationClip Pulse(string part = Root, float amount = 0.1f) => clip.Scale(part, 1, 1 + amount, 1);
 

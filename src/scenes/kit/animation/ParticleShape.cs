@@ -11,8 +11,6 @@ internal enum ParticleShape
     Puff,
     Confetti,
     Leaf,
-    Drop,
     Streak,
     Heart,
-    Chip,
 }

@@ -22,12 +22,4 @@ internal static class CanvasTransitions
             _pulseInterval = 0.5f,
             Duration = 0.3f,
         };
-
-    public static ScaleTransitionAsset ScaleTo(float scale) =>
-        new()
-        {
-            _target = new(scale),
-            _easeType = scale > 0 ? Ease.OutBack : Ease.InBack,
-            Duration = 0.25f,
-        };
 }

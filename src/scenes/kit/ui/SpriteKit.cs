@@ -41,15 +41,6 @@ internal static class SpriteKit
         }
     }
 
-    extension(KelzoAnimatedSprite sprite)
-    {
-        public KelzoAnimatedSprite PlayingOnStart()
-        {
-            sprite.PlayAutomaticallyOnStart = true;
-            return sprite;
-        }
-    }
-
     /// <summary>For a field that holds a sprite's name: a wrong one would silently show the atlas's first sprite.</summary>
     public static string Checked(string atlas, string name) => Atlas.Require(atlas)[name].Name;
 

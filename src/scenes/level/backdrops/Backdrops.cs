@@ -1,4 +1,3 @@
-using Kelzo.ZKWGTModules;
 using Parallax;
 
 namespace Tumblix.Scenes;

@@ -56,7 +56,7 @@ internal sealed class HazardTemplates(Backdrop backdrop, SceneObject shelf)
         var root = visual.SceneObject;
         var clipped = new Material(Shaders.ClipHeight);
         foreach (var look in visual.m_AllVariations)
-            look.VariationRoot!.GetAllBelow<Renderer>(includeInactive: true)[0].SharedMaterial = clipped;
+            look.VariationRoot.GetAllBelow<Renderer>(includeInactive: true)[0].SharedMaterial = clipped;
 
         var hole = root.Child("Hole", z: 1);
         hole.Child("ObstaclePortal", Middle).Sprite("Run");

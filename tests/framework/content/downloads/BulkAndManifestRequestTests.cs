@@ -1,4 +1,3 @@
-using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Requests;
 
 namespace Kelzo.Tests.Content.Downloads;

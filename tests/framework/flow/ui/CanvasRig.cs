@@ -16,10 +16,7 @@ internal static class CanvasRig
         game.Step(3);
     }
 
-    public static Vector2 OnScreen(this UiComponent part) =>
-        part.Canvas!.WorldToScreen(part.Transform.PointToWorld(part.Rect.Area.Center.WithZ(0)));
-
-    public static void Tap(this HeadlessHost game, UiComponent part) => game.Tap(part.OnScreen());
+    public static void Tap(this HeadlessHost game, UiComponent part) => game.Tap(Navigation.OnScreen(part));
 
     public static void Hit(this HeadlessHost game, params Key[] keys) => Array.ForEach(keys, game.Hit);
 }

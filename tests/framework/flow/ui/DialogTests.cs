@@ -112,7 +112,7 @@ public class DialogTests
         using var game = Boot();
         Show(game, new() { ScrollMessageText = string.Join('\n', Enumerable.Range(1, 30).Select(n => $"Rule {n}")) });
         var list = Dialog._scrollableMessageContainer!.GetBelow<KUIScrollRect>()!;
-        var (middle, top) = (list.OnScreen(), list.VerticalPosition);
+        var (middle, top) = (Navigation.OnScreen(list), list.VerticalPosition);
         Assert.Equal(1, top);
 
         game.Drag(middle, middle + new Vector2(0, 150));

@@ -74,9 +74,9 @@ public class UtilityTests
         var releases = 0;
         ad.Released += _ => releases++;
 
-        game.Press(toggle.OnScreen());
-        game.Tap(ad.OnScreen(), finger: 1);
-        game.Release(toggle.OnScreen());
+        game.Press(Navigation.OnScreen(toggle));
+        game.Tap(Navigation.OnScreen(ad), finger: 1);
+        game.Release(Navigation.OnScreen(toggle));
         game.Tap(ad);
 
         Assert.Equal((1, true, "True"), (releases, toggle.IsOn, telemetry.Parameters["Toggled"]));
@@ -95,7 +95,7 @@ public class UtilityTests
             picture.SceneObject.Add(new AspectFitter { Mode = AspectMode.CoverParent, Ratio = 2 });
         });
 
-        var (shot, centre) = (game.Capture(), picture.OnScreen());
+        var (shot, centre) = (game.Capture(), Navigation.OnScreen(picture));
         Color At(int x, int y) => shot.GetPixel((int)centre.X + x, (int)centre.Y + y);
         Assert.Equal(new(400, 200), picture.Rect.Size);
         Assert.Equal(Color.Red, At(120, 0));

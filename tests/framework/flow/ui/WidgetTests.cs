@@ -30,7 +30,7 @@ public class WidgetTests
 
         foreach (var control in (Control[])[page.Button, page.Switch])
         {
-            game.Drag(control.OnScreen(), control.OnScreen() - new Vector2(0, slide));
+            game.Drag(Navigation.OnScreen(control), Navigation.OnScreen(control) - new Vector2(0, slide));
             game.Run(1);
         }
 
@@ -48,7 +48,7 @@ public class WidgetTests
         var fold = page.Sections[0]._expandable!;
         Assert.Equal(fold.Transform.Children[0].Require<UiRect>().Size.Y, fold.Rect.Size.Y, 0.01f);
 
-        var track = page.Slider.OnScreen();
+        var track = Navigation.OnScreen(page.Slider);
         game.Drag(track, track + new Vector2(2000, 40));
         Assert.Equal(1, page.Slider.Value);
 
@@ -67,7 +67,7 @@ public class WidgetTests
         game.Run(1);
 
         Assert.Same(page.Sections[^1]._toggle, EventSystem.Current!.Selected);
-        Assert.InRange(page.Sections[^1]._toggle!.OnScreen().Y, 50, 200);
+        Assert.InRange(Navigation.OnScreen(page.Sections[^1]._toggle!).Y, 50, 200);
     }
 
     [IsolatedFact]

@@ -32,7 +32,7 @@ public sealed class SpriteTests
         sprite.SwitchCollectionAndSprite(BakedAtlases.Get("Run"), "No such picture");
 
         var first = Atlas.Require("Run").Sprites[0];
-        var material = sprite.MeshRenderer.SharedMaterial!;
+        var material = sprite.MeshRenderer.SharedMaterial;
         Assert.Equal(
             (first.Name, first.Texture, Shaders.Additive),
             (sprite.CurrentSprite, material.MainTexture, material.Shader)

@@ -109,7 +109,7 @@ public sealed class SmallPartsTests
         var ink = Enumerable
             .Range(0, 256 * 192)
             .Select(i => new Vector2(i % 256, i / 256) * 4)
-            .Where(point => (ByteColor)frame.GetPixel((int)point.X, (int)point.Y) != (ByteColor)Palette.Plum)
+            .Where(point => frame.GetPixel((int)point.X, (int)point.Y) != (ByteColor)Palette.Plum)
             .Select(point => point - Screen.Size / 2)
             .ToList();
         Assert.Contains(ink, point => point is { X: < -100, Y: < -100 });

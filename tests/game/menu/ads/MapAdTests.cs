@@ -12,7 +12,7 @@ public sealed class MapAdTests : IDisposable
     [Fact]
     public void The_map_after_the_tutorial_shows_the_launch_clip_and_plays_on_when_it_closes()
     {
-        var (root, shot) = (_installation.Device.Root, Path.Combine(Path.GetTempPath(), "hub-map-launch.png"));
+        var root = _installation.Device.Root;
         var (shown, closed) = (false, false);
         Isolation.Run(() =>
         {
@@ -24,7 +24,7 @@ public sealed class MapAdTests : IDisposable
             game.Until(KelzoNetworkHubAdService.MoreKelzoHubIsShowing, 20);
             shown = true;
             game.Run(6);
-            game.SavePng(shot);
+            game.Draw();
             game.Back();
             game.Run(1);
             closed = !KelzoNetworkHubAdService.MoreKelzoHubIsShowing();

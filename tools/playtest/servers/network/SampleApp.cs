@@ -16,7 +16,6 @@ public sealed record SampleApp(string Code, string Line1, string Line2, SKColor 
         new("FFF", "Leaf", "Racers", new(0x6A, 0xB0, 0x2E), 8),
     ];
 
-    public string StoreKey => "org.sample." + Code.ToLowerInvariant();
     public string Icon => $"{Code}_icon_128.png";
     public string Image => $"{Code}_image_1024.png";
     public string Video => $"{Code}_video_480.webp";
