@@ -1,3 +1,4 @@
+using System.Threading;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 

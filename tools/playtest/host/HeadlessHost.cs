@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Threading;
 using Engine.Platform;
 
 namespace Tumblix.Playtest;

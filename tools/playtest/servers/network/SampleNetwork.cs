@@ -56,6 +56,9 @@ public sealed class SampleNetwork : ISampleServer
     /// <summary>The network's documents by key, for the data server to serve.</summary>
     public Dictionary<string, string> Documents { get; } = [];
 
+    /// <summary>The requests for store pages, in order.</summary>
+    public IReadOnlyList<ReceivedRequest> StoreRequests => _store.Requests;
+
     public string Url => Files.Url;
 
     public IReadOnlyDictionary<string, object> Settings =>
