@@ -48,6 +48,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Frames run since the launch.</summary>
     public long FramesStepped { get; private set; }
 
+    /// <summary>Runs after each step, as a window draws after its steps.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -55,6 +58,7 @@ public sealed partial class HeadlessHost : IDisposable
             Time.Pass(TimeSpan.FromSeconds(App.StepSeconds));
             App.Step();
             FramesStepped++;
+            Stepped?.Invoke();
         }
     }
 
