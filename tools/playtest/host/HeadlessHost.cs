@@ -51,6 +51,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Frames run since the launch.</summary>
     public long FramesStepped { get; private set; }
 
+    /// <summary>Runs after each step, as a window draws after its steps.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -59,6 +62,7 @@ public sealed partial class HeadlessHost : IDisposable
             Stall.Reach(Time.GetTimestamp());
             App.Step();
             FramesStepped++;
+            Stepped?.Invoke();
         }
     }
 
