@@ -55,7 +55,7 @@ public static class DataFolder
         }
         catch (IOException error) when (IsHeldByAnother(error))
         {
-            throw new LaunchException($"The game is already running on the data folder {_root}.", error);
+            throw new DataFolderInUseException(_root!, error);
         }
     }
 

@@ -26,8 +26,11 @@ public sealed class DataFolderTests : IDisposable
         var root = _folder.Root;
         DataFolder.Open(root);
         Isolation.Run(() =>
-            Assert.Matches("already running", Assert.Throws<LaunchException>(() => DataFolder.Open(root)).Message)
-        );
+        {
+            var refusal = Assert.Throws<DataFolderInUseException>(() => DataFolder.Open(root));
+            Assert.Matches("already running", refusal.Message);
+            Assert.Equal(root, refusal.Folder);
+        });
 
         DataFolder.Release();
         Isolation.Run(() => new HeadlessHost(options: new() { DataFolder = root }).Dispose());
