@@ -44,10 +44,14 @@ public static class Stall
         lock (Open)
         {
             _now = now;
-            foreach (var due in Open.Where(waiting => waiting.Due <= now).ToList())
+            // Called every step, so it allocates nothing.
+            for (var i = Open.Count - 1; i >= 0; i--)
             {
-                Open.Remove(due);
-                due.Done.TrySetResult();
+                var waiting = Open[i];
+                if (waiting.Due > now)
+                    continue;
+                Open.RemoveAt(i);
+                waiting.Done.TrySetResult();
             }
         }
     }
