@@ -44,14 +44,14 @@ public static class Stall
         lock (Open)
         {
             _now = now;
-            // Called every step, so it allocates nothing.
+            // Every frame, so it allocates nothing; the stalls' own continuations run elsewhere.
             for (var i = Open.Count - 1; i >= 0; i--)
             {
-                var waiting = Open[i];
-                if (waiting.Due > now)
+                var due = Open[i];
+                if (due.Due > now)
                     continue;
                 Open.RemoveAt(i);
-                waiting.Done.TrySetResult();
+                due.Done.TrySetResult();
             }
         }
     }
