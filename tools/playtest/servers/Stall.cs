@@ -44,9 +44,13 @@ public static class Stall
         lock (Open)
         {
             _now = now;
-            foreach (var due in Open.Where(waiting => waiting.Due <= now).ToList())
+            // Every step comes here, and the allocation tests step the game: this allocates nothing.
+            for (var i = 0; i < Open.Count; i++)
             {
-                Open.Remove(due);
+                if (Open[i].Due > now)
+                    continue;
+                var due = Open[i];
+                Open.RemoveAt(i--);
                 due.Done.TrySetResult();
             }
         }
