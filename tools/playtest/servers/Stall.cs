@@ -44,14 +44,14 @@ public static class Stall
         lock (Open)
         {
             _now = now;
-            // Every step comes here, and the allocation tests step the game: this allocates nothing.
-            for (var i = 0; i < Open.Count; i++)
+            // Called every step, so it allocates nothing.
+            for (var i = Open.Count - 1; i >= 0; i--)
             {
-                if (Open[i].Due > now)
+                var waiting = Open[i];
+                if (waiting.Due > now)
                     continue;
-                var due = Open[i];
-                Open.RemoveAt(i--);
-                due.Done.TrySetResult();
+                Open.RemoveAt(i);
+                waiting.Done.TrySetResult();
             }
         }
     }

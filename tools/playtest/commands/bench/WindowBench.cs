@@ -185,6 +185,8 @@ internal sealed unsafe class WindowBench : IDisposable
             }
         }
         _game.Stepped = DrawGame;
+        var filled = RenderStats.LastFramePixels / (Width * Height);
+        var calls = RenderStats.LastFrame.DrawCalls;
 
         bare.Sort();
         game.Sort();
@@ -193,7 +195,7 @@ internal sealed unsafe class WindowBench : IDisposable
         _rows.Add(
             new(
                 $"A frame in the real window: {where}",
-                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x",
+                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
                 ratio <= DrawReach && spread <= TopReach
             )
