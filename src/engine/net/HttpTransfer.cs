@@ -15,6 +15,7 @@ internal sealed class HttpTransfer(HttpRequest request)
 
     private readonly CancellationTokenSource _cancellation = new();
     private readonly SemaphoreSlim _room = new(MostChunksWaiting);
+    private bool _owes;
 
     public void Start()
     {
@@ -25,8 +26,10 @@ internal sealed class HttpTransfer(HttpRequest request)
         }
 
         Traffic.Started++;
+        MainThread.Owe();
+        _owes = true;
         var message = BuildMessage(uri);
-        var (check, root) = (request.CertificateCheck, HostSettings.Text(Certificates.TrustedRootKey));
+        var (check, root) = (request.CertificateCheck, HostSetting.TrustedRoot.Value);
 
         // A pinned request must not ride on a connection that a different check let through, nor leave one behind.
         var own = check == null ? null : CreateClient(uri.IsLoopback, root, check);
@@ -106,7 +109,14 @@ internal sealed class HttpTransfer(HttpRequest request)
             }
         });
 
-    private void PostFinish(HttpResult result, string error) => MainThread.Post(() => request.Finish(result, error));
+    private void PostFinish(HttpResult result, string error)
+    {
+        void Finish() => request.Finish(result, error);
+        if (_owes)
+            MainThread.Repay(Finish);
+        else
+            MainThread.Post(Finish);
+    }
 
     private HttpRequestMessage BuildMessage(Uri uri)
     {

@@ -18,14 +18,21 @@ internal sealed partial class Batcher
     private Matrix3x2 _worldToViewport;
     private State _state;
     private RenderStats _stats;
+    private double _pixels;
 
     public RenderStats Stats => _stats with { Textures = _texturesUsed.Count };
+
+    public double PixelsCovered => _pixels;
 
     public void ResetStats()
     {
         _stats = default;
+        _pixels = 0;
         _texturesUsed.Clear();
     }
+
+    /// <summary>For what fills a whole target at once, not made of triangles.</summary>
+    public void CountFilled(SKRectI area) => _pixels += (double)area.Width * area.Height;
 
     public void Open(SKCanvas canvas, Matrix3x2 worldToViewport) =>
         (_canvas, _worldToViewport) = (canvas, worldToViewport);
