@@ -19,7 +19,7 @@ internal static class Program
         ),
         new(
             "missions",
-            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR] [--child AGE [--seeds N]]",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR] [--child AGE [--seeds N] [--only NAME]]",
             "plays each mission to its portal; with --hands-off, checks that none is won without a touch; with --data, keeps the"
                 + " progress in that data folder (name one mission with --only); with --child, N children of that age play"
                 + " each mission until they win it, and a row a mission tells the tries and hearts that it took them",

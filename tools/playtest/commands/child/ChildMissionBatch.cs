@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace Tumblix.Playtest;
 
-/// <summary>Some children of one age, each playing each of a region's missions from a fresh start until it is won.</summary>
-internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds)
+/// <summary>
+/// Some children of one age, each playing each of a region's missions (those with <paramref name="Only"/> in their
+/// name) from a fresh start until it is won.
+/// </summary>
+internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds, string Only)
 {
     /// <summary>A child who has lost so many times gives up; the row then counts one more try than this.</summary>
     public const int MostTries = 12;
@@ -21,22 +24,25 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
         {
             using var game = HeadlessGame.Boot();
             var owners = GameProgressTracker.Instance.GetMissionCharacters(Region);
-            var rows = new Row[GameConstants.NUM_MISSIONS_PER_REGION];
-            for (var index = 0; index < rows.Length; index++)
+            List<Row> rows = [];
+            foreach (var index in Missions(Region, Only))
             {
                 name = LevelDownloader.GetLevelKey(Region, index);
                 var character = owners[index] == eCharacter.NONE ? Region : owners[index];
                 var played = Seeds.Select(seed => PlayUntilWon(game, figures, index, character, seed)).ToArray();
-                rows[index] = new(
-                    name,
-                    index,
-                    [.. played.Select(child => child.Tries)],
-                    [.. played.Select(child => child.Hearts)]
+                rows.Add(
+                    new(
+                        name,
+                        index,
+                        [.. played.Select(child => child.Tries)],
+                        [.. played.Select(child => child.Hearts)],
+                        [.. played.SelectMany(child => child.Mishaps)]
+                    )
                 );
                 if (game.Errors is [var first, ..])
                     throw new LoggedErrorException(first, game.Errors.Count);
             }
-            return rows;
+            return [.. rows];
         }
         catch (Exception error) when (error is TimeoutException or LoggedErrorException)
         {
@@ -44,7 +50,12 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
         }
     }
 
-    private (int Tries, int Hearts) PlayUntilWon(
+    public static IEnumerable<int> Missions(eCharacter region, string only) =>
+        Enumerable
+            .Range(0, GameConstants.NUM_MISSIONS_PER_REGION)
+            .Where(index => LevelDownloader.GetLevelKey(region, index).Contains(only, StringComparison.Ordinal));
+
+    private (int Tries, int Hearts, List<string> Mishaps) PlayUntilWon(
         HeadlessHost game,
         ChildFigures figures,
         int index,
@@ -54,6 +65,7 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
     {
         game.StartMission(Region, index, character);
         var hearts = 0;
+        List<string> mishaps = [];
         for (var tries = 1; ; tries++)
         {
             var runner = Navigation.Find<CharacterControllerContext>();
@@ -66,15 +78,16 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
             var result = game.WatchMission(child.Act);
             child.LetGo();
             hearts += result.HeartsLost;
+            mishaps.AddRange(result.Mishaps);
             if (result.IsWon)
-                return (tries, hearts);
+                return (tries, hearts, mishaps);
 
             game.Until(() => Navigation.SettledView == GameConstants.PLATFORMING_POPUP, 60, "the last heart's popup");
             if (tries == MostTries)
             {
                 game.Tap("Home");
                 game.UntilView(GameConstants.MAIN_MENU_VIEW);
-                return (tries + 1, hearts);
+                return (tries + 1, hearts, mishaps);
             }
             game.Tap("Restart");
             game.Until(() => Navigation.SettledView == GameConstants.PLATFORMING_VIEW, 60, "the run to start again");
@@ -83,5 +96,6 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
 
     /// <param name="Tries">For each child, the tries that it needed.</param>
     /// <param name="Hearts">For each child, the hearts that it lost on the way.</param>
-    public sealed record Row(string Mission, int Index, int[] Tries, int[] Hearts);
+    /// <param name="Mishaps">What cost each of those hearts, and where.</param>
+    public sealed record Row(string Mission, int Index, int[] Tries, int[] Hearts, string[] Mishaps);
 }
