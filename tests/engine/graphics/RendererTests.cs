@@ -27,7 +27,7 @@ public class RendererTests
     }
 
     [IsolatedFact]
-    public void The_pixels_of_a_frame_count_each_layer_over_them_and_only_inside_the_screen()
+    public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_a_clear_layer_is_not_drawn()
     {
         using var studio = new Studio();
         studio.Display.Draw(100, 100);
@@ -40,6 +40,8 @@ public class RendererTests
             z: -2
         );
         turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Studio.Sheet(Color.Clear, z: -3);
+        Studio.Sheet(new Material { Color = Color.Red.WithAlpha(0) }, z: -4);
         studio.Display.Draw(100, 100);
 
         Assert.Equal(100 * 100 + 50 * 100 + 20 * 20, RenderStats.LastFramePixels - cleared, precision: 1);

@@ -34,8 +34,12 @@ public sealed partial class Painter
     /// <summary>Three indexes a triangle, facing either way.</summary>
     public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indexes)
     {
-        var first = _batcher.Reserve(vertices.Length, indexes);
         var (tint, recolor) = (_material.Color, _material.Shader.Recolor);
+        // Every way of blending leaves what lies behind as it was under a clear colour, and filling pixels is the cost
+        // of a frame: a faded-out layer over the whole screen would cost as much as a shown one.
+        if (IsClear(vertices, tint, recolor))
+            return;
+        var first = _batcher.Reserve(vertices.Length, indexes);
         foreach (ref readonly var vertex in vertices)
         {
             _batcher.Add(
@@ -45,6 +49,19 @@ public sealed partial class Painter
             );
         }
         _batcher.SpreadFlatUvs(first, indexes);
+    }
+
+    private static bool IsClear(ReadOnlySpan<Vertex> vertices, Color tint, Func<Color, Color>? recolor)
+    {
+        if (tint.A > 0)
+        {
+            foreach (ref readonly var vertex in vertices)
+            {
+                if ((recolor?.Invoke(vertex.Color) ?? vertex.Color).A > 0)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Draws a layout with its top left corner at a point. Of a material, text takes colour and clipping.</summary>
