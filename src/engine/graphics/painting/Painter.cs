@@ -35,9 +35,7 @@ public sealed partial class Painter
     public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indexes)
     {
         var (tint, recolor) = (_material.Color, _material.Shader.Recolor);
-        // Every way of blending leaves what lies behind as it was under a clear colour, and filling pixels is the cost
-        // of a frame: a faded-out layer over the whole screen would cost as much as a shown one.
-        if (IsClear(vertices, tint, recolor))
+        if (tint.A <= 0)
             return;
         var first = _batcher.Reserve(vertices.Length, indexes);
         foreach (ref readonly var vertex in vertices)
@@ -48,20 +46,8 @@ public sealed partial class Painter
                 (recolor?.Invoke(vertex.Color) ?? vertex.Color) * tint
             );
         }
+        _batcher.AddTriangles(first, indexes);
         _batcher.SpreadFlatUvs(first, indexes);
-    }
-
-    private static bool IsClear(ReadOnlySpan<Vertex> vertices, Color tint, Func<Color, Color>? recolor)
-    {
-        if (tint.A > 0)
-        {
-            foreach (ref readonly var vertex in vertices)
-            {
-                if ((recolor?.Invoke(vertex.Color) ?? vertex.Color).A > 0)
-                    return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>Draws a layout with its top left corner at a point. Of a material, text takes colour and clipping.</summary>
