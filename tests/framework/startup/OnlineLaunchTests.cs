@@ -53,6 +53,20 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.Equal((7, 7), LaunchAndRead());
     }
 
+    [Fact]
+    public void A_letter_beyond_ascii_that_was_changed_on_the_way_is_refused()
+    {
+        _server.Documents["Configurations"] = """{"Probe": 7, "Word": "café"}""";
+        _server.Tamper = reply => reply.Replace("café", "cafè");
+
+        _device.Launch(game =>
+        {
+            game.Await(() => ConfigurationManager.Instance.CurrentConfiguration!.DidReceiveDataServerCallback);
+            Assert.Equal(BuiltInValue, Probe);
+        });
+        Assert.False(File.Exists(CachedFile));
+    }
+
     [Theory]
     [InlineData("7", 7.0)]
     [InlineData("9", null)]
