@@ -57,6 +57,22 @@ public sealed class ManifestSyncTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_listed_path_that_no_request_serves_fails_alone_and_the_update_completes()
+    {
+        const string Odd = "Texts/notes.unknown";
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
+        _fixture.Files.AddContent(Odd, DownloadFixture.Content(10));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+
+        UpdateAndWait(() => ManifestManager.UpdateFiles([Odd, Story], null));
+
+        Assert.True(File.Exists(DownloadFixture.ContentPath(Story)));
+        Assert.Equal(Odd, ManifestManager.BulkRequest!.GetFailingRequest()!.RelativePath);
+        Assert.Empty(_fixture.Gets(Odd));
+    }
+
+    [IsolatedFact]
     public void Offline_the_local_manifest_is_loaded_before_the_handlers_run_and_a_later_call_synchronises()
     {
         _fixture.Host.Network.IsOnline = false;

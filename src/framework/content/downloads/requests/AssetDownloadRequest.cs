@@ -273,7 +273,9 @@ public abstract partial class AssetDownloadRequest : IAssetRequest, IPolled, IDi
 
     protected void DeletePersistentDataFile()
     {
-        if (!string.IsNullOrEmpty(RelativePath) && FileIO.Files.PersistentAssets.Exists(RelativePath))
+        if (_keepsPreviousFile)
+            _keepsPreviousFile = false;
+        else if (!string.IsNullOrEmpty(RelativePath) && FileIO.Files.PersistentAssets.Exists(RelativePath))
             FileIO.Files.PersistentAssets.Delete(RelativePath);
     }
 
