@@ -8,6 +8,9 @@ public class CachedDownloadRequest
 {
     public const double MinDownloadTime = 1;
 
+    /// <summary>The longest picture or short video that the cross-promotion network may hand over.</summary>
+    public const int MostBytes = 16 << 20;
+
     private const int BytesPerKilobyte = 1024;
     private const string UnusableScheme = "invalid:";
 
@@ -94,6 +97,7 @@ public class CachedDownloadRequest
         _responseDurationTracker.BeginInMilliseconds();
         _currentProcessingRequest = HttpRequest.Get(RemoteUri.AbsoluteUri);
         _currentProcessingRequest.CertificateCheck = KelzoCertificateHandler.ValidateCertificate;
+        (_currentProcessingRequest.MostBytes, _currentProcessingRequest.FollowsRedirects) = (MostBytes, true);
         _currentProcessingRequest.Send().Completed += OnDownloadResourceCompleted;
         UpdateRunner.UpdateCallback += ProgressTracker;
     }
