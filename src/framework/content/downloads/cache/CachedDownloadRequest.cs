@@ -11,6 +11,9 @@ public class CachedDownloadRequest
     /// <summary>The longest picture or short video that the cross-promotion network may hand over.</summary>
     public const int MostBytes = 16 << 20;
 
+    /// <summary>The data folder's folder for media, where nothing else is kept and from where nothing else is read.</summary>
+    public const string CacheFolder = "Media";
+
     private const int BytesPerKilobyte = 1024;
     private const string UnusableScheme = "invalid:";
 
@@ -18,13 +21,15 @@ public class CachedDownloadRequest
     private readonly DurationTracker _responseDurationTracker = new();
     private HttpRequest? _currentProcessingRequest;
 
-    /// <param name="cachePath">The data folder, when none is given.</param>
+    /// <param name="cachePath">The media folder of the data folder, when none is given.</param>
     public CachedDownloadRequest(string uri, string? cachePath = null)
     {
         ArgumentNullException.ThrowIfNull(uri);
         RemoteUri = ToRemoteUri(uri);
-        LocalUri = ToLocalUri(cachePath ?? DataFolder.Root, RemoteUri);
+        LocalUri = ToLocalUri(cachePath ?? DefaultCachePath, RemoteUri);
     }
+
+    public static string DefaultCachePath => DataFolder.PathOf(CacheFolder);
 
     public event Action<CachedDownloadRequest>? Completed;
     public event Action<CachedDownloadRequest>? Failed;
