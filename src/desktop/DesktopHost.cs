@@ -37,6 +37,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         try
         {
             App.Launch(catalog, firstScene);
@@ -125,9 +126,12 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private static string UsersDataFolder() =>
         SDL_GetPrefPath(AppInfo.Company, AppInfo.Name)
-        ?? throw new LaunchException($"The data folder cannot be made: {SDL_GetError()}");
+        ?? throw new LaunchException(
+            $"{AppInfo.Name} cannot make the data folder that keeps its progress ({SDL_GetError()?.TrimEnd('.')}). "
+                + $"Check that your home folder can be written, then start {AppInfo.Name} again."
+        );
 
-    // Ctrl+C and a system shutdown close the game as the window's button does, so that progress is saved.
+    // Ctrl+C, a closed terminal and a system shutdown close the game as the window's button does, so that progress is saved.
     private static void QuitInOrder(PosixSignalContext signal)
     {
         signal.Cancel = true;

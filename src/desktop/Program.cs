@@ -14,7 +14,10 @@ internal static class Program
         }
         catch (LaunchException error)
         {
+            Log.Error(error.Message);
             Console.Error.WriteLine(error.Message);
+            if (!error.AlreadyRunning)
+                SystemMessage.ShowProblem(error.Message);
             return 1;
         }
     }

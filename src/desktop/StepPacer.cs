@@ -12,12 +12,15 @@ public sealed class StepPacer(double stepSeconds)
 
     public double SecondsUntilNextStep => Math.Max(0, 1 - Slack - _stepsOwed) * stepSeconds;
 
-    /// <summary>Time beyond the most steps that a frame may take is dropped: the game slows down, and never leaps.</summary>
+    /// <summary>
+    /// A frame takes at most three steps, and carries at most three more to the next: a display that jitters about 20
+    /// frames a second keeps up with real time, and only a slower one slows the game down, which never leaps.
+    /// </summary>
     public int Advance(double seconds)
     {
-        _stepsOwed = Math.Min(_stepsOwed + seconds / stepSeconds, MostStepsPerFrame);
-        var steps = _stepsOwed < 1 - Slack ? 0 : Math.Max(1, (int)_stepsOwed);
-        _stepsOwed -= steps;
+        _stepsOwed += seconds / stepSeconds;
+        var steps = _stepsOwed < 1 - Slack ? 0 : Math.Clamp((int)_stepsOwed, 1, MostStepsPerFrame);
+        _stepsOwed = Math.Min(_stepsOwed - steps, MostStepsPerFrame);
         return steps;
     }
 }

@@ -52,8 +52,10 @@ internal static class Program
         ),
         new(
             "bench",
-            "[--screen NAME]",
-            "measures step, draw and screen-change times, allocation and memory, each beside what it should reach",
+            "[--screen NAME] [--window] [--first-picture game|empty]",
+            "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "
+                + "should reach; the real window's figures (--window) and each launch (--first-picture) are measured in "
+                + "processes of their own, which it starts",
             BenchCommand.Run
         ),
         new(

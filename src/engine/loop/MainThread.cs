@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading;
 
 namespace Engine;
 
@@ -6,13 +7,46 @@ namespace Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Posted = [];
+    private static readonly ManualResetEventSlim Arrived = new();
     private static int? _threadId;
+    private static int _owed;
 
     /// <summary>Before the launch, every thread is.</summary>
     public static bool IsCurrent => _threadId is not { } id || id == Environment.CurrentManagedThreadId;
 
+    /// <summary>
+    /// Answers that the network has yet to post: a request or a look-up counts from its start until its last callback
+    /// is posted. A host that steps the game on request waits on these rather than on the clock.
+    /// </summary>
+    public static int Owed => Volatile.Read(ref _owed);
+
     /// <summary>Runs <paramref name="action"/> at the beginning of the next frame, never inside this call.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    public static void Post(Action action)
+    {
+        Posted.Enqueue(action);
+        Arrived.Set();
+    }
+
+    /// <summary>
+    /// Blocks until something has been posted that has not run yet, for at most <paramref name="patience"/>.
+    /// </summary>
+    /// <returns>Whether something waits for the next frame.</returns>
+    public static bool WaitForPost(TimeSpan patience)
+    {
+        Arrived.Reset();
+        return !Posted.IsEmpty || Arrived.Wait(patience);
+    }
+
+    /// <summary>Counts an answer that a worker will post with <see cref="Repay"/>.</summary>
+    internal static void Owe() => Interlocked.Increment(ref _owed);
+
+    /// <summary>Posts the last callback of an answer counted by <see cref="Owe"/>.</summary>
+    internal static void Repay(Action action)
+    {
+        Posted.Enqueue(action);
+        Interlocked.Decrement(ref _owed);
+        Arrived.Set();
+    }
 
     internal static void Claim() => _threadId = Environment.CurrentManagedThreadId;
 

@@ -17,6 +17,7 @@ internal sealed class HttpTransfer(HttpRequest request)
 
     private readonly CancellationTokenSource _cancellation = new();
     private readonly SemaphoreSlim _room = new(MostChunksWaiting);
+    private bool _owes;
 
     public void Start()
     {
@@ -27,6 +28,8 @@ internal sealed class HttpTransfer(HttpRequest request)
         }
 
         Traffic.Started++;
+        MainThread.Owe();
+        _owes = true;
         var message = BuildMessage(uri, HttpMethod.Parse(request.Verb.ToString()), withBody: true);
         var (check, root) = (request.CertificateCheck, HostSettings.Text(Certificates.TrustedRootKey));
 
@@ -156,7 +159,14 @@ internal sealed class HttpTransfer(HttpRequest request)
             }
         });
 
-    private void PostFinish(HttpResult result, string error) => MainThread.Post(() => request.Finish(result, error));
+    private void PostFinish(HttpResult result, string error)
+    {
+        void Finish() => request.Finish(result, error);
+        if (_owes)
+            MainThread.Repay(Finish);
+        else
+            MainThread.Post(Finish);
+    }
 
     private HttpRequestMessage BuildMessage(Uri uri, HttpMethod method, bool withBody)
     {

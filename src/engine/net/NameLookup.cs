@@ -17,6 +17,7 @@ public static class NameLookup
         }
 
         Traffic.Started++;
+        MainThread.Owe();
         _ = Task.Run(async () =>
         {
             try
@@ -24,11 +25,11 @@ public static class NameLookup
                 var addresses = await Dns.GetHostAddressesAsync(host);
                 if (addresses.Length == 0)
                     throw new SocketException((int)SocketError.NoData);
-                MainThread.Post(() => found(addresses));
+                MainThread.Repay(() => found(addresses));
             }
-            catch (Exception error) when (error is SocketException or ArgumentException)
+            catch (Exception error)
             {
-                MainThread.Post(() => failed(error));
+                MainThread.Repay(() => failed(error));
             }
         });
     }

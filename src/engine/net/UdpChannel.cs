@@ -54,6 +54,7 @@ public sealed class UdpChannel : IDisposable
     private async Task Run<T>(Func<Task<T>> operation, Action<T?> done)
     {
         _abandoned.CancelAfter(_timeout);
+        MainThread.Owe();
         T? result;
         try
         {
@@ -63,7 +64,7 @@ public sealed class UdpChannel : IDisposable
         {
             result = default;
         }
-        MainThread.Post(() =>
+        MainThread.Repay(() =>
         {
             if (!_isDisposed)
                 done(result);

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The per-user folder that holds everything the application writes. One launch has it at a time.</summary>
 public static class DataFolder
 {
+    private const string PreferencesName = "preferences.json";
+
     private static string? _root;
     private static FileStream? _claim;
     private static LogFile? _log;
@@ -14,27 +16,34 @@ public static class DataFolder
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
-    /// <summary>Claims the folder and reads the settings, the device identifier and the preferences.</summary>
-    /// <exception cref="LaunchException">It is in use, cannot be written, or holds malformed settings.</exception>
+    /// <summary>
+    /// Claims the folder and reads the settings, the device identifier and the preferences. A folder that holds
+    /// progress opens even when the disk takes nothing new: the game is played, and its saves fail as they come.
+    /// </summary>
+    /// <exception cref="LaunchException">It is in use, cannot be written on a first launch, or holds malformed settings.</exception>
     public static void Open(string path)
     {
         _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         try
         {
             Files.CreateFolder(_root);
-            _claim = Claim(PathOf("lock"));
-            ProveWritable();
+            var holdsProgress = HoldsProgress();
+            _claim = Claim(PathOf("lock"), holdsProgress);
+            if (WritingFails(ProveWritable, holdsProgress) is { } refusal)
+                Log.Warning($"The data folder takes no new files, so progress made now may not be kept: {refusal}");
+            if (WritingFails(() => _log = new LogFile(PathOf("log.txt")), holdsProgress) is { } noLog)
+                Log.Warning($"The log file cannot be opened: {noLog}");
             HostSettings.Load(PathOf(HostSettings.FileName));
-            _log = new LogFile(PathOf("log.txt"));
-            Files.CreateFolder(Cache);
+            WritingFails(() => Files.CreateFolder(Cache), holdsProgress);
             DeviceId.Load(PathOf("device-id"));
-            Preferences.Load(PathOf("preferences.json"));
+            Preferences.Load(PathOf(PreferencesName));
         }
         catch (Exception error) when (error is LaunchException || Files.IsDiskError(error))
         {
+            var reason = error as LaunchException ?? LaunchException.ForDisk(_root, error);
+            Log.Error(reason.Message);
             Release();
-            throw error as LaunchException
-                ?? new LaunchException($"The data folder {_root} cannot be used: {error.Message}", error);
+            throw reason;
         }
     }
 
@@ -46,16 +55,46 @@ public static class DataFolder
         (_log, _claim) = (null, null);
     }
 
-    // The system drops the lock with the process, so a crash leaves nothing to clean up.
-    private static FileStream Claim(string path)
+    private static bool HoldsProgress() =>
+        Files.Exists(PathOf(PreferencesName)) || Files.Exists(PathOf(PreferencesName + ".previous"));
+
+    /// <summary>The disk's refusal, when progress can still be read; without progress there is nothing to play.</summary>
+    private static string? WritingFails(Action write, bool holdsProgress)
     {
         try
         {
+            write();
+            return null;
+        }
+        catch (Exception error) when (holdsProgress && Files.IsDiskError(error))
+        {
+            return error.Message;
+        }
+    }
+
+    // The system drops the lock with the process, so a crash leaves nothing to clean up. A folder that takes
+    // nothing cannot be harmed by two launches, so a lock that cannot be made there does not stop this one.
+    private static FileStream? Claim(string path, bool holdsProgress)
+    {
+        try
+        {
+            Files.ClearWayFor(path);
+            Files.BeforeOperation?.Invoke(FileOperation.Append, path);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (IsHeldByAnother(error))
         {
-            throw new LaunchException($"The game is already running on the data folder {_root}.", error);
+            throw new LaunchException(
+                $"{AppInfo.Name} is already running, and only one can play with the same progress at a time.",
+                error
+            )
+            {
+                AlreadyRunning = true,
+            };
+        }
+        catch (Exception error) when (holdsProgress && Files.IsDiskError(error))
+        {
+            return null;
         }
     }
 

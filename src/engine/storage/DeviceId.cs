@@ -17,15 +17,23 @@ public static class DeviceId
     {
         string[] copies = [path, path + ".spare"];
         var stored = copies.Select(copy => Files.Exists(copy) ? Files.ReadText(copy).Trim() : null).ToArray();
-        _id = stored.FirstOrDefault(IsValid) ?? Guid.NewGuid().ToString("N");
-
-        foreach (var (copy, text) in copies.Zip(stored))
+        var found = stored.FirstOrDefault(IsValid);
+        _id = found ?? Guid.NewGuid().ToString("N");
+        try
         {
-            if (text == _id)
-                continue;
-            if (text != null)
-                Files.SetAside(copy);
-            Files.Replace(copy, _id);
+            foreach (var (copy, text) in copies.Zip(stored))
+            {
+                if (text == _id)
+                    continue;
+                if (text != null)
+                    Files.SetAside(copy);
+                Files.Replace(copy, _id);
+            }
+        }
+        catch (Exception error) when (found != null && Files.IsDiskError(error))
+        {
+            // One copy still holds the identifier, and the next launch mends the other.
+            Log.Warning($"The device identifier's copies cannot be mended just now: {error.Message}");
         }
     }
 

@@ -35,6 +35,9 @@ public static class Files
     public static void Replace(string path, ReadOnlySpan<byte> content, string? keepOldAs = null)
     {
         CreateFolderOf(path);
+        ClearWayFor(path);
+        if (keepOldAs != null)
+            ClearWayFor(keepOldAs);
         var temporary = path + TemporarySuffix;
         try
         {
@@ -63,6 +66,7 @@ public static class Files
     public static FileStream OpenAppend(string path)
     {
         CreateFolderOf(path);
+        ClearWayFor(path);
         BeforeOperation?.Invoke(FileOperation.Append, path);
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
     }
@@ -73,18 +77,37 @@ public static class Files
     public static void Move(string source, string destination)
     {
         CreateFolderOf(destination);
+        ClearWayFor(destination);
         BeforeOperation?.Invoke(FileOperation.Move, destination);
         File.Move(source, destination, overwrite: true);
     }
 
-    /// <summary>Renames a damaged file to a name that is still free, and returns that name.</summary>
+    /// <summary>Renames a damaged file, or a folder where a file belongs, to a name that is still free, and returns that name.</summary>
     public static string SetAside(string path)
     {
         var aside = path + ".damaged";
-        for (var number = 2; File.Exists(aside); number++)
+        for (var number = 2; Path.Exists(aside); number++)
             aside = $"{path}.damaged{number}";
-        Move(path, aside);
+        if (Directory.Exists(path))
+        {
+            BeforeOperation?.Invoke(FileOperation.Move, aside);
+            Directory.Move(path, aside);
+        }
+        else
+            Move(path, aside);
         return aside;
+    }
+
+    /// <summary>
+    /// Sets aside a folder that stands where a file is to be written. It holds nothing of ours, and renaming it
+    /// keeps whatever it does hold.
+    /// </summary>
+    public static void ClearWayFor(string path)
+    {
+        if (Directory.Exists(path))
+            Log.Warning(
+                $"A folder stood where the file {path} belongs and was set aside as {Path.GetFileName(SetAside(path))}."
+            );
     }
 
     /// <summary>A missing file is no error.</summary>
@@ -95,10 +118,15 @@ public static class Files
             File.Delete(path);
     }
 
+    /// <summary>Creates a folder and those above it. A file where the folder belongs is set aside.</summary>
     public static void CreateFolder(string path)
     {
         if (Directory.Exists(path))
             return;
+        if (File.Exists(path))
+            Log.Warning(
+                $"A file stood where the folder {path} belongs and was set aside as {Path.GetFileName(SetAside(path))}."
+            );
         BeforeOperation?.Invoke(FileOperation.CreateFolder, path);
         Directory.CreateDirectory(path);
     }

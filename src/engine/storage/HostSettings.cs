@@ -49,19 +49,25 @@ public static class HostSettings
             };
             var root = JsonElement.Parse(Files.ReadText(path), lenient);
             if (root.ValueKind != JsonValueKind.Object)
-                throw new LaunchException($"{path} must hold one JSON object. Correct it or delete it.");
+                throw Garbled($"The settings file {path} must hold its settings between {{ and }}");
             foreach (var member in root.EnumerateObject())
                 Values.TryAdd(member.Name, member.Value);
         }
         catch (JsonException error)
         {
-            // The parser's own message quotes the file, which may hold keys.
-            throw new LaunchException(
-                $"{path} is not valid JSON (line {error.LineNumber + 1}). Correct it or delete it.",
+            // Only the line's number: the parser's own message quotes the file, which may hold keys.
+            throw Garbled(
+                $"Line {(error.LineNumber ?? 0) + 1} of the settings file {path} is not written correctly",
                 error
             );
         }
     }
+
+    private static LaunchException Garbled(string fault, Exception? cause = null) =>
+        new(
+            $"{fault}, so {AppInfo.Name} cannot start. Correct it, or delete the file, then start {AppInfo.Name} again.",
+            cause
+        );
 
     private static bool IsLoopback(string address)
     {

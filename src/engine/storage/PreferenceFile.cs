@@ -19,7 +19,15 @@ internal sealed class PreferenceFile(string path)
             return values;
         if (ReadOrSetAside(_previousPath) is not { } previous)
             return [];
-        Write(previous);
+        try
+        {
+            Write(previous);
+        }
+        catch (Exception error) when (Files.IsDiskError(error))
+        {
+            // The previous copy stays as it is, and serves again until a write succeeds.
+            Log.Warning($"{path} cannot be put back from its previous copy just now: {error.Message}");
+        }
         return previous;
     }
 
@@ -41,8 +49,20 @@ internal sealed class PreferenceFile(string path)
         catch (Exception error)
             when (error is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
-            Log.Warning($"{file} is damaged and was set aside as {Path.GetFileName(Files.SetAside(file))}.");
+            Log.Warning($"{file} is damaged and {SetAside(file)}.");
             return null;
+        }
+    }
+
+    private static string SetAside(string file)
+    {
+        try
+        {
+            return $"was set aside as {Path.GetFileName(Files.SetAside(file))}";
+        }
+        catch (Exception error) when (Files.IsDiskError(error))
+        {
+            return $"stays where it is: {error.Message}";
         }
     }
 

@@ -15,6 +15,9 @@ public static class Preferences
 
     public static IReadOnlyCollection<string> Keys => values.Keys;
 
+    /// <summary>Raised after each write that reached the disk: a sign that the disk takes files again.</summary>
+    public static event Action? Saved;
+
     public static bool Has(string key) => values.ContainsKey(key);
 
     /// <summary>The stored int, float or string, whichever it is.</summary>
@@ -54,6 +57,7 @@ public static class Preferences
         {
             file.Write(values);
             lastFlushFailed = false;
+            Saved?.Invoke();
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {

@@ -7,11 +7,31 @@ internal static class Halo
     private const float ArcZ = 85;
     private const float GreyZ = 90;
 
+    /// <summary>The body of a halo: vertex red is its opacity.</summary>
+    public static Shader FillShader { get; } =
+        new("Kelzo/Halo Fill") { Recolor = data => Color.White.WithAlpha(data.R) };
+
+    /// <summary>The rim of a halo: vertex green is its opacity. The texture runs along it at "_Speed" times "_GlobalTime".</summary>
+    public static Shader EdgeShader { get; } =
+        new("Kelzo/Halo Edge")
+        {
+            Defaults = { ["_GlobalTime"] = Vector4.One, ["_Speed"] = new(0.25f) },
+            Recolor = data => Color.White.WithAlpha(data.G),
+            Slide = material =>
+                new(
+                    0,
+                    Maths.Wrap(material.RunClock(material.GetFloat("_GlobalTime") * material.GetFloat("_Speed")), 1)
+                ),
+        };
+
     /// <summary>Adds the camera that films the halo, and a sheet that drains the scenery wherever it sees none.</summary>
     public static MaskCameraController AddMask(SceneObject parent, SceneObject cameraContainer)
     {
         var mask = new RenderTexture(256, 144);
-        var grey = new Material(Shaders.DrainBehind) { Color = Color.White.WithAlpha(0.85f) }.Set("_MaskTex", mask);
+        var grey = new Material(DrainShaders.DrainBehind) { Color = Color.White.WithAlpha(0.85f) }.Set(
+            "_MaskTex",
+            mask
+        );
         cameraContainer.Child("Grey", z: GreyZ).Sheet(2000, 1500, grey);
 
         var camera = parent.Child("MaskCamera");
@@ -23,8 +43,8 @@ internal static class Halo
     {
         var root = parent.Child("Halo");
         var band = root.Child("Band", z: ArcZ);
-        var rainbow = new Material(Shaders.HaloEdge) { MainTexture = Atlas.Require("Run")["HaloEdge"].Texture };
-        var fill = new SkinnedRenderer { SharedMaterial = new(Shaders.HaloFill) };
+        var rainbow = new Material(EdgeShader) { MainTexture = Atlas.Require("Run")["HaloEdge"].Texture };
+        var fill = new SkinnedRenderer { SharedMaterial = new(FillShader) };
         var edge = new SkinnedRenderer { SharedMaterial = rainbow };
         band.Child("Fill").OnLayer(LayerNames.HaloMask).Add(fill);
         band.Child("Edge").Add(edge);

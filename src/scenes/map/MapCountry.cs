@@ -25,7 +25,7 @@ internal static class MapCountry
         var mask = new RenderTexture(480, 270);
         root.Child("Country", z: MapDepth.Ground).Sprite("Country");
         root.Child("Grey", z: MapDepth.Grey)
-            .Sheet(Painted.X, Painted.Y, new Material(Shaders.DrainBehind).Set("_MaskTex", mask));
+            .Sheet(Painted.X, Painted.Y, new Material(DrainShaders.DrainBehind).Set("_MaskTex", mask));
         AddRiver(root.Child("River", z: MapDepth.Water));
 
         var camera = root.Child("MaskCamera");

@@ -29,7 +29,7 @@ internal static class MapIntro
             .Sized((24, 52))
             .Colored(MapSky.Rainbow)
             .Twinkling();
-        intro.m_HouseIntroMaterial = new Material(Shaders.DrainedOutsideMask).Set("_MaskTex", mask);
+        intro.m_HouseIntroMaterial = new Material(DrainShaders.DrainedOutsideMask).Set("_MaskTex", mask);
         intro.m_ColorShrink = Sounds.Effect("ColourShrink");
         intro.m_VexmorPassBy = Sounds.Effect("VexmorPassBy");
 

@@ -15,8 +15,8 @@ internal sealed class MapMissions(MissionButtonManager manager)
     private const int MissionsPerDifficulty = 3;
     private const float PatchSize = 450;
 
-    private readonly Material _grey = new(Shaders.Drained);
-    private readonly Material _filling = new(Shaders.RevealBelow);
+    private readonly Material _grey = new(DrainShaders.Drained);
+    private readonly Material _filling = new(DrainShaders.RevealBelow);
     private readonly Material _painted = new(Shaders.Tint);
     private readonly Material _patch = new(Shaders.Colorizer);
 

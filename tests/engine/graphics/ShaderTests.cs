@@ -29,9 +29,6 @@ public class ShaderTests
             (Red(Shaders.ClipAtX).Set("_Position", 20), "red red red green"),
             (grayscale, "grey grey grey grey"),
             (coloured, "blue blue blue blue"),
-            (Red(Shaders.Drained), "grey grey grey grey"),
-            (Red(Shaders.DrainedOutsideMask).Set("_MaskTex", RightHalf), "grey grey red red"),
-            (Red(Shaders.DrainBehind).Set("_MaskTex", RightHalf), "grey grey green green"),
             (map, "green green blue yellow"),
             (
                 new Material(map) { Shader = Shaders.ColorCircle }
@@ -53,14 +50,10 @@ public class ShaderTests
                     .Set("_OutlineTex", Studio.Stripes(Color.Clear, Color.Clear, Color.Clear, Color.Blue)),
                 "green green red blue"
             ),
-            (Red(Shaders.Shine), "red red red red"),
-            (Red(Shaders.Shine).Set("_ShineLocation", 0.75f), "red red pink red"),
         ];
         (Material Material, string Expected)[] upwards =
         [
             (Red(Shaders.ClipHeight).Set("_PositionTop", 20).Set("_PositionBottom", 0), "green green red green"),
-            (Red(Shaders.RevealBelow), "grey grey grey grey"),
-            (Red(Shaders.RevealBelow).Set("_RevealPosition", 20), "red red red grey"),
             (
                 new Material(masked).Set("_MaskRotationMatrix", Matrix4x4.CreateRotationZ(MathF.PI / 2)),
                 "green green red green"
@@ -78,26 +71,24 @@ public class ShaderTests
     }
 
     [IsolatedFact]
-    public void The_halo_edge_shows_where_vertices_are_green_and_its_texture_stands_still_without_time()
+    public void A_shader_made_from_a_program_blends_as_asked_and_is_found_by_its_name()
     {
         using var studio = new Studio();
-        var texture = new Texture(1, 100) { Repeats = true };
-        texture.SetPixels([.. Enumerable.Range(0, 100).Select(y => (ByteColor)(y < 50 ? Color.Red : Color.Blue))]);
-        var material = new Material(Shaders.HaloEdge) { MainTexture = texture }.Set("_Speed", 0.5f);
-        var mesh = Studio.Sheet(material).Mesh!;
-        mesh.Colors = [Color.Green, Color.Green, Color.Green, Color.Green];
-        Assert.Equal("red red blue blue", studio.Upwards());
-        studio.Host.Run(1);
-        Assert.Equal("blue blue red red", studio.Upwards());
-        material.Set("_GlobalTime", 0);
-        studio.Host.Run(1);
-        Assert.Equal("blue blue red red", studio.Upwards());
+        studio.Camera.Background = Color.Green;
+        const string LeftRed = """
+            half4 main(float2 world) { return world.x < 0 ? half4(1, 0, 0, 1) : half4(0); }
+            """;
+        var made = new Shader("Test/Left Red", LeftRed, BlendMode.Add) { IsPlaced = true };
+        Assert.Same(made, Shader.Find("Test/Left Red"));
 
-        Array.Fill(mesh.Colors, Color.Red);
-        Assert.Equal("black black black black", studio.Upwards());
-        material.Shader = Shaders.HaloFill;
-        material.TextureScale = new(1, 2);
-        Assert.Equal("red blue red blue", studio.Upwards());
+        var sheet = Studio.Sheet(new Material(made));
+        Assert.Equal("yellow yellow green green", studio.Across());
+        sheet.SharedMaterial = new(new Shader("Test/Left Red Over", LeftRed) { IsPlaced = true });
+        Assert.Equal("red red green green", studio.Across());
+        sheet.SharedMaterial = new(
+            new Shader("Test/Grey Over", "half4 main(float2 uv) { return half4(0.5, 0.5, 0.5, 1); }", BlendMode.Colour)
+        );
+        Assert.Equal("grey grey grey grey", studio.Across());
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public sealed class DataServerClientTests : IDisposable
     [IsolatedFact]
     public void A_silent_server_times_out_after_ten_seconds_and_the_request_is_kept()
     {
-        _server.Interceptor = context => Task.Delay(-1, context.RequestAborted);
+        _server.Interceptor = context => Stall.Forever(context.RequestAborted);
         Ask("A");
         _host.Run(BatchSeconds);
         _host.Await(() => _server.Requests.Count == 2);

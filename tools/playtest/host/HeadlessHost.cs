@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using System.Threading;
 using Engine.Platform;
 
 namespace Tumblix.Playtest;
@@ -8,6 +6,11 @@ namespace Tumblix.Playtest;
 /// <summary>Runs the engine without a window, a frame at a time. There can be one in a load context.</summary>
 public sealed partial class HeadlessHost : IDisposable
 {
+    /// <summary>Longer than a request's own time-out for a silent server, so that the request always ends first.</summary>
+    private static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(90);
+
+    private static readonly TimeSpan AnswerSlice = TimeSpan.FromMilliseconds(20);
+
     private readonly TemporaryFolder? _ownFolder;
 
     public HeadlessHost(Catalog? catalog = null, string? firstScene = null, HostOptions? options = null)
@@ -48,13 +51,18 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Frames run since the launch.</summary>
     public long FramesStepped { get; private set; }
 
+    /// <summary>Runs after each step, as a window draws after its steps.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Time.Pass(TimeSpan.FromSeconds(App.StepSeconds));
+            Stall.Reach(Time.GetTimestamp());
             App.Step();
             FramesStepped++;
+            Stepped?.Invoke();
         }
     }
 
@@ -76,8 +84,9 @@ public sealed partial class HeadlessHost : IDisposable
     }
 
     /// <summary>
-    /// Waits for a socket or a worker thread, for at most that many seconds of the machine's time. Frames run no
-    /// faster than on a device, so the game's own time-outs give the other side as long as they would there.
+    /// Steps until the condition holds, for at most that many seconds of game time, but runs no frame while the
+    /// network owes the game an answer that a server is not holding back on purpose (<see cref="Stall"/>): it waits
+    /// for the answer to be posted instead. So the game sees the same run however busy the machine is.
     /// </summary>
     public void Await(
         Func<bool> condition,
@@ -85,11 +94,12 @@ public sealed partial class HeadlessHost : IDisposable
         [CallerArgumentExpression(nameof(condition))] string awaited = ""
     )
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        for (var framesLeft = FramesIn(seconds); !condition(); framesLeft--)
         {
-            if (watch.Elapsed.TotalSeconds > seconds)
+            if (framesLeft == 0)
                 throw TimedOut(awaited, seconds);
-            Thread.Sleep(TimeSpan.FromSeconds(App.StepSeconds));
+            AwaitAnswers(awaited);
+            Step();
         }
     }
 
@@ -127,6 +137,18 @@ public sealed partial class HeadlessHost : IDisposable
         Kill();
     }
 
+    private void AwaitAnswers(string awaited)
+    {
+        // In slices, for a server may begin a stall only after the request reached it.
+        for (var waited = TimeSpan.Zero; MainThread.Owed > Stall.Count; waited += AnswerSlice)
+        {
+            if (MainThread.WaitForPost(AnswerSlice))
+                return;
+            if (waited > LongestAnswer)
+                throw TimedOut(awaited, (float)LongestAnswer.TotalSeconds, "the machine's time, for an answer");
+        }
+    }
+
     private static int FramesIn(float seconds) => Maths.RoundToInt(seconds / App.StepSeconds);
 
     private void Collect(LogEntry entry)
@@ -137,9 +159,9 @@ public sealed partial class HeadlessHost : IDisposable
             Warnings.Add(entry.Text);
     }
 
-    private TimeoutException TimedOut(string awaited, float seconds)
+    private TimeoutException TimedOut(string awaited, float seconds, string of = "game time")
     {
         var cause = Errors is [var first, ..] ? $"\nFirst error: {first.Text}\n{first.StackTrace}" : "";
-        return new($"Waited {seconds} s for {awaited}. {Describe()}{cause}");
+        return new($"Waited {seconds} s of {of} for {awaited}. {Describe()}{cause}");
     }
 }

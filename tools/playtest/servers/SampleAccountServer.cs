@@ -21,7 +21,7 @@ public sealed class SampleAccountServer : ISampleServer
     /// <summary>By operation: a status to fail with, 0 to drop the connection, or 200 to answer garbage.</summary>
     public ConcurrentDictionary<string, int> Faults { get; } = [];
 
-    /// <summary>By operation: how long an answer takes.</summary>
+    /// <summary>By operation: how long an answer takes, in the game's time.</summary>
     public ConcurrentDictionary<string, TimeSpan> Delays { get; } = [];
 
     /// <summary>The operations asked for so far, failed ones too.</summary>
@@ -42,7 +42,7 @@ public sealed class SampleAccountServer : ISampleServer
         var (operation, id) = (Field("operation"), Field("userId"));
         Operations.Enqueue(operation);
         if (Delays.TryGetValue(operation, out var delay))
-            await Task.Delay(delay);
+            await Stall.For(delay, context.RequestAborted);
         var isStranger = operation == "update" && !_devices.ContainsKey((id, Field("privateId")));
         if (Faults.TryGetValue(operation, out var status) || isStranger)
         {

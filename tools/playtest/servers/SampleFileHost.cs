@@ -31,10 +31,10 @@ public sealed class SampleFileHost : ISampleServer
     /// <summary>Sees each request first, on a worker thread, and answers true when it has dealt with it.</summary>
     public Func<HttpContext, Task<bool>>? Interceptor { get; set; }
 
-    /// <summary>When above 0, bodies are sent no faster than this.</summary>
+    /// <summary>When above 0, bodies are sent no faster than this, in bytes a second of the game's time.</summary>
     public int BytesPerSecond { get; set; }
 
-    /// <summary>How long the host waits before it answers at all.</summary>
+    /// <summary>How long, in the game's time, the host waits before it answers at all.</summary>
     public TimeSpan Delay { get; set; }
 
     public string Url => _server.Url;
@@ -87,7 +87,7 @@ public sealed class SampleFileHost : ISampleServer
     private async Task Answer(HttpContext context)
     {
         if (Delay > TimeSpan.Zero)
-            await Task.Delay(Delay, context.RequestAborted);
+            await Stall.For(Delay, context.RequestAborted);
         if (Interceptor is { } interceptor && await interceptor(context))
             return;
 
@@ -142,7 +142,7 @@ public sealed class SampleFileHost : ISampleServer
             await response.Body.WriteAsync(chunk, context.RequestAborted);
             sent += chunk.Length;
             if (BytesPerSecond > 0)
-                await Task.Delay(TimeSpan.FromSeconds((double)chunk.Length / BytesPerSecond), context.RequestAborted);
+                await Stall.For(TimeSpan.FromSeconds((double)chunk.Length / BytesPerSecond), context.RequestAborted);
         }
     }
 

@@ -44,7 +44,7 @@ internal abstract class StoryFilm(string name) : Film(name, seconds: 12)
         var maskSet = set.Child("Mask", y: MaskAltitude);
         maskSet.Child("Camera").Camera(depth: -1, background: Color.Clear).Target = mask;
         _colour = maskSet.Child("Colour").Sprite("Films", "Disc");
-        set.Child("Drain", z: 8).Sheet(2000, 800, new Material(Shaders.DrainBehind).Set("_MaskTex", mask));
+        set.Child("Drain", z: 8).Sheet(2000, 800, new Material(DrainShaders.DrainBehind).Set("_MaskTex", mask));
         set.Child("Gloom", z: 7).Sheet(2000, 800, _gloom);
 
         Tell(set, new Vexmor(set));

@@ -103,7 +103,7 @@ public sealed class Material(Shader shader) : Asset
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 
     /// <summary>A time of its own that stands still, rather than jumps, when its speed drops to 0.</summary>
-    internal float RunClock(float speed)
+    public float RunClock(float speed)
     {
         _clock += (Clock.Time - _clockReadAt) * speed;
         _clockReadAt = Clock.Time;

@@ -2,41 +2,86 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A way of drawing, with named properties that a <see cref="Material"/> fills. <see cref="Shaders"/> has them all.</summary>
+/// <summary>How a shader's result meets what was drawn before it.</summary>
+public enum BlendMode
+{
+    /// <summary>Over it, by the result's opacity.</summary>
+    Normal,
+
+    /// <summary>Added to it, so that light only brightens.</summary>
+    Add,
+
+    /// <summary>The result's hue and saturation with the lightness of what lies behind.</summary>
+    Colour,
+}
+
+/// <summary>
+/// A way of drawing, with named properties that a <see cref="Material"/> fills. The engine's own are in
+/// <see cref="Shaders"/>; an application makes its own from SkSL, and each shader
+/// made can be found by its name from then on.
+/// </summary>
+/// <remarks>
+/// A program reads the main texture as <c>_MainTex</c> and has <c>lightness(half4)</c> and <c>inside(float2)</c> at
+/// hand; a placed one also has <c>picture(world)</c>, <c>box(world)</c> (the drawn thing's own unit square) and
+/// <c>viewport(world)</c>. Each <c>uniform</c> is filled from the material's property or keyword of that name.
+/// </remarks>
 [SharedByCopies]
 public sealed class Shader
 {
-    internal Shader(string name) => Name = name;
+    private static readonly List<Shader> Made = [];
+
+    /// <param name="program">
+    /// SkSL with a <c>half4 main(float2)</c> that is given texture coordinates, or world positions if
+    /// <see cref="IsPlaced"/>. Without any, the texture is drawn as it is.
+    /// </param>
+    public Shader(string name, string? program = null, BlendMode blend = BlendMode.Normal)
+    {
+        Name = name;
+        Source = program;
+        Blend = blend switch
+        {
+            BlendMode.Add => SKBlendMode.Plus,
+            BlendMode.Colour => SKBlendMode.Color,
+            _ => SKBlendMode.SrcOver,
+        };
+        lock (Made)
+            Made.Add(this);
+    }
 
     public string Name { get; }
 
     /// <summary>Its numeric properties and their defaults.</summary>
-    internal Dictionary<string, Vector4> Defaults { get; } = [];
+    public Dictionary<string, Vector4> Defaults { get; } = [];
 
-    internal SKBlendMode Blend { get; init; } = SKBlendMode.SrcOver;
+    internal SKBlendMode Blend { get; }
 
     internal Func<Material, WorldClip>? Clip { get; init; }
 
     /// <summary>For meshes whose vertex colours are data rather than colours.</summary>
-    internal Func<Color, Color>? Recolor { get; init; }
+    public Func<Color, Color>? Recolor { get; init; }
 
     /// <summary>How far the main texture has slid, in its own widths and heights.</summary>
-    internal Func<Material, Vector2>? Slide { get; init; }
+    public Func<Material, Vector2>? Slide { get; init; }
 
-    /// <summary>SkSL; see <see cref="ShaderProgram"/>. Without any, the texture is drawn as it is.</summary>
     internal string? Source { get; init; }
 
     /// <summary>Its program is given world positions instead of texture coordinates.</summary>
-    internal bool IsPlaced { get; init; }
+    public bool IsPlaced { get; init; }
 
     /// <summary>The one texture property that reads as clear, rather than white, while it is not set.</summary>
-    internal string? ClearWhenMissing { get; init; }
+    public string? ClearWhenMissing { get; init; }
 
     internal bool HasProgram => Source is not null;
 
     internal ShaderProgram Program => field ??= new(this);
 
-    public static Shader? Find(string? name) => Shaders.All.FirstOrDefault(shader => shader.Name == name);
+    public static Shader? Find(string? name)
+    {
+        if (Shaders.All.FirstOrDefault(shader => shader.Name == name) is { } own)
+            return own;
+        lock (Made)
+            return Made.FirstOrDefault(shader => shader.Name == name);
+    }
 
     public bool Has(string property) =>
         property is Material.ColorProperty or Material.MainTextureProperty

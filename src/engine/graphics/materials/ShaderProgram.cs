@@ -16,7 +16,6 @@ internal sealed partial class ShaderProgram
     private const string Common = """
         uniform shader _MainTex;
         half lightness(half4 c) { return dot(c.rgb, half3(0.3, 0.59, 0.11)); }
-        half4 drained(half4 c) { return half4(clamp(lightness(c) + half3(0, -0.01, 0.05) * c.a, 0, c.a), c.a); }
         half inside(float2 uv) { return half(all(equal(uv, saturate(uv)))); }
 
         """;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Engine;
 
 // Taking colour away and giving it back.
@@ -41,38 +39,6 @@ public static partial class Shaders
                 """,
         };
 
-    /// <summary>The cool grey of a world without its colours.</summary>
-    public static Shader Drained { get; } =
-        new("Kelzo/Drained") { Source = "half4 main(float2 uv) { return drained(_MainTex.eval(uv)); }" };
-
-    /// <summary>Drained, except where "_MaskTex", laid over the camera's view, is opaque. One draw call a sprite.</summary>
-    public static Shader DrainedOutsideMask { get; } =
-        new("Kelzo/Drained Outside Mask")
-        {
-            IsPlaced = true,
-            Source = """
-                uniform shader _MaskTex;
-                half4 main(float2 world) {
-                    half4 c = picture(world);
-                    return mix(drained(c), c, _MaskTex.eval(viewport(world)).a);
-                }
-                """,
-        };
-
-    /// <summary>Like <see cref="DrainedOutsideMask"/>, but for a sheet that drains whatever was drawn behind it.</summary>
-    public static Shader DrainBehind { get; } =
-        new("Kelzo/Drain Behind")
-        {
-            IsPlaced = true,
-            Blend = SKBlendMode.Color,
-            Source = """
-                uniform shader _MaskTex;
-                half4 main(float2 world) {
-                    return drained(half4(0.5, 0.5, 0.5, 1)) * (1 - _MaskTex.eval(viewport(world)).a);
-                }
-                """,
-        };
-
     /// <summary>
     /// Shows "_ColorTex", which covers the world rectangle "_ColorRect" (x, y, width, height), in the shape of the main
     /// texture. Without that rectangle it shows the main texture itself.
@@ -102,20 +68,5 @@ public static partial class Shaders
                         return restored(world) * half(smoothstep(0, _Feather, within));
                     }
                     """,
-        };
-
-    /// <summary>Full colour below the world height "_RevealPosition", drained above it.</summary>
-    public static Shader RevealBelow { get; } =
-        new("Kelzo/Reveal Below")
-        {
-            IsPlaced = true,
-            Defaults = { ["_RevealPosition"] = new(float.MinValue) },
-            Source = """
-                uniform float _RevealPosition;
-                half4 main(float2 world) {
-                    half4 c = picture(world);
-                    return mix(c, drained(c), half(saturate(world.y - _RevealPosition)));
-                }
-                """,
         };
 }

@@ -64,22 +64,4 @@ public static partial class Shaders
                 """,
             ClearWhenMissing = "_OutlineTex",
         };
-
-    /// <summary>A slanted gleam, "_ShineWidth" wide, that crosses the picture as "_ShineLocation" goes from 0 to 1.5.</summary>
-    public static Shader Shine { get; } =
-        new("Kelzo/Shine")
-        {
-            IsPlaced = true,
-            Defaults = { ["_ShineWidth"] = new(0.15f) },
-            Source = """
-                uniform float _ShineLocation;
-                uniform float _ShineWidth;
-                half4 main(float2 world) {
-                    half4 c = picture(world);
-                    float along = dot(box(world), float2(0.7, -0.3)) + 0.3;
-                    float gleam = 1 - smoothstep(0, _ShineWidth, abs(along + _ShineWidth - _ShineLocation));
-                    return mix(c, c.aaaa, half(0.7 * gleam));
-                }
-                """,
-        };
 }

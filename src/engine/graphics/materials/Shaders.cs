@@ -1,8 +1,6 @@
-using SkiaSharp;
-
 namespace Engine;
 
-/// <summary>Every shader. All of them multiply by "_Color" and the vertex colours, and tile "_MainTex".</summary>
+/// <summary>The engine's own shaders. All of them, and those that an application makes, multiply by "_Color" and the vertex colours, and tile "_MainTex".</summary>
 public static partial class Shaders
 {
     public static Shader Tint { get; } = new("KelzoSprite/UnlitBlendColor");
@@ -10,7 +8,7 @@ public static partial class Shaders
     /// <summary><see cref="Tint"/> under the name by which lines and overlays ask for it.</summary>
     public static Shader Transparent { get; } = new("Kelzo/Unlit Transparent");
 
-    public static Shader Additive { get; } = new("Kelzo/Additive") { Blend = SKBlendMode.Plus };
+    public static Shader Additive { get; } = new("Kelzo/Additive", blend: BlendMode.Add);
 
     /// <summary>Shows what lies between the world heights "_PositionTop" and "_PositionBottom".</summary>
     public static Shader ClipHeight { get; } = Band("Kelzo/Clip Height Alpha", WorldClip.BetweenY);
@@ -30,22 +28,6 @@ public static partial class Shaders
             Clip = material => WorldClip.BetweenX(float.MinValue, material.GetFloat("_Position")),
         };
 
-    /// <summary>The body of a halo: vertex red is its opacity.</summary>
-    public static Shader HaloFill { get; } = new("Kelzo/Halo Fill") { Recolor = data => Color.White.WithAlpha(data.R) };
-
-    /// <summary>The rim of a halo: vertex green is its opacity. The texture runs along it at "_Speed" times "_GlobalTime".</summary>
-    public static Shader HaloEdge { get; } =
-        new("Kelzo/Halo Edge")
-        {
-            Defaults = { ["_GlobalTime"] = Vector4.One, ["_Speed"] = new(0.25f) },
-            Recolor = data => Color.White.WithAlpha(data.G),
-            Slide = material =>
-                new(
-                    0,
-                    Maths.Wrap(material.RunClock(material.GetFloat("_GlobalTime") * material.GetFloat("_Speed")), 1)
-                ),
-        };
-
     public static IReadOnlyList<Shader> All =>
         field ??= [
             Tint,
@@ -56,20 +38,13 @@ public static partial class Shaders
             ClipTextHeight,
             ClipTextWidth,
             ClipAtX,
-            HaloFill,
-            HaloEdge,
             Grayscale,
-            Drained,
-            DrainedOutsideMask,
-            DrainBehind,
             Colorizer,
             ColorCircle,
-            RevealBelow,
             Ring,
             WorldMask,
             FlatOutline,
             Icon,
-            Shine,
         ];
 
     private static Shader Band(string name, Func<float, float, WorldClip> between) =>

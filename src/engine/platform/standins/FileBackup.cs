@@ -1,6 +1,9 @@
 namespace Engine.Platform;
 
-/// <summary>Keeps the backup agent's texts, and the time of the last change it was told of, in the data folder.</summary>
+/// <summary>
+/// Keeps the backup agent's texts, and the time of the last change it was told of, in the data folder. A write
+/// that the disk refused is tried again with the next preferences that reach it.
+/// </summary>
 internal sealed class FileBackup : IBackup
 {
     private const string ChangedKey = "LastDataChange";
@@ -26,13 +29,15 @@ internal sealed class FileBackup : IBackup
 
     private void Write()
     {
+        Preferences.Saved -= Write;
         try
         {
             File.Write(Values);
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {
-            Log.Warning($"The backup file could not be written: {error.Message}");
+            Log.Warning($"The backup file could not be written just now: {error.Message}");
+            Preferences.Saved += Write;
         }
     }
 }

@@ -84,11 +84,10 @@ public sealed class DownloadManagerTests : IDisposable
         if (server == "slow")
             _fixture.Files.BytesPerSecond = 1_000;
         else
-            // Silent until the game gives up: its time-out counts the game's time, which a busy machine steps slowly.
             _fixture.Files.Interceptor = async context =>
             {
                 if (context.Request.Method == "GET")
-                    await Task.Delay(TimeSpan.FromSeconds(60), context.RequestAborted);
+                    await Stall.Forever(context.RequestAborted);
                 return false;
             };
         var request = (TextDownloadRequest)RequestFactory.CreateRequest("Texts/late.txt");

@@ -8,6 +8,26 @@ public class UIShineEffect : Component
     private const float PauseSeconds = 3;
     private const float Reach = 1.5f;
 
+    /// <summary>A slanted gleam, "_ShineWidth" wide, that crosses the picture as "_ShineLocation" goes from 0 to 1.5.</summary>
+    public static Shader Shader { get; } =
+        new(
+            "Kelzo/Shine",
+            """
+            uniform float _ShineLocation;
+            uniform float _ShineWidth;
+            half4 main(float2 world) {
+                half4 c = picture(world);
+                float along = dot(box(world), float2(0.7, -0.3)) + 0.3;
+                float gleam = 1 - smoothstep(0, _ShineWidth, abs(along + _ShineWidth - _ShineLocation));
+                return mix(c, c.aaaa, half(0.7 * gleam));
+            }
+            """
+        )
+        {
+            IsPlaced = true,
+            Defaults = { ["_ShineWidth"] = new(0.15f) },
+        };
+
     internal Renderer? m_Renderer;
     internal float m_ShiningTime = 0.5f;
     internal float m_ShineLocation = 0.2f;

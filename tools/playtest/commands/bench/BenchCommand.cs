@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Threading;
 using Kelzo.Flow;
 using SkiaSharp;
+using Tumblix.Desktop;
 
 namespace Tumblix.Playtest;
 
@@ -13,12 +15,60 @@ internal static class BenchCommand
 {
     public static bool Run(Arguments arguments)
     {
-        var rows = FreshContext.Ask<string[], Row[]>(MeasureFromJson, arguments.Words);
+        // The window's figures and the launches are measured in processes of their own, which this one starts.
+        if (arguments.Flag(WindowOption))
+        {
+            Console.WriteLine(JsonSerializer.Serialize(WindowBench.Measure(arguments)));
+            return true;
+        }
+        if (arguments.Flag(FirstPictureOption))
+        {
+            FirstPicture.Show(arguments.Text(FirstPictureOption, FirstPicture.Game));
+            return true;
+        }
+
+        var rows = FreshContext
+            .Ask<string[], Row[]>(MeasureFromJson, arguments.Words)
+            .Concat(InWindow(arguments))
+            .ToArray();
         Console.WriteLine($"{"Figure", -58} {"Measured", -30} {"To reach", -26}");
         foreach (var (figure, measured, reach, isReached) in rows)
             Console.WriteLine($"{figure, -58} {measured, -30} {reach, -26} {(isReached ? "reached" : "MISSED")}");
         Console.WriteLine($"{rows.Count(row => row.IsReached)} of {rows.Length} reached");
         return true;
+    }
+
+    private const string WindowOption = "--window";
+    private const string FirstPictureOption = "--first-picture";
+    private const double LaunchReach = 1.5;
+
+    private static IEnumerable<Row> InWindow(Arguments arguments)
+    {
+        using var window = OwnProcess.Start(["bench", WindowOption, .. arguments.Words]);
+        var output = window.StandardOutput.ReadToEnd();
+        var complaint = window.StandardError.ReadToEnd();
+        window.WaitForExit();
+        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        if (window.ExitCode != 0 || !last.StartsWith('['))
+            throw new InvalidOperationException($"The bench in the window failed: {complaint}{output}");
+        var rows = JsonSerializer.Deserialize<Row[]>(last)!;
+        foreach (var row in rows)
+            yield return row;
+
+        const string figure = "Launch to first picture, against an empty SDL window's";
+        if (rows.Any(row => row.Measured == "no display"))
+        {
+            yield return new(figure, "no display", $"at most {LaunchReach} times", false);
+            yield break;
+        }
+        var (game, empty) = FirstPicture.Measure();
+        var ratio = game / empty;
+        yield return new(
+            figure,
+            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms)",
+            $"at most {LaunchReach} times",
+            ratio <= LaunchReach
+        );
     }
 
     private static string MeasureFromJson(string words) =>
@@ -48,6 +98,9 @@ internal static class BenchCommand
         private const float LongestScreenChange = 0.25f;
         private const int ShortLevelUnits = 120;
         private const float ComparedSeconds = 30;
+        private const double PacedSeconds = 4;
+        private const double Jitter = 0.1;
+        private static readonly int[] PacedRates = [20, 24, 30, 60, 144];
 
         private readonly List<Row> _rows = [];
         private HeadlessHost _game = null!;
@@ -59,16 +112,9 @@ internal static class BenchCommand
             StepSpeedAndAllocation();
             ScreenChanges();
             LongLevel();
+            Pacing();
             Drawing();
             Memory();
-            _rows.Add(
-                new(
-                    "Launch to first picture, against an empty SDL window's",
-                    "not measured here",
-                    "at most 3 times",
-                    false
-                )
-            );
             return _rows;
         }
 
@@ -212,7 +258,7 @@ internal static class BenchCommand
 
         private void Drawing()
         {
-            var plain = PlainLayers();
+            var bare = BareFrameTime();
             var worst = (Median: 0.0, Top: 0.0, Where: "");
             foreach (var (name, region) in Backdrops)
             {
@@ -223,11 +269,11 @@ internal static class BenchCommand
             _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
             worst = Worse(worst, DrawTimes(() => { }), "map");
 
-            var ratio = worst.Median / plain;
+            var ratio = worst.Median / bare;
             Add(
                 $"A frame at {DrawWidth}x{DrawHeight} on the CPU, worst: {worst.Where}",
-                $"median {ratio:0.00} x plain, 99th {worst.Top / worst.Median:0.00} x median",
-                "1.5 x plain, 99th 2 x median",
+                $"{ratio:0.00} x bare ({worst.Median * 1000:0} ms), 99th {worst.Top / worst.Median:0.00} x",
+                "1.5 x bare, 99th 2 x median",
                 ratio <= 1.5 && worst.Top <= 2 * worst.Median
             );
 
@@ -259,29 +305,75 @@ internal static class BenchCommand
             return times;
         }
 
-        /// <summary>The median time of five plain window-sized blended layers, drawn straight onto a surface.</summary>
-        private static double PlainLayers()
+        /// <summary>The median time of the bare frame, drawn straight onto a surface of the same size.</summary>
+        private static double BareFrameTime()
         {
             using var surface = SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888));
-            using var paint = new SKPaint
-            {
-                Color = new SKColor(0x80, 0x60, 0xc0, 0x80),
-                BlendMode = SKBlendMode.SrcOver,
-            };
+            using var bare = new BareFrame(DrawWidth, DrawHeight, gpu: null);
             var times = new double[FramesDrawn];
             var watch = new Stopwatch();
             for (var frame = -10; frame < FramesDrawn; frame++)
             {
                 watch.Restart();
                 surface.Canvas.Clear(SKColors.Black);
-                for (var layer = 0; layer < BlendedLayers; layer++)
-                    surface.Canvas.DrawRect(0, 0, DrawWidth, DrawHeight, paint);
+                bare.Draw(surface.Canvas);
                 surface.Flush();
                 if (frame >= 0)
                     times[frame] = watch.Elapsed.TotalSeconds;
             }
             Array.Sort(times);
             return times[FramesDrawn / 2];
+        }
+
+        /// <summary>
+        /// Plays in real time as the window does, with frames that come at each rate give or take a tenth, and
+        /// compares the game's time with the time that passed.
+        /// </summary>
+        private void Pacing()
+        {
+            var (worst, worstRate) = (1.0, 0);
+            foreach (var rate in PacedRates)
+            {
+                var player = new MissionPlayer(_game.StartMission(eCharacter.TAMSEL, 4));
+                var pacer = new StepPacer(App.StepSeconds);
+                var jitter = new Random(rate);
+                var watch = Stopwatch.StartNew();
+                var (due, last, steps) = (0.0, 0.0, 0);
+                while (due < PacedSeconds)
+                {
+                    due += (1 + Jitter * (2 * jitter.NextDouble() - 1)) / rate;
+                    WaitUntil(watch, due);
+                    var now = watch.Elapsed.TotalSeconds;
+                    var taken = pacer.Advance(now - last);
+                    last = now;
+                    for (var step = 0; step < taken; step++)
+                    {
+                        player.Act();
+                        _game.Step();
+                    }
+                    steps += taken;
+                }
+                player.LetGo();
+                var ratio = steps * App.StepSeconds / last;
+                if (Math.Abs(ratio - 1) > Math.Abs(worst - 1))
+                    (worst, worstRate) = (ratio, rate);
+            }
+            _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+            Add(
+                $"Game time against real time, {PacedRates[0]} to {PacedRates[^1]} frames a second, ±{Jitter:0%}",
+                worstRate == 0 ? $"{worst:0.000} x at every rate" : $"{worst:0.000} x at worst, at {worstRate}",
+                "1.00 x (within 1%)",
+                Math.Abs(worst - 1) <= 0.01
+            );
+
+            // Sleeps while there is time to spare, and waits out the last millisecond awake.
+            static void WaitUntil(Stopwatch watch, double seconds)
+            {
+                while (seconds - watch.Elapsed.TotalSeconds > 0.002)
+                    Thread.Sleep(1);
+                while (watch.Elapsed.TotalSeconds < seconds)
+                    Thread.SpinWait(100);
+            }
         }
 
         private void Memory()

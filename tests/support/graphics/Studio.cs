@@ -1,7 +1,7 @@
-namespace Engine.Tests;
+namespace Tumblix.Testing;
 
 /// <summary>A 100 × 100 screen on which a camera at z -10 shows one unit a pixel, with the origin in the middle.</summary>
-internal sealed class Studio : IDisposable
+public sealed class Studio : IDisposable
 {
     private const int Side = 100;
 

@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Globalization;
+using SDL;
+using SkiaSharp;
+using Tumblix.Desktop;
+using static SDL.SDL3;
+using Row = Tumblix.Playtest.BenchCommand.Row;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// The figures that belong to a real window, measured in a process of its own so that its memory is a window's: the
+/// game steps as headless, and draws each step through OpenGL into a window, against a bare frame in the same window.
+/// </summary>
+internal sealed unsafe class WindowBench : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+    private const int Rounds = 9;
+    private const int FramesARound = 12;
+    private const int SettlingFrames = 180;
+    private const float DrawReach = 1.3f;
+    private const float TopReach = 1.5f;
+    private const long PeakReach = 400L << 20;
+    private const long InPlayReach = 350L << 20;
+    private const double AllocationReach = 100 * 1024;
+
+    private static readonly (string Name, eCharacter Region)[] Backdrops =
+    [
+        ("Residential", eCharacter.WISPRA),
+        ("Farm", eCharacter.TAMSEL),
+        ("City", eCharacter.ORVELLA),
+    ];
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _bareContext;
+    private readonly SDL_GLContextState* _gameContext;
+    private readonly GRContext _bareGpu;
+    private readonly GRBackendRenderTarget _bareTarget;
+    private readonly SKSurface _bareSurface;
+    private readonly BareFrame _bare;
+    private readonly Display _display;
+    private readonly HeadlessHost _game;
+    private readonly List<Row> _rows = [];
+
+    private WindowBench(Arguments arguments)
+    {
+        LargeBlocks.ReturnToTheSystem();
+        GameWindow.ConnectToDisplay();
+        GlPresenter.AskForFramebuffer();
+        _window = SDL_CreateWindow("Bench", Width, Height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window == null)
+            throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+
+        // Each of the two draws through a context of its own, so that neither finds the other's state.
+        _bareContext = SDL_GL_CreateContext(_window);
+        _bareGpu = GRContext.CreateGl(GRGlInterface.Create(FindGlFunction));
+        _bareTarget = new(Width, Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        _bareSurface = SKSurface.Create(_bareGpu, _bareTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        _bare = new(Width, Height, _bareGpu);
+
+        _gameContext = SDL_GL_CreateContext(_window);
+        // The bench wants what a frame costs, not the display's rate.
+        SDL_GL_SetSwapInterval(0);
+        _display = new(name => FindGlFunction(name));
+        _game = HeadlessGame.Boot(HostOptions.From(arguments));
+        _game.Stepped = DrawGame;
+        FTUXSaveManager.Instance.TutorialFTUX = false;
+    }
+
+    /// <summary>The rows, or each of them "no display" where there is none.</summary>
+    public static Row[] Measure(Arguments arguments)
+    {
+        try
+        {
+            using var bench = new WindowBench(arguments);
+            return bench.Measure();
+        }
+        catch (LaunchException)
+        {
+            return NoDisplay();
+        }
+    }
+
+    public static Row[] NoDisplay() =>
+        [
+            new("A frame in the real window", "no display", $"{DrawReach} x bare, 99th {TopReach} x median", false),
+            new("Real window memory: peak, in play", "no display", "400 MB, 350 MB", false),
+            new(
+                "Allocation in the real window: a run, a screen change",
+                "no display",
+                "100 KB a second, no full GC",
+                false
+            ),
+        ];
+
+    public void Dispose()
+    {
+        _game.Stepped = null;
+        _game.Dispose();
+        _display.Dispose();
+        _bare.Dispose();
+        _bareSurface.Dispose();
+        _bareTarget.Dispose();
+        _bareGpu.Dispose();
+        SDL_GL_DestroyContext(_gameContext);
+        SDL_GL_DestroyContext(_bareContext);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private Row[] Measure()
+    {
+        var (allocated, played, fullCollections, changes, inPlay) = (0L, 0, 0, 0, 0L);
+        foreach (var (name, region) in Backdrops)
+        {
+            var before = GC.CollectionCount(2);
+            var player = new MissionPlayer(_game.StartMission(region, 4));
+            _game.Step(SettlingFrames);
+            (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
+
+            var allocatedBefore = GC.GetTotalAllocatedBytes();
+            var steppedBefore = _game.FramesStepped;
+            Frames(name, () => player.Act());
+            allocated += GC.GetTotalAllocatedBytes() - allocatedBefore;
+            played += (int)(_game.FramesStepped - steppedBefore);
+            inPlay = Math.Max(inPlay, Status("VmRSS"));
+            player.LetGo();
+
+            before = GC.CollectionCount(2);
+            _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+            _game.Step(SettlingFrames);
+            (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
+        }
+        Frames("map", () => { });
+
+        var peak = Status("VmHWM");
+        _rows.Add(
+            new(
+                "Real window memory: peak, in play",
+                $"{peak >> 20} MB, {inPlay >> 20} MB",
+                $"{PeakReach >> 20} MB, {InPlayReach >> 20} MB",
+                peak < PeakReach && inPlay < InPlayReach
+            )
+        );
+        var perSecond = allocated / (played * App.StepSeconds);
+        _rows.Add(
+            new(
+                "Allocation in the real window: a run, a screen change",
+                $"{perSecond / 1024:0} KB a second, {fullCollections} full GC in {changes}",
+                $"{AllocationReach / 1024:0} KB a second, no full GC",
+                perSecond < AllocationReach && fullCollections == 0
+            )
+        );
+        return [.. _rows];
+    }
+
+    /// <summary>Game frames in turns with bare ones, so that a busy moment of the machine falls on both.</summary>
+    private void Frames(string where, Action beforeEachStep)
+    {
+        var (bare, game) = (new List<double>(), new List<double>());
+        var watch = new Stopwatch();
+        _game.Stepped = null;
+        for (var round = 0; round < Rounds; round++)
+        {
+            SDL_GL_MakeCurrent(_window, _bareContext);
+            for (var frame = 0; frame < FramesARound; frame++)
+            {
+                watch.Restart();
+                DrawBare();
+                if (round > 0)
+                    bare.Add(watch.Elapsed.TotalSeconds);
+            }
+            SDL_GL_MakeCurrent(_window, _gameContext);
+            for (var frame = 0; frame < FramesARound; frame++)
+            {
+                beforeEachStep();
+                watch.Restart();
+                _game.Step();
+                DrawGame();
+                if (round > 0)
+                    game.Add(watch.Elapsed.TotalSeconds);
+            }
+        }
+        _game.Stepped = DrawGame;
+
+        bare.Sort();
+        game.Sort();
+        var (bareMedian, median, top) = (bare[bare.Count / 2], game[game.Count / 2], game[(int)(game.Count * 0.99)]);
+        var (ratio, spread) = (median / bareMedian, top / median);
+        _rows.Add(
+            new(
+                $"A frame in the real window: {where}",
+                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x",
+                $"{DrawReach} x bare, 99th {TopReach} x median",
+                ratio <= DrawReach && spread <= TopReach
+            )
+        );
+    }
+
+    private void DrawBare()
+    {
+        _bareSurface.Canvas.Clear(SKColors.Black);
+        _bare.Draw(_bareSurface.Canvas);
+        _bareGpu.Flush(submit: true);
+        SDL_GL_SwapWindow(_window);
+    }
+
+    private void DrawGame()
+    {
+        _display.Draw(Width, Height);
+        SDL_GL_SwapWindow(_window);
+    }
+
+    private static nint FindGlFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    /// <summary>A figure of this process's memory from the kernel, in bytes.</summary>
+    private static long Status(string field)
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith(field + ":", StringComparison.Ordinal))
+                return long.Parse(
+                        line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+                        CultureInfo.InvariantCulture
+                    ) * 1024;
+        }
+        return 0;
+    }
+}
