@@ -108,20 +108,20 @@ public partial class ContentProvider
         }
 
         var isMask = IsMask(request.LocalPath);
-        Task.Run(() =>
-        {
-            var (tooLarge, picture) = IsTooLarge(bytes) ? (true, null) : (false, Decode(bytes, isMask));
-            MainThread.Post(() =>
+        MainThread.Offload(
+            () =>
+                IsTooLarge(bytes) ? (TooLarge: true, Picture: null) : (TooLarge: false, Picture: Decode(bytes, isMask)),
+            looked =>
             {
-                if (!tooLarge)
+                if (!looked.TooLarge)
                 {
-                    Store(request, picture);
+                    Store(request, looked.Picture);
                     return;
                 }
                 request.Error = $"The picture is larger than {LongestPictureSide} pixels on a side";
                 OnRequestFailed(request);
-            });
-        });
+            }
+        );
     }
 
     private void Store(CachedDownloadRequest request, Picture? picture)
