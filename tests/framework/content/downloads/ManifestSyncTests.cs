@@ -73,6 +73,22 @@ public sealed class ManifestSyncTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_server_manifest_longer_than_a_document_is_refused_and_the_one_on_the_device_serves()
+    {
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+        var padded = "{" + new string(' ', 20 << 20) + "}";
+        _fixture.Files.AddContent(ServerManifest.Filename, System.Text.Encoding.UTF8.GetBytes(padded));
+
+        Synchronise();
+
+        Assert.NotNull(ManifestManager.ServerManifest![Story]);
+        Assert.InRange(new FileInfo(ManifestManager.ServerManifest.FilePath).Length, 1, 1 << 20);
+        Assert.False(File.Exists(DownloadFixture.WorkingPath(ServerManifest.Filename)));
+    }
+
+    [IsolatedFact]
     public void Offline_the_local_manifest_is_loaded_before_the_handlers_run_and_a_later_call_synchronises()
     {
         _fixture.Host.Network.IsOnline = false;

@@ -125,8 +125,10 @@ public abstract partial class AssetDownloadRequest
         }
         else
         {
-            // A body that is not the listed file says nothing against the copy already here.
-            _keepsPreviousFile = _downloadHandler.IsNotTheListedFile;
+            // A body that is not the listed file, or longer than this request takes, says nothing against the copy
+            // already here.
+            _keepsPreviousFile =
+                _downloadHandler.IsNotTheListedFile || request.Result == HttpResult.DataProcessingError;
             OnFail(
                 request.Result == HttpResult.ConnectionError
                     ? FailReason.CannotConnectToInternet

@@ -16,6 +16,9 @@ public abstract partial class AssetDownloadRequest
     // A file whose length the server does not say may still not take more than this, nor more than the disk holds.
     private const long MostUnannouncedBytes = 1L << 30;
 
+    /// <summary>The longest text file taken: a manifest or a document is read whole, so it may be no larger.</summary>
+    protected const long MostDocumentBytes = 16 << 20;
+
     private readonly AssetDownloadRequestHeaders _headers = new();
     private string _serverHash = "";
     private bool _hasSufficientFreeSpace;
@@ -97,8 +100,14 @@ public abstract partial class AssetDownloadRequest
         );
         var free = GetAvailableFreeSpace();
         _hasSufficientFreeSpace = fileSize < free;
-        _mostBodyBytes = fileSize == UnknownFileSize ? Math.Min(free, MostUnannouncedBytes) : fileSize;
+        _mostBodyBytes = Math.Min(
+            MostFileBytes,
+            fileSize == UnknownFileSize ? Math.Min(free, MostUnannouncedBytes) : fileSize
+        );
     }
+
+    /// <summary>The longest file of this kind, whatever length the server gives.</summary>
+    protected virtual long MostFileBytes => long.MaxValue;
 
     protected IEnumerator CompareToServerHash()
     {
