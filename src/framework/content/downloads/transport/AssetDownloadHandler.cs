@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Engine.Net;
 using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Requests;
@@ -143,7 +144,8 @@ public sealed class AssetDownloadHandler : IHttpReceiver
 
     /// <summary>
     /// Moves the working file into place, unless a chunk was lost or the status was no good. It must match the server
-    /// manifest's hash, when it has one: a file that does not is not the one listed, and the previous one stays.
+    /// manifest's hash, when it has one: a file that does not is not the one listed, and the previous one stays. The
+    /// server manifest itself, which nothing lists, must read as a manifest.
     /// </summary>
     public void CompleteContent()
     {
@@ -152,7 +154,7 @@ public sealed class AssetDownloadHandler : IHttpReceiver
         if (_hasLostChunk || !IsBody(_request?.Status ?? 0) || !Engine.Files.Exists(_workingPath))
             return;
 
-        if (!MatchesServerManifest())
+        if (!IsTheListedFile())
         {
             Log.Warning($"The download of {GetRelativePath(_completedPath)} is not the file that the manifest lists");
             DeleteWorkingFile();
@@ -199,10 +201,32 @@ public sealed class AssetDownloadHandler : IHttpReceiver
                 or Requests.AssetDownloadRequest.ResponseCodes.HttpOk
                 or Requests.AssetDownloadRequest.ResponseCodes.PartialContent;
 
-    private bool MatchesServerManifest()
+    private bool IsTheListedFile()
     {
-        var hash = ManifestManager.ServerManifest?.GetHash(GetRelativePath(_workingPath)) ?? "";
+        var relativePath = GetRelativePath(_workingPath);
+        if (relativePath == ServerManifest.Filename)
+            return ReadsAsManifest(_workingPath);
+        var hash = ManifestManager.ServerManifest?.GetHash(relativePath) ?? "";
         return hash.Length == 0 || hash == CryptographyHelper.Md5(_workingPath);
+    }
+
+    /// <summary>An object of entries, each an object; its size is bounded by the request.</summary>
+    private static bool ReadsAsManifest(string path)
+    {
+        try
+        {
+            using var manifest = JsonDocument.Parse(Engine.Files.ReadBytes(path));
+            if (manifest.RootElement.ValueKind != JsonValueKind.Object)
+                return false;
+            foreach (var entry in manifest.RootElement.EnumerateObject())
+                if (entry.Value.ValueKind != JsonValueKind.Object)
+                    return false;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private void OpenWorkingFile()
