@@ -249,7 +249,7 @@ internal static class BenchCommand
             var seconds = watch.Elapsed.TotalSeconds / frames;
             player.LetGo();
             _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
-            File.Delete(DataFolder.PathOf(LevelDownloader.GetLevelKey(eCharacter.TAMSEL, 0)));
+            File.Delete(LevelDownloader.GetDownloadedLevelPath(eCharacter.TAMSEL, 0));
             return seconds;
 
             static string Entry(int unit, string module, string attributes) =>
