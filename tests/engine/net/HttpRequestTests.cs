@@ -150,7 +150,9 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(HttpResult.DataProcessingError, request.Result);
         Assert.InRange(request.BytesReceived, 0, 100_000);
         Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
-        Assert.InRange(stopped.Task.Result, 0, 16 << 20);
+        // What the server got rid of before the reset includes both sockets' buffers, which a loopback connection
+        // grows to tens of megabytes on a busy machine; far short of the gigabyte offered all the same.
+        Assert.InRange(stopped.Task.Result, 0, 128 << 20);
     }
 
     [IsolatedTheory]
