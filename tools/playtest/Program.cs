@@ -58,6 +58,14 @@ internal static class Program
             DamageCommand.Run
         ),
         new(
+            "hostile",
+            "[--seed N] [--seconds N] [--only ANSWER] [--look-in DIR]",
+            "plays against well-behaved hosts for every client, then once against each hostile answer from every host, and "
+                + "checks that each launch keeps running, its copies and levels, under 700 MB and without a frame over "
+                + "250 ms; each launch plays with --look-in",
+            HostileCommand.Run
+        ),
+        new(
             "bench",
             "[--screen NAME] [--window] [--first-picture game|empty]",
             "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "

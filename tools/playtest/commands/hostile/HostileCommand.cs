@@ -1,0 +1,340 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Threading;
+using Kelzo.Analytics;
+using Kelzo.Downloads.Manifest;
+using Kelzo.Saving.Cloud;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// Plays the game against well-behaved hosts for every client until it holds cached copies of everything, then plays
+/// a copy of that data folder once for each hostile answer, every host answering every request so. Each launch must
+/// keep running at a child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take
+/// a long frame. Each launch runs in a process of its own, so that its memory is its own.
+/// </summary>
+internal static class HostileCommand
+{
+    private const string LookIn = "--look-in";
+    private const string Report = "report ";
+
+    private const int MostMegabytes = 700;
+    private const double LongestFrameMilliseconds = 250;
+    private const int DefaultSeconds = 25;
+    private const int SteadyFrames = 60;
+    private const string AttributionToken = "hostile-run";
+
+    // What the game keeps of what servers sent: the data server's documents, the network's media, the levels and the
+    // downloaded content. Its progress and logs change as it plays, and are the damage command's matter.
+    private static readonly string[] KeptFolders =
+    [
+        "DataServerClient",
+        "Media",
+        "Levels",
+        Kelzo.Downloads.Settings.AssetDownloaderConfiguration.DefaultContentDirectory,
+    ];
+
+    // Documents of which the game keeps no copy from one launch to the next: each goes as its launch begins.
+    private static readonly string[] UncachedDocuments =
+    [
+        "DataServerClient",
+        "ABTest",
+        "CloudSaving",
+        "AdvertisementHelper",
+    ];
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    public static bool Run(Arguments arguments)
+    {
+        var seed = arguments.Number("--seed", 1);
+        var seconds = arguments.Number("--seconds", DefaultSeconds);
+        if (arguments.Flag(LookIn))
+            return Play(arguments.Text(LookIn, ""), seed, seconds);
+
+        using var hosts = new HostileHosts();
+        using var prepared = new TemporaryFolder();
+        var data = prepared.PathOf("data");
+        Directory.CreateDirectory(data);
+        hosts.WriteSettings(data);
+
+        var served = Launch.In(data, seed, seconds);
+        Console.WriteLine(Row("served well", served, hosts.TakeCounts(), problem: served.Failure));
+        if (served.Failure is not null)
+            return false;
+        var kept = Snapshot(data);
+        Console.WriteLine($"{kept.Count} files kept from the servers, levels {served.Levels}");
+
+        var failed = 0;
+        string[] kinds = arguments.Flag("--only") ? [arguments.Text("--only", "")] : HostileAnswers.Kinds;
+        foreach (var (kind, sparesData) in kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }))
+        {
+            using var box = new TemporaryFolder();
+            var copy = box.PathOf("data");
+            CopyFolder(data, copy);
+            var forgotten = ForgetHalfTheMedia(copy);
+            (hosts.Kind, hosts.SparesDataServer) = (kind, sparesData);
+            var elsewhereBefore = hosts.ElsewhereRequests;
+            var launch = Launch.In(copy, seed, seconds);
+            hosts.Kind = null;
+
+            var problem =
+                launch.Failure
+                ?? Lost(kept.ExceptBy(forgotten, file => file.Key).ToDictionary(), copy)
+                ?? Escaped(box.Root)
+                ?? (launch.Levels != served.Levels ? "the levels changed" : null)
+                ?? (launch.PeakMegabytes > MostMegabytes ? $"{launch.PeakMegabytes} MB" : null)
+                ?? (launch.LongestFrame > LongestFrameMilliseconds ? $"a frame of {launch.LongestFrame:F0} ms" : null)
+                ?? (hosts.ElsewhereRequests > elsewhereBefore ? "a redirect was followed to another host" : null);
+            failed += problem is null ? 0 : 1;
+            Console.WriteLine(Row(sparesData ? $"{kind}, data spared" : kind, launch, hosts.TakeCounts(), problem));
+        }
+
+        Console.WriteLine(
+            failed == 0
+                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {LongestFrameMilliseconds} ms."
+                : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
+        );
+        return failed == 0;
+    }
+
+    private static string Row(string kind, Launch launch, List<(string Client, int Requests)> counts, string? problem)
+    {
+        var asked = string.Join(", ", counts.Select(count => $"{count.Client} {count.Requests}"));
+        var verdict = problem ?? "kept running and its copies";
+        return $"{kind, -32} {verdict}; {launch.PeakMegabytes} MB at most, {launch.Complaints} complaints logged, {launch.Frames} frames, the longest on a standing screen {launch.LongestFrame:F0} ms ({launch.LongestWhere}), of all {launch.LongestAnyFrame:F0} ms; requests: {asked}";
+    }
+
+    /// <summary>The hash of every file in the kept folders, by path relative to the data folder.</summary>
+    private static Dictionary<string, string> Snapshot(string dataFolder)
+    {
+        var files = new Dictionary<string, string>();
+        foreach (var folder in KeptFolders)
+        {
+            var root = Path.Combine(dataFolder, folder);
+            if (!Directory.Exists(root))
+                continue;
+            foreach (var file in Directory.GetFiles(root, "*", SearchOption.AllDirectories))
+            {
+                var name = Path.GetRelativePath(dataFolder, file);
+                var isWorkingFile = name.Contains(
+                    $"{Path.DirectorySeparatorChar}Temp{Path.DirectorySeparatorChar}",
+                    StringComparison.Ordinal
+                );
+                if (!isWorkingFile && !UncachedDocuments.Contains(Path.GetFileNameWithoutExtension(name)))
+                    files[name] = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)));
+            }
+        }
+        return files;
+    }
+
+    /// <summary>Deletes every other network picture, so that the game asks for them again; gives their names.</summary>
+    private static List<string> ForgetHalfTheMedia(string dataFolder)
+    {
+        var media = Path.Combine(dataFolder, Kelzo.Downloads.Requests.CachedDownloadRequest.CacheFolder);
+        if (!Directory.Exists(media))
+            return [];
+        var forgotten = Directory
+            .GetFiles(media, "*", SearchOption.AllDirectories)
+            .Order()
+            .Where((_, at) => at % 2 == 0);
+        var names = new List<string>();
+        foreach (var file in forgotten)
+        {
+            File.Delete(file);
+            names.Add(Path.GetRelativePath(dataFolder, file));
+        }
+        return names;
+    }
+
+    /// <summary>What became of a file that the game held before, if anything did.</summary>
+    private static string? Lost(Dictionary<string, string> kept, string dataFolder)
+    {
+        var now = Snapshot(dataFolder);
+        foreach (var (name, hash) in kept)
+        {
+            if (!now.TryGetValue(name, out var after))
+                return $"{name} is gone";
+            if (after != hash)
+                return $"{name} changed";
+        }
+        return null;
+    }
+
+    /// <summary>Whatever the game wrote beside its data folder climbed out of it.</summary>
+    private static string? Escaped(string box)
+    {
+        var outside = Directory.GetFileSystemEntries(box).Where(entry => Path.GetFileName(entry) != "data").ToList();
+        return outside.Count == 0 ? null : $"{Path.GetFileName(outside[0])} was written beside the data folder";
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var name = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(name)!);
+            File.Copy(file, name);
+        }
+    }
+
+    /// <summary>
+    /// The launched side: plays as a child does, a frame every sixtieth of a second of the machine's time, for that many
+    /// seconds, then quits as a player does and reports.
+    /// </summary>
+    private static bool Play(string dataFolder, int seed, int seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        var (frames, longest, anyFrame, where) = (0L, TimeSpan.Zero, TimeSpan.Zero, "");
+        var (shown, shownFor, isUpdating, isAttributed) = ((string?)null, 0, false, false);
+        using var game = HeadlessGame.Launch(
+            new HostOptions
+            {
+                DataFolder = dataFolder,
+                Seed = (ulong)seed,
+                BeforeLaunch = _ => Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1),
+            }
+        );
+        // What a game that ships content asks for.
+        ManifestManager.InitializeManifest();
+        var lastEnd = watch.Elapsed;
+        var end = lastEnd + TimeSpan.FromSeconds(seconds);
+        game.Stepped = () =>
+        {
+            var took = watch.Elapsed - lastEnd;
+            anyFrame = took > anyFrame ? took : anyFrame;
+            // Building a screen takes as long with any server, or none: the frames that count are those of a screen
+            // that has stood for a second, while the answers keep coming.
+            (shown, shownFor) =
+                Navigation.SettledView is { } view && view == shown
+                    ? (shown, shownFor + 1)
+                    : (Navigation.SettledView, 0);
+            if (shownFor > SteadyFrames && took > longest)
+                (longest, where) = (took, $"frame {frames}, {shown}");
+            frames++;
+
+            if (!isUpdating && ManifestManager.IsInitialized)
+            {
+                isUpdating = true;
+                ManifestManager.UpdateAllOutdated();
+            }
+            if (!isAttributed && Navigation.SettledView == GameConstants.MAIN_MENU_VIEW)
+            {
+                // What a phone's platform hands over once the game runs.
+                isAttributed = true;
+                KelzoTelemetry.AttributionTokenReceived(AttributionToken);
+            }
+            if (FrameTime - took is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
+            lastEnd = watch.Elapsed;
+            if (lastEnd >= end)
+                throw new OperationCanceledException("The time to play is up");
+        };
+
+        var child = new Child(game, seed);
+        try
+        {
+            while (true)
+                child.Advance();
+        }
+        catch (OperationCanceledException) when (watch.Elapsed >= end)
+        {
+            // The time to play is up, wherever the child was.
+        }
+        game.Stepped = null;
+
+        var levels = LevelsDigest();
+        // A client may complain of what a server sent; an exception is a fault of the game's own.
+        var exceptions = game
+            .Errors.Where(entry => entry.Kind == LogKind.Exception)
+            .Select(entry => entry.Text)
+            .ToList();
+        var complaints = game.TakeErrors().Count - exceptions.Count;
+        game.Dispose();
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Report}{frames} {longest.TotalMilliseconds:F1} {anyFrame.TotalMilliseconds:F1} {peak} {levels} {where.Replace(' ', '_')} {complaints} {exceptions.Count} {exceptions.FirstOrDefault()}"
+            )
+        );
+        return true;
+    }
+
+    /// <summary>What the game would play for each mission, as one short digest.</summary>
+    private static string LevelsDigest()
+    {
+        var text = new StringBuilder();
+        foreach (var region in GameConstants.CHARACTERS)
+            for (var mission = 0; mission < GameConstants.NUM_MISSIONS_PER_REGION; mission++)
+                text.Append(LevelDownloader.Instance.GetLevel(region, mission)).Append('\0');
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+
+    private sealed class Launch
+    {
+        private static readonly TimeSpan MostForALaunch = TimeSpan.FromMinutes(3);
+
+        public long Frames { get; private set; }
+        public double LongestFrame { get; private set; }
+
+        /// <summary>Of every frame, those that build a screen among them.</summary>
+        public double LongestAnyFrame { get; private set; }
+        public long PeakMegabytes { get; private set; }
+        public string Levels { get; private set; } = "";
+
+        /// <summary>Errors that the clients logged about what they were sent.</summary>
+        public int Complaints { get; private set; }
+        public string LongestWhere { get; private set; } = "";
+        public string? Failure { get; private set; }
+
+        public static Launch In(string dataFolder, int seed, int seconds)
+        {
+            var launch = new Launch();
+            using var process = OwnProcess.Start(
+                "hostile",
+                LookIn,
+                dataFolder,
+                "--seed",
+                seed.ToString(CultureInfo.InvariantCulture),
+                "--seconds",
+                seconds.ToString(CultureInfo.InvariantCulture)
+            );
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(MostForALaunch))
+            {
+                process.Kill();
+                process.WaitForExit();
+                launch.Failure = $"still going after {MostForALaunch.TotalMinutes} minutes";
+                return launch;
+            }
+
+            var report = output
+                .Result.Split('\n')
+                .FirstOrDefault(line => line.StartsWith(Report, StringComparison.Ordinal));
+            if (process.ExitCode != 0 || report is null)
+            {
+                launch.Failure = $"stopped running (exit {process.ExitCode}): {LastLines(errors.Result)}";
+                return launch;
+            }
+
+            var words = report[Report.Length..].Split(' ', 9);
+            launch.Frames = long.Parse(words[0], CultureInfo.InvariantCulture);
+            launch.LongestFrame = double.Parse(words[1], CultureInfo.InvariantCulture);
+            launch.LongestAnyFrame = double.Parse(words[2], CultureInfo.InvariantCulture);
+            launch.PeakMegabytes = long.Parse(words[3], CultureInfo.InvariantCulture);
+            launch.Levels = words[4];
+            launch.LongestWhere = words[5].Replace('_', ' ');
+            launch.Complaints = int.Parse(words[6], CultureInfo.InvariantCulture);
+            if (words[7] != "0")
+                launch.Failure = $"{words[7]} exceptions, the first: {words[8].Trim()}";
+            return launch;
+        }
+
+        private static string LastLines(string text) =>
+            string.Join(" | ", text.Trim().Split('\n').TakeLast(3).Select(line => line.Trim()));
+    }
+}
