@@ -33,7 +33,7 @@ public class AdvertisementWarningView : View
 
     public static event Action? OnDidPassAdWarningView
     {
-        add => s_onDidPassAdWarningView = s_onDidPassAdWarningView - value + value;
+        add => Handlers.AddOnce(ref s_onDidPassAdWarningView, value);
         remove => s_onDidPassAdWarningView -= value;
     }
 

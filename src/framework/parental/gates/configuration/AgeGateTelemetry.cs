@@ -40,7 +40,7 @@ public static class AgeGateTelemetry
     /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>
     public static event Action<string>? OnAttemptGateEvent
     {
-        add => s_onAttemptGateEvent = s_onAttemptGateEvent - value + value;
+        add => Handlers.AddOnce(ref s_onAttemptGateEvent, value);
         remove => s_onAttemptGateEvent -= value;
     }
 
