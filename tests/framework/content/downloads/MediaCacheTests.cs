@@ -52,7 +52,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var uri = files.Add("hub/images/wide.png", BlankPng.Of(side, side));
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += _ => events.Add("completed");
