@@ -179,7 +179,7 @@ internal static class DamageCommand
         foreach (var folder in Directory.GetDirectories(root, "*", SearchOption.AllDirectories).Order())
         {
             var name = Path.GetRelativePath(root, folder);
-            if (!Wanted($"{name} "))
+            if (!Wanted($"{name} missing") && !Wanted($"{name} a file"))
                 continue;
             var rest = Reference(
                 $"{name} missing",
@@ -252,6 +252,8 @@ internal static class DamageCommand
     private static Launch ServedCopyOf(string folder, Func<TemporaryFolder, IDisposable?> harm, string disk = "")
     {
         using var copy = new TemporaryFolder();
+        foreach (var inner in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(copy.PathOf(Path.GetRelativePath(folder, inner)));
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
         {
             var name = copy.PathOf(Path.GetRelativePath(folder, file));
