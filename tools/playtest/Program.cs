@@ -52,9 +52,11 @@ internal static class Program
         ),
         new(
             "damage",
-            "[--seed N] [--look-in DIR]",
-            "plays a data folder to two wins, then launches it with each file cut, garbled, emptied or missing, and "
-                + "against hostile hosts, and checks that each start keeps the progress; each launch looks in with --look-in",
+            "[--seed N] [--only TEXT] [--look-in DIR [--disk read-only|full]]",
+            "plays a data folder to two wins, then launches it with each file cut, garbled, emptied, missing or a folder, "
+                + "each file and its copy so harmed together, each folder a file, the folder read-only or full, and "
+                + "against hostile hosts, and checks that each start keeps what the intact copies hold; --only runs the "
+                + "cases whose line holds TEXT; each launch looks in with --look-in",
             DamageCommand.Run
         ),
         new(
@@ -93,8 +95,9 @@ internal static class Program
         ),
         new(
             "servers",
-            "DIR",
-            "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives",
+            "DIR [--tester]",
+            "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives; "
+                + "with --tester the game in DIR uses an account that lets it into the testers' dashboard",
             ServersCommand.Run
         ),
     ];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -40,6 +41,7 @@ public static class HostSettings
     {
         if (!Files.Exists(path))
             return;
+        var text = Files.ReadText(path);
         try
         {
             var lenient = new JsonDocumentOptions
@@ -47,7 +49,7 @@ public static class HostSettings
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
             };
-            var root = JsonElement.Parse(Files.ReadText(path), lenient);
+            var root = JsonElement.Parse(text, lenient);
             if (root.ValueKind != JsonValueKind.Object)
                 throw Garbled($"The settings file {path} must hold its settings between {{ and }}");
             foreach (var member in root.EnumerateObject())
@@ -56,11 +58,23 @@ public static class HostSettings
         catch (JsonException error)
         {
             // Only the line's number: the parser's own message quotes the file, which may hold keys.
-            throw Garbled(
-                $"Line {(error.LineNumber ?? 0) + 1} of the settings file {path} is not written correctly",
-                error
-            );
+            throw Garbled($"{WrongLine(text, error)} of the settings file {path} is not written correctly", error);
         }
+    }
+
+    // A missing comma is found only at the next entry, so a fault at the start of a line may end the one before it.
+    private static string WrongLine(string text, JsonException error)
+    {
+        var lines = text.Split('\n');
+        var at = (int)(error.LineNumber ?? 0);
+        var line = at < lines.Length ? Encoding.UTF8.GetBytes(lines[at]) : [];
+        var before = Encoding.UTF8.GetString(line, 0, Math.Min((int)(error.BytePositionInLine ?? 0), line.Length));
+        var previous = at - 1;
+        while (previous >= 0 && string.IsNullOrWhiteSpace(lines[previous]))
+            previous--;
+        return string.IsNullOrWhiteSpace(before) && previous >= 0
+            ? $"Line {at + 1}, or the end of line {previous + 1},"
+            : $"Line {at + 1}";
     }
 
     private static LaunchException Garbled(string fault, Exception? cause = null) =>
