@@ -27,7 +27,7 @@ public class RendererTests
     }
 
     [IsolatedFact]
-    public void The_pixels_of_a_frame_count_each_layer_over_them_and_only_inside_the_screen()
+    public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_clear_triangles_are_not_drawn()
     {
         using var studio = new Studio();
         studio.Display.Draw(100, 100);
@@ -40,9 +40,13 @@ public class RendererTests
             z: -2
         );
         turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Studio.Sheet(new Material { Color = Color.Red.WithAlpha(0) }, z: -3);
+        var fading = Mesh.Quad(new(-20, -20, 40, 40), Rect.Unit);
+        fading.Colors = [Color.Clear, Color.Clear, Color.Clear, Color.White];
+        Studio.Place(new MeshRenderer { Mesh = fading, SharedMaterial = new() }, z: -4);
         studio.Display.Draw(100, 100);
 
-        Assert.Equal(100 * 100 + 50 * 100 + 20 * 20, RenderStats.LastFramePixels - cleared, precision: 1);
+        Assert.Equal(100 * 100 + 50 * 100 + 20 * 20 + 40 * 40 / 2, RenderStats.LastFramePixels - cleared, precision: 1);
     }
 
     [IsolatedFact]
