@@ -12,6 +12,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly WindowInput _input;
     private readonly SoundDevice _sound;
     private readonly FrontRequest _frontRequest;
+    private readonly PosixSignalRegistration[] _signals;
     private readonly StepPacer _pacer = new(App.StepSeconds);
     private double _lastPacedAt;
 
@@ -25,6 +26,13 @@ public sealed unsafe class DesktopHost : IDisposable
         DataFolder.Open(dataFolder ?? UsersDataFolder());
         Log.Written += ShowProblem;
 
+        // Before the window shows, for whoever sees it may close the terminal at once; the quit waits in the queue.
+        _signals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder),
+        ];
         _window = new(WindowPlacement.Read(DataFolder.PathOf(WindowPlacement.FileName)));
         _input = new(_window);
         _sound = new();
@@ -37,9 +45,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Run(Catalog catalog, string? firstScene = null)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         try
         {
             App.Launch(catalog, firstScene);
@@ -63,6 +68,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         _frontRequest.Dispose();
+        foreach (var signal in _signals)
+            signal.Dispose();
         _sound.Dispose();
         _window.Dispose();
         SDL_Quit();
