@@ -37,6 +37,27 @@ public static class MainThread
         return !Posted.IsEmpty || Arrived.Wait(patience);
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> on a worker, and <paramref name="then"/> with its result at the beginning of a later
+    /// frame; it counts among <see cref="Owed"/> meanwhile. Work that throws is logged, and nothing follows.
+    /// </summary>
+    public static void Offload<T>(Func<T> work, Action<T> then)
+    {
+        Owe();
+        Task.Run(() =>
+        {
+            try
+            {
+                var result = work();
+                Repay(() => then(result));
+            }
+            catch (Exception error)
+            {
+                Repay(() => Log.Exception(error));
+            }
+        });
+    }
+
     /// <summary>Counts an answer that a worker will post with <see cref="Repay"/>.</summary>
     internal static void Owe() => Interlocked.Increment(ref _owed);
 

@@ -11,6 +11,9 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
 {
     public const int NoStatus = -1;
 
+    /// <summary>What an answer may hold unless the request says otherwise: far more than a document, far less than a video.</summary>
+    public const long DefaultMostBytes = 1 << 20;
+
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly MemoryStream _buffer = new();
     private Dictionary<string, string> _responseHeaders = [];
@@ -22,6 +25,18 @@ public sealed class HttpRequest(HttpVerb verb, string url) : IPolled, IDisposabl
     public string Url => url;
     public byte[]? Body { get; set; }
     public IHttpReceiver? Receiver { get; set; }
+
+    /// <summary>
+    /// The longest body taken, in bytes. A longer one, announced or arriving, ends the request as a processing error
+    /// and is abandoned where it stands.
+    /// </summary>
+    public long MostBytes { get; set; } = DefaultMostBytes;
+
+    /// <summary>
+    /// Whether a redirect to the same scheme, host and port is followed. One to anywhere else never is, so headers set
+    /// here, cookies among them, reach no other host. A redirect not followed ends as a protocol error.
+    /// </summary>
+    public bool FollowsRedirects { get; set; }
 
     /// <summary>Replaces the standard verdict on the server's certificate, to pin a key. Runs on a worker thread.</summary>
     public Func<ServerCertificate, bool>? CertificateCheck { get; set; }

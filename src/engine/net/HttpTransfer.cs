@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http;
 using System.Threading;
 
@@ -9,6 +10,7 @@ internal sealed class HttpTransfer(HttpRequest request)
     private const int FirstErrorStatus = 400;
     private const int ChunkBytes = 64 * 1024;
     private const int MostChunksWaiting = 64;
+    private const int MostRedirects = 5;
 
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
     private static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> SharedClients = [];
@@ -28,8 +30,8 @@ internal sealed class HttpTransfer(HttpRequest request)
         Traffic.Started++;
         MainThread.Owe();
         _owes = true;
-        var message = BuildMessage(uri);
-        var (check, root) = (request.CertificateCheck, HostSettings.Text(Certificates.TrustedRootKey));
+        var message = BuildMessage(uri, HttpMethod.Parse(request.Verb.ToString()), withBody: true);
+        var (check, root) = (request.CertificateCheck, HostSetting.TrustedRoot.Value);
 
         // A pinned request must not ride on a connection that a different check let through, nor leave one behind.
         var own = check == null ? null : CreateClient(uri.IsLoopback, root, check);
@@ -49,12 +51,23 @@ internal sealed class HttpTransfer(HttpRequest request)
         try
         {
             _cancellation.CancelAfter(LongestSilence);
-            using var response = await client.SendAsync(message, _cancellation.Token);
+            using var response = await Follow(client, message);
             var (status, headers) = ((int)response.StatusCode, HeadersOf(response));
             var length = response.Content.Headers.ContentLength;
             Deliver(() => request.TakeHead(status, headers, length));
 
-            await ReadBody(await response.Content.ReadAsStreamAsync(_cancellation.Token));
+            if (IsRedirect(status))
+            {
+                PostFinish(HttpResult.ProtocolError, $"A redirect to {response.Headers.Location} is not followed");
+                return;
+            }
+            if (length > request.MostBytes)
+            {
+                PostFinish(HttpResult.DataProcessingError, TooLong(length.Value));
+                return;
+            }
+            if (!await ReadBody(await response.Content.ReadAsStreamAsync(_cancellation.Token)))
+                return;
             Deliver(() => request.Receiver?.ReceiveEnd());
 
             if (status >= FirstErrorStatus)
@@ -72,9 +85,41 @@ internal sealed class HttpTransfer(HttpRequest request)
         }
     }
 
-    private async Task ReadBody(Stream body)
+    /// <summary>Sends the message, and again to where a redirect points while it stays on the same origin.</summary>
+    private async Task<HttpResponseMessage> Follow(HttpMessageInvoker client, HttpRequestMessage message)
+    {
+        var response = await client.SendAsync(message, _cancellation.Token);
+        for (
+            var hop = 0;
+            hop < MostRedirects && request.FollowsRedirects && IsRedirect((int)response.StatusCode);
+            hop++
+        )
+        {
+            var from = message.RequestUri!;
+            if (response.Headers.Location is not { } location || new Uri(from, location) is not { } to)
+                break;
+            if (to.Scheme != from.Scheme || to.Authority != from.Authority)
+                break;
+
+            response.Dispose();
+            var seeOther = response.StatusCode == HttpStatusCode.SeeOther;
+            using var next = BuildMessage(to, seeOther ? HttpMethod.Get : message.Method, withBody: !seeOther);
+            response = await client.SendAsync(next, _cancellation.Token);
+            message = next;
+        }
+        return response;
+    }
+
+    private static bool IsRedirect(int status) => status is >= 300 and < 400 and not 304;
+
+    private string TooLong(long length) =>
+        $"The answer of {length} bytes or more is longer than the {request.MostBytes} that this request takes";
+
+    /// <summary>False, with the request finished, for a body longer than the request takes.</summary>
+    private async Task<bool> ReadBody(Stream body)
     {
         var buffer = new byte[ChunkBytes];
+        var total = 0L;
         while (true)
         {
             // No frames run while the window is minimised, and that wait is not the server's silence.
@@ -84,7 +129,12 @@ internal sealed class HttpTransfer(HttpRequest request)
 
             var count = await body.ReadAsync(buffer, _cancellation.Token);
             if (count == 0)
-                return;
+                return true;
+            if ((total += count) > request.MostBytes)
+            {
+                PostFinish(HttpResult.DataProcessingError, TooLong(total));
+                return false;
+            }
             var chunk = buffer[..count];
             Deliver(() =>
             {
@@ -118,10 +168,10 @@ internal sealed class HttpTransfer(HttpRequest request)
             MainThread.Post(Finish);
     }
 
-    private HttpRequestMessage BuildMessage(Uri uri)
+    private HttpRequestMessage BuildMessage(Uri uri, HttpMethod method, bool withBody)
     {
-        var message = new HttpRequestMessage(HttpMethod.Parse(request.Verb.ToString()), uri);
-        if (request.Body != null)
+        var message = new HttpRequestMessage(method, uri);
+        if (withBody && request.Body != null)
             message.Content = new ByteArrayContent(request.Body);
         foreach (var (name, value) in request.Headers)
         {
@@ -148,6 +198,7 @@ internal sealed class HttpTransfer(HttpRequest request)
             new HttpClientHandler
             {
                 UseCookies = false,
+                AllowAutoRedirect = false,
                 UseProxy = !isLoopback,
                 ServerCertificateCustomValidationCallback = (_, certificate, chain, errors) =>
                     certificate != null

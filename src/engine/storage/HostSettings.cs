@@ -6,7 +6,7 @@ namespace Engine;
 
 /// <summary>
 /// The owner's optional settings.json: one flat object of hosts, keys and stand-in answers.
-/// Everything is empty by default, and each module reads its own keys.
+/// Everything is empty by default. <see cref="HostSetting"/> lists the keys, and each is read through its entry.
 /// </summary>
 public static class HostSettings
 {
@@ -18,16 +18,16 @@ public static class HostSettings
     public static bool NamesLoopbackHost => Values.Keys.Any(key => IsLoopback(Text(key)));
 
     /// <summary>A number or an object comes back as its JSON text.</summary>
-    public static string Text(string key, string fallback = "") =>
+    internal static string Text(string key, string fallback = "") =>
         Values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString() : fallback;
 
-    public static bool Flag(string key, bool fallback = false) =>
+    internal static bool Flag(string key, bool fallback = false) =>
         bool.TryParse(Text(key), out var flag) ? flag : fallback;
 
-    public static int Number(string key, int fallback = 0) =>
+    internal static int Number(string key, int fallback = 0) =>
         int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number) ? number : fallback;
 
-    public static string[] List(string key) =>
+    internal static string[] List(string key) =>
         Values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.Array
             ? [.. value.EnumerateArray().Select(item => item.ToString())]
             : [];

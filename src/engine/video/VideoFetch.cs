@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>Gets the video at a web or file address, away from the frame. One from the web has no sound tracks.</summary>
 internal sealed class VideoFetch : IDisposable
 {
+    // A clip of the length that a screen plays, held in memory while it plays.
+    private const int MostBytes = 64 << 20;
+
     private readonly HttpRequest? _request;
     private readonly Task<VideoClip>? _reading;
 
@@ -15,7 +18,7 @@ internal sealed class VideoFetch : IDisposable
         else if (uri.IsFile)
             _reading = Task.Run(() => VideoClip.Read(uri.LocalPath));
         else
-            _request = HttpRequest.Get(address).Send();
+            _request = new HttpRequest(HttpVerb.Get, address) { MostBytes = MostBytes, FollowsRedirects = true }.Send();
     }
 
     public bool IsDone => _request?.IsDone ?? _reading!.IsCompleted;

@@ -31,6 +31,29 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [IsolatedTheory]
+    [InlineData(0.3, 0, 0)]
+    [InlineData(0, 0.5, 30)]
+    public void A_wait_for_a_server_counts_frames_only_while_the_server_holds_back_on_purpose(
+        double busySeconds,
+        double stallSeconds,
+        int stalledFrames
+    )
+    {
+        // A machine too busy to answer for a while looks to the game like a prompt server; a stall takes game time.
+        using var loopback = LoopbackServer.Http(async context =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(busySeconds));
+            await Stall.For(TimeSpan.FromSeconds(stallSeconds));
+        });
+        var request = HttpRequest.Get(loopback.Url).Send();
+        _host.Await(() => request.IsDone);
+
+        // Head, body and end may come in a frame each.
+        Assert.Equal(HttpResult.Success, request.Result);
+        Assert.InRange(_host.FramesStepped, stalledFrames + 1, stalledFrames + 4);
+    }
+
+    [IsolatedTheory]
     [InlineData("")]
     [InlineData("https:///config")]
     [InlineData("file:///etc/passwd")]
@@ -94,6 +117,71 @@ public sealed class HttpRequestTests : IDisposable
         _host.Step(5);
 
         Assert.Equal((expected, heard, 1), (request.Result, string.Join(", ", receiver.Heard), completions));
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_longer_than_the_request_takes_is_abandoned_where_it_stands(bool announced)
+    {
+        var stopped = new TaskCompletionSource<long>();
+        using var server = LoopbackServer.Http(async context =>
+        {
+            var (chunk, sent) = (new byte[16 * 1024], 0L);
+            if (announced)
+                context.Response.ContentLength = 1L << 30;
+            try
+            {
+                while (true)
+                {
+                    await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+                    sent += chunk.Length;
+                }
+            }
+            finally
+            {
+                stopped.TrySetResult(sent);
+            }
+        });
+        var request = new HttpRequest(HttpVerb.Get, server.Url) { MostBytes = 100_000 }.Send();
+
+        _host.Await(() => request.IsDone);
+
+        Assert.Equal(HttpResult.DataProcessingError, request.Result);
+        Assert.InRange(request.BytesReceived, 0, 100_000);
+        Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
+        Assert.InRange(stopped.Task.Result, 0, 16 << 20);
+    }
+
+    [IsolatedTheory]
+    [InlineData(true, "same", HttpResult.Success, "here")]
+    [InlineData(true, "other", HttpResult.ProtocolError, "")]
+    [InlineData(false, "same", HttpResult.ProtocolError, "")]
+    public void A_redirect_is_followed_only_where_asked_and_only_on_the_same_origin(
+        bool follows,
+        string to,
+        HttpResult expected,
+        string body
+    )
+    {
+        using var other = LoopbackServer.Http(context => context.Response.WriteAsync("elsewhere"));
+        LoopbackServer? self = null;
+        using var server = self = LoopbackServer.Http(context =>
+        {
+            if (context.Request.Path == "/here")
+                return context.Response.WriteAsync("here");
+            context.Response.Redirect(to == "same" ? self!.Url + "here" : other.Url.Replace("127.0.0.1", "localhost"));
+            return Task.CompletedTask;
+        });
+        var request = new HttpRequest(HttpVerb.Get, server.Url) { FollowsRedirects = follows };
+        request.SetHeader("Cookie", "Signature=s1gn3d");
+
+        request.Send();
+        _host.Await(() => request.IsDone);
+
+        Assert.Equal((expected, body), (request.Result, request.Text));
+        Assert.Empty(other.Requests);
+        Assert.All(server.Requests, seen => Assert.Equal("Signature=s1gn3d", seen.Headers["Cookie"]));
     }
 
     private sealed class Listener : IHttpReceiver

@@ -53,6 +53,24 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.Equal((7, 7), LaunchAndRead());
     }
 
+    // The signature covers the letters themselves: a word beyond ASCII arrives as signed, and one changed on the way
+    // is refused, where a check over ASCII would take "cafè" for "café".
+    [Theory]
+    [InlineData("café", 7)]
+    [InlineData("cafè", BuiltInValue)]
+    public void A_letter_beyond_ascii_arrives_as_signed_and_one_changed_on_the_way_is_refused(string served, int probe)
+    {
+        _server.Documents["Configurations"] = """{"Probe": 7, "Word": "café"}""";
+        _server.Tamper = reply => reply.Replace("café", served);
+
+        _device.Launch(game =>
+        {
+            game.Await(() => ConfigurationManager.Instance.CurrentConfiguration!.DidReceiveDataServerCallback);
+            Assert.Equal(probe, Probe);
+        });
+        Assert.Equal(probe == 7, File.Exists(CachedFile));
+    }
+
     [Theory]
     [InlineData("7", 7.0)]
     [InlineData("9", null)]

@@ -128,7 +128,7 @@ public sealed class DashboardLaunchTests : IDisposable
                 dataFolder: folder,
                 beforeLaunch: () =>
                 {
-                    HostSettings.Set(CloudConfiguration.ServiceUrlKey, url);
+                    HostSettings.Set(HostSetting.CloudSaveUrl.Name, url);
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, id);
                 },

@@ -87,7 +87,7 @@ public sealed class LevelBuilderTests
     {
         using var game = HeadlessGame.Boot();
         var builtIn = Load();
-        Files.Replace(DataFolder.PathOf("Orvella0"), download);
+        Files.Replace(LevelDownloader.GetDownloadedLevelPath(eCharacter.ORVELLA, 0), download);
 
         var builder = Load();
 
@@ -111,9 +111,27 @@ public sealed class LevelBuilderTests
         device.Launch(game => Assert.Equal(Origin + 8 * Unit, Load().LevelEndPositionX));
     }
 
+    [IsolatedFact]
+    public void A_picture_named_like_a_level_is_kept_with_the_media_and_never_played()
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
+        var builtIn = Load().LevelEndPositionX;
+        var (provider, handled) = (new Kelzo.Downloads.Requests.ContentProvider(), false);
+        files.Add("Orvella0", System.Text.Encoding.UTF8.GetBytes(Document(Flat(8))));
+
+        provider.Download(files.Url + "creatives/../Orvella0", () => handled = true);
+        game.Await(() => handled);
+
+        Assert.True(provider.IsAssetAvailable(files.Url + "Orvella0"));
+        Assert.False(LevelDownloader.HasDownloadedLevel(eCharacter.ORVELLA, 0));
+        Assert.Equal(builtIn, Load().LevelEndPositionX);
+    }
+
     private static LevelBuilder Build(params string[] sections)
     {
-        Files.Replace(DataFolder.PathOf("Orvella0"), Document(sections));
+        Files.Replace(LevelDownloader.GetDownloadedLevelPath(eCharacter.ORVELLA, 0), Document(sections));
         return Load();
     }
 

@@ -39,12 +39,12 @@ internal static class DamageCommand
     /// <summary>The settings of every service the game can reach, each a URL or a host.</summary>
     private static readonly string[] UrlSettings =
     [
-        DataServerSettings.UrlKey,
-        KelzoNetworkHosts.ContentUrlKey,
-        KelzoNetworkHosts.ApiUrlKey,
-        AssetDownloaderConfiguration.RemoteHostKey,
-        CloudConfiguration.ServiceUrlKey,
-        ProductAnalyticsClient.ServerUrlKey,
+        HostSetting.DataServerUrl.Name,
+        HostSetting.NetworkContentUrl.Name,
+        HostSetting.NetworkApiUrl.Name,
+        HostSetting.ContentHost.Name,
+        HostSetting.CloudSaveUrl.Name,
+        HostSetting.AnalyticsUrl.Name,
     ];
 
     private static int s_seed;
@@ -220,10 +220,10 @@ internal static class DamageCommand
             var server = new HostileServer(kind);
             using var key = RSA.Create(2048);
             var settings = UrlSettings.ToDictionary(name => name, object (_) => server._web.Url);
-            settings[DataServerSettings.PublicKeyKey] = key.ToXmlString(includePrivateParameters: false);
-            settings[Certificates.TrustedRootKey] = LoopbackCertificate.Pem;
-            settings[NtpClient.HostKey] = "127.0.0.1";
-            settings[NtpClient.PortKey] = ((IPEndPoint)server._time.Client.LocalEndPoint!).Port;
+            settings[HostSetting.DataServerPublicKey.Name] = key.ToXmlString(includePrivateParameters: false);
+            settings[HostSetting.TrustedRoot.Name] = LoopbackCertificate.Pem;
+            settings[HostSetting.TimeServerHost.Name] = "127.0.0.1";
+            settings[HostSetting.TimeServerPort.Name] = ((IPEndPoint)server._time.Client.LocalEndPoint!).Port;
             SettingsFile.Merge(dataFolder, settings);
             return server;
         }

@@ -47,7 +47,7 @@ public static class Runs
         }
 
         public void InstallLevel(string json, eCharacter region, int mission) =>
-            Files.Replace(DataFolder.PathOf(LevelDownloader.GetLevelKey(region, mission)), json);
+            Files.Replace(LevelDownloader.GetDownloadedLevelPath(region, mission), json);
 
         public void Jump(float holdSeconds = 0)
         {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kelzo.Configurations;
@@ -17,6 +18,12 @@ public sealed class SampleDataServer : ISampleServer
     private const int KeyBits = 2048;
     private const int HashLength = 16;
     private const string ABTestKey = "ABTest";
+
+    // Letters beyond ASCII go out as they are, which is how a document with words of other languages is signed.
+    private static readonly JsonSerializerOptions AsWritten = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     private readonly RSA _key = RSA.Create(KeyBits);
     private readonly LoopbackServer _server;
@@ -37,14 +44,17 @@ public sealed class SampleDataServer : ISampleServer
     /// <summary>Answers in the server's place, to play one that is broken or hostile.</summary>
     public RequestDelegate? Interceptor { get; set; }
 
+    /// <summary>Rewrites each reply after it was signed, as a hostile server or a path between would.</summary>
+    public Func<string, string>? Tamper { get; set; }
+
     public string Url => _server.Url;
     public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
 
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
-            [DataServerSettings.UrlKey] = Url,
-            [DataServerSettings.PublicKeyKey] = _key.ToXmlString(includePrivateParameters: false),
+            [HostSetting.DataServerUrl.Name] = Url,
+            [HostSetting.DataServerPublicKey.Name] = _key.ToXmlString(includePrivateParameters: false),
         };
 
     /// <summary>Serves each JSON file of the folder under its name.</summary>
@@ -59,7 +69,7 @@ public sealed class SampleDataServer : ISampleServer
     {
         lock (_key)
         {
-            var bytes = Encoding.ASCII.GetBytes(text);
+            var bytes = Encoding.UTF8.GetBytes(text);
             var signature = _key.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
             return $"{text}\0{Convert.ToBase64String(signature)}";
         }
@@ -96,7 +106,8 @@ public sealed class SampleDataServer : ISampleServer
             keys.Add(parts[0]);
             reply[parts[0]] = Entry(DocumentFor(parts[0], group), heldHash: parts.ElementAtOrDefault(1));
         }
-        return context.Response.WriteAsync(reply.ToJsonString());
+        var text = reply.ToJsonString(AsWritten);
+        return context.Response.WriteAsync(Tamper?.Invoke(text) ?? text);
     }
 
     private string? DocumentFor(string key, TestGroup? group) =>
@@ -128,7 +139,7 @@ public sealed class SampleDataServer : ISampleServer
 
         var document = JsonNode.Parse(text)!;
         document[":hash"] = hash;
-        return Sign(document.ToJsonString());
+        return Sign(document.ToJsonString(AsWritten));
     }
 
     /// <summary>An A/B group, with its own variants of some documents.</summary>

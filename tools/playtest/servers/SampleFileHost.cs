@@ -49,11 +49,9 @@ public sealed class SampleFileHost : ISampleServer
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
-            [Certificates.TrustedRootKey] = LoopbackCertificate.Pem,
-            [AssetDownloaderConfiguration.RemoteHostKey] = Host,
-            [AssetDownloaderConfiguration.SignedCookiePairsKey] = RequiredCookie is null
-                ? []
-                : new[] { RequiredCookie },
+            [HostSetting.TrustedRoot.Name] = LoopbackCertificate.Pem,
+            [HostSetting.ContentHost.Name] = Host,
+            [HostSetting.ContentCookies.Name] = RequiredCookie is null ? [] : new[] { RequiredCookie },
         };
 
     public static string HashOf(byte[] content) => Convert.ToHexStringLower(MD5.HashData(content));
@@ -96,11 +94,19 @@ public sealed class SampleFileHost : ISampleServer
             await Refuse(response, StatusCodes.Status403Forbidden, "AccessDenied");
         else if (!Files.TryGetValue(request.Path.Value![1..], out var content))
             await Refuse(response, StatusCodes.Status404NotFound, "NoSuchKey");
-        else if (request.GetTypedHeaders().Range?.Ranges.First().From is var from && from >= content.Length)
+        else if (RangeOf(request, content) is var from && from >= content.Length)
             await Refuse(response, StatusCodes.Status416RangeNotSatisfiable, "InvalidRange");
         else
             await Serve(context, content, (int?)from);
     }
+
+    /// <summary>Where a range asks the body to begin; none when the version it names is no longer the one here.</summary>
+    private static long? RangeOf(Microsoft.AspNetCore.Http.HttpRequest request, byte[] content) =>
+        request.Headers.IfRange is { Count: > 0 } version && version != ETagOf(content)
+            ? null
+            : request.GetTypedHeaders().Range?.Ranges.First().From;
+
+    private static string ETagOf(byte[] content) => $"\"{HashOf(content)}\"";
 
     private async Task Serve(HttpContext context, byte[] content, int? from)
     {
@@ -113,7 +119,7 @@ public sealed class SampleFileHost : ISampleServer
 
         var body = content.AsMemory(from ?? 0);
         response.Headers.AcceptRanges = "bytes";
-        response.Headers.ETag = $"\"{HashOf(content)}\"";
+        response.Headers.ETag = ETagOf(content);
         response.ContentLength = body.Length;
         if (HttpMethods.IsHead(context.Request.Method))
             return;

@@ -33,6 +33,49 @@ public partial class Texture
         GC.Collect();
     }
 
+    /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>
+    public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> data)
+    {
+        using var bytes = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(bytes);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>
+    /// Decodes a picture no wider or taller than <paramref name="longestSide"/>, on any thread, into straight-alpha
+    /// pixels row by row from the bottom; the header is read first, and a larger picture is never decoded. None for
+    /// what is no picture, or a larger one. <see cref="FromPixels"/> makes the texture, on the main thread.
+    /// </summary>
+    public static unsafe (int Width, int Height, ByteColor[] Pixels)? DecodePixels(
+        ReadOnlySpan<byte> data,
+        int longestSide
+    )
+    {
+        using var bytes = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(bytes);
+        if (codec is not { Info: var size } || size.Width > longestSide || size.Height > longestSide)
+            return null;
+
+        var pixels = new ByteColor[size.Width * size.Height];
+        fixed (ByteColor* start = pixels)
+        {
+            if (
+                codec.GetPixels(Layout(size.Width, size.Height, SKAlphaType.Unpremul), (nint)start)
+                != SKCodecResult.Success
+            )
+                return null;
+        }
+        FlipRows(pixels, size.Width);
+        return (size.Width, size.Height, pixels);
+    }
+
+    /// <summary>A texture that takes the pixels over, uncopied; nothing else may change them afterwards.</summary>
+    public static Texture FromPixels(int width, int height, ByteColor[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        return new(width, height) { _pixels = pixels };
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

@@ -13,6 +13,9 @@ public partial class DataServerClient
     private const int TimeoutSeconds = 10;
     private const int MaxKeysPerQuery = 200;
 
+    // Two hundred documents the size of the largest levels, signed, with room to spare.
+    private const int MostReplyBytes = 16 << 20;
+
     private readonly OrderedDictionary<string, DataServerRequest> _queue = [];
     private bool _isReachable = true;
     private bool _isProcessing;
@@ -127,6 +130,7 @@ public partial class DataServerClient
         _timeoutDeadline = Clock.Time + TimeoutSeconds;
 
         using var query = HttpRequest.Get(url);
+        query.MostBytes = MostReplyBytes;
         yield return query.Send();
 
         _queriesInFlight = Math.Max(0, _queriesInFlight - 1);

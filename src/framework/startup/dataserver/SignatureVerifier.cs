@@ -36,7 +36,7 @@ internal sealed class SignatureVerifier(RSA key) : IDisposable
         var signature = new byte[encodedSignature.Length];
         return Convert.TryFromBase64String(encodedSignature, signature, out var length)
             && key.VerifyData(
-                Encoding.ASCII.GetBytes(text),
+                Encoding.UTF8.GetBytes(text),
                 signature.AsSpan(0, length),
                 HashAlgorithmName.SHA256,
                 RSASignaturePadding.Pkcs1

@@ -7,6 +7,9 @@ public class LevelDownloader : SingletonComponent<LevelDownloader>
 {
     public const string LEVEL_CONTENT_RESOURCE_PATH = "Configs/PlatformingLevels/{0}/{1}";
 
+    /// <summary>The data folder's folder that only this class writes, so that no other download passes as a level.</summary>
+    public const string LEVEL_FOLDER = "Levels";
+
     public static string GetLevelKey(eCharacter region, int missionIndex) =>
         region.AssetName + missionIndex.ToString(CultureInfo.InvariantCulture);
 
@@ -18,12 +21,16 @@ public class LevelDownloader : SingletonComponent<LevelDownloader>
         return BuiltIn.Load<TextAsset>(path)?.Text ?? "";
     }
 
+    /// <summary>Where the server's copy of a level is kept.</summary>
+    public static string GetDownloadedLevelPath(eCharacter region, int missionIndex) =>
+        DownloadedLevelPath(GetLevelKey(region, missionIndex));
+
     public static bool HasDownloadedLevel(eCharacter region, int missionIndex) =>
-        Files.Exists(DataFolder.PathOf(GetLevelKey(region, missionIndex)));
+        Files.Exists(GetDownloadedLevelPath(region, missionIndex));
 
     public string GetLevel(eCharacter mainMenuCharacterPath, int missionIndex) =>
         HasDownloadedLevel(mainMenuCharacterPath, missionIndex)
-            ? Files.ReadText(DataFolder.PathOf(GetLevelKey(mainMenuCharacterPath, missionIndex)))
+            ? Files.ReadText(GetDownloadedLevelPath(mainMenuCharacterPath, missionIndex))
             : GetBuiltInLevel(mainMenuCharacterPath, missionIndex);
 
     public void GetLevelsFromServer()
@@ -41,13 +48,15 @@ public class LevelDownloader : SingletonComponent<LevelDownloader>
             return;
         try
         {
-            Files.Replace(DataFolder.PathOf(request.Key), request.Data);
+            Files.Replace(DownloadedLevelPath(request.Key), request.Data);
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {
             Log.Warning($"The level {request.Key} could not be stored: {error.Message}");
         }
     }
+
+    private static string DownloadedLevelPath(string key) => DataFolder.PathOf(Path.Combine(LEVEL_FOLDER, key));
 
     protected override void Initialize()
     {

@@ -57,6 +57,76 @@ public sealed class ManifestSyncTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_listed_path_that_no_request_serves_fails_alone_and_the_update_completes()
+    {
+        const string Odd = "Texts/notes.unknown";
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
+        _fixture.Files.AddContent(Odd, DownloadFixture.Content(10));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+
+        UpdateAndWait(() => ManifestManager.UpdateFiles([Odd, Story], null));
+
+        Assert.True(File.Exists(DownloadFixture.ContentPath(Story)));
+        Assert.Equal(Odd, ManifestManager.BulkRequest!.GetFailingRequest()!.RelativePath);
+        Assert.Empty(_fixture.Gets(Odd));
+    }
+
+    [IsolatedFact]
+    public void A_server_manifest_longer_than_a_document_is_refused_and_the_one_on_the_device_serves()
+    {
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+        var padded = "{" + new string(' ', 20 << 20) + "}";
+        _fixture.Files.AddContent(ServerManifest.Filename, System.Text.Encoding.UTF8.GetBytes(padded));
+
+        Synchronise();
+
+        Assert.NotNull(ManifestManager.ServerManifest![Story]);
+        Assert.InRange(new FileInfo(ManifestManager.ServerManifest.FilePath).Length, 1, 1 << 20);
+        Assert.False(File.Exists(DownloadFixture.WorkingPath(ServerManifest.Filename)));
+    }
+
+    [IsolatedTheory]
+    [InlineData("garbage")]
+    [InlineData("wrong types")]
+    [InlineData("reset mid-body")]
+    public void A_broken_server_manifest_leaves_the_one_on_the_device_in_use(string answer)
+    {
+        _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
+        _fixture.Files.PublishManifest();
+        Synchronise();
+        var stored = File.ReadAllBytes(ManifestManager.ServerManifest!.FilePath);
+        _fixture.Files.Interceptor = async context =>
+        {
+            if (!context.Request.Path.Value!.EndsWith(ServerManifest.Filename, StringComparison.Ordinal))
+                return false;
+            var body = answer switch
+            {
+                "garbage" => DownloadFixture.Content(4_096, seed: 11),
+                "wrong types" => """{"Texts/story.json":[1,2],"Hash":false}"""u8.ToArray(),
+                _ => DownloadFixture.Content(40_000, seed: 12),
+            };
+            (context.Response.Headers.ETag, context.Response.ContentLength) = ("\"changed\"", body.Length);
+            if (context.Request.Method == "GET")
+            {
+                await context.Response.Body.WriteAsync(answer == "reset mid-body" ? body[..10_000] : body);
+                await context.Response.Body.FlushAsync();
+                if (answer == "reset mid-body")
+                    context.Abort();
+            }
+            return true;
+        };
+
+        Synchronise();
+
+        Assert.Single(_fixture.Gets(ServerManifest.Filename)[1..]);
+        Assert.Equal(stored, File.ReadAllBytes(ManifestManager.ServerManifest!.FilePath));
+        Assert.NotNull(ManifestManager.ServerManifest[Story]);
+    }
+
+    [IsolatedFact]
     public void Offline_the_local_manifest_is_loaded_before_the_handlers_run_and_a_later_call_synchronises()
     {
         _fixture.Host.Network.IsOnline = false;

@@ -19,7 +19,7 @@ public sealed class MediaCacheTests
 
         using (var game = HeadlessGame.Boot(new() { DataFolder = folder.Root }))
         {
-            HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+            HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
             var provider = new ContentProvider();
             var completed = new List<CachedDownloadRequest>();
             provider.DownloadCompleted += completed.Add;
@@ -42,7 +42,46 @@ public sealed class MediaCacheTests
             Assert.Equal((6, 4, 1), (shown.Width, shown.Height, provider.TextureCount));
             Assert.Equal(picture.GetPixel(1, 1), shown.GetPixel(1, 1));
         }
-        Assert.True(File.Exists(Path.Combine(folder.Root, "hub/images/pig.png")));
+        Assert.True(File.Exists(Path.Combine(folder.Root, CachedDownloadRequest.CacheFolder, "hub/images/pig.png")));
+    }
+
+    [IsolatedTheory]
+    [InlineData(8192, false)]
+    [InlineData(1024, true)]
+    public void A_picture_is_measured_before_it_is_decoded_and_decoded_away_from_the_frame(int side, bool isShown)
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
+        var uri = files.Add("hub/images/wide.png", BlankPng.Of(side, side));
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += _ => events.Add("completed");
+        provider.DownloadFailed += _ => events.Add("failed");
+
+        provider.Download(uri);
+        game.Await(() => events.Count > 0);
+        var onTheFrame = GC.GetAllocatedBytesForCurrentThread();
+        var shown = provider.GetTextureForUri(uri);
+        onTheFrame = GC.GetAllocatedBytesForCurrentThread() - onTheFrame;
+
+        Assert.Equal(isShown ? "completed" : "failed", Assert.Single(events));
+        Assert.Equal(isShown ? side : null, shown?.Width);
+        Assert.Equal(isShown, File.Exists(Path.Combine(CachedDownloadRequest.DefaultCachePath, "hub/images/wide.png")));
+        Assert.InRange(onTheFrame, 0, 1 << 20);
+    }
+
+    [IsolatedFact]
+    public void A_picture_on_the_device_larger_than_any_screen_is_never_decoded()
+    {
+        using var game = HeadlessGame.Boot();
+        var path = Path.Combine(CachedDownloadRequest.DefaultCachePath, "hub/images/wide.png");
+        Files.Replace(path, BlankPng.Of(8192, 8192));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var shown = new ContentProvider().LoadTexture(path);
+
+        Assert.Equal((1, 1), (shown.Width, shown.Height));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4 << 20);
     }
 
     [IsolatedFact]
@@ -64,7 +103,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var good = files.Add("images/pig.png", new Texture(4, 4).EncodePng());
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += request => events.Add("completed " + request.RemoteUri.AbsolutePath);
@@ -83,7 +122,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         game.Hardware.FreeBytes = ContentProvider.MIN_REQUIRED_SPACE;
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += _ => events.Add("completed");
@@ -96,6 +135,6 @@ public sealed class MediaCacheTests
 
         Assert.Equal(["failed"], events);
         Assert.Equal((0, 1), (provider.TextureCount, files.Requests.Count));
-        Assert.False(File.Exists(Path.Combine(DataFolder.Root, "images/pig.png")));
+        Assert.False(File.Exists(Path.Combine(CachedDownloadRequest.DefaultCachePath, "images/pig.png")));
     }
 }

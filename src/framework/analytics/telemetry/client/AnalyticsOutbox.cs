@@ -10,6 +10,9 @@ internal sealed class AnalyticsOutbox
 {
     private const int Capacity = 1000;
     private const int BatchSize = 100;
+
+    // The endpoint's answer is never read: a short acknowledgement is all it may send.
+    private const int MostAnswerBytes = 16 * 1024;
     private const double TimeoutSeconds = 30;
     private const double FirstRetrySeconds = 2;
     private const double LongestRetrySeconds = 300;
@@ -64,7 +67,9 @@ internal sealed class AnalyticsOutbox
         _messagesInFlight = Math.Min(_messages.Count, BatchSize);
         var body = JsonSerializer.Serialize(_sender with { Messages = _messages[.._messagesInFlight] });
         _dueTime = Clock.RealTime + TimeoutSeconds;
-        _request = HttpRequest.Post(url, body, "application/json").Send();
+        _request = HttpRequest.Post(url, body, "application/json");
+        _request.MostBytes = MostAnswerBytes;
+        _request.Send();
         _request.Completed += OnCompleted;
     }
 

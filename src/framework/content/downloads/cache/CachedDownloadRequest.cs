@@ -8,6 +8,12 @@ public class CachedDownloadRequest
 {
     public const double MinDownloadTime = 1;
 
+    /// <summary>The longest picture or short video that the cross-promotion network may hand over.</summary>
+    public const int MostBytes = 16 << 20;
+
+    /// <summary>The data folder's folder for media, where nothing else is kept and from where nothing else is read.</summary>
+    public const string CacheFolder = "Media";
+
     private const int BytesPerKilobyte = 1024;
     private const string UnusableScheme = "invalid:";
 
@@ -15,13 +21,15 @@ public class CachedDownloadRequest
     private readonly DurationTracker _responseDurationTracker = new();
     private HttpRequest? _currentProcessingRequest;
 
-    /// <param name="cachePath">The data folder, when none is given.</param>
+    /// <param name="cachePath">The media folder of the data folder, when none is given.</param>
     public CachedDownloadRequest(string uri, string? cachePath = null)
     {
         ArgumentNullException.ThrowIfNull(uri);
         RemoteUri = ToRemoteUri(uri);
-        LocalUri = ToLocalUri(cachePath ?? DataFolder.Root, RemoteUri);
+        LocalUri = ToLocalUri(cachePath ?? DefaultCachePath, RemoteUri);
     }
+
+    public static string DefaultCachePath => DataFolder.PathOf(CacheFolder);
 
     public event Action<CachedDownloadRequest>? Completed;
     public event Action<CachedDownloadRequest>? Failed;
@@ -94,6 +102,7 @@ public class CachedDownloadRequest
         _responseDurationTracker.BeginInMilliseconds();
         _currentProcessingRequest = HttpRequest.Get(RemoteUri.AbsoluteUri);
         _currentProcessingRequest.CertificateCheck = KelzoCertificateHandler.ValidateCertificate;
+        (_currentProcessingRequest.MostBytes, _currentProcessingRequest.FollowsRedirects) = (MostBytes, true);
         _currentProcessingRequest.Send().Completed += OnDownloadResourceCompleted;
         UpdateRunner.UpdateCallback += ProgressTracker;
     }

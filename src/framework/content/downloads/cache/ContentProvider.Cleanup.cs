@@ -17,7 +17,7 @@ public partial class ContentProvider
     {
         ArgumentNullException.ThrowIfNull(cleanupCacheRequestInfo);
         var remote = CachedDownloadRequest.ToRemoteUri(cleanupCacheRequestInfo.Uri ?? "");
-        if (CachedDownloadRequest.ToLocalUri(DataFolder.Root, remote) is { } local)
+        if (CachedDownloadRequest.ToLocalUri(CachedDownloadRequest.DefaultCachePath, remote) is { } local)
             _cachedAssets.Add(local.LocalPath);
     }
 

@@ -9,7 +9,7 @@ namespace Kelzo.Downloads.Requests;
 
 /// <summary>
 /// The cache of remote media: it downloads one address at a time, in the order asked, and keeps each file in the data
-/// folder under the address's path. Once it finds the disk nearly full, it stops for the rest of the run.
+/// folder's media folder under the address's path. Once it finds the disk nearly full, it stops for the rest of the run.
 /// </summary>
 public partial class ContentProvider
 {
@@ -95,12 +95,45 @@ public partial class ContentProvider
         request.Send();
     }
 
+    /// <summary>
+    /// A file from the network is looked at away from the frame first: a picture too large to show fails, and one
+    /// that is shown is decoded there, ready for the screen that asked. A file on the device needs no look.
+    /// </summary>
     private void OnRequestCompleted(CachedDownloadRequest request)
+    {
+        if (request.LoadedFromCache || request.DownloadedBytes is not { Length: > 0 } bytes)
+        {
+            Store(request, null);
+            return;
+        }
+
+        var isMask = IsMask(request.LocalPath);
+        MainThread.Offload(
+            () =>
+                IsTooLarge(bytes) ? (TooLarge: true, Picture: null) : (TooLarge: false, Picture: Decode(bytes, isMask)),
+            looked =>
+            {
+                if (!looked.TooLarge)
+                {
+                    Store(request, looked.Picture);
+                    return;
+                }
+                request.Error = $"The picture is larger than {LongestPictureSide} pixels on a side";
+                OnRequestFailed(request);
+            }
+        );
+    }
+
+    private void Store(CachedDownloadRequest request, Picture? picture)
     {
         var canSave = CanSaveToDevice(request);
         var isStored = request.LoadedFromCache || (canSave && SaveToDisk(request));
         if (isStored)
+        {
             _uriRequest[request.RemoteUri.AbsoluteUri] = request.LocalPath;
+            if (picture is not null)
+                KeepDecoded(request.LocalPath, picture);
+        }
         else
             request.Error ??= DiskFullError;
 

@@ -187,6 +187,7 @@ public class AssetDownloader : SingletonComponent<AssetDownloader>
     private static IEnumerator ValidateServerAsync(AssetDownloadRequest request, Action<bool>? callback)
     {
         var head = HttpRequest.Head(request.GetRemoteUri());
+        head.FollowsRedirects = true;
         foreach (var (name, value) in new AssetDownloadRequestHeaders().GetHeaders())
             head.SetHeader(name, value);
         head.Send();

@@ -13,6 +13,7 @@ public abstract partial class AssetDownloadRequest
 
     private float _timeElapsedUnderPoorConnection;
     private AssetDownloadHandler? _downloadHandler;
+    private bool _keepsPreviousFile;
 
     /// <summary>Whether the transfer ended with the whole body in place.</summary>
     public static bool WasDownloadSuccessful(HttpRequest? request) =>
@@ -68,7 +69,8 @@ public abstract partial class AssetDownloadRequest
         var hasError = false;
         _downloadHandler = new(FileIO.Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
         var request = _request = HttpRequest.Get(uri);
-        request.Receiver = _downloadHandler;
+        // The body may be no longer than the length that the server gave before, and follows the host only.
+        (request.Receiver, request.MostBytes, request.FollowsRedirects) = (_downloadHandler, _mostBodyBytes, true);
         foreach (var (name, value) in _headers.GetHeaders())
             request.SetHeader(name, value);
         if (_downloadHandler.PopulateRequestHeader(request))
@@ -123,6 +125,10 @@ public abstract partial class AssetDownloadRequest
         }
         else
         {
+            // A body that is not the listed file, or longer than this request takes, says nothing against the copy
+            // already here.
+            _keepsPreviousFile =
+                _downloadHandler.IsNotTheListedFile || request.Result == HttpResult.DataProcessingError;
             OnFail(
                 request.Result == HttpResult.ConnectionError
                     ? FailReason.CannotConnectToInternet

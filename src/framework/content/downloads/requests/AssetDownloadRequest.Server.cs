@@ -13,9 +13,16 @@ public abstract partial class AssetDownloadRequest
 {
     private const int UnknownFileSize = int.MaxValue;
 
+    // A file whose length the server does not say may still not take more than this, nor more than the disk holds.
+    private const long MostUnannouncedBytes = 1L << 30;
+
+    /// <summary>The longest text file taken: a manifest or a document is read whole, so it may be no larger.</summary>
+    protected const long MostDocumentBytes = 16 << 20;
+
     private readonly AssetDownloadRequestHeaders _headers = new();
     private string _serverHash = "";
     private bool _hasSufficientFreeSpace;
+    private long _mostBodyBytes;
     private bool _hashMatchesServer;
 
     /// <summary>The largest value when the device tells nothing of its storage.</summary>
@@ -50,6 +57,7 @@ public abstract partial class AssetDownloadRequest
     public IEnumerator RequestHeaders(Action<IReadOnlyDictionary<string, string>> callback)
     {
         var head = HttpRequest.Head(GetRemoteUri());
+        head.FollowsRedirects = true;
         foreach (var (name, value) in new AssetDownloadRequestHeaders().GetHeaders())
             head.SetHeader(name, value);
         head.Send();
@@ -90,8 +98,16 @@ public abstract partial class AssetDownloadRequest
                     fileSize = length;
             }
         );
-        _hasSufficientFreeSpace = fileSize < GetAvailableFreeSpace();
+        var free = GetAvailableFreeSpace();
+        _hasSufficientFreeSpace = fileSize < free;
+        _mostBodyBytes = Math.Min(
+            MostFileBytes,
+            fileSize == UnknownFileSize ? Math.Min(free, MostUnannouncedBytes) : fileSize
+        );
     }
+
+    /// <summary>The longest file of this kind, whatever length the server gives.</summary>
+    protected virtual long MostFileBytes => long.MaxValue;
 
     protected IEnumerator CompareToServerHash()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Net;
 using Kelzo.Debugging;
+using Kelzo.Downloads.Manifest;
 using Kelzo.Pausing;
 
 namespace Kelzo.Downloads.Requests;
@@ -271,9 +272,15 @@ public abstract partial class AssetDownloadRequest : IAssetRequest, IPolled, IDi
 
     protected bool HasProgressListeners => OnProgressUpdated is not null;
 
+    /// <summary>
+    /// What a failed download leaves: nothing of its path, except the server manifest, whose last good copy keeps
+    /// telling what the device holds until a good one replaces it.
+    /// </summary>
     protected void DeletePersistentDataFile()
     {
-        if (!string.IsNullOrEmpty(RelativePath) && FileIO.Files.PersistentAssets.Exists(RelativePath))
+        if (_keepsPreviousFile || RelativePath == ServerManifest.Filename)
+            _keepsPreviousFile = false;
+        else if (!string.IsNullOrEmpty(RelativePath) && FileIO.Files.PersistentAssets.Exists(RelativePath))
             FileIO.Files.PersistentAssets.Delete(RelativePath);
     }
 

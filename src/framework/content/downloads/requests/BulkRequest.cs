@@ -4,7 +4,7 @@ namespace Kelzo.Downloads.Requests;
 
 /// <summary>
 /// Several paths fetched one after another as one request, with one progress and one outcome, and a notice per
-/// finished file. By default the first failing file ends it.
+/// finished file. By default the first failing file ends it; a path that no request type serves fails alone.
 /// </summary>
 public class BulkRequest : AssetDownloadRequest, IEnumerable<string>
 {
@@ -133,7 +133,7 @@ public class BulkRequest : AssetDownloadRequest, IEnumerable<string>
             var child = AssetDownloader.Instance.GetRequest(cursor.Value);
             if (child is null)
             {
-                child = RequestFactory.CreateRequest(cursor.Value);
+                child = RequestFactory.CreateRequestOrUnserved(cursor.Value);
                 child.IsChild = true;
             }
             ActiveRequest = child;

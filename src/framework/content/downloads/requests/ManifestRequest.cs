@@ -25,6 +25,8 @@ public class ManifestRequest(string relativePath) : AssetDownloadRequest(relativ
 
     public override AssetDownloadRequest Clone(string relativePath) => new ManifestRequest(relativePath);
 
+    protected override long MostFileBytes => MostDocumentBytes;
+
     protected override void OnDownloadHandlerMoveAsset(string source, string destination) =>
         base.OnDownloadHandlerMoveAsset(source, destination + NewManifestPersistentPostfix);
 

@@ -3,6 +3,8 @@ namespace Kelzo.Downloads.Requests;
 [AssetRequest(".txt", ".xml", ".yaml", ".json")]
 public class TextDownloadRequest(string relativePath) : AssetDownloadRequest<string>(relativePath)
 {
+    protected override long MostFileBytes => MostDocumentBytes;
+
     /// <summary>The downloaded text, else the shipped one, else empty.</summary>
     public override string GetRequestContents()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Engine.Net;
 using Kelzo.Downloads.Manifest;
 using Kelzo.Downloads.Requests;
@@ -18,6 +19,9 @@ public sealed class AssetDownloadHandler : IHttpReceiver
     public const string ErrorTag = "<Error>";
 
     private const int RangeNotSatisfiable = 416;
+
+    // Beside a working file: the entity tag, or else the date, of the version that its bytes belong to.
+    private const string ValidatorExtension = ".validator";
 
     private static readonly byte[] XmlHeaderBytes = Encoding.UTF8.GetBytes(XmlHeader);
     private static readonly byte[] ErrorTagBytes = Encoding.UTF8.GetBytes(ErrorTag);
@@ -60,14 +64,19 @@ public sealed class AssetDownloadHandler : IHttpReceiver
     /// <summary>Why a body that arrived was not moved into place, when the status does not tell.</summary>
     public FailReason? FailReason { get; private set; }
 
+    /// <summary>Whether the body that arrived was refused for not being the file that the manifest lists.</summary>
+    public bool IsNotTheListedFile { get; private set; }
+
     /// <summary>In kilobytes a second since the length arrived.</summary>
     public float EstimatedSpeed => GetEstimatedSpeed();
 
     public float ElapsedTime => Clock.UnscaledTime - _startTime;
 
+    private string ValidatorPath => _workingPath + ValidatorExtension;
+
     /// <summary>
-    /// Asks for the rest of a working file that an earlier transfer of a listed path left; any other working file is
-    /// stale, and goes.
+    /// Asks for the rest of a working file that an earlier transfer of a listed path left, provided the server still
+    /// has the version it came from, and for the whole new file otherwise; any other working file is stale, and goes.
     /// </summary>
     public bool PopulateRequestHeader(HttpRequest webRequest)
     {
@@ -80,10 +89,12 @@ public sealed class AssetDownloadHandler : IHttpReceiver
         {
             _previousBytesReceived = new FileInfo(_workingPath).Length;
             webRequest.SetHeader("Range", $"bytes={_previousBytesReceived}-");
+            if (ReadValidator() is { Length: > 0 } validator)
+                webRequest.SetHeader("If-Range", validator);
             return true;
         }
 
-        Engine.Files.Delete(_workingPath);
+        DeleteWorkingFile();
         return false;
     }
 
@@ -132,8 +143,9 @@ public sealed class AssetDownloadHandler : IHttpReceiver
     }
 
     /// <summary>
-    /// Moves the working file into place, unless a chunk was lost or the status was no good. A resumed file must match
-    /// the server manifest's hash, when it has one, for its first part may belong to an older version.
+    /// Moves the working file into place, unless a chunk was lost or the status was no good. It must match the server
+    /// manifest's hash, when it has one: a file that does not is not the one listed, and the previous one stays. The
+    /// server manifest itself, which nothing lists, must read as a manifest.
     /// </summary>
     public void CompleteContent()
     {
@@ -142,14 +154,16 @@ public sealed class AssetDownloadHandler : IHttpReceiver
         if (_hasLostChunk || !IsBody(_request?.Status ?? 0) || !Engine.Files.Exists(_workingPath))
             return;
 
-        if (_previousBytesReceived > 0 && !MatchesServerManifest())
+        if (!IsTheListedFile())
         {
-            Engine.Files.Delete(_workingPath);
-            FailReason = Requests.FailReason.InvalidResponse;
+            Log.Warning($"The download of {GetRelativePath(_completedPath)} is not the file that the manifest lists");
+            DeleteWorkingFile();
+            (FailReason, IsNotTheListedFile) = (Requests.FailReason.InvalidResponse, true);
             return;
         }
 
         _moveDelegate(_workingPath, _completedPath);
+        Engine.Files.Delete(ValidatorPath);
         IsMoved = true;
     }
 
@@ -159,7 +173,7 @@ public sealed class AssetDownloadHandler : IHttpReceiver
         if (status != RangeNotSatisfiable)
             return;
         CloseWriter();
-        Engine.Files.Delete(_workingPath);
+        DeleteWorkingFile();
     }
 
     /// <summary>The completed file's bytes, once the transfer is complete.</summary>
@@ -187,10 +201,32 @@ public sealed class AssetDownloadHandler : IHttpReceiver
                 or Requests.AssetDownloadRequest.ResponseCodes.HttpOk
                 or Requests.AssetDownloadRequest.ResponseCodes.PartialContent;
 
-    private bool MatchesServerManifest()
+    private bool IsTheListedFile()
     {
-        var hash = ManifestManager.ServerManifest?.GetHash(GetRelativePath(_workingPath)) ?? "";
+        var relativePath = GetRelativePath(_workingPath);
+        if (relativePath == ServerManifest.Filename)
+            return ReadsAsManifest(_workingPath);
+        var hash = ManifestManager.ServerManifest?.GetHash(relativePath) ?? "";
         return hash.Length == 0 || hash == CryptographyHelper.Md5(_workingPath);
+    }
+
+    /// <summary>An object of entries, each an object; its size is bounded by the request.</summary>
+    private static bool ReadsAsManifest(string path)
+    {
+        try
+        {
+            using var manifest = JsonDocument.Parse(Engine.Files.ReadBytes(path));
+            if (manifest.RootElement.ValueKind != JsonValueKind.Object)
+                return false;
+            foreach (var entry in manifest.RootElement.EnumerateObject())
+                if (entry.Value.ValueKind != JsonValueKind.Object)
+                    return false;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private void OpenWorkingFile()
@@ -198,10 +234,30 @@ public sealed class AssetDownloadHandler : IHttpReceiver
         // A server that ignores the range sends the whole file, which must not land behind the part already here.
         if (_previousBytesReceived > 0 && _request?.Status == Requests.AssetDownloadRequest.ResponseCodes.HttpOk)
         {
-            Engine.Files.Delete(_workingPath);
+            DeleteWorkingFile();
             _previousBytesReceived = 0;
         }
+        if (_previousBytesReceived == 0)
+            WriteValidator();
         _writer = Engine.Files.OpenAppend(_workingPath);
+    }
+
+    /// <summary>What the answer that began the working file named its version by; a resume asks for that one.</summary>
+    private void WriteValidator()
+    {
+        var validator = _request?.ResponseHeader("ETag") ?? _request?.ResponseHeader("Last-Modified") ?? "";
+        if (validator.AsSpan().ContainsAny('\r', '\n') || validator.Length == 0)
+            Engine.Files.Delete(ValidatorPath);
+        else
+            Engine.Files.Replace(ValidatorPath, validator);
+    }
+
+    private string ReadValidator() => Engine.Files.Exists(ValidatorPath) ? Engine.Files.ReadText(ValidatorPath) : "";
+
+    private void DeleteWorkingFile()
+    {
+        Engine.Files.Delete(_workingPath);
+        Engine.Files.Delete(ValidatorPath);
     }
 
     private void CloseWriter()
