@@ -150,9 +150,9 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(HttpResult.DataProcessingError, request.Result);
         Assert.InRange(request.BytesReceived, 0, 100_000);
         Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
-        // What the server got rid of before the reset includes both sockets' buffers, which a loopback connection
-        // grows to tens of megabytes on a busy machine; far short of the gigabyte offered all the same.
-        Assert.InRange(stopped.Task.Result, 0, 128 << 20);
+        // The server's count holds both sockets' buffers, and the writes that it takes on after the reset until it
+        // notices, which on a busy machine run to a hundred megabytes and more; far short of the gigabyte all the same.
+        Assert.InRange(stopped.Task.Result, 0, 1L << 29);
     }
 
     [IsolatedTheory]
