@@ -6,12 +6,12 @@ namespace Engine;
 /// </summary>
 public static class Preferences
 {
-    const double FlushDelaySeconds = 0.5;
+    private const double FlushDelaySeconds = 0.5;
 
-    static Dictionary<string, object> values = [];
-    static PreferenceFile? file;
-    static double? flushDue;
-    static bool lastFlushFailed;
+    private static Dictionary<string, object> values = [];
+    private static PreferenceFile? file;
+    private static double? flushDue;
+    private static bool lastFlushFailed;
 
     public static IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -82,9 +82,9 @@ public static class Preferences
             Flush();
     }
 
-    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+    private static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
 
-    static void Store<T>(string key, T value)
+    private static void Store<T>(string key, T value)
         where T : IEquatable<T>
     {
         if (values.GetValueOrDefault(key) is T old && old.Equals(value))
@@ -93,5 +93,5 @@ public static class Preferences
         ScheduleFlush();
     }
 
-    static void ScheduleFlush() => flushDue ??= Clock.RealTime + FlushDelaySeconds;
+    private static void ScheduleFlush() => flushDue ??= Clock.RealTime + FlushDelaySeconds;
 }

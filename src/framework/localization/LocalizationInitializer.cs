@@ -6,7 +6,7 @@ namespace Kelzo.Localization;
 
 public class LocalizationInitializer : ModuleInitializer<LocalizationSettings>
 {
-    const string HindiFontPath = "Fonts/hi/Kruti Dev 010 Regular (Shift-0xD000)";
+    private const string HindiFontPath = "Fonts/hi/Kruti Dev 010 Regular (Shift-0xD000)";
 
     protected override void InitializeModule()
     {

@@ -17,16 +17,16 @@ public class LocalizationService : ILocalizationService
 {
     internal const string LogTag = "Localization";
 
-    const string StringsFolder = "strings";
+    private const string StringsFolder = "strings";
 
-    readonly IInterop _interop = CreatePlatformInterop();
-    readonly ITextProcessor[] _processors = [new SegmentationProcessor()];
-    readonly IContentProvider[] _providers = [new XmlContentProvider(), new JsonContentProvider()];
-    readonly LocalizationConfiguration _configuration = Asset.Create<LocalizationConfiguration>();
-    readonly Localized<LocalizedFont> _fonts = new();
+    private readonly IInterop _interop = CreatePlatformInterop();
+    private readonly ITextProcessor[] _processors = [new SegmentationProcessor()];
+    private readonly IContentProvider[] _providers = [new XmlContentProvider(), new JsonContentProvider()];
+    private readonly LocalizationConfiguration _configuration = Asset.Create<LocalizationConfiguration>();
+    private readonly Localized<LocalizedFont> _fonts = new();
 
-    StringTable _content = [];
-    Locale? _locale;
+    private StringTable _content = [];
+    private Locale? _locale;
 
     public LocalizationService(IEnumerable<LocalizedFont?>? fonts)
     {
@@ -132,9 +132,9 @@ public class LocalizationService : ILocalizationService
     }
 
     // The engine presents itself as the phone's player on every host.
-    static AndroidInterop CreatePlatformInterop() => new();
+    private static AndroidInterop CreatePlatformInterop() => new();
 
-    void Refresh(bool storeChoice)
+    private void Refresh(bool storeChoice)
     {
         var preferred = UserPreferences.PreferredLocale;
         foreach (var candidate in (Locale?[])[preferred, SystemLocale, DefaultLocale])

@@ -5,7 +5,7 @@ namespace Kelzo.Localization;
 /// <summary>One value for each locale, by its tag in any case.</summary>
 public class Localized<T>
 {
-    readonly Dictionary<string, T?> _values = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, T?> _values = new(StringComparer.OrdinalIgnoreCase);
 
     public T? this[Locale locale]
     {
@@ -13,5 +13,5 @@ public class Localized<T>
         set => _values[TagOf(locale)] = value;
     }
 
-    static string TagOf(Locale locale) => locale?.ID ?? throw new ArgumentNullException(nameof(locale));
+    private static string TagOf(Locale locale) => locale?.ID ?? throw new ArgumentNullException(nameof(locale));
 }

@@ -3,7 +3,7 @@ using Kelzo.Platforms;
 namespace Kelzo;
 
 /// <summary>Finds bundles of sound and video: a downloaded one before the one that shipped.</summary>
-static class MediaBundles
+internal static class MediaBundles
 {
     public static string PlatformFolder => PlatformDirectoryResolver.GetPlatformName();
 

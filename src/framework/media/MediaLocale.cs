@@ -5,7 +5,7 @@ using Kelzo.Localization.Locales;
 namespace Kelzo;
 
 /// <summary>The locale in which sounds, voice lines and video tracks are chosen. Without localization there is none.</summary>
-static class MediaLocale
+internal static class MediaLocale
 {
     public static string? CurrentTag => CoreServices.Get<ILocalizationService>()?.Locale?.ID;
 

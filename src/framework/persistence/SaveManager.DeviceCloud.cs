@@ -7,7 +7,7 @@ public partial class SaveManager
 {
     public const bool DefaultCloudEnabled = false;
 
-    readonly CloudStorage m_CloudStorage = new();
+    private readonly CloudStorage m_CloudStorage = new();
 
     public bool IsCloudEnabled => SaveManagerTelemetry.CloudEnabled;
 

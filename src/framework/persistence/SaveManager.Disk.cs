@@ -11,12 +11,12 @@ public partial class SaveManager
     public const string SignedSaveFileExtension = ".ssf";
     public const string SignedSaveFileBackupExtension = ".ssfbackup";
 
-    const string SignedLogType = nameof(SignedSaveFile);
+    private const string SignedLogType = nameof(SignedSaveFile);
 
-    Action? m_OnLoad;
-    ISaveFile? m_SaveFile;
-    bool m_IsLoading;
-    bool m_IsSaving;
+    private Action? m_OnLoad;
+    private ISaveFile? m_SaveFile;
+    private bool m_IsLoading;
+    private bool m_IsSaving;
 
     /// <summary>Raised after each load. A handler is held once, however often it is added.</summary>
     public event Action? OnLoad
@@ -88,7 +88,7 @@ public partial class SaveManager
         base.WhenQuitting();
     }
 
-    static SignedSaveFile? LoadFile()
+    private static SignedSaveFile? LoadFile()
     {
         var path = GetSignedSaveFilePath();
         var file = LoadSignedSaveFile(path);
@@ -104,7 +104,7 @@ public partial class SaveManager
         return file;
     }
 
-    static SignedSaveFile? LoadSignedSaveFile(string filePath)
+    private static SignedSaveFile? LoadSignedSaveFile(string filePath)
     {
         try
         {
@@ -124,7 +124,7 @@ public partial class SaveManager
     }
 
     /// <summary>False when there is a backup that could not be put in place.</summary>
-    static bool RestoreBackup(string filePath)
+    private static bool RestoreBackup(string filePath)
     {
         try
         {
@@ -139,7 +139,7 @@ public partial class SaveManager
         }
     }
 
-    static void SaveFile(ISaveFile? file)
+    private static void SaveFile(ISaveFile? file)
     {
         try
         {
@@ -154,7 +154,8 @@ public partial class SaveManager
         }
     }
 
-    static void SaveBackup(ISaveFile file) => Files.Copy(file.FilePath, BackupPathOf(file.FilePath));
+    private static void SaveBackup(ISaveFile file) => Files.Copy(file.FilePath, BackupPathOf(file.FilePath));
 
-    static string BackupPathOf(string filePath) => Path.ChangeExtension(filePath, SignedSaveFileBackupExtension);
+    private static string BackupPathOf(string filePath) =>
+        Path.ChangeExtension(filePath, SignedSaveFileBackupExtension);
 }

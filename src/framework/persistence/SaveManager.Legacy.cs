@@ -7,7 +7,7 @@ public partial class SaveManager
 {
     public static bool UseUniqueIdentifierInEncryption { get; set; } = true;
 
-    static void MigrateLegacyFile(SignedSaveFile? destination)
+    private static void MigrateLegacyFile(SignedSaveFile? destination)
     {
         if (LoadEncryptedSaveFile() is not { } legacy)
             return;
@@ -27,7 +27,7 @@ public partial class SaveManager
         AttemptFileFormatUpgrade(legacy, destination);
     }
 
-    static EncryptedSaveFile? LoadEncryptedSaveFile()
+    private static EncryptedSaveFile? LoadEncryptedSaveFile()
     {
         var relative = Path.Combine(SaveFileDirectoryName, EncryptedSaveFileName + EncryptedSaveFileExtension);
         string[] folders = [AndroidFileStorage.InternalFilesPath, AndroidFileStorage.ExternalFilesPath];

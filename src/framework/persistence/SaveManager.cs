@@ -18,11 +18,11 @@ public partial class SaveManager : SingletonComponent<SaveManager>
     public const int DefaultCompareIntValue = int.MaxValue;
     public const float DefaultCompareFloatValue = float.MaxValue;
 
-    const string LogTag = "SaveManager";
-    const string FirstLaunchKey = "FirstLaunch";
+    private const string LogTag = "SaveManager";
+    private const string FirstLaunchKey = "FirstLaunch";
 
-    readonly HashSet<string> m_EncryptedKeys = [];
-    readonly ConcurrentQueue<(string? Key, object? Value)> m_SaveQueue = new();
+    private readonly HashSet<string> m_EncryptedKeys = [];
+    private readonly ConcurrentQueue<(string? Key, object? Value)> m_SaveQueue = new();
 
     /// <summary>Debug values that typed reads answer with. They never change what is stored.</summary>
     public Dictionary<string, object?> Overrides { get; set; } = [];
@@ -161,13 +161,13 @@ public partial class SaveManager : SingletonComponent<SaveManager>
         }
     }
 
-    static T LoadEncryptedPreference<T>(string key, T defaultValue)
+    private static T LoadEncryptedPreference<T>(string key, T defaultValue)
         where T : IParsable<T> =>
         T.TryParse(EncryptedPreferences.GetValue(key), CultureInfo.InvariantCulture, out var value)
             ? value
             : defaultValue;
 
-    bool TrySaveSecurely(string key, IConvertible value)
+    private bool TrySaveSecurely(string key, IConvertible value)
     {
         if (!IsEncryptedKey(key))
             return false;
@@ -179,7 +179,7 @@ public partial class SaveManager : SingletonComponent<SaveManager>
         return true;
     }
 
-    bool TryLoadOverride<T>(string key, [NotNullWhen(true)] out T? value)
+    private bool TryLoadOverride<T>(string key, [NotNullWhen(true)] out T? value)
     {
         value = default;
         if (string.IsNullOrEmpty(key) || !Overrides.ContainsKey(key))

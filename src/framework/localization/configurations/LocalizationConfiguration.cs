@@ -8,8 +8,8 @@ namespace Kelzo.Localization.Configurations;
 /// <summary>Which locales have content, and where each looks for what it lacks.</summary>
 public class LocalizationConfiguration : FilterableConfiguration
 {
-    Content? _content;
-    OverridesConfiguration _overrides = null!;
+    private Content? _content;
+    private OverridesConfiguration _overrides = null!;
 
     public override string Key => "Localization";
 

@@ -6,7 +6,7 @@ namespace Kelzo.Localization.Configurations;
 /// <summary>Texts from the data server that replace the built-in ones, by locale tag and key.</summary>
 public class OverridesConfiguration : FilterableConfiguration
 {
-    Dictionary<string, StringTable> _tables = [];
+    private Dictionary<string, StringTable> _tables = [];
 
     public override string Key => "LocalizationOverrides";
 

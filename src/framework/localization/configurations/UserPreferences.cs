@@ -6,7 +6,7 @@ namespace Kelzo.Localization.Configurations;
 /// <summary>The language that the user chose. It reads and writes nothing before the save manager exists.</summary>
 public static class UserPreferences
 {
-    static readonly string s_saveKey = $"{typeof(UserPreferences).FullName}.{nameof(PreferredLocale)}";
+    private static readonly string s_saveKey = $"{typeof(UserPreferences).FullName}.{nameof(PreferredLocale)}";
 
     public static Locale? PreferredLocale
     {

@@ -6,7 +6,12 @@ namespace Kelzo.Localization.Interop;
 /// <summary>Asks the system for its language, which it may still name by a withdrawn code.</summary>
 public class AndroidInterop : PlatformInterop
 {
-    static readonly (string Old, string Current)[] s_oldCodes = [("in-", "id-"), ("iw-", "he-"), ("ji-", "yi-")];
+    private static readonly (string Old, string Current)[] s_oldCodes =
+    [
+        ("in-", "id-"),
+        ("iw-", "he-"),
+        ("ji-", "yi-"),
+    ];
 
     public override Locale? CurrentLocale
     {

@@ -5,7 +5,7 @@ namespace Kelzo.UpdatingUtility;
 /// <summary>Converts the older language ids, such as "PT_BR".</summary>
 public static class LegacyLocaleUtility
 {
-    const char Separator = '_';
+    private const char Separator = '_';
 
     public static string? GetProperLanguageString(string? oldLanguageId)
     {

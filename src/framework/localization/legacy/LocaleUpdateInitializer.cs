@@ -8,11 +8,11 @@ namespace Kelzo.UpdatingUtility;
 /// <summary>Earlier versions saved the language as a number. This turns it into a preferred locale, once.</summary>
 public static class LocaleUpdateInitializer
 {
-    const string LegacyKey = "LOCALIZATION_LANGUAGE";
-    const int NoLanguage = -1;
+    private const string LegacyKey = "LOCALIZATION_LANGUAGE";
+    private const int NoLanguage = -1;
 
     // csharpier-ignore
-    static readonly Dictionary<int, string> LegacyLanguageCodes = new()
+    private static readonly Dictionary<int, string> LegacyLanguageCodes = new()
     {
         [0] = "af", [1] = "ar", [2] = "eu", [3] = "be", [4] = "bg", [5] = "ca", [6] = "zh", [7] = "cs", [8] = "da",
         [9] = "nl", [10] = "en", [11] = "et", [12] = "fo", [13] = "fi", [14] = "fr", [15] = "de", [16] = "el",

@@ -1,7 +1,7 @@
 namespace Kelzo.Localization.Locales;
 
 /// <summary>Reads and names the members of the code tables, whose first member stands for "no code".</summary>
-static class Codes
+internal static class Codes
 {
     /// <summary>The code of that name in any case, or none. Unlike Enum.TryParse it takes no numbers and no lists.</summary>
     public static T Parse<T>(string? name)
@@ -10,7 +10,7 @@ static class Codes
     public static string? NameOf<T>(T code)
         where T : struct, Enum => EqualityComparer<T>.Default.Equals(code, default) ? null : Enum.GetName(code);
 
-    static class Table<T>
+    private static class Table<T>
         where T : struct, Enum
     {
         public static readonly Dictionary<string, T> ByName = Enum.GetValues<T>()

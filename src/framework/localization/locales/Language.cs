@@ -22,7 +22,7 @@ public readonly record struct Language
     public ISO6392.Alpha3B Alpha3B { get; }
     public ISO6392.Alpha3T Alpha3T { get; }
 
-    bool IsEmpty => Alpha2 == default && Alpha3B == default && Alpha3T == default;
+    private bool IsEmpty => Alpha2 == default && Alpha3B == default && Alpha3T == default;
 
     public string? GetTag() =>
         (Codes.NameOf(Alpha2) ?? Codes.NameOf(Alpha3B) ?? Codes.NameOf(Alpha3T))?.ToLowerInvariant();

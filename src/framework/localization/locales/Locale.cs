@@ -5,9 +5,9 @@ public sealed class Locale
 {
     public const string NumericPrefix = "_";
 
-    const char Separator = '-';
+    private const char Separator = '-';
 
-    static readonly ReferenceData s_referenceData = new();
+    private static readonly ReferenceData s_referenceData = new();
 
     public Locale(Language language, Region region = default, Script script = default)
     {
@@ -60,5 +60,5 @@ public sealed class Locale
     public override string ToString() =>
         $"{nameof(Locale)} (ID=\"{ID}\", Language={Language}, Region={Region}, Script={Script})";
 
-    static string Subtag(string? tag) => string.IsNullOrEmpty(tag) ? "" : Separator + tag;
+    private static string Subtag(string? tag) => string.IsNullOrEmpty(tag) ? "" : Separator + tag;
 }

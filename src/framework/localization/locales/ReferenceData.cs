@@ -5,11 +5,11 @@ namespace Kelzo.Localization.Locales;
 /// <summary>The published tables that complete a locale's codes and give it English names.</summary>
 public sealed class ReferenceData
 {
-    const string Folder = "Configs/Localization/";
+    private const string Folder = "Configs/Localization/";
 
-    List<Language> _languages = [];
-    List<Region> _regions = [];
-    List<Script> _scripts = [];
+    private List<Language> _languages = [];
+    private List<Region> _regions = [];
+    private List<Script> _scripts = [];
 
     public bool IsLoaded => _languages.Count > 0 && _regions.Count > 0 && _scripts.Count > 0;
 
@@ -31,10 +31,10 @@ public sealed class ReferenceData
 
     public Script GetScript(Script script) => Get(_scripts, script);
 
-    static T Get<T>(List<T> table, T value)
+    private static T Get<T>(List<T> table, T value)
         where T : IEquatable<T> => table.LastOrDefault(entry => value.Equals(entry), value);
 
-    static List<T> ReadTable<T>(string name, string key, Func<JsonElement, T> read)
+    private static List<T> ReadTable<T>(string name, string key, Func<JsonElement, T> read)
     {
         if (BuiltIn.Load<TextAsset>(Folder + name) is not { } resource)
             return [];
@@ -50,7 +50,7 @@ public sealed class ReferenceData
         }
     }
 
-    static Language ReadLanguage(JsonElement entry) =>
+    private static Language ReadLanguage(JsonElement entry) =>
         new(
             Codes.Parse<LanguageCodes.ISO6391.Alpha2>(Text(entry, "Alpha2")),
             Codes.Parse<LanguageCodes.ISO6392.Alpha3B>(Text(entry, "Alpha3B")),
@@ -58,7 +58,7 @@ public sealed class ReferenceData
             Text(entry, "Name")
         );
 
-    static Region ReadRegion(JsonElement entry) =>
+    private static Region ReadRegion(JsonElement entry) =>
         new(
             Codes.Parse<RegionCodes.ISO31662.Alpha2>(Text(entry, "Alpha2")),
             Codes.Parse<RegionCodes.ISO31662.Alpha3>(Text(entry, "Alpha3")),
@@ -66,9 +66,9 @@ public sealed class ReferenceData
             Text(entry, "Name")
         );
 
-    static Script ReadScript(JsonElement entry) =>
+    private static Script ReadScript(JsonElement entry) =>
         new(Codes.Parse<ScriptCodes.ISO15924.Alpha4>(Text(entry, "Alpha4")), Text(entry, "Name"));
 
-    static string? Text(JsonElement entry, string key) =>
+    private static string? Text(JsonElement entry, string key) =>
         entry.TryGetProperty(key, out var value) ? value.GetString() : null;
 }

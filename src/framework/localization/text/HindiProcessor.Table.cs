@@ -4,7 +4,7 @@ public partial class HindiProcessor
 {
     // Applied in order, so a conjunct comes before its parts.
     // csharpier-ignore
-    static (string Unicode, string Legacy)[] MainTable() =>
+    private static (string Unicode, string Legacy)[] MainTable() =>
     [
         // Punctuation
         ("‘", "^"), ("’", "*"), ("“", "Þ"), ("”", "ß"), ("(", "¼"), (")", "½"), ("{", "¿"),

@@ -8,26 +8,26 @@ public partial class HindiProcessor : ITextProcessor
 {
     public const int Offset = 0xD000;
 
-    const char OpeningSingleQuote = (char)('^' + Offset);
-    const char ClosingSingleQuote = (char)('*' + Offset);
-    const char OpeningDoubleQuote = (char)('Þ' + Offset);
-    const char ClosingDoubleQuote = (char)('ß' + Offset);
-    const char ShortIMark = (char)('f' + Offset);
-    const char RephMark = (char)('Z' + Offset);
-    const string Nukta = "\u093C";
-    const string RaVirama = "\u0930\u094D";
+    private const char OpeningSingleQuote = (char)('^' + Offset);
+    private const char ClosingSingleQuote = (char)('*' + Offset);
+    private const char OpeningDoubleQuote = (char)('Þ' + Offset);
+    private const char ClosingDoubleQuote = (char)('ß' + Offset);
+    private const char ShortIMark = (char)('f' + Offset);
+    private const char RephMark = (char)('Z' + Offset);
+    private const string Nukta = "\u093C";
+    private const string RaVirama = "\u0930\u094D";
 
-    static readonly string[] s_braces = ["{", "}"];
-    static readonly string[] s_hiddenBraces = ["\0", "\a"];
-    static readonly string[] s_unicode = [.. MainTable().Select(row => row.Unicode)];
-    static readonly string[] s_legacy = Shift(MainTable().Select(row => row.Legacy), Offset);
+    private static readonly string[] s_braces = ["{", "}"];
+    private static readonly string[] s_hiddenBraces = ["\0", "\a"];
+    private static readonly string[] s_unicode = [.. MainTable().Select(row => row.Unicode)];
+    private static readonly string[] s_legacy = Shift(MainTable().Select(row => row.Legacy), Offset);
 
-    static readonly string[] s_nuktaLetters =
+    private static readonly string[] s_nuktaLetters =
     [
         .. "\u0958\u0959\u095A\u095B\u095C\u095D\u0929\u095E\u095F".Select(char.ToString),
         "\u0930" + Nukta,
     ];
-    static readonly string[] s_nuktaReplacements = [.. "कखगजडढनफय".Select(letter => letter + Nukta), "\u0931"];
+    private static readonly string[] s_nuktaReplacements = [.. "कखगजडढनफय".Select(letter => letter + Nukta), "\u0931"];
 
     /// <summary>A consonant with the half consonants before it, followed by the short i.</summary>
     [GeneratedRegex("((?:.\u094D)*.)\u093F", RegexOptions.Singleline)]
@@ -85,7 +85,7 @@ public partial class HindiProcessor : ITextProcessor
         return Replace(text.Replace("  ", ""), s_hiddenBraces, s_braces);
     }
 
-    static string PairQuotes(string text, char straight, char opening, char closing)
+    private static string PairQuotes(string text, char straight, char opening, char closing)
     {
         var seen = 0;
         return string.Concat(

@@ -6,8 +6,8 @@ namespace Kelzo.Localization.Processors;
 /// <summary>Languages without blanks mark where a line may break with a visible sign; this makes it an invisible one.</summary>
 public class SegmentationProcessor : ITextProcessor
 {
-    const char BreakMark = '\u2420';
-    const char ZeroWidthSpace = '\u200B';
+    private const char BreakMark = '\u2420';
+    private const char ZeroWidthSpace = '\u200B';
 
     public bool IsSupported(Locale locale)
     {

@@ -5,7 +5,7 @@ namespace Kelzo.Audio;
 /// <summary>A voice-over clip that is loaded by address and released when it has been played.</summary>
 public class AddressableAudioClip
 {
-    const string DebugTag = "AddressableVoiceover";
+    private const string DebugTag = "AddressableVoiceover";
 
     public SoundClip? Audio { get; private set; }
     public string Path { get; private set; } = "";

@@ -3,7 +3,7 @@ using Kelzo.AddressLoading;
 namespace Kelzo.Audio;
 
 /// <summary>Loads clips by address for callers to whom a failed load only means "try the next address".</summary>
-static class AddressedClips
+internal static class AddressedClips
 {
     public static SoundClip? TryLoad(string address, out Exception? error)
     {

@@ -5,9 +5,9 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    const float BackgroundMusicVolume = 1;
+    private const float BackgroundMusicVolume = 1;
 
-    Routine? _introRoutine;
+    private Routine? _introRoutine;
 
     public static float ParseFloat(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
@@ -55,10 +55,10 @@ public partial class AudioManager
         PlayMusic(clip, crossFade: true, BackgroundMusicVolume, playOneShot: true);
     }
 
-    static float AdjustedVolume(string? percentage) =>
+    private static float AdjustedVolume(string? percentage) =>
         string.IsNullOrEmpty(percentage) ? BackgroundMusicVolume : BackgroundMusicVolume * ParseFloat(percentage);
 
-    void PlayIntroThenLoop(string introName, string loopName, float introVolume, float loopVolume)
+    private void PlayIntroThenLoop(string introName, string loopName, float introVolume, float loopVolume)
     {
         _introRoutine?.Stop();
         if (FindMusic(introName) is not { } intro)
@@ -67,7 +67,7 @@ public partial class AudioManager
         _introRoutine = StartRoutine(PlayLoopAfter(intro.Length, loopName, loopVolume));
     }
 
-    IEnumerator PlayLoopAfter(float seconds, string loopName, float volume)
+    private IEnumerator PlayLoopAfter(float seconds, string loopName, float volume)
     {
         yield return Wait.Seconds(seconds);
         var source = MusicAudioSource1.Clip is null ? MusicAudioSource2 : MusicAudioSource1;

@@ -2,8 +2,8 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    const string LocalePlaceholder = "{0}";
-    const string LocaleFolder = LocalePlaceholder + "/";
+    private const string LocalePlaceholder = "{0}";
+    private const string LocaleFolder = LocalePlaceholder + "/";
 
     public static List<string> GetFallbackLocaleIdentifiers() => MediaLocale.FallbackTags();
 
@@ -39,14 +39,14 @@ public partial class AudioManager
         return clip;
     }
 
-    static SoundClip? FindMusic(string path) => Find(DefaultMusicPath, path, isLocalized: false);
+    private static SoundClip? FindMusic(string path) => Find(DefaultMusicPath, path, isLocalized: false);
 
-    static SoundClip? Find(string folder, string path, bool isLocalized) =>
+    private static SoundClip? Find(string folder, string path, bool isLocalized) =>
         (isLocalized ? LoadLocalizedResource<SoundClip>(folder + LocaleFolder + path) : null)
         ?? BuiltIn.Load<SoundClip>(folder + path)
         ?? BuiltIn.Load<SoundClip>(path);
 
-    static IEnumerable<string> LocalizedPaths(string pathFormat)
+    private static IEnumerable<string> LocalizedPaths(string pathFormat)
     {
         ArgumentNullException.ThrowIfNull(pathFormat);
         return GetFallbackLocaleIdentifiers()

@@ -4,8 +4,8 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    DuckMusicParams _duckParams;
-    Routine? _duckRoutine;
+    private DuckMusicParams _duckParams;
+    private Routine? _duckRoutine;
 
     /// <param name="TransitionTime">The seconds of each ramp.</param>
     /// <param name="DuckedTime">The seconds between the ramps.</param>
@@ -35,7 +35,7 @@ public partial class AudioManager
         _duckRoutine.Stop();
     }
 
-    IEnumerator Duck(DuckMusicParams duck)
+    private IEnumerator Duck(DuckMusicParams duck)
     {
         var time = Clock.Delta;
         for (; time < duck.TransitionTime; time += Clock.Delta)

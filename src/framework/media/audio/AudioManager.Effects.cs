@@ -7,8 +7,8 @@ public partial class AudioManager
 {
     public const int MaxSFXAudioSorce = 10;
 
-    readonly List<SoundSource> _sfxAudioSources = [];
-    Routine? _delayedSFX;
+    private readonly List<SoundSource> _sfxAudioSources = [];
+    private Routine? _delayedSFX;
 
     public IReadOnlyList<SoundSource> SFXAudioSourceList => _sfxAudioSources;
 
@@ -109,14 +109,14 @@ public partial class AudioManager
 
     public void StopUISFX() => StopAndDropClip(_uiSFXAudioSource);
 
-    IEnumerator PlayOnPoolAfter(float delay, SoundClip clip, float volume)
+    private IEnumerator PlayOnPoolAfter(float delay, SoundClip clip, float volume)
     {
         yield return Wait.Seconds(delay);
         PlayOnPool(clip, volume);
     }
 
     // The source last used is taken again while it is idle; otherwise the next one is, busy or not.
-    void PlayOnPool(SoundClip clip, float volume)
+    private void PlayOnPool(SoundClip clip, float volume)
     {
         if (GetCurrentSFXAudioSource() is not { } last || IsAudioSourcePlaying(last))
             CurrentSFXAudioSource = (CurrentSFXAudioSource + 1) % MaxSFXAudioSorce;

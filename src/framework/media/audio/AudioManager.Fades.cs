@@ -4,12 +4,12 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    const float DefaultFadeTime = 1;
+    private const float DefaultFadeTime = 1;
 
-    readonly FadeSlot _musicFadeIn = new();
-    readonly FadeSlot _musicFadeOut = new();
-    readonly FadeSlot _uiMusicFadeIn = new();
-    readonly FadeSlot _uiMusicFadeOut = new();
+    private readonly FadeSlot _musicFadeIn = new();
+    private readonly FadeSlot _musicFadeOut = new();
+    private readonly FadeSlot _uiMusicFadeIn = new();
+    private readonly FadeSlot _uiMusicFadeOut = new();
 
     /// <param name="Tag">The looping effect that is faded; none for music.</param>
     /// <param name="StopOnEnd">A fade-out then stops its source instead of pausing it; a fade-in plays a one-shot.</param>
@@ -30,16 +30,16 @@ public partial class AudioManager
 
     public void ResetFadeTime() => FadeTime = DefaultFadeTime;
 
-    void StartFadeIn(FadeSlot slot, AudioFadeParams fade) => slot.Start(this, fade, FadeIn(fade));
+    private void StartFadeIn(FadeSlot slot, AudioFadeParams fade) => slot.Start(this, fade, FadeIn(fade));
 
-    void StartFadeOut(FadeSlot slot, SoundSource source, float initialVolume)
+    private void StartFadeOut(FadeSlot slot, SoundSource source, float initialVolume)
     {
         StopFadesOn(source);
         var fade = new AudioFadeParams(source, initialVolume, 0, StopOnEnd: true);
         slot.Start(this, fade, FadeOut(fade));
     }
 
-    void StopFadesOn(SoundSource source)
+    private void StopFadesOn(SoundSource source)
     {
         foreach (var slot in (ReadOnlySpan<FadeSlot>)[_musicFadeIn, _musicFadeOut, _uiMusicFadeIn, _uiMusicFadeOut])
         {
@@ -48,7 +48,7 @@ public partial class AudioManager
         }
     }
 
-    IEnumerator FadeIn(AudioFadeParams fade)
+    private IEnumerator FadeIn(AudioFadeParams fade)
     {
         if (fade.Source.IfAlive()?.Clip is not { } clip)
             yield break;
@@ -65,7 +65,7 @@ public partial class AudioManager
             StopLoopingRoutine(fade.Tag);
     }
 
-    IEnumerator FadeOut(AudioFadeParams fade)
+    private IEnumerator FadeOut(AudioFadeParams fade)
     {
         if (fade.Source.IfAlive()?.Clip is null)
             yield break;
@@ -84,7 +84,7 @@ public partial class AudioManager
     }
 
     /// <returns>Whether the fade goes on.</returns>
-    bool StepFade(in AudioFadeParams fade, float timer)
+    private bool StepFade(in AudioFadeParams fade, float timer)
     {
         if (!fade.Source.IsAlive())
             return false;
@@ -93,19 +93,19 @@ public partial class AudioManager
         return goesOn;
     }
 
-    void SetFadeVolume(in AudioFadeParams fade, float volume) =>
+    private void SetFadeVolume(in AudioFadeParams fade, float volume) =>
         fade.Source.Volume = fade.Tag is null ? AsMusic(volume) : AsSFX(volume);
 
-    static void StopAndDropClip(SoundSource source)
+    private static void StopAndDropClip(SoundSource source)
     {
         source.Stop();
         source.Clip = null;
     }
 
     /// <summary>Runs one fade at a time, and remembers the last one's source after it has ended.</summary>
-    sealed class FadeSlot
+    private sealed class FadeSlot
     {
-        Routine? _routine;
+        private Routine? _routine;
 
         public SoundSource? Source { get; private set; }
 

@@ -6,9 +6,9 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    readonly Dictionary<string, LoopingSFX> _loopingSFXs = [];
-    readonly Dictionary<string, StoppableRoutine> _loopingRoutines = [];
-    readonly HashSet<string> _fadingTags = [];
+    private readonly Dictionary<string, LoopingSFX> _loopingSFXs = [];
+    private readonly Dictionary<string, StoppableRoutine> _loopingRoutines = [];
+    private readonly HashSet<string> _fadingTags = [];
 
     public IReadOnlyDictionary<string, LoopingSFX> LoopingSFXs => _loopingSFXs;
     public bool IsPausedLoopingSFX { get; private set; }
@@ -140,7 +140,7 @@ public partial class AudioManager
             RemoveLoopingSFX(tag);
     }
 
-    void ApplySFXSwitch(LoopingSFX effect)
+    private void ApplySFXSwitch(LoopingSFX effect)
     {
         if (IsSFXMuted)
             effect.Mute();
@@ -148,7 +148,7 @@ public partial class AudioManager
             effect.RestoreVolume();
     }
 
-    void StartLoopingRoutine(string tag, IEnumerator steps)
+    private void StartLoopingRoutine(string tag, IEnumerator steps)
     {
         StopLoopingRoutine(tag);
         var routine = new StoppableRoutine(this, steps);
@@ -158,14 +158,14 @@ public partial class AudioManager
             _loopingRoutines[tag] = routine;
     }
 
-    void StopLoopingRoutine(string tag)
+    private void StopLoopingRoutine(string tag)
     {
         if (_loopingRoutines.Remove(tag, out var routine))
             routine.Stop();
         _fadingTags.Remove(tag);
     }
 
-    IEnumerator RemoveWhenOver(LoopingSFX effect)
+    private IEnumerator RemoveWhenOver(LoopingSFX effect)
     {
         while (effect.IsUnderWay)
             yield return null;

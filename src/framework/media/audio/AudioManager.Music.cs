@@ -2,16 +2,16 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    const float HighestCutoff = 22000;
-    const float LeastResonance = 1;
-    const float MostResonance = 10;
+    private const float HighestCutoff = 22000;
+    private const float LeastResonance = 1;
+    private const float MostResonance = 10;
 
     public SoundSource PlayingMusicAudioSource => MusicAudioSource2.IsPlaying ? MusicAudioSource2 : MusicAudioSource1;
     public SoundClip? PlayingMusicClip => PlayingMusicAudioSource.Clip;
     public string PlayingMusicClipName => PlayingMusicClip?.Name ?? "";
     public bool IsPlayingMusic => MusicAudioSource1.IsPlaying || MusicAudioSource2.IsPlaying;
 
-    bool IsOnlyMusic1Playing => MusicAudioSource1.IsPlaying && !MusicAudioSource2.IsPlaying;
+    private bool IsOnlyMusic1Playing => MusicAudioSource1.IsPlaying && !MusicAudioSource2.IsPlaying;
 
     public void PlayMusic(string path, bool crossFade = true) => PlayMusic(path, crossFade, MusicVolume);
 
@@ -142,9 +142,9 @@ public partial class AudioManager
 
     public void DisableUIMusicLowPassFilter() => UIMusicAudioSource.Require<LowPassFilter>().Enabled = false;
 
-    static bool IsPlaying(SoundSource source, SoundClip? clip) => source.IsPlaying && source.Clip == clip;
+    private static bool IsPlaying(SoundSource source, SoundClip? clip) => source.IsPlaying && source.Clip == clip;
 
-    static void EnableLowPassFilter(SoundSource source, float cutoff, float resonance)
+    private static void EnableLowPassFilter(SoundSource source, float cutoff, float resonance)
     {
         var filter = source.Require<LowPassFilter>();
         filter.Cutoff = Math.Clamp(cutoff, 0, HighestCutoff);
@@ -152,7 +152,7 @@ public partial class AudioManager
         filter.Enabled = true;
     }
 
-    void CutTo(SoundClip clip, float volume, bool playOneShot, int timeSamples)
+    private void CutTo(SoundClip clip, float volume, bool playOneShot, int timeSamples)
     {
         Silence(MusicAudioSource1);
         Silence(MusicAudioSource2);
@@ -177,7 +177,7 @@ public partial class AudioManager
         }
     }
 
-    void CrossFadeTo(SoundClip clip, float outgoingVolume, float volume, bool playOneShot, int timeSamples)
+    private void CrossFadeTo(SoundClip clip, float outgoingVolume, float volume, bool playOneShot, int timeSamples)
     {
         var (incoming, outgoing) = IsOnlyMusic1Playing
             ? (MusicAudioSource2, MusicAudioSource1)
@@ -193,7 +193,7 @@ public partial class AudioManager
         StartFadeIn(_musicFadeIn, new(incoming, 0, volume, StopOnEnd: playOneShot));
     }
 
-    void Silence(SoundSource source)
+    private void Silence(SoundSource source)
     {
         StopFadesOn(source);
         StopAndDropClip(source);

@@ -4,8 +4,8 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    bool _isPausedUISFX;
-    Action? _startMusicOnFocus;
+    private bool _isPausedUISFX;
+    private Action? _startMusicOnFocus;
 
     public bool MusicPaused { get; private set; }
     public bool IsPausedSFX { get; private set; }
@@ -120,13 +120,13 @@ public partial class AudioManager
         IsVOSFXPaused = false;
     }
 
-    static void ResumeIfUnderWay(SoundSource source)
+    private static void ResumeIfUnderWay(SoundSource source)
     {
         if (IsAudioSourcePlaying(source))
             source.Resume();
     }
 
-    void ResumeAfterFocusLoss()
+    private void ResumeAfterFocusLoss()
     {
         // Losing focus usually opens the pause popup, and the run's own sounds must then wait for that to close.
         if (PauseManager.Instance.IsPaused)

@@ -5,8 +5,8 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    AddressableAudioClip? _addressableVO;
-    StoppableRoutine? _voTracking;
+    private AddressableAudioClip? _addressableVO;
+    private StoppableRoutine? _voTracking;
 
     public delegate void VOSFXCompleteDelegate();
 
@@ -16,7 +16,7 @@ public partial class AudioManager
     public bool UseLocalizedVO { get; set; }
     public bool UseAddressableVO { get; set; }
 
-    bool CanPlayVOSFX => IsVOEnabled && !IsVOSFXPaused;
+    private bool CanPlayVOSFX => IsVOEnabled && !IsVOSFXPaused;
 
     public void PlayVOSFX(string path)
     {
@@ -63,14 +63,14 @@ public partial class AudioManager
 
     public bool IsVOSFXPlaying() => _voSFXAudioSource.IsPlaying;
 
-    void StartVOSFX(SoundClip clip, float volume)
+    private void StartVOSFX(SoundClip clip, float volume)
     {
         _voSFXAudioSource.Clip = clip;
         _voSFXAudioSource.Volume = volume;
         _voSFXAudioSource.Play();
     }
 
-    IEnumerator TrackVOSFX(AddressableAudioClip clip)
+    private IEnumerator TrackVOSFX(AddressableAudioClip clip)
     {
         while (IsVOSFXPlaying() || _voSFXAudioSource.IsPaused)
         {

@@ -2,14 +2,14 @@ namespace Kelzo.Audio;
 
 public partial class AudioManager
 {
-    const float UISFXVolume = 1;
+    private const float UISFXVolume = 1;
 
-    readonly float _uiMusicVolume = 1;
-    float _videoVolume = 1;
-    float _customMusicVolume;
-    bool _hasCustomMusicVolume;
-    Action<bool>? _onMusicStatusChanged;
-    Action<bool>? _onSFXStatusChanged;
+    private readonly float _uiMusicVolume = 1;
+    private float _videoVolume = 1;
+    private float _customMusicVolume;
+    private bool _hasCustomMusicVolume;
+    private Action<bool>? _onMusicStatusChanged;
+    private Action<bool>? _onSFXStatusChanged;
 
     /// <summary>Tells whether music is now muted. A handler is never held twice.</summary>
     public event Action<bool> OnMusicStatusChanged
@@ -51,7 +51,7 @@ public partial class AudioManager
         set => field = Math.Clamp(value, 0, 1);
     } = 1;
 
-    float CurrentMusicVolume => _hasCustomMusicVolume ? _customMusicVolume : MusicVolume;
+    private float CurrentMusicVolume => _hasCustomMusicVolume ? _customMusicVolume : MusicVolume;
 
     public void MuteMusic(bool mute)
     {
@@ -115,11 +115,11 @@ public partial class AudioManager
         _videoVolume = MusicVolume;
     }
 
-    float AsMusic(float volume) => IsMusicMuted ? 0 : volume;
+    private float AsMusic(float volume) => IsMusicMuted ? 0 : volume;
 
-    float AsSFX(float volume) => IsSFXMuted ? 0 : volume;
+    private float AsSFX(float volume) => IsSFXMuted ? 0 : volume;
 
-    void SetPoolVolume(float volume)
+    private void SetPoolVolume(float volume)
     {
         foreach (var source in _sfxAudioSources)
             source.Volume = volume;

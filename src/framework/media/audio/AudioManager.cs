@@ -9,15 +9,15 @@ public partial class AudioManager : Component
     public const string DefaultVOPath = "Audio/VO/";
     public const string DefaultMusicPath = "Audio/Music/";
 
-    const string ObjectName = "AudioManager";
-    const string MusicSourcesName = "MusicSources";
+    private const string ObjectName = "AudioManager";
+    private const string MusicSourcesName = "MusicSources";
 
-    static AudioManager? s_instance;
-    static bool s_isDestroyed;
+    private static AudioManager? s_instance;
+    private static bool s_isDestroyed;
 
-    SoundSource _voSFXAudioSource = null!;
-    SoundSource _uiSFXAudioSource = null!;
-    bool _isPausedByFocus;
+    private SoundSource _voSFXAudioSource = null!;
+    private SoundSource _uiSFXAudioSource = null!;
+    private bool _isPausedByFocus;
 
     public event Action<bool>? ApplicationFocusChanged;
     public event Action? PostCreate;
@@ -127,26 +127,26 @@ public partial class AudioManager : Component
         PostDestroy?.Invoke();
     }
 
-    static AudioManager FindOrCreate()
+    private static AudioManager FindOrCreate()
     {
         var owner = World.Find(ObjectName) ?? SceneObject.Create(ObjectName);
         return owner.Get<AudioManager>() ?? owner.Add<AudioManager>();
     }
 
-    static void Retire()
+    private static void Retire()
     {
         s_isDestroyed = true;
         s_instance = null;
     }
 
-    static SoundSource CreateMusicSource(SceneObject parent, string name, float volume)
+    private static SoundSource CreateMusicSource(SceneObject parent, string name, float volume)
     {
         var owner = SceneObject.Create(name, parent.Transform);
         owner.Add<LowPassFilter>().Enabled = false;
         return owner.Add(new SoundSource { Volume = volume });
     }
 
-    SoundSource AddSource(float volume, SoundClip? clip = null, bool loops = false) =>
+    private SoundSource AddSource(float volume, SoundClip? clip = null, bool loops = false) =>
         SceneObject.Add(
             new SoundSource
             {

@@ -5,7 +5,7 @@ namespace Kelzo.Audio;
 /// <summary>Holds the effects while the game is paused. Music and interface sounds go on.</summary>
 public class AudioManagerPauseHandler : PausableBehaviour
 {
-    AudioManager? _audioManager;
+    private AudioManager? _audioManager;
 
     protected override void WhenWoken() => _audioManager = Get<AudioManager>();
 

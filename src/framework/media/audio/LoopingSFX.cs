@@ -3,7 +3,7 @@ namespace Kelzo.Audio;
 /// <summary>A sound that runs until it is stopped: an optional begin part, a loop, and an optional end part.</summary>
 public class LoopingSFX(string tag, SoundSource? begin, SoundSource loop, SoundSource? end, float volume)
 {
-    readonly SoundSource[] _sources = [.. new[] { begin, loop, end }.OfType<SoundSource>()];
+    private readonly SoundSource[] _sources = [.. new[] { begin, loop, end }.OfType<SoundSource>()];
 
     public string Tag => tag;
     public SoundSource? BeginAudioSource => begin;
@@ -56,7 +56,7 @@ public class LoopingSFX(string tag, SoundSource? begin, SoundSource loop, SoundS
     }
 
     // On one sample of the audio clock, so that the parts stay joined.
-    void ForEachSource(Action<SoundSource> action)
+    private void ForEachSource(Action<SoundSource> action)
     {
         using var _ = Mixer.Hold();
         Array.ForEach(_sources, action);

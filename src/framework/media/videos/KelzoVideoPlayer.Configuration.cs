@@ -17,7 +17,7 @@ public partial class KelzoVideoPlayer
                 .Select(resource.GetAudioLanguageIndex)
                 .FirstOrDefault(index => index != VideoResource.ErrorCodes.IndexNotFound, defaultValue);
 
-    static void ConfigurePlayer(VideoPlayer player, VideoResource resource)
+    private static void ConfigurePlayer(VideoPlayer player, VideoResource resource)
     {
         player.Origin = resource.Source;
         if (resource.Source == VideoOrigin.Clip)
@@ -39,7 +39,7 @@ public partial class KelzoVideoPlayer
         player.ReportsFrames = true;
     }
 
-    static void ConfigureAudioOutput(VideoPlayer? player, AudioTarget? audioTarget, VideoResource? resource)
+    private static void ConfigureAudioOutput(VideoPlayer? player, AudioTarget? audioTarget, VideoResource? resource)
     {
         if (player is null || audioTarget is null)
             return;
@@ -64,7 +64,7 @@ public partial class KelzoVideoPlayer
         player.RouteTrack(track, source);
     }
 
-    static void ConfigureVideoOutput(VideoPlayer? player, VideoTarget? videoTarget)
+    private static void ConfigureVideoOutput(VideoPlayer? player, VideoTarget? videoTarget)
     {
         if (player is null || videoTarget is null)
             return;
@@ -85,7 +85,7 @@ public partial class KelzoVideoPlayer
     }
 
     /// <returns>The player, when there is something for it to play.</returns>
-    VideoPlayer? Configure(VideoResource? resource)
+    private VideoPlayer? Configure(VideoResource? resource)
     {
         _resource = resource;
         if (_player is null || resource is null)
@@ -96,7 +96,7 @@ public partial class KelzoVideoPlayer
         return _player;
     }
 
-    void ResizeVideoTarget(Texture picture)
+    private void ResizeVideoTarget(Texture picture)
     {
         if (_resource is not null)
             _videoTarget?.Resize(picture.Size, _resource.AspectRatio);

@@ -19,7 +19,7 @@ public partial class KelzoVideoPlayer
     public static VideoPlayerErrorType ErrorMessageToType(string? message) =>
         string.IsNullOrEmpty(message) ? VideoPlayerErrorType.None : VideoPlayerErrorType.Unknown;
 
-    void RegisterDelegates()
+    private void RegisterDelegates()
     {
         _audioTarget?.Modified += OnAudioTargetModified;
         _videoTarget?.Modified += OnVideoTargetModified;
@@ -35,7 +35,7 @@ public partial class KelzoVideoPlayer
         _player.Started += OnStarted;
     }
 
-    void UnregisterDelegates()
+    private void UnregisterDelegates()
     {
         _audioTarget?.Modified -= OnAudioTargetModified;
         _videoTarget?.Modified -= OnVideoTargetModified;
@@ -51,17 +51,17 @@ public partial class KelzoVideoPlayer
         _player.Started -= OnStarted;
     }
 
-    void OnAudioTargetModified(AudioTarget target) => ConfigureAudioOutput(_player, target, _resource);
+    private void OnAudioTargetModified(AudioTarget target) => ConfigureAudioOutput(_player, target, _resource);
 
-    void OnVideoTargetModified(VideoTarget target) => ConfigureVideoOutput(_player, target);
+    private void OnVideoTargetModified(VideoTarget target) => ConfigureVideoOutput(_player, target);
 
-    void OnError(string message) => ErrorReceived?.Invoke(_resource, ErrorMessageToType(message));
+    private void OnError(string message) => ErrorReceived?.Invoke(_resource, ErrorMessageToType(message));
 
-    void OnFrameDropped() => FrameDropped?.Invoke(_resource);
+    private void OnFrameDropped() => FrameDropped?.Invoke(_resource);
 
-    void OnPrepareCompleted() => PrepareCompleted?.Invoke(_resource);
+    private void OnPrepareCompleted() => PrepareCompleted?.Invoke(_resource);
 
-    void OnFrameReady(long frame)
+    private void OnFrameReady(long frame)
     {
         if (_player?.Picture is { } picture)
         {
@@ -71,7 +71,7 @@ public partial class KelzoVideoPlayer
         FrameReady?.Invoke(_resource, frame);
     }
 
-    void OnLoopPointReached()
+    private void OnLoopPointReached()
     {
         _resource?.ViewCount += 1;
         if (_player is { Loops: true })
@@ -83,13 +83,13 @@ public partial class KelzoVideoPlayer
         PlaybackCompleted?.Invoke(_resource);
     }
 
-    void OnSeekCompleted()
+    private void OnSeekCompleted()
     {
         _audioTarget?.OnPlaybackPositionModified(GetNormalizedTime());
         SeekCompleted?.Invoke(_resource);
     }
 
-    void OnStarted()
+    private void OnStarted()
     {
         _audioTarget?.OnPlaybackStarted();
         PlaybackStarted?.Invoke(_resource);

@@ -12,7 +12,7 @@ public partial class KelzoVideoPlayer : Component
     internal VideoTarget? _videoTarget;
     internal bool m_ReleaseVideoTextureWhenDestroyed;
 
-    VideoResource? _resource;
+    private VideoResource? _resource;
 
     public bool VideoPlaying => _player?.IsPlaying ?? false;
     public bool IsPrepared => _player?.IsPrepared ?? false;

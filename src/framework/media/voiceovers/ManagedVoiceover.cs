@@ -5,11 +5,11 @@ namespace Kelzo.Audio.Voiceovers;
 /// <summary>One scheduled line: a private copy of its resource, its callbacks and its timers. Equal resources make equal lines.</summary>
 public class ManagedVoiceover
 {
-    const int ArbitraryPrime1 = 17;
-    const int ArbitraryPrime2 = 23;
-    const double AtClipEnd = -1;
+    private const int ArbitraryPrime1 = 17;
+    private const int ArbitraryPrime2 = 23;
+    private const double AtClipEnd = -1;
 
-    readonly VoiceoverResource _resource;
+    private readonly VoiceoverResource _resource;
 
     public ManagedVoiceover(VoiceoverResource resource, string? localeOverride = null)
     {
@@ -139,7 +139,7 @@ public class ManagedVoiceover
         );
     }
 
-    void Call(Action<VoiceoverResource>? callback)
+    private void Call(Action<VoiceoverResource>? callback)
     {
         if (Resource is { } resource)
             callback?.Invoke(resource);

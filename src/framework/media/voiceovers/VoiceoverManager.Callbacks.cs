@@ -56,7 +56,7 @@ public partial class VoiceoverManager
             FindVoiceoverFromAnyCollection(member.Name)?.ClearCallbacks();
     }
 
-    ManagedVoiceover? FindVoiceoverFromAnyCollection(string clipName) =>
+    private ManagedVoiceover? FindVoiceoverFromAnyCollection(string clipName) =>
         _activeVoiceovers
             .Concat(_pendingVoiceovers)
             .Concat(_queuedVoiceovers)

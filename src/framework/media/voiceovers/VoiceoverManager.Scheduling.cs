@@ -4,9 +4,9 @@ namespace Kelzo.Audio.Voiceovers;
 
 public partial class VoiceoverManager
 {
-    int _previousQueuedVoiceoversCount;
+    private int _previousQueuedVoiceoversCount;
 
-    void ProcessVoiceover(ManagedVoiceover line)
+    private void ProcessVoiceover(ManagedVoiceover line)
     {
         if (line.Resource is not { } resource)
             return;
@@ -25,7 +25,7 @@ public partial class VoiceoverManager
             IgnoreVoiceover(line);
     }
 
-    void StartVoiceover(ManagedVoiceover line)
+    private void StartVoiceover(ManagedVoiceover line)
     {
         if (line.Resource is RandomVoiceover random)
             random.Current = random.Next;
@@ -44,13 +44,13 @@ public partial class VoiceoverManager
         OnVoiceoverStarted(line);
     }
 
-    void QueueVoiceover(ManagedVoiceover line)
+    private void QueueVoiceover(ManagedVoiceover line)
     {
         _queuedVoiceovers.Add(line);
         _previousQueuedVoiceoversCount = _queuedVoiceovers.Count;
     }
 
-    void IgnoreVoiceover(ManagedVoiceover line)
+    private void IgnoreVoiceover(ManagedVoiceover line)
     {
         line.OnIgnored();
         OnVoiceoverStarted(line);
@@ -58,7 +58,7 @@ public partial class VoiceoverManager
     }
 
     // The queue is left alone here: it waits for the interrupting line.
-    void InterruptVoiceover(ManagedVoiceover current, ManagedVoiceover line)
+    private void InterruptVoiceover(ManagedVoiceover current, ManagedVoiceover line)
     {
         current.OnInterrupted();
         if (ReferenceEquals(current, _currentVoiceover))
@@ -66,14 +66,14 @@ public partial class VoiceoverManager
         StartVoiceover(line);
     }
 
-    void StopVoiceover(ManagedVoiceover line)
+    private void StopVoiceover(ManagedVoiceover line)
     {
         line.Stop();
         VacateSlot(line);
         ReportEnd(line);
     }
 
-    void DisableVoiceover(ManagedVoiceover line)
+    private void DisableVoiceover(ManagedVoiceover line)
     {
         var blocked = line.Resource is RandomVoiceover { DisableMode: DisableDurationMode.Individual } random
             ? CreateManagedVoiceover(random.Current)
@@ -85,7 +85,7 @@ public partial class VoiceoverManager
         _cachedVoiceovers.TryAdd(resource, blocked);
     }
 
-    void OnVoiceoverStarted(ManagedVoiceover line)
+    private void OnVoiceoverStarted(ManagedVoiceover line)
     {
         VoiceoverStarted?.Invoke(line);
         line.OnStarted();
@@ -93,7 +93,7 @@ public partial class VoiceoverManager
             DisableVoiceover(line);
     }
 
-    void OnVoiceoverEnded(ManagedVoiceover line)
+    private void OnVoiceoverEnded(ManagedVoiceover line)
     {
         VacateSlot(line);
         if (line.Resource is VoiceoverSequence { IsCurrentLast: false } sequence && sequence.Advance())
@@ -106,7 +106,7 @@ public partial class VoiceoverManager
     }
 
     // An ignored duplicate equals the playing line, and must not take that one's place away with it.
-    void VacateSlot(ManagedVoiceover line)
+    private void VacateSlot(ManagedVoiceover line)
     {
         _postPlaybackDelay = line.PostPlaybackDelayDuration;
         TakeOut(line, _activeVoiceovers);
@@ -118,7 +118,7 @@ public partial class VoiceoverManager
             _currentVoiceover = null;
     }
 
-    void ReportEnd(ManagedVoiceover line)
+    private void ReportEnd(ManagedVoiceover line)
     {
         var sequence = line.Resource as VoiceoverSequence;
         if (sequence is { IsCurrentLast: true })
@@ -128,7 +128,7 @@ public partial class VoiceoverManager
         sequence?.Reset();
     }
 
-    void ProcessVoiceoverQueue()
+    private void ProcessVoiceoverQueue()
     {
         if (_queuedVoiceovers is [var next, ..])
         {

@@ -3,9 +3,9 @@ namespace Kelzo.Audio.Voiceovers;
 public partial class VoiceoverManager
 {
     // Callbacks may request and stop lines in the middle of a pass, so each pass walks a copy of its list.
-    readonly List<ManagedVoiceover> _passBuffer = [];
-    double _previousDspTime;
-    float _postPlaybackDelay;
+    private readonly List<ManagedVoiceover> _passBuffer = [];
+    private double _previousDspTime;
+    private float _postPlaybackDelay;
 
     /// <summary>How far the audio clock moved over the last frame.</summary>
     public float DeltaTime { get; private set; }
@@ -21,7 +21,7 @@ public partial class VoiceoverManager
     }
 
     /// <summary>Finds this very line, where the lists' own search would also take an equal one.</summary>
-    static int PlaceOf(ManagedVoiceover line, List<ManagedVoiceover> lines)
+    private static int PlaceOf(ManagedVoiceover line, List<ManagedVoiceover> lines)
     {
         var place = lines.Count - 1;
         while (place >= 0 && !ReferenceEquals(lines[place], line))
@@ -29,20 +29,20 @@ public partial class VoiceoverManager
         return place;
     }
 
-    static void TakeOut(ManagedVoiceover line, List<ManagedVoiceover> lines)
+    private static void TakeOut(ManagedVoiceover line, List<ManagedVoiceover> lines)
     {
         if (PlaceOf(line, lines) is >= 0 and var place)
             lines.RemoveAt(place);
     }
 
-    void UpdateDspTime()
+    private void UpdateDspTime()
     {
         var dspTime = Mixer.Time;
         DeltaTime = (float)(dspTime - _previousDspTime);
         _previousDspTime = dspTime;
     }
 
-    void UpdateActiveVoiceovers()
+    private void UpdateActiveVoiceovers()
     {
         foreach (var line in BeginPass(_activeVoiceovers))
         {
@@ -54,7 +54,7 @@ public partial class VoiceoverManager
         }
     }
 
-    void UpdateDisabledVoiceovers()
+    private void UpdateDisabledVoiceovers()
     {
         foreach (var line in BeginPass(_disabledVoiceovers))
         {
@@ -66,7 +66,7 @@ public partial class VoiceoverManager
         }
     }
 
-    void UpdatePendingVoiceovers()
+    private void UpdatePendingVoiceovers()
     {
         _postPlaybackDelay = MathF.Max(0, _postPlaybackDelay - DeltaTime);
         if (_postPlaybackDelay > 0)
@@ -85,7 +85,7 @@ public partial class VoiceoverManager
         }
     }
 
-    List<ManagedVoiceover> BeginPass(List<ManagedVoiceover> lines)
+    private List<ManagedVoiceover> BeginPass(List<ManagedVoiceover> lines)
     {
         _passBuffer.Clear();
         _passBuffer.AddRange(lines);

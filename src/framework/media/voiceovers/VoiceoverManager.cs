@@ -10,16 +10,16 @@ namespace Kelzo.Audio.Voiceovers;
 /// </summary>
 public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
 {
-    static SoundSource? s_defaultAudioSource;
+    private static SoundSource? s_defaultAudioSource;
 
     // Collections, whose picking state must outlive a request, and blocked lines, whose timers must.
-    readonly Dictionary<VoiceoverResource, ManagedVoiceover> _cachedVoiceovers = [];
-    readonly List<ManagedVoiceover> _activeVoiceovers = [];
-    readonly List<ManagedVoiceover> _pendingVoiceovers = [];
-    readonly List<ManagedVoiceover> _disabledVoiceovers = [];
-    readonly List<ManagedVoiceover> _queuedVoiceovers = [];
-    ManagedVoiceover? _currentVoiceover;
-    bool _isPausedOnAction;
+    private readonly Dictionary<VoiceoverResource, ManagedVoiceover> _cachedVoiceovers = [];
+    private readonly List<ManagedVoiceover> _activeVoiceovers = [];
+    private readonly List<ManagedVoiceover> _pendingVoiceovers = [];
+    private readonly List<ManagedVoiceover> _disabledVoiceovers = [];
+    private readonly List<ManagedVoiceover> _queuedVoiceovers = [];
+    private ManagedVoiceover? _currentVoiceover;
+    private bool _isPausedOnAction;
 
     public static event Action<ManagedVoiceover>? VoiceoverStarted;
     public static event Action<ManagedVoiceover>? VoiceoverEnded;
@@ -155,14 +155,15 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
 
     protected override void WhenPauseChanged(bool paused) => SetAway(paused);
 
-    static bool IsAnyVoiceoverPlaying(List<ManagedVoiceover> lines) => lines.Exists(static line => line.IsPlaying);
+    private static bool IsAnyVoiceoverPlaying(List<ManagedVoiceover> lines) =>
+        lines.Exists(static line => line.IsPlaying);
 
-    static void StopAudioSources(List<ManagedVoiceover> lines) => lines.ForEach(static line => line.Stop());
+    private static void StopAudioSources(List<ManagedVoiceover> lines) => lines.ForEach(static line => line.Stop());
 
-    static void RemoveVoiceoverWithResource(List<ManagedVoiceover> lines, VoiceoverResource? resource) =>
+    private static void RemoveVoiceoverWithResource(List<ManagedVoiceover> lines, VoiceoverResource? resource) =>
         lines.RemoveAll(line => line.Resource == resource);
 
-    void SetAway(bool isAway)
+    private void SetAway(bool isAway)
     {
         if (isAway && !IsPaused)
         {
@@ -178,15 +179,16 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
         }
     }
 
-    void PauseVoiceovers() => AudibleLines().ForEach(static line => line.Pause());
+    private void PauseVoiceovers() => AudibleLines().ForEach(static line => line.Pause());
 
-    void ResumeVoiceovers() => AudibleLines().ForEach(static line => line.Resume());
+    private void ResumeVoiceovers() => AudibleLines().ForEach(static line => line.Resume());
 
-    List<ManagedVoiceover> AudibleLines() => _activeVoiceovers.FindAll(static line => line.AudioSource is not null);
+    private List<ManagedVoiceover> AudibleLines() =>
+        _activeVoiceovers.FindAll(static line => line.AudioSource is not null);
 
-    void OnSceneLoaded(Scene scene, LoadMode mode) => _cachedVoiceovers.Clear();
+    private void OnSceneLoaded(Scene scene, LoadMode mode) => _cachedVoiceovers.Clear();
 
-    ManagedVoiceover? CreateManagedVoiceover(
+    private ManagedVoiceover? CreateManagedVoiceover(
         VoiceoverResource? resource,
         SoundSource? audioSource = null,
         string? localeOverride = null
@@ -205,15 +207,16 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
         return line;
     }
 
-    bool IsCached(ManagedVoiceover line) => line.Resource is { } resource && _cachedVoiceovers.ContainsKey(resource);
+    private bool IsCached(ManagedVoiceover line) =>
+        line.Resource is { } resource && _cachedVoiceovers.ContainsKey(resource);
 
-    void RemoveFromCache(ManagedVoiceover line)
+    private void RemoveFromCache(ManagedVoiceover line)
     {
         if (line.Resource is { } resource)
             _cachedVoiceovers.Remove(resource);
     }
 
-    void ClearBufferList(List<ManagedVoiceover> lines, bool removeFromCache)
+    private void ClearBufferList(List<ManagedVoiceover> lines, bool removeFromCache)
     {
         foreach (var line in lines)
         {

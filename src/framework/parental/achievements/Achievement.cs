@@ -74,8 +74,10 @@ public class Achievement
         }
     }
 
-    string CompletedKey => string.Format(System.Globalization.CultureInfo.InvariantCulture, CompletedKeyFormat, _name);
-    string LockedKey => string.Format(System.Globalization.CultureInfo.InvariantCulture, LockedKeyFormat, _name);
+    private string CompletedKey =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, CompletedKeyFormat, _name);
+    private string LockedKey =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, LockedKeyFormat, _name);
 
     public bool AreAllRequirementsMet() => _requirements.TrueForAll(requirement => requirement.IsCompleted);
 

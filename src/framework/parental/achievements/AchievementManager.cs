@@ -11,11 +11,11 @@ public sealed class AchievementManager
     public const string GenericAchievementCategory = "Generic";
     public const string CategoryNameAttribute = "name";
 
-    static AchievementManager? s_instance;
+    private static AchievementManager? s_instance;
 
     internal readonly OrderedDictionary<string, SortedDictionary<string, Achievement>> _achievements = [];
 
-    AchievementManager() { }
+    private AchievementManager() { }
 
     /// <summary>Whether the achievements keep their states among the save manager's secure keys.</summary>
     public static bool UseEncryptionSaving { get; set; } = true;
@@ -36,7 +36,7 @@ public sealed class AchievementManager
 
     public IReadOnlyDictionary<string, SortedDictionary<string, Achievement>> Achievements => _achievements;
 
-    IEnumerable<Achievement> All => _achievements.Values.SelectMany(category => category.Values);
+    private IEnumerable<Achievement> All => _achievements.Values.SelectMany(category => category.Values);
 
     /// <summary>Forgets the catalogue; the next use loads it again.</summary>
     public static void Clear()
@@ -99,9 +99,10 @@ public sealed class AchievementManager
             achievement.Reset();
     }
 
-    Achievement? Find(string achievementName) => All.FirstOrDefault(achievement => achievement.Name == achievementName);
+    private Achievement? Find(string achievementName) =>
+        All.FirstOrDefault(achievement => achievement.Name == achievementName);
 
-    void LoadAchievements()
+    private void LoadAchievements()
     {
         if (BuiltIn.Load<TextAsset>(XmlPath) is not { } resource)
         {
@@ -123,7 +124,7 @@ public sealed class AchievementManager
         }
     }
 
-    static void LoadAchievementElements(XElement category, SortedDictionary<string, Achievement> achievements)
+    private static void LoadAchievementElements(XElement category, SortedDictionary<string, Achievement> achievements)
     {
         foreach (var element in category.Elements(AchievementElement))
         {

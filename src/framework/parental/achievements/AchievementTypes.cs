@@ -10,12 +10,12 @@ public static class AchievementTypes
     public static readonly string DefaultAchievement = typeof(Achievement).FullName!;
     public static readonly string DefaultRequirement = typeof(AchievementRequirement).FullName!;
 
-    static readonly Dictionary<string, Func<XElement, Achievement>> s_achievements = new()
+    private static readonly Dictionary<string, Func<XElement, Achievement>> s_achievements = new()
     {
         [DefaultAchievement] = element => new Achievement(element),
     };
 
-    static readonly Dictionary<string, Func<XElement, AchievementRequirement>> s_requirements = new()
+    private static readonly Dictionary<string, Func<XElement, AchievementRequirement>> s_requirements = new()
     {
         [DefaultRequirement] = element => new AchievementRequirement(element),
     };

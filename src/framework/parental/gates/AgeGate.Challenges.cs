@@ -7,7 +7,7 @@ namespace Kelzo.AgeGates;
 // Choosing, making and showing the challenge.
 public partial class AgeGate
 {
-    const int DefaultAdulthoodAge = 18;
+    private const int DefaultAdulthoodAge = 18;
 
     internal Kind _challengeType = Kind.Sequence;
 
@@ -109,7 +109,7 @@ public partial class AgeGate
         };
     }
 
-    static UserInfo LoadUserInfo()
+    private static UserInfo LoadUserInfo()
     {
         var info = new UserInfo();
         if (!SaveManager.IsInstanceNull)
@@ -117,7 +117,7 @@ public partial class AgeGate
         return info;
     }
 
-    void InitializeChallenge()
+    private void InitializeChallenge()
     {
         if (Challenge is { } challenge)
         {

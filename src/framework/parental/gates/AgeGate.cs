@@ -8,13 +8,13 @@ public partial class AgeGate : Component
 {
     public const string KeypadNumberLocalizedKey = "AGEGATE_DIGIT_";
 
-    const float DefaultMessageSeconds = 1;
+    private const float DefaultMessageSeconds = 1;
 
     internal AgeGateViewUi? _viewUi;
 
-    readonly Timer _waitTimer = new(0, useUnscaledTime: true);
-    string _input = "";
-    string _localizedInput = "";
+    private readonly Timer _waitTimer = new(0, useUnscaledTime: true);
+    private string _input = "";
+    private string _localizedInput = "";
 
     /// <summary>Once, with success or failure.</summary>
     public event Action<AgeGateChallengeResult>? ResultReceived;
@@ -116,9 +116,10 @@ public partial class AgeGate : Component
         SetUserInputText(localizedInput == "" ? input : localizedInput);
     }
 
-    void OnConfigurationUpdated(AgeGateConfiguration? configuration) => Configuration = configuration ?? Configuration;
+    private void OnConfigurationUpdated(AgeGateConfiguration? configuration) =>
+        Configuration = configuration ?? Configuration;
 
-    void OnResponse(AgeGateChallengeResponse response)
+    private void OnResponse(AgeGateChallengeResponse response)
     {
         if (response == AgeGateChallengeResponse.Success)
             OnChallengeSucceeded();
@@ -128,15 +129,15 @@ public partial class AgeGate : Component
             OnChallengeFailed();
     }
 
-    void Conclude(AgeGateChallengeResult result, string messageKey)
+    private void Conclude(AgeGateChallengeResult result, string messageKey)
     {
         Result = result;
         DisplayMessage(messageKey, SignalResult);
     }
 
-    void SignalResult() => ResultReceived?.Invoke(Result);
+    private void SignalResult() => ResultReceived?.Invoke(Result);
 
-    void DisplayMessage(string key, Action then)
+    private void DisplayMessage(string key, Action then)
     {
         LockKeypad();
         if (ShowResultMessage)

@@ -73,7 +73,7 @@ public class AgeGateBuilder
         return parameters;
     }
 
-    void RaiseOutcome(AgeGateChallengeResult result)
+    private void RaiseOutcome(AgeGateChallengeResult result)
     {
         var outcome = result switch
         {

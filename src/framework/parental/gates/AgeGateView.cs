@@ -13,15 +13,15 @@ public class AgeGateView : KUIView
     public const string CloseAction = "CLOSE";
     public const string SuccessesKeyPrefix = "AGE_GATE_SUCCESSES_";
 
-    const string EventName = "AgeGate";
+    private const string EventName = "AgeGate";
 
-    Action? _opened;
-    Action<AgeGateChallengeResult>? _closed;
-    AgeGateChallengeResult _result = AgeGateChallengeResult.Cancelled;
-    object? _parameter;
-    string _firingLocation = "";
-    bool? _wasMultiTouchEnabled;
-    ulong? _randomState;
+    private Action? _opened;
+    private Action<AgeGateChallengeResult>? _closed;
+    private AgeGateChallengeResult _result = AgeGateChallengeResult.Cancelled;
+    private object? _parameter;
+    private string _firingLocation = "";
+    private bool? _wasMultiTouchEnabled;
+    private ulong? _randomState;
 
     public AgeGate AgeGate { get; protected internal set; } = null!;
     public IAgeGateViewUi? UI { get; protected set; }
@@ -90,13 +90,13 @@ public class AgeGateView : KUIView
         base.WhenDestroyed();
     }
 
-    static void OnCloseRequested() => AgeGateBuilder.TriggerFlowAction(CloseAction);
+    private static void OnCloseRequested() => AgeGateBuilder.TriggerFlowAction(CloseAction);
 
-    static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    bool? Flag(string key) => GetParameter(key) as bool?;
+    private bool? Flag(string key) => GetParameter(key) as bool?;
 
-    void ApplyOptions()
+    private void ApplyOptions()
     {
         AgeGate.SaveBirthYear = Flag(AgeGateParameters.SaveBirthYear) ?? AgeGate.SaveBirthYear;
         AgeGate.ShowResultMessage = Flag(AgeGateParameters.ShowResultMessage) ?? AgeGate.ShowResultMessage;
@@ -122,7 +122,7 @@ public class AgeGateView : KUIView
     }
 
     // The caller's kind wins over the location's, and that over the default, which the gate has made already.
-    void ChooseChallenge()
+    private void ChooseChallenge()
     {
         var first = AgeGate.Challenge;
         var kind = GetParameter(AgeGateParameters.ChallengeType) switch
@@ -146,9 +146,9 @@ public class AgeGateView : KUIView
     }
 
     // Most callers name no place, and are then known by the screen they were called from (MAIN_MENU, SETTINGS).
-    string OverrideLocation => _firingLocation != "" ? _firingLocation : FromViewKey.ToUpperInvariant();
+    private string OverrideLocation => _firingLocation != "" ? _firingLocation : FromViewKey.ToUpperInvariant();
 
-    void OnResultReceived(AgeGateChallengeResult result)
+    private void OnResultReceived(AgeGateChallengeResult result)
     {
         _result = result;
         var hasPassed = result == AgeGateChallengeResult.Success;
@@ -160,7 +160,7 @@ public class AgeGateView : KUIView
         );
     }
 
-    void CountSuccess()
+    private void CountSuccess()
     {
         var key = SuccessesKeyPrefix + _firingLocation;
         var count = SaveManager.Instance.Load(key, 0) + 1;
@@ -168,7 +168,7 @@ public class AgeGateView : KUIView
         KelzoTelemetry.SetUserProperty($"{_firingLocation}_AgeGateSuccess", Text(count));
     }
 
-    void LogClosing() =>
+    private void LogClosing() =>
         KelzoTelemetry.LogEvent(
             EventName,
             new Dictionary<string, string>
@@ -180,14 +180,14 @@ public class AgeGateView : KUIView
             }
         );
 
-    void RestoreRandomSequence()
+    private void RestoreRandomSequence()
     {
         if (_randomState is { } state)
             Dice.State = state;
         _randomState = null;
     }
 
-    void RestoreMultiTouch()
+    private void RestoreMultiTouch()
     {
         Input.MultiTouch = _wasMultiTouchEnabled ?? Input.MultiTouch;
         _wasMultiTouchEnabled = null;

@@ -14,16 +14,16 @@ public class MixedAudienceAgeGate : AgeGate
 {
     public const string PassedMixedAudienceAgeGate = "PASSED_MIXED_AUDIENCE_AGE_GATE";
 
-    const int MaxLength = MixedAudienceChallenge.MaxDigits;
+    private const int MaxLength = MixedAudienceChallenge.MaxDigits;
 
     internal KUIButton? _clearButton;
     internal KUIButton? _validateButton;
     internal Image? _validateImage;
     internal CheckMark _validated = new(null, null, Color.White);
 
-    readonly Timer _validAgeTimer = new();
-    CheckMark _plain;
-    bool _hasPassed;
+    private readonly Timer _validAgeTimer = new();
+    private CheckMark _plain;
+    private bool _hasPassed;
 
     public override void Backspace()
     {
@@ -98,9 +98,9 @@ public class MixedAudienceAgeGate : AgeGate
         SaveManager.Instance.Save(PassedMixedAudienceAgeGate, true);
     }
 
-    void OnValidateReleased(IKUIButton button) => OnOkButtonPressed();
+    private void OnValidateReleased(IKUIButton button) => OnOkButtonPressed();
 
-    void OnClearReleased(IKUIButton button)
+    private void OnClearReleased(IKUIButton button)
     {
         if (IsAnswered)
             return;
@@ -109,13 +109,13 @@ public class MixedAudienceAgeGate : AgeGate
         UnlockKeypad();
     }
 
-    void ShowPlain()
+    private void ShowPlain()
     {
         _validAgeTimer.Reset();
         Show(_plain);
     }
 
-    void Show(CheckMark look)
+    private void Show(CheckMark look)
     {
         if (!_validateButton.IsAlive() || !_validateImage.IsAlive())
             return;

@@ -16,7 +16,7 @@ public static class LegalRequirementsManager
 
     public static LegalPopupConfiguration? Configuration { get; private set; }
 
-    static string AppVersion => CoreServices.Get<IApplicationService>()?.Version ?? "";
+    private static string AppVersion => CoreServices.Get<IApplicationService>()?.Version ?? "";
 
     public static void Initialize()
     {

@@ -38,11 +38,11 @@ public class RateThisAppConfiguration : FilterableConfiguration
                 [PlatformSpecificUrl.IOS] = Page(HostSetting.AppleStoreHost, "app/id", scheme: "itms-apps"),
             };
 
-        static string Page(HostSetting<string> store, string path, string scheme = "https") =>
+        private static string Page(HostSetting<string> store, string path, string scheme = "https") =>
             store.Value is { Length: > 0 } host ? $"{scheme}://{host}/{path}" : "";
     }
 
-    readonly PlatformSpecificUrl _url = new(Defaults.Url());
+    private readonly PlatformSpecificUrl _url = new(Defaults.Url());
 
     public override string Key => "RateThisApp";
     public bool ShowToPaid { get; private set; } = Defaults.ShowToPaid;
@@ -76,7 +76,7 @@ public class RateThisAppConfiguration : FilterableConfiguration
         UseAgeGate = values.GetValue(Keys.UseAgeGate, Defaults.UseAgeGate);
     }
 
-    static string CutBefore(string url, char mark)
+    private static string CutBefore(string url, char mark)
     {
         var at = url.IndexOf(mark, StringComparison.Ordinal);
         return at > 0 ? url[..at] : url;

@@ -62,7 +62,7 @@ public class RateThisAppDialogBuilder
         Close();
     }
 
-    static void Close()
+    private static void Close()
     {
         if (!FlowManager.IsInstanceNull)
             FlowManager.Instance.TriggerAction(FlowActions.Close);

@@ -27,8 +27,8 @@ public class RateThisAppManager : SingletonComponent<RateThisAppManager>
     /// <summary>A further condition that an application may set; this game asks for none.</summary>
     public static Func<bool> HasCompletedInitialCondition { get; set; } = () => true;
 
-    RateThisAppConfiguration? _configuration;
-    AppDistributionPlatform? _platform;
+    private RateThisAppConfiguration? _configuration;
+    private AppDistributionPlatform? _platform;
 
     public bool IsAppRated
     {

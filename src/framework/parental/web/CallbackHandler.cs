@@ -11,7 +11,7 @@ public static class CallbackHandler
 public class CallbackHandler<T>
     where T : notnull
 {
-    readonly Dictionary<T, Action?> _nativeCallbacks = [];
+    private readonly Dictionary<T, Action?> _nativeCallbacks = [];
 
     public void Register(T key, Action? callback) => _nativeCallbacks.Add(key, callback);
 

@@ -10,8 +10,8 @@ public class NativeWebViewConfiguration : FilterableConfiguration
 {
     public const string ConfigFilename = "NativeWebView";
 
-    string[] _whiteList = [];
-    string[] _blackList = [];
+    private string[] _whiteList = [];
+    private string[] _blackList = [];
 
     public override string Key => ConfigFilename;
     public string Whitelist => string.Join(',', _whiteList);
@@ -27,7 +27,7 @@ public class NativeWebViewConfiguration : FilterableConfiguration
         _blackList = ReadList(document, nameof(Blacklist)) ?? _blackList;
     }
 
-    static string[]? ReadList(JsonFile document, string key)
+    private static string[]? ReadList(JsonFile document, string key)
     {
         if (!document.ContainsKey(key))
             return null;

@@ -14,7 +14,7 @@ public class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
 
     internal NativeWebViewConfiguration? _configuration;
 
-    readonly List<EventSystem> _suspendedEventSystems = [];
+    private readonly List<EventSystem> _suspendedEventSystems = [];
 
     public static void NativeWebViewShowView(string? url) => Instance.OpenNativeWebView(url);
 
@@ -75,7 +75,7 @@ public class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
         CallbackHandler.Native.Register(NativeWebViewCallbackKey.PageLoad, OnPageLoad);
     }
 
-    static void Apply(NativeWebViewOption option)
+    private static void Apply(NativeWebViewOption option)
     {
         switch (option.OptionType, option.OptionValue)
         {
@@ -94,7 +94,7 @@ public class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
         }
     }
 
-    static void OnTimeout()
+    private static void OnTimeout()
     {
         var dialog = new DialogBuilder
         {
@@ -108,10 +108,10 @@ public class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
         CallbackHandler.User.Invoke(NativeWebViewOptionType.TimeoutCallback);
     }
 
-    static void OnPageLoad() => CallbackHandler.User.Invoke(NativeWebViewOptionType.PageLoadedCallback);
+    private static void OnPageLoad() => CallbackHandler.User.Invoke(NativeWebViewOptionType.PageLoadedCallback);
 
     // The caller hears last, so that it may open the next page.
-    void OnClose()
+    private void OnClose()
     {
         var closed = CallbackHandler.User.Find(NativeWebViewOptionType.CloseCallback);
         CallbackHandler.User.Clear();

@@ -11,7 +11,7 @@ public static class NativeWebViewWorker
     public const string NotImplementedMessageTemplate = "Method {0} is not implemented on this platform";
 
     /// <summary>None while no page is open.</summary>
-    static bool? s_inputMultitouchEnabledValue;
+    private static bool? s_inputMultitouchEnabledValue;
 
     public static void OpenURL(string url, Action<string> sendMessage)
     {
@@ -36,7 +36,7 @@ public static class NativeWebViewWorker
 
     public static void SetupAllowZooming(bool isAllowed) => ReportUnsupported();
 
-    static NativeWebViewCallbackKey KeyOf(WebViewEvent happening) =>
+    private static NativeWebViewCallbackKey KeyOf(WebViewEvent happening) =>
         happening switch
         {
             WebViewEvent.TimedOut => NativeWebViewCallbackKey.Timeout,
@@ -44,6 +44,6 @@ public static class NativeWebViewWorker
             _ => NativeWebViewCallbackKey.Close,
         };
 
-    static void ReportUnsupported([CallerMemberName] string operation = "") =>
+    private static void ReportUnsupported([CallerMemberName] string operation = "") =>
         Dekelzo.LogWarningFormat(DebugKey, NotImplementedMessageTemplate, operation);
 }

@@ -10,11 +10,11 @@ namespace Kelzo.Saving;
 /// </summary>
 public static class EncryptedPreferences
 {
-    const int KeyLength = 10;
-    const int VectorLength = 8;
+    private const int KeyLength = 10;
+    private const int VectorLength = 8;
 
-    static string EncryptionPrefix => HostSetting.PreferenceSaltPrefix.Value;
-    static string EncryptionSuffix => HostSetting.PreferenceSaltSuffix.Value;
+    private static string EncryptionPrefix => HostSetting.PreferenceSaltPrefix.Value;
+    private static string EncryptionSuffix => HostSetting.PreferenceSaltSuffix.Value;
 
     public static void SetValue(string key, string value) =>
         Preferences.Set(GetHashString(key), Encrypt(LengthText(key) + value + DeviceId.Value));
@@ -60,9 +60,9 @@ public static class EncryptedPreferences
         return Encoding.UTF8.GetString(cipher.DecryptCbc(bytes, cipher.IV));
     }
 
-    static string LengthText(string key) => key.Length.ToString(CultureInfo.InvariantCulture);
+    private static string LengthText(string key) => key.Length.ToString(CultureInfo.InvariantCulture);
 
-    static RC2 CreateCipher()
+    private static RC2 CreateCipher()
     {
         var cipher = RC2.Create();
         cipher.Key = Encoding.UTF8.GetBytes(DeviceId.Value[..KeyLength]);

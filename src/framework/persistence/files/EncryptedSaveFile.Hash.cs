@@ -9,12 +9,12 @@ public partial class EncryptedSaveFile
 {
     public const string HashExtension = ".sfh";
 
-    readonly bool m_UseDeviceIdentifier = SaveManager.UseUniqueIdentifierInEncryption;
+    private readonly bool m_UseDeviceIdentifier = SaveManager.UseUniqueIdentifierInEncryption;
 
-    static string EncryptionPrefix => SaltTokens.Prefix;
-    static string EncryptionSuffix => SaltTokens.Suffix;
+    private static string EncryptionPrefix => SaltTokens.Prefix;
+    private static string EncryptionSuffix => SaltTokens.Suffix;
 
-    string HashPath => Path.ChangeExtension(FilePath, HashExtension);
+    private string HashPath => Path.ChangeExtension(FilePath, HashExtension);
 
     public static string BytesToString(byte[] bytes) => BitConverter.ToString(bytes).Replace('-', ' ');
 

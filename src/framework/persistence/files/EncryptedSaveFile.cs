@@ -13,17 +13,17 @@ public partial class EncryptedSaveFile(string filePath, string filename) : ISave
     public const string LogType = nameof(EncryptedSaveFile);
 
     internal const string SharedCopyFolder = ".KelzoGameFiles";
-    const string SharedCopyName = "Data";
+    private const string SharedCopyName = "Data";
 
-    Hashtable m_Entries = [];
-    string? m_ExternalFolder;
+    private Hashtable m_Entries = [];
+    private string? m_ExternalFolder;
 
     public EncryptedSaveFile(string filename)
         : this(FileKey, filename) { }
 
     public string FilePath => Path.Combine(Folder, filename + FileExtension);
 
-    string Folder => m_ExternalFolder ?? Path.Combine(AndroidFileStorage.InternalFilesPath, filePath);
+    private string Folder => m_ExternalFolder ?? Path.Combine(AndroidFileStorage.InternalFilesPath, filePath);
 
     public Hashtable CopyData() => new(m_Entries);
 
@@ -89,7 +89,7 @@ public partial class EncryptedSaveFile(string filePath, string filename) : ISave
         m_Entries.Clear();
     }
 
-    static bool Attempt(Action diskWork, SavingTelemetryEventType failure)
+    private static bool Attempt(Action diskWork, SavingTelemetryEventType failure)
     {
         try
         {
@@ -103,14 +103,14 @@ public partial class EncryptedSaveFile(string filePath, string filename) : ISave
         }
     }
 
-    static string ReadText(string path)
+    private static string ReadText(string path)
     {
         var text = "";
         Attempt(() => text = Files.ReadText(path), SavingTelemetryEventType.SaveFileReadException);
         return text;
     }
 
-    static bool SaveSharedCopy(string text)
+    private static bool SaveSharedCopy(string text)
     {
         var relative = Path.Combine(SharedCopyFolder, SharedCopyName);
         try
@@ -125,7 +125,7 @@ public partial class EncryptedSaveFile(string filePath, string filename) : ISave
         }
     }
 
-    T Parse<T>(string key, T defaultValue)
+    private T Parse<T>(string key, T defaultValue)
         where T : IParsable<T> =>
         m_Entries[key] is IConvertible entry
         && T.TryParse(entry.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var value)

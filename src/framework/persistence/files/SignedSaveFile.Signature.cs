@@ -8,17 +8,18 @@ namespace Kelzo.Saving;
 
 public partial class SignedSaveFile
 {
-    static byte[]? EmbeddedSignature(Hashtable content) =>
+    private static byte[]? EmbeddedSignature(Hashtable content) =>
         content[Format.Signature.Key] is string { Length: > 0 } text && Base64.IsValid(text)
             ? Convert.FromBase64String(text)
             : null;
 
-    void Sign() => m_Content[Format.Signature.Key] = Convert.ToBase64String(ComputeSignature(m_Content));
+    private void Sign() => m_Content[Format.Signature.Key] = Convert.ToBase64String(ComputeSignature(m_Content));
 
-    byte[] ComputeSignature(Hashtable content) => SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content)));
+    private byte[] ComputeSignature(Hashtable content) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content)));
 
     // Nothing here may follow the culture: a change of language would void the file and its backup alike.
-    string PrepareHashInput(Hashtable content)
+    private string PrepareHashInput(Hashtable content)
     {
         var input = new StringBuilder(SaltTokens.Prefix);
         if (SignedOf(content) != null)

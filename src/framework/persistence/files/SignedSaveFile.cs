@@ -9,11 +9,11 @@ namespace Kelzo.Saving;
 /// <summary>A JSON file of secure values, signed so that only this device accepts it. Main thread only.</summary>
 public partial class SignedSaveFile : ISaveFile
 {
-    const int NoVersion = -1;
-    const int UnverifiedVersion = 1;
+    private const int NoVersion = -1;
+    private const int UnverifiedVersion = 1;
 
-    readonly string[] m_Salts;
-    Hashtable m_Content;
+    private readonly string[] m_Salts;
+    private Hashtable m_Content;
 
     public SignedSaveFile(string filePath, IEnumerable<string> salts)
     {
@@ -42,7 +42,7 @@ public partial class SignedSaveFile : ISaveFile
 
     public int Version => VersionOf(m_Content);
 
-    Hashtable Data => DataOf(m_Content) ?? [];
+    private Hashtable Data => DataOf(m_Content) ?? [];
 
     public bool ContainsKey(string key) => Data.ContainsKey(key);
 
@@ -112,14 +112,15 @@ public partial class SignedSaveFile : ISaveFile
         return true;
     }
 
-    static Hashtable? SignedOf(Hashtable content) => content[Format.Signed.Key] as Hashtable;
+    private static Hashtable? SignedOf(Hashtable content) => content[Format.Signed.Key] as Hashtable;
 
-    static Hashtable? DataOf(Hashtable content) => SignedOf(content)?[Format.Signed.Data.Key] as Hashtable;
+    private static Hashtable? DataOf(Hashtable content) => SignedOf(content)?[Format.Signed.Data.Key] as Hashtable;
 
-    static int VersionOf(Hashtable content) => SignedOf(content)?.GetValue(Format.Signed.Version.Key, 0) ?? NoVersion;
+    private static int VersionOf(Hashtable content) =>
+        SignedOf(content)?.GetValue(Format.Signed.Version.Key, 0) ?? NoVersion;
 
     // The first format signed fractions in a way that cannot be repeated, so such files are taken on trust.
-    bool UpgradeFormat(Hashtable content)
+    private bool UpgradeFormat(Hashtable content)
     {
         var hasFraction = DataOf(content)?.Values.OfType<double>().Any(number => !double.IsInteger(number)) ?? false;
         if (VersionOf(content) != UnverifiedVersion || !hasFraction)
@@ -130,7 +131,7 @@ public partial class SignedSaveFile : ISaveFile
         return Save();
     }
 
-    Hashtable? ReadContent()
+    private Hashtable? ReadContent()
     {
         try
         {
@@ -142,7 +143,7 @@ public partial class SignedSaveFile : ISaveFile
         }
     }
 
-    void WriteContent()
+    private void WriteContent()
     {
         try
         {

@@ -9,9 +9,9 @@ public class DataManager
 {
     public const string DataSaveKey = "DataSaveKey";
 
-    static DataManager? s_instance;
+    private static DataManager? s_instance;
 
-    readonly Dictionary<string, ObjectData> m_Records = [];
+    private readonly Dictionary<string, ObjectData> m_Records = [];
 
     public static DataManager Instance => s_instance ??= new();
     public static bool IsInstanceNull => s_instance == null;
@@ -90,7 +90,7 @@ public class DataManager
             Log.Error($"Could not clear the entity named {id} as it has not been defined in the DataManager");
     }
 
-    static Hashtable? ReadDocument()
+    private static Hashtable? ReadDocument()
     {
         try
         {
@@ -104,7 +104,7 @@ public class DataManager
     }
 
     // Found rather than registered: a class that someone forgot to register would lose its records at the next save.
-    static Dictionary<string, Type> RecordClasses()
+    private static Dictionary<string, Type> RecordClasses()
     {
         var framework = typeof(ObjectData).Assembly;
         var frameworkName = framework.GetName().Name;
@@ -118,7 +118,7 @@ public class DataManager
             .ToDictionary(type => type.FullName!);
     }
 
-    void LoadRecord(Type type, Hashtable attributes)
+    private void LoadRecord(Type type, Hashtable attributes)
     {
         var record = (ObjectData)Activator.CreateInstance(type)!;
         try

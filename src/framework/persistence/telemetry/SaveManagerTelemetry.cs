@@ -6,10 +6,10 @@ public static class SaveManagerTelemetry
     public const string FirstLaunchEvent = "FirstLaunch";
     public const string DateFormat = "dd/MM/yyyy";
 
-    const string EventName = "DEBUG";
-    const string Absent = "null";
+    private const string EventName = "DEBUG";
+    private const string Absent = "null";
 
-    static bool s_cloudEnabled;
+    private static bool s_cloudEnabled;
 
     public static event Action? EventQueued;
 
@@ -52,5 +52,5 @@ public static class SaveManagerTelemetry
         LogEvent(logType, SavingTelemetryEventType.MismatchedHash, parameters);
     }
 
-    static string DigestText(byte[]? digest) => digest == null ? Absent : Convert.ToBase64String(digest);
+    private static string DigestText(byte[]? digest) => digest == null ? Absent : Convert.ToBase64String(digest);
 }

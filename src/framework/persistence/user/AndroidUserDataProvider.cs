@@ -11,9 +11,9 @@ public class AndroidUserDataProvider : IUserDataProvider
     public const string BackupRemoveKeysSaveKey = "PersistentDataAndroidBackupRemovedKeys";
     public const string BackupLastEditTime = "PersistentDataAndroidBackupLastEditTime";
 
-    const char Separator = ',';
+    private const char Separator = ',';
 
-    static SaveManager Saves => SaveManager.Instance;
+    private static SaveManager Saves => SaveManager.Instance;
 
     public void SaveString(string key, string? value)
     {
@@ -40,7 +40,7 @@ public class AndroidUserDataProvider : IUserDataProvider
         GoogleBackupInterop.BackupDataChanged();
     }
 
-    static void AddGoogleBackupKey(string keyToAdd, string listKey)
+    private static void AddGoogleBackupKey(string keyToAdd, string listKey)
     {
         var keys = LoadList(listKey);
         if (!keys.Contains(keyToAdd))
@@ -52,7 +52,7 @@ public class AndroidUserDataProvider : IUserDataProvider
         UpdateLastEditTime();
     }
 
-    static void RemoveGoogleBackupKey(string keyToRemove, string listKey)
+    private static void RemoveGoogleBackupKey(string keyToRemove, string listKey)
     {
         var keys = LoadList(listKey);
         if (!keys.Remove(keyToRemove))
@@ -64,10 +64,10 @@ public class AndroidUserDataProvider : IUserDataProvider
         UpdateLastEditTime();
     }
 
-    static List<string> LoadList(string listKey) =>
+    private static List<string> LoadList(string listKey) =>
         [.. Saves.Load(listKey, "").Split(Separator, StringSplitOptions.RemoveEmptyEntries)];
 
-    static void UpdateLastEditTime()
+    private static void UpdateLastEditTime()
     {
         var seconds = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
         Saves.Save(BackupLastEditTime, seconds.ToString(CultureInfo.InvariantCulture));

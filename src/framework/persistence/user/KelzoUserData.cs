@@ -7,7 +7,7 @@ public class KelzoUserData : LoadUserData<KelzoUserData>
 {
     public const string PrivateSaveKey = "KELZO_UNIQUE_USER_ID";
 
-    const string LogTag = "KelzoUserData";
+    private const string LogTag = "KelzoUserData";
 
     public string PrivateId { get; private set; } = "";
 
@@ -25,7 +25,7 @@ public class KelzoUserData : LoadUserData<KelzoUserData>
         LoadString(PrivateSaveKey, OnPrivateIdLoaded);
     }
 
-    void OnPrivateIdLoaded(string id)
+    private void OnPrivateIdLoaded(string id)
     {
         NewPrivateId = id.Length == 0;
         PrivateId = NewPrivateId ? Guid.NewGuid().ToString("D") : id;

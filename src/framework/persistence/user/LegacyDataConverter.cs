@@ -11,11 +11,11 @@ public static class LegacyDataConverter
     internal const string NetworkKey = "KelzoNetwork";
     internal const string NetworkIdKey = "KelzoID";
 
-    const string LogTag = "UserData";
-    const string IdKey = KelzoUserData.PrivateSaveKey;
-    const string EmptyObject = "{}";
+    private const string LogTag = "UserData";
+    private const string IdKey = KelzoUserData.PrivateSaveKey;
+    private const string EmptyObject = "{}";
 
-    static SaveManager Saves => SaveManager.Instance;
+    private static SaveManager Saves => SaveManager.Instance;
 
     public static void ConvertOldUserIdToNewFormat()
     {
@@ -51,7 +51,7 @@ public static class LegacyDataConverter
 
     public static string ConvertSharedPreferences() => Adopt(TakeSharedPreference(IdKey), "the shared preferences");
 
-    static string Adopt(string id, string source)
+    private static string Adopt(string id, string source)
     {
         if (id.Length > 0)
         {
@@ -61,7 +61,7 @@ public static class LegacyDataConverter
         return id;
     }
 
-    static string TakeSharedPreference(string key)
+    private static string TakeSharedPreference(string key)
     {
         var value = GoogleBackupInterop.LoadKelzoTelemetrySharedPreferencesValue(key);
         if (value is "" or EmptyObject)
@@ -71,7 +71,7 @@ public static class LegacyDataConverter
         return value;
     }
 
-    static Hashtable? DecodeObject(string text)
+    private static Hashtable? DecodeObject(string text)
     {
         try
         {

@@ -5,8 +5,8 @@ namespace Kelzo.UserData;
 /// <summary>Self-checks for a real device: each plants an identifier in one old place and sees it converted.</summary>
 public static class LegacyDataUnitTest
 {
-    const string TestId = "XXXXXXXX-XXXX-XXXX-XXXX-XXXXXXXXXXXX";
-    const string NetworkRecord = $$"""{"{{LegacyDataConverter.NetworkIdKey}}":"{{TestId}}"}""";
+    private const string TestId = "XXXXXXXX-XXXX-XXXX-XXXX-XXXXXXXXXXXX";
+    private const string NetworkRecord = $$"""{"{{LegacyDataConverter.NetworkIdKey}}":"{{TestId}}"}""";
 
     public static bool CheckEncryptedKey()
     {

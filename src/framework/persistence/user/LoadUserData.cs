@@ -6,9 +6,9 @@ namespace Kelzo.UserData;
 public abstract class LoadUserData<T> : Singleton<T>
     where T : LoadUserData<T>, new()
 {
-    Action? m_LoadComplete;
-    bool m_LoadStarted;
-    int m_LoadingCount;
+    private Action? m_LoadComplete;
+    private bool m_LoadStarted;
+    private int m_LoadingCount;
 
     public bool UserDataLoaded { get; private set; }
 

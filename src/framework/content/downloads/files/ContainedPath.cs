@@ -1,7 +1,7 @@
 namespace Kelzo.Downloads;
 
 /// <summary>Joins paths that came from a server to a folder which they must not leave.</summary>
-static class ContainedPath
+internal static class ContainedPath
 {
     /// <summary>None for a path that leads outside the folder on any system, so that all systems refuse the same paths.</summary>
     public static string? Join(string folder, string relativePath)

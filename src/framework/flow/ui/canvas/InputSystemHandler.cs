@@ -5,13 +5,13 @@ namespace Kelzo.UI;
 /// <summary>Keeps one of the registered input systems enabled: the one activated last, or else the default.</summary>
 public static class InputSystemHandler
 {
-    static readonly Dictionary<string, IInputSystemController> _registeredInputSystems = [];
-    static readonly Stack<string> _idStack = [];
-    static IInputSystemController? _defaultInputSystem;
+    private static readonly Dictionary<string, IInputSystemController> _registeredInputSystems = [];
+    private static readonly Stack<string> _idStack = [];
+    private static IInputSystemController? _defaultInputSystem;
 
     public static string? CurrentSystemId => _idStack.TryPeek(out var id) ? id : null;
 
-    static IInputSystemController? CurrentSystem =>
+    private static IInputSystemController? CurrentSystem =>
         CurrentSystemId is { } id ? _registeredInputSystems.GetValueOrDefault(id) : null;
 
     public static void RegisterDefaultSystem(IInputSystemController controller)
@@ -79,16 +79,16 @@ public static class InputSystemHandler
         FallBack();
     }
 
-    static bool IsRegistered(IInputSystemController controller) =>
+    private static bool IsRegistered(IInputSystemController controller) =>
         _registeredInputSystems.ContainsKey(controller.Id) || _registeredInputSystems.ContainsValue(controller);
 
-    static void Push(IInputSystemController controller)
+    private static void Push(IInputSystemController controller)
     {
         controller.EnableInputSystem();
         _idStack.Push(controller.Id);
     }
 
-    static void FallBack()
+    private static void FallBack()
     {
         while (_idStack.Count > 0 && CurrentSystem == null)
             _idStack.Pop();

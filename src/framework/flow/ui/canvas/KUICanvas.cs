@@ -16,7 +16,7 @@ public class KUICanvas : Component
         set => SetIsTouchable(value);
     }
 
-    Canvas Canvas => Require<Canvas>();
+    private Canvas Canvas => Require<Canvas>();
 
     public void SetIsTouchable(bool isTouchable) => Get<CanvasGroup>()?.BlocksRays = isTouchable;
 

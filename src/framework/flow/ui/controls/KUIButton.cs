@@ -17,10 +17,10 @@ public class KUIButton : Button, IKUIButton
     internal bool _isTextStyled = true;
     internal StateColors _textColors = StateColors.Default;
 
-    KUIStyleMask? _activeStyleMask;
-    bool _didPointerUpHandleReleasedAction;
-    bool _isPointerInside;
-    Vector2 _pointerDownPosition;
+    private KUIStyleMask? _activeStyleMask;
+    private bool _didPointerUpHandleReleasedAction;
+    private bool _isPointerInside;
+    private Vector2 _pointerDownPosition;
 
     public event Action<IKUIButton>? Deselected;
     public event Action<IKUIButton>? Pressed;
@@ -43,7 +43,7 @@ public class KUIButton : Button, IKUIButton
 
     public KUIStyleMask ActiveStyleMask => SetActiveStyleMask();
 
-    static bool IsEventSystemEnabled => EventSystem.Current != null;
+    private static bool IsEventSystemEnabled => EventSystem.Current != null;
 
     public KUIStyleMask SetActiveStyleMask() =>
         _activeStyleMask ??= PlatformSpecificStyleMasks.Resolve(DefaultStyleMask);
@@ -147,23 +147,23 @@ public class KUIButton : Button, IKUIButton
 
     protected override void WhenDestroyed() => Deselected = Pressed = Released = Selected = null;
 
-    bool IsWithinDragThreshold(Vector2 position) =>
+    private bool IsWithinDragThreshold(Vector2 position) =>
         EventSystem.Current is KUIEventSystem system
         && Vector2.Distance(_pointerDownPosition, position) < system.DragThreshold;
 
-    void Release()
+    private void Release()
     {
         Raise(Released);
         KUIEventSystem.SetSelected(null);
     }
 
-    void Raise(Action<IKUIButton>? handlers)
+    private void Raise(Action<IKUIButton>? handlers)
     {
         if (this.IsAlive() && IsUsable)
             handlers?.Invoke(this);
     }
 
-    void SetColors(ControlState state, bool atOnce = false)
+    private void SetColors(ControlState state, bool atOnce = false)
     {
         if (!this.IsAlive() || !IsUsable)
             return;

@@ -6,10 +6,11 @@ namespace Kelzo.UI;
 /// <summary>A button on an advertisement: it takes only presses that the first finger really began on it.</summary>
 public class KUIButtonAds : KUIButton
 {
-    bool _wasButtonPressed;
-    Signal? _mutedClick;
+    private bool _wasButtonPressed;
+    private Signal? _mutedClick;
 
-    static bool DidPrimaryPointerGoDown => Input.Fingers.Any(finger => finger is { Id: 0, Phase: FingerPhase.Began });
+    private static bool DidPrimaryPointerGoDown =>
+        Input.Fingers.Any(finger => finger is { Id: 0, Phase: FingerPhase.Began });
 
     public override void PointerDown(PointerEvent pointer)
     {
@@ -50,12 +51,12 @@ public class KUIButtonAds : KUIButton
         base.WhenDisabled();
     }
 
-    IEnumerator MuteClickForAFrame()
+    private IEnumerator MuteClickForAFrame()
     {
         (_mutedClick, Clicked) = (Clicked, new());
         yield return null;
         Unmute();
     }
 
-    void Unmute() => (Clicked, _mutedClick) = (_mutedClick ?? Clicked, null);
+    private void Unmute() => (Clicked, _mutedClick) = (_mutedClick ?? Clicked, null);
 }

@@ -43,11 +43,11 @@ public class KUISlider : Slider
         base.WhenDisabled();
     }
 
-    static void SetImage(Image? image, Sprite? sprite)
+    private static void SetImage(Image? image, Sprite? sprite)
     {
         if (sprite.IsAlive())
             image.IfAlive()?.Sprite = sprite;
     }
 
-    void OnValueChanged(float value) => ValueUpdated?.Invoke(value);
+    private void OnValueChanged(float value) => ValueUpdated?.Invoke(value);
 }

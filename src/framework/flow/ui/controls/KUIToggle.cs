@@ -16,7 +16,7 @@ public class KUIToggle : Toggle, IKUIButton, IKUIStylable<KUIStyleResource>
 
     internal KUIStyleResource? _style;
 
-    bool _isPointerInside;
+    private bool _isPointerInside;
 
     public virtual event Action<IKUIButton>? Deselected;
     public virtual event Action<IKUIButton>? Pressed;
@@ -102,7 +102,7 @@ public class KUIToggle : Toggle, IKUIButton, IKUIStylable<KUIStyleResource>
         base.WhenDisabled();
     }
 
-    void Raise(Action<IKUIButton>? handlers)
+    private void Raise(Action<IKUIButton>? handlers)
     {
         if (this.IsAlive() && IsUsable)
             handlers?.Invoke(this);

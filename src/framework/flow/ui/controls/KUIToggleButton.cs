@@ -29,7 +29,7 @@ public class KUIToggleButton : KUIToggle
         set => _text.IfAlive()?.SetStyle(value);
     }
 
-    ControlState RestingState => IsOn ? ControlState.Pressed : ControlState.Normal;
+    private ControlState RestingState => IsOn ? ControlState.Pressed : ControlState.Normal;
 
     public override void OnValueChanged(bool isOn)
     {
@@ -105,7 +105,7 @@ public class KUIToggleButton : KUIToggle
         _backgroundColors = Colors;
     }
 
-    void SetColors(ControlState state, bool immediate = false)
+    private void SetColors(ControlState state, bool immediate = false)
     {
         if (StylesBackground)
             TargetGraphic.IfAlive()?.FadeTint(_backgroundColors[state], immediate ? 0 : _backgroundColors.FadeSeconds);

@@ -5,8 +5,8 @@ namespace Kelzo.UI;
 /// <summary>A toggle group that takes toggles at run time, and reports which one is on.</summary>
 public class KUIToggleGroup : ToggleGroup
 {
-    readonly List<Toggle> _toggles = [];
-    Toggle? _selectedToggle;
+    private readonly List<Toggle> _toggles = [];
+    private Toggle? _selectedToggle;
 
     public event Action<Toggle?>? ActiveToggleChanged;
 
@@ -29,7 +29,7 @@ public class KUIToggleGroup : ToggleGroup
         toggle.Changed.Remove(OnToggleValueChanged);
     }
 
-    void OnToggleValueChanged(bool isSelected)
+    private void OnToggleValueChanged(bool isSelected)
     {
         var active = GetActiveToggle();
         if (active == _selectedToggle)

@@ -17,10 +17,10 @@ public class KUIToggleSwitch : KUIToggle
     internal Color _backgroundColorActive;
     internal Color _backgroundColorInactive;
 
-    bool _isInitialized;
-    bool _wasOnInAwake;
+    private bool _isInitialized;
+    private bool _wasOnInAwake;
 
-    float RestingRatio => IsOn ? 1 : 0;
+    private float RestingRatio => IsOn ? 1 : 0;
 
     public override void OnValueChanged(bool isOn)
     {
@@ -61,7 +61,7 @@ public class KUIToggleSwitch : KUIToggle
 
     protected override void WhenResized() => PlaceIndicator();
 
-    void PlaceIndicator()
+    private void PlaceIndicator()
     {
         if (!_stateIndicator.IsAlive())
             return;
@@ -71,7 +71,7 @@ public class KUIToggleSwitch : KUIToggle
         ShowBackground(RestingRatio);
     }
 
-    void AnimateIndicator()
+    private void AnimateIndicator()
     {
         if (!_stateIndicator.IsAlive())
             return;
@@ -80,7 +80,7 @@ public class KUIToggleSwitch : KUIToggle
         Tween.Value(() => 1 - to, ShowRatio, to, _animationDuration).WithEase(_easeType).OwnedBy(this);
     }
 
-    void ShowRatio(float ratio)
+    private void ShowRatio(float ratio)
     {
         ShowBackground(ratio);
         if (_stateIndicator.IsAlive() && _offPositionAnchor.IsAlive() && _onPositionAnchor.IsAlive())
@@ -90,7 +90,7 @@ public class KUIToggleSwitch : KUIToggle
             );
     }
 
-    void ShowBackground(float ratio)
+    private void ShowBackground(float ratio)
     {
         if (StylesBackground)
             _background.IfAlive()?.Color = Color.Lerp(_backgroundColorInactive, _backgroundColorActive, ratio);

@@ -16,5 +16,5 @@ public class KUITouchBlocker : TouchBlocker
         CoverRectangle();
     }
 
-    void CoverRectangle() => Require<BoxCollider3D>().Size = Require<UiRect>().Size.WithZ(0);
+    private void CoverRectangle() => Require<BoxCollider3D>().Size = Require<UiRect>().Size.WithZ(0);
 }

@@ -11,7 +11,7 @@ public class ScaleButtonEffect : KUIButtonEffect
     internal bool _useScaleByFactor;
     internal float _scaleByFactor = 1;
 
-    Vector3 _initialScale = Vector3.One;
+    private Vector3 _initialScale = Vector3.One;
 
     protected override void WhenWoken()
     {
@@ -30,5 +30,5 @@ public class ScaleButtonEffect : KUIButtonEffect
 
     protected override void OnButtonDeselected(IKUIButton button) => SetScale(_initialScale);
 
-    void SetScale(Vector3 scale) => TransformToAffect.IfAlive()?.LocalScale = scale;
+    private void SetScale(Vector3 scale) => TransformToAffect.IfAlive()?.LocalScale = scale;
 }

@@ -13,7 +13,7 @@ public class SoundButtonEffect : KUIButtonEffect
 
     protected override void OnButtonReleased(IKUIButton button) => Play(ReleasedSoundEffect);
 
-    static void Play(SoundClip? clip)
+    private static void Play(SoundClip? clip)
     {
         if (clip.IsAlive())
             AudioManager.Instance.PlayUISFX(clip, true);

@@ -19,8 +19,8 @@ public class TelemetryButtonEffect : KUIButtonEffect
         public const string Toggled = "Toggled";
     }
 
-    const string UserTypePrefix = "Paid.";
-    const string StateDelimiter = "_";
+    private const string UserTypePrefix = "Paid.";
+    private const string StateDelimiter = "_";
 
     internal string _eventName = "";
     internal bool _logDeselectedEvent;
@@ -55,7 +55,7 @@ public class TelemetryButtonEffect : KUIButtonEffect
 
     protected override void OnButtonSelected(IKUIButton button) => LogIf(_logSelectedEvent, EventTypeNames.Selected);
 
-    void LogIf(bool isWanted, string eventTypeName)
+    private void LogIf(bool isWanted, string eventTypeName)
     {
         if (isWanted)
             LogEvent(eventTypeName);

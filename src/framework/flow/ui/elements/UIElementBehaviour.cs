@@ -68,26 +68,26 @@ public class UIElementBehaviour : Component, IUIElement, IShowable, IHideable
         World.Destroy(HideTransitionInstance);
     }
 
-    static void StopIfRunning(TransitionAsset? transition)
+    private static void StopIfRunning(TransitionAsset? transition)
     {
         if (transition is { IsRunning: true })
             transition.StopTransition();
     }
 
-    TransitionAsset? OwnCopyOf(TransitionAsset? transition)
+    private TransitionAsset? OwnCopyOf(TransitionAsset? transition)
     {
         var copy = transition.IfAlive()?.Duplicate();
         copy?.Subject = Transform;
         return copy;
     }
 
-    void OnShowTransitionStopped(ITransition transition)
+    private void OnShowTransitionStopped(ITransition transition)
     {
         ArgumentNullException.ThrowIfNull(transition);
         Shown?.Invoke(this);
     }
 
-    void OnHideTransitionStopped(ITransition transition)
+    private void OnHideTransitionStopped(ITransition transition)
     {
         ArgumentNullException.ThrowIfNull(transition);
         Hidden?.Invoke(this);

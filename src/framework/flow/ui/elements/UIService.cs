@@ -5,8 +5,8 @@ namespace Kelzo.UI;
 /// <inheritdoc cref="IUIService"/>
 public class UIService : IUIService, IDisposable
 {
-    readonly List<IUIElement> _elements = [];
-    readonly Dictionary<string, IScreenSpaceReservation> _screenSpaceReservations = new(
+    private readonly List<IUIElement> _elements = [];
+    private readonly Dictionary<string, IScreenSpaceReservation> _screenSpaceReservations = new(
         StringComparer.OrdinalIgnoreCase
     );
 
@@ -59,6 +59,6 @@ public class UIService : IUIService, IDisposable
 
     public virtual void ShowAll() => Show(_elements);
 
-    static T Given<T>(T argument, [CallerArgumentExpression(nameof(argument))] string? name = null) =>
+    private static T Given<T>(T argument, [CallerArgumentExpression(nameof(argument))] string? name = null) =>
         argument ?? throw new ArgumentNullException(name);
 }

@@ -9,7 +9,7 @@ public class KUIBackground : Component, IKUIStylable<KUIStyleResource>
 {
     internal KUIStyleResource? _style;
 
-    KUIImage? _image;
+    private KUIImage? _image;
 
     public KUIStyleResource? Style
     {

@@ -35,7 +35,7 @@ public class LayoutFinalizer : UiComponent
 
     protected override void WhenDisabled() => Get<CanvasElementEvents>()?.LayoutCompleted -= FinalizeLayout;
 
-    void Disable<T>(LayoutComponentMask kind)
+    private void Disable<T>(LayoutComponentMask kind)
         where T : Component
     {
         if (IsFlagSet(_componentsMask, kind))

@@ -15,11 +15,11 @@ public class SplitLayoutGroup : HorizontalLayout
     internal float _widthRatio = 0.75f;
     internal float _defaultInverseRatio;
 
-    float _imageAspectRatio;
+    private float _imageAspectRatio;
 
-    float ParentWidth => _parentRectTransform!.Size.X;
-    float LeftWidth => (ParentWidth - Spacing) * _widthRatio;
-    float Height => LeftWidth * _imageAspectRatio;
+    private float ParentWidth => _parentRectTransform!.Size.X;
+    private float LeftWidth => (ParentWidth - Spacing) * _widthRatio;
+    private float Height => LeftWidth * _imageAspectRatio;
 
     public override Extent Measure(Axis axis)
     {
@@ -41,10 +41,10 @@ public class SplitLayoutGroup : HorizontalLayout
             ? sprite.Size.Y / sprite.Size.X
             : _defaultInverseRatio;
 
-    static int CountActive(List<UiRect> children) =>
+    private static int CountActive(List<UiRect> children) =>
         children.Count(static child => child.IsAlive() && child.SceneObject.IsActive);
 
-    void SizeParts()
+    private void SizeParts()
     {
         if (!_parentRectTransform.IsAlive())
             return;
@@ -66,7 +66,7 @@ public class SplitLayoutGroup : HorizontalLayout
         _rightTransform.IfAlive()?.SetSize(new(rightWidth, Height));
     }
 
-    void TakeRatioOf(List<UiRect> children)
+    private void TakeRatioOf(List<UiRect> children)
     {
         if (children.Count > 0)
             _widthRatio = (float)CountActive(children) / (children.Count * children.Count);

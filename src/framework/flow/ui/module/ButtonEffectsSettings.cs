@@ -12,7 +12,7 @@ public class ButtonEffectsSettings(Hashtable? values)
         public const string UseAgeGate = "UseAgeGate";
     }
 
-    readonly bool? _useAgeGate = values?[Keys.UseAgeGate] as bool?;
+    private readonly bool? _useAgeGate = values?[Keys.UseAgeGate] as bool?;
 
     public string FlowAction { get; } =
         (values?[Keys.FlowAction] as IConvertible)?.ToString(CultureInfo.InvariantCulture) ?? "";

@@ -25,6 +25,6 @@ public static class KUIInitializer
         configuration.Updated += OnConfigurationUpdated;
     }
 
-    static void OnConfigurationUpdated(DynamicConfiguration configuration) =>
+    private static void OnConfigurationUpdated(DynamicConfiguration configuration) =>
         ConfigurationUpdated?.Invoke(configuration as KelzoUIConfiguration);
 }

@@ -13,7 +13,7 @@ public class KelzoUIConfiguration : FilterableConfiguration
         public const string ButtonEffects = "ButtonEffects";
     }
 
-    readonly Dictionary<string, ButtonEffectsSettings> _buttonEffectsSettings = [];
+    private readonly Dictionary<string, ButtonEffectsSettings> _buttonEffectsSettings = [];
 
     public override string Key => "KelzoUI";
 

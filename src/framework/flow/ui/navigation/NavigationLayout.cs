@@ -27,7 +27,7 @@ public abstract class NavigationLayout : Component
 
     protected override void WhenDestroyed() => Unsubscribe();
 
-    void Unsubscribe()
+    private void Unsubscribe()
     {
         CanvasElementEvents?.LayoutCompleted -= UpdateNavigationLinks;
         CanvasElementEvents?.Rebuilt -= UpdateNavigationLinks;

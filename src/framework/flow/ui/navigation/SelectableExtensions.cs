@@ -18,12 +18,12 @@ public static class SelectableExtensions
     public const int TopRightCornerIndex = 2;
     public const int BottomRightCornerIndex = 3;
 
-    const float AheadAngle = 90;
-    const float FlareAngle = 45;
-    const float AngleTolerance = 0.001f;
+    private const float AheadAngle = 90;
+    private const float FlareAngle = 45;
+    private const float AngleTolerance = 0.001f;
 
     /// <summary>The band in front of a control, which widens from its two front corners.</summary>
-    readonly record struct QuadrantInfo(Vector3 LeftCorner, Vector3 RightCorner, Vector3 Direction);
+    private readonly record struct QuadrantInfo(Vector3 LeftCorner, Vector3 RightCorner, Vector3 Direction);
 
     public static Control? FindSelectableOnUp(this Control selectable, IEnumerable<Control?> selectables) =>
         selectable.FindAhead(selectables, TopLeftCornerIndex, TopRightCornerIndex, Vector3.UnitY);
@@ -62,7 +62,7 @@ public static class SelectableExtensions
             _ => null,
         };
 
-    static Control? FindAhead(
+    private static Control? FindAhead(
         this Control selectable,
         IEnumerable<Control?> selectables,
         int leftCorner,
@@ -79,11 +79,11 @@ public static class SelectableExtensions
         );
     }
 
-    static bool IsInside(QuadrantInfo quadrant, Vector3 origin, Vector3 point) =>
+    private static bool IsInside(QuadrantInfo quadrant, Vector3 origin, Vector3 point) =>
         MathF.Abs(ClockwiseAngle(quadrant.Direction, point - origin)) <= AheadAngle + AngleTolerance
         && ClockwiseAngle(quadrant.Direction, point - quadrant.LeftCorner) >= -FlareAngle - AngleTolerance
         && ClockwiseAngle(quadrant.Direction, point - quadrant.RightCorner) <= FlareAngle + AngleTolerance;
 
-    static float ClockwiseAngle(Vector3 from, Vector3 to) =>
+    private static float ClockwiseAngle(Vector3 from, Vector3 to) =>
         from.XY.WithZ(0).AngleTo(to.XY.WithZ(0)) * -Maths.Sign(from.X * to.Y - from.Y * to.X);
 }

@@ -8,15 +8,15 @@ namespace Kelzo.UI;
 /// <summary>Scrolls a list to the button that the keys have selected, when that is near an edge of the screen or beyond.</summary>
 public class KUIAutoScroller : Component
 {
-    const float ScrollerHeightScaler = 0.75f;
+    private const float ScrollerHeightScaler = 0.75f;
 
     internal Ease _easeType = Ease.OutQuad;
     internal float _animationDuration = 0.5f;
     internal float _edgePadding = 100;
 
-    readonly Vector3[] _scrollerWorldCorners = new Vector3[4];
-    KUIScrollRect? _scroller;
-    List<IKUIButton> _selectableElements = [];
+    private readonly Vector3[] _scrollerWorldCorners = new Vector3[4];
+    private KUIScrollRect? _scroller;
+    private List<IKUIButton> _selectableElements = [];
 
     protected override void WhenWoken()
     {
@@ -28,7 +28,7 @@ public class KUIAutoScroller : Component
     protected override void WhenDestroyed() => _selectableElements.ForEach(element => element.Selected -= OnSelected);
 
     // A press selects too, but the list must not slide away under the finger.
-    void OnSelected(IKUIButton button)
+    private void OnSelected(IKUIButton button)
     {
         if (
             EventSystem.IsKeyDriven
@@ -38,7 +38,7 @@ public class KUIAutoScroller : Component
             ScrollTo(target.Transform);
     }
 
-    void ScrollTo(Transform target)
+    private void ScrollTo(Transform target)
     {
         if (_scroller.IfAlive() is not { Content: { } content } scroller)
             return;
@@ -60,7 +60,7 @@ public class KUIAutoScroller : Component
     }
 
     // The position above is an estimate, which in a long list can leave the target just out of sight.
-    static void Reveal(KUIScrollRect scroller, Transform target)
+    private static void Reveal(KUIScrollRect scroller, Transform target)
     {
         if (target.IsAlive() && target.Get<UiRect>() is { } rect && target.IsUnder(scroller.Transform))
             scroller.Reveal(rect);

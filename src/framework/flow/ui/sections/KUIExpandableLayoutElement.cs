@@ -24,8 +24,8 @@ public class KUIExpandableLayoutElement : KUILayoutElement
     internal float _openedHeight = 300;
     internal List<SceneObject?> _toggleObjects = [];
 
-    bool _wasLayoutRebuilt;
-    Tween? _opening;
+    private bool _wasLayoutRebuilt;
+    private Tween? _opening;
 
     public event Action? OpenStarted;
     public event Action? Opened;
@@ -94,27 +94,27 @@ public class KUIExpandableLayoutElement : KUILayoutElement
             OnCloseCompleted();
     }
 
-    Tween Slide(float from, float to, float seconds, Ease ease)
+    private Tween Slide(float from, float to, float seconds, Ease ease)
     {
         Tween.Kill(this);
         return Tween.Value(() => from, ShowRatio, to, seconds).WithEase(ease).OwnedBy(this);
     }
 
-    void ShowRatio(float ratio)
+    private void ShowRatio(float ratio)
     {
         PreferredHeight = Maths.Lerp(_closedHeight, _openedHeight, ratio);
         PreferredWidth = Maths.Lerp(_closedWidth, _openedWidth, ratio);
     }
 
-    void OnCloseCompleted()
+    private void OnCloseCompleted()
     {
         SetToggleObjectsActive(false);
         KUIEventSystem.SetSelected(null);
         Closed?.Invoke();
     }
 
-    void SetToggleObjectsActive(bool isActive) =>
+    private void SetToggleObjectsActive(bool isActive) =>
         _toggleObjects.ForEach(member => member.IfAlive()?.SetActive(isActive));
 
-    void OnLayoutCompleted() => _wasLayoutRebuilt = true;
+    private void OnLayoutCompleted() => _wasLayoutRebuilt = true;
 }

@@ -13,7 +13,7 @@ public class KUIExpandableSection : Component
 
     protected override void WhenDisabled() => _toggle?.Changed.Remove(OnToggleValueChanged);
 
-    void OnToggleValueChanged(bool isOn)
+    private void OnToggleValueChanged(bool isOn)
     {
         _stateIndicator.IfAlive()?.Next();
         if (isOn)

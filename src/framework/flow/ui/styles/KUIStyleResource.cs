@@ -5,12 +5,12 @@ namespace Kelzo.UI.Styles;
 /// <summary>A colour scheme for canvas screens.</summary>
 public class KUIStyleResource : Asset
 {
-    const string MaterialName = "Grayscale";
-    const string ColoringKeyword = "USE_GRAYSCALE_COLORING";
-    const string VertexColorsKeyword = "USE_VERTEX_COLORS";
-    const string BaseColorProperty = "_GrayscaleBaseColor";
-    const string HighlightColorProperty = "_GrayscaleHighlightColor";
-    const string OutlineColorProperty = "_GrayscaleOutlineColor";
+    private const string MaterialName = "Grayscale";
+    private const string ColoringKeyword = "USE_GRAYSCALE_COLORING";
+    private const string VertexColorsKeyword = "USE_VERTEX_COLORS";
+    private const string BaseColorProperty = "_GrayscaleBaseColor";
+    private const string HighlightColorProperty = "_GrayscaleHighlightColor";
+    private const string OutlineColorProperty = "_GrayscaleOutlineColor";
 
     public ByteColor PrimaryColor { get; set; } = new(0, 0, 0);
     public ByteColor NeutralColor { get; set; } = new(255, 255, 255);

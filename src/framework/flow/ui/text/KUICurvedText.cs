@@ -5,13 +5,13 @@ namespace Kelzo.UI;
 /// <summary>A label bent clockwise around a circle whose top is the label's origin.</summary>
 public class KUICurvedText : KUIText
 {
-    const float FullTurn = 360;
+    private const float FullTurn = 360;
 
     public float radius = 0.5f;
     public float wrapAngle = FullTurn;
     public float scaleFactor = 100;
 
-    (float Reach, Vector2 TopLeft)? _bentFor;
+    private (float Reach, Vector2 TopLeft)? _bentFor;
 
     public float Circumference => radius * MathF.Tau * scaleFactor;
 
@@ -36,5 +36,5 @@ public class KUICurvedText : KUIText
         base.Paint(painter, color);
     }
 
-    Vector2 WarpFromTopLeft(Vector2 point) => Warp(point + TopLeft) - TopLeft;
+    private Vector2 WarpFromTopLeft(Vector2 point) => Warp(point + TopLeft) - TopLeft;
 }

@@ -26,7 +26,7 @@ public abstract class KUIGraphicPool(string defaultInstanceName) : SceneObjectPo
         base.WhenDestroyed();
     }
 
-    void SetUpInstance(SceneObject instance)
+    private void SetUpInstance(SceneObject instance)
     {
         instance.Name = _instanceName;
         instance.Add(CreateGraphic()).CatchesPointer = _raycastTarget;

@@ -8,26 +8,26 @@ namespace Kelzo.UI;
 /// <summary>The canvas label. With a localization key it follows the locale, in text and in font.</summary>
 public class KUIText : Label
 {
-    const string Space = " ";
-    const string s_zeroWidthSpace = "\u200B";
+    private const string Space = " ";
+    private const string s_zeroWidthSpace = "\u200B";
 
-    static readonly string[] s_cjkLanguageCodes = ["zh", "ja", "ko"];
-    static readonly string[] s_languagesThatDontUseSpaces = ["zh", "zh-Hans", "zh-Hant"];
+    private static readonly string[] s_cjkLanguageCodes = ["zh", "ja", "ko"];
+    private static readonly string[] s_languagesThatDontUseSpaces = ["zh", "zh-Hans", "zh-Hant"];
 
     internal string? _localizationKey;
 
     // The author's values are copied, so that a copy made under one locale does not take that locale's for them.
     [Copied]
-    FontStyle? _fontStyle;
+    private FontStyle? _fontStyle;
 
     [Copied]
-    Font? _previousFont;
+    private Font? _previousFont;
 
     [Copied]
-    bool _isFontReplaced;
+    private bool _isFontReplaced;
 
-    string _defaultValue = "";
-    bool _requiresReformating;
+    private string _defaultValue = "";
+    private bool _requiresReformating;
 
     public string? LocalizationKey
     {
@@ -49,7 +49,7 @@ public class KUIText : Label
 
     public bool IsLocalized => !string.IsNullOrEmpty(_localizationKey);
 
-    static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
+    private static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
 
     public string GetValue() => Text;
 
@@ -125,12 +125,12 @@ public class KUIText : Label
         TextLineBreakFormatter.FormatText(this);
     }
 
-    void FollowLocale(bool follows)
+    private void FollowLocale(bool follows)
     {
         Localization?.LocaleUpdated -= OnLocaleUpdated;
         if (follows)
             Localization?.LocaleUpdated += OnLocaleUpdated;
     }
 
-    void OnLocaleUpdated(Locale? locale) => UpdateLocalization();
+    private void OnLocaleUpdated(Locale? locale) => UpdateLocalization();
 }

@@ -22,7 +22,7 @@ public partial class KUITextContent : Component
         set => SetContent(value);
     }
 
-    CanvasElementEvents CanvasElementEvents => Require<CanvasElementEvents>();
+    private CanvasElementEvents CanvasElementEvents => Require<CanvasElementEvents>();
 
     [GeneratedRegex("""<img src=['"](?<src>[^'"]*)['"]\s*/>""", RegexOptions.IgnoreCase)]
     private static partial Regex Img { get; }
@@ -56,12 +56,12 @@ public partial class KUITextContent : Component
     protected override void WhenDisabled() => Get<CanvasElementEvents>()?.LayoutCompleted -= OnLayoutCompleted;
 
     // The path may come from a server; built-in resources are looked up in a list, so it cannot reach another file.
-    static Sprite? LoadSprite(string path) =>
+    private static Sprite? LoadSprite(string path) =>
         BuiltIn.Load<Texture>(Path.ChangeExtension(path, null)) is { } texture ? new Sprite(texture) : null;
 
-    void AddText(string line) => Append(_textPool)?.Require<KUIText>().SetValue(line);
+    private void AddText(string line) => Append(_textPool)?.Require<KUIText>().SetValue(line);
 
-    void AddImage(Sprite sprite)
+    private void AddImage(Sprite sprite)
     {
         if (Append(_imagePool) is not { } child)
             return;
@@ -69,12 +69,12 @@ public partial class KUITextContent : Component
         child.Require<KUIImage>().Sprite = sprite;
     }
 
-    SceneObject? Append(SceneObjectPool? pool)
+    private SceneObject? Append(SceneObjectPool? pool)
     {
         var child = pool.IfAlive()?.Get();
         child?.Transform.SetParent(Transform, keepWorldPose: false);
         return child;
     }
 
-    void OnLayoutCompleted() => LayoutCompleted?.Invoke();
+    private void OnLayoutCompleted() => LayoutCompleted?.Invoke();
 }

@@ -5,9 +5,9 @@ namespace Kelzo.UI;
 /// <summary>Keeps the closing punctuation of Chinese and Japanese from starting a line.</summary>
 public static class TextLineBreakFormatter
 {
-    const string s_avoidAtStartOfLine = "，,。！？：;」』］｝＞》〉－⋯）（、";
+    private const string s_avoidAtStartOfLine = "，,。！？：;」』］｝＞》〉－⋯）（、";
 
-    static readonly List<int> s_leadingCharactersIndex = [];
+    private static readonly List<int> s_leadingCharactersIndex = [];
 
     public static void FormatText(Label? text)
     {
@@ -59,5 +59,5 @@ public static class TextLineBreakFormatter
         return start;
     }
 
-    static bool IsAvoided(char character) => s_avoidAtStartOfLine.Contains(character);
+    private static bool IsAvoided(char character) => s_avoidAtStartOfLine.Contains(character);
 }

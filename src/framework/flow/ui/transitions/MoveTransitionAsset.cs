@@ -22,10 +22,10 @@ public class MoveTransitionAsset : TransitionAsset
         OnStopped();
     }
 
-    static Vector3 PositionOf(Transform? subject) =>
+    private static Vector3 PositionOf(Transform? subject) =>
         subject?.Get<UiRect>()?.Offset.WithZ(subject.LocalPosition.Z) ?? subject?.LocalPosition ?? default;
 
-    static void Place(Transform? subject, Vector3 position)
+    private static void Place(Transform? subject, Vector3 position)
     {
         if (!subject.IsAlive())
             return;

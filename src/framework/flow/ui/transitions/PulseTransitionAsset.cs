@@ -6,7 +6,7 @@ public class PulseTransitionAsset : TransitionAsset
     internal int _pulseCount;
     internal float _pulseInterval;
 
-    Vector3? _initialScale;
+    private Vector3? _initialScale;
 
     public override void StartTransition()
     {
@@ -32,7 +32,7 @@ public class PulseTransitionAsset : TransitionAsset
         OnStopped();
     }
 
-    void Rest()
+    private void Rest()
     {
         Running?.Kill();
         if (_initialScale is { } scale)

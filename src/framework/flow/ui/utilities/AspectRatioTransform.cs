@@ -37,7 +37,7 @@ public class AspectRatioTransform : Component
             Rescale();
     }
 
-    static int KeyOf(float aspect) => Maths.FloorToInt(aspect * AspectPrecision);
+    private static int KeyOf(float aspect) => Maths.FloorToInt(aspect * AspectPrecision);
 
     /// <summary>What to do between two aspects, each given as a width and a height.</summary>
     public struct Transformer(Vector2 aspectMin, Vector2 aspectMax)

@@ -48,7 +48,7 @@ public class GraphicFader : Component
         ToggleRaycasts(false);
     }
 
-    void ToggleRaycasts(bool isEnabled)
+    private void ToggleRaycasts(bool isEnabled)
     {
         if (_toggleRaycastTarget)
             SetTargetGraphicRaycastsEnabled(isEnabled);

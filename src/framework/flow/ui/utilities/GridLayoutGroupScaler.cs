@@ -9,7 +9,7 @@ public class GridLayoutGroupScaler : UiComponent
     internal Vector2 _initialCellSize;
     internal Vector2 _initialSpacing;
 
-    GridLayout? _layoutGroup;
+    private GridLayout? _layoutGroup;
 
     protected override void WhenWoken() => _layoutGroup = Get<GridLayout>();
 

@@ -5,8 +5,8 @@ namespace Kelzo.UI.Utilities;
 /// <summary>What the interface camera sees, in its world units. Measured at the first use.</summary>
 public static class ScreenUtility
 {
-    static float s_screenHeight = -1;
-    static float s_screenWidth = -1;
+    private static float s_screenHeight = -1;
+    private static float s_screenWidth = -1;
 
     public static float ScreenHeight
     {

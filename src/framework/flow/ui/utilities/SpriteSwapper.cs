@@ -8,7 +8,7 @@ public class SpriteSwapper : Component
     internal Image? _image;
     internal List<Sprite?> _sprites = [];
 
-    int _index;
+    private int _index;
 
     /// <summary>In [0, n), for a negative x too; x itself when n is 0.</summary>
     public static int Modulo(int x, int n) => n == 0 ? x : (x % n + n) % n;
@@ -25,7 +25,7 @@ public class SpriteSwapper : Component
 
     public void UpdateImage() => UpdateImage(_image, _sprites, _index);
 
-    void Step(int places)
+    private void Step(int places)
     {
         _index = Modulo(_index + places, _sprites.Count);
         UpdateImage();

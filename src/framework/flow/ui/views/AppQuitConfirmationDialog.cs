@@ -9,10 +9,10 @@ namespace Kelzo.UI.Android;
 /// <summary>Asks whether to leave. What leaving does is the shell's: a phone keeps the application in the background.</summary>
 public class AppQuitConfirmationDialog : IConfirmationDialog
 {
-    const string MessageKey = "QUIT_CONFIRMATION_MESSAGE";
-    const string ConfirmKey = "CONFIRM_BUTTON_MSG";
-    const string CancelKey = "CANCEL_BUTTON_MSG";
-    const float SuspendDelay = 0.5f;
+    private const string MessageKey = "QUIT_CONFIRMATION_MESSAGE";
+    private const string ConfirmKey = "CONFIRM_BUTTON_MSG";
+    private const string CancelKey = "CANCEL_BUTTON_MSG";
+    private const float SuspendDelay = 0.5f;
 
     public static void TriggerCloseAction() => DialogBuilder.CloseDialog();
 
@@ -41,7 +41,7 @@ public class AppQuitConfirmationDialog : IConfirmationDialog
         dialog.ShowDialog();
     }
 
-    static IEnumerator WaitAndSuspend()
+    private static IEnumerator WaitAndSuspend()
     {
         yield return Wait.Seconds(SuspendDelay);
         SuspendProcess();

@@ -13,8 +13,8 @@ public class DialogBuilder
     public const string DefaultFlowAction = "GO_TO_DIALOG_PROMPT";
     public const string CloseAction = "CLOSE";
 
-    readonly OrderedDictionary<string, Action> _dynamicButtons = [];
-    readonly List<UiRect> _dynamicContent = [];
+    private readonly OrderedDictionary<string, Action> _dynamicButtons = [];
+    private readonly List<UiRect> _dynamicContent = [];
 
     public event Action? Cancelled;
 
@@ -75,7 +75,7 @@ public class DialogBuilder
             FlowManager.Instance.TriggerAction(FlowAction, BuildParameters());
     }
 
-    Dictionary<string, object?> BuildParameters()
+    private Dictionary<string, object?> BuildParameters()
     {
         var parameters = new Dictionary<string, object?>
         {

@@ -10,24 +10,24 @@ namespace Kelzo.UI.Views.Dialogs;
 
 public partial class DialogPromptView
 {
-    const int DefaultPhoneTextSize = 50;
-    const float LargestPhoneInches = 6;
-    const string DynamicButtonSuffix = "Button";
+    private const int DefaultPhoneTextSize = 50;
+    private const float LargestPhoneInches = 6;
+    private const string DynamicButtonSuffix = "Button";
 
-    static bool IsTablet =>
+    private static bool IsTablet =>
         CoreServices.Get<IHardwareService>()?.GetDevice<IDisplay>()?.PhysicalSize > LargestPhoneInches;
 
-    static string? Translate(string key) => CoreServices.Get<ILocalizationService>()?.GetText(key, null);
+    private static string? Translate(string key) => CoreServices.Get<ILocalizationService>()?.GetText(key, null);
 
-    static void SetActive(Component? part, bool isActive) => part.IfAlive()?.SceneObject.SetActive(isActive);
+    private static void SetActive(Component? part, bool isActive) => part.IfAlive()?.SceneObject.SetActive(isActive);
 
-    static void Bind(KUIButton? button, Action<IKUIButton> handler)
+    private static void Bind(KUIButton? button, Action<IKUIButton> handler)
     {
         button?.Released -= handler;
         button?.Released += handler;
     }
 
-    void SetUpButtons()
+    private void SetUpButtons()
     {
         _backgroundButton?.Enabled = IsSet(DialogParameters.IsBackgroundButtonEnabled);
         SetActive(_closeButton, IsSet(DialogParameters.IsCloseButtonActive));
@@ -49,7 +49,7 @@ public partial class DialogPromptView
         SetUpButton(_confirmButton, hasConfirm, GetText(DialogParameters.YesButton), OnConfirmButtonReleased);
     }
 
-    void AddDynamicButton(string text, Action? action)
+    private void AddDynamicButton(string text, Action? action)
     {
         if (_confirmButton == null || text == "" || action == null)
             return;
@@ -58,7 +58,7 @@ public partial class DialogPromptView
         SetUpButton(button, true, text, _ => action());
     }
 
-    void SetUpButton(KUIButton? button, bool isEnabled, string text, Action<IKUIButton> handler)
+    private void SetUpButton(KUIButton? button, bool isEnabled, string text, Action<IKUIButton> handler)
     {
         if (!isEnabled)
         {
@@ -69,7 +69,7 @@ public partial class DialogPromptView
         Bind(button, handler);
     }
 
-    void SetUpContent()
+    private void SetUpContent()
     {
         var message = GetText(DialogParameters.Message);
         SetActive(_messageContainer, message != "");
@@ -88,7 +88,7 @@ public partial class DialogPromptView
         _overlay?.SetActive(IsSet(DialogParameters.IsOverlayEnabled));
     }
 
-    void AddDynamicContent(UiRect? content)
+    private void AddDynamicContent(UiRect? content)
     {
         if (!content.IsAlive())
             return;
@@ -98,7 +98,7 @@ public partial class DialogPromptView
             stylable.Style = Style;
     }
 
-    void SetLabel(KUIText? label, string text)
+    private void SetLabel(KUIText? label, string text)
     {
         if (label == null || text == "")
             return;
@@ -110,15 +110,16 @@ public partial class DialogPromptView
             label.Settings = label.Settings with { MaxSize = PhoneTextSize(label) };
     }
 
-    int PhoneTextSize(KUIText label) =>
+    private int PhoneTextSize(KUIText label) =>
         GetParameterValue<int?>(DialogParameters.TextSizeOverride) is >= 0 and var size
             ? size
             : Math.Min(label.Settings.MaxSize, DefaultPhoneTextSize);
 
-    bool IsSet(string key) => GetParameterValue<bool>(key);
+    private bool IsSet(string key) => GetParameterValue<bool>(key);
 
-    string GetText(string key) => GetParameterValue<string>(key)?.Replace(@"\n", "\n", StringComparison.Ordinal) ?? "";
+    private string GetText(string key) =>
+        GetParameterValue<string>(key)?.Replace(@"\n", "\n", StringComparison.Ordinal) ?? "";
 
-    string? GetTranslatedText(string key) =>
+    private string? GetTranslatedText(string key) =>
         IsSet(DialogParameters.IsLocalized) ? Translate(GetText(key)) : GetText(key);
 }

@@ -8,8 +8,8 @@ namespace Kelzo.UI.Views.Dialogs;
 /// <summary>The standard dialog: shows what a <see cref="DialogBuilder"/> sent, and runs its callbacks.</summary>
 public partial class DialogPromptView : KUIView
 {
-    const string OfflineNoticeKey = "NO_INTERNET_POPUP_MSG";
-    const float OfflineCloseButtonScale = 1.25f;
+    private const string OfflineNoticeKey = "NO_INTERNET_POPUP_MSG";
+    private const float OfflineCloseButtonScale = 1.25f;
 
     protected internal KUIButton? _backgroundButton;
     protected internal KUIButton? _cancelButton;
@@ -28,11 +28,11 @@ public partial class DialogPromptView : KUIView
     internal SceneObject? _overlay;
     internal bool _shouldCloseOnFocusGain = true;
 
-    Action? _cancelled;
-    Action? _closed;
-    Action? _confirmed;
-    Action? _opened;
-    KelzoInternetReachability? _reachability;
+    private Action? _cancelled;
+    private Action? _closed;
+    private Action? _confirmed;
+    private Action? _opened;
+    private KelzoInternetReachability? _reachability;
 
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
@@ -90,11 +90,11 @@ public partial class DialogPromptView : KUIView
         base.WhenDestroyed();
     }
 
-    void OnCancelButtonReleased(IKUIButton button) => _cancelled?.Invoke();
+    private void OnCancelButtonReleased(IKUIButton button) => _cancelled?.Invoke();
 
-    void OnConfirmButtonReleased(IKUIButton button) => _confirmed?.Invoke();
+    private void OnConfirmButtonReleased(IKUIButton button) => _confirmed?.Invoke();
 
-    void OnReachabilityChanged(bool isInternetReachable)
+    private void OnReachabilityChanged(bool isInternetReachable)
     {
         var text = GetTranslatedText(DialogParameters.Message);
         if (!isInternetReachable)
@@ -109,7 +109,7 @@ public partial class DialogPromptView : KUIView
             _closeButton?.Image?.Transform.LocalScale = new(closeScale, closeScale, 1);
     }
 
-    void StopFollowingReachability()
+    private void StopFollowingReachability()
     {
         _reachability?.ReachabilityChanged -= OnReachabilityChanged;
         _reachability = null;

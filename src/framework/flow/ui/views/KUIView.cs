@@ -13,7 +13,7 @@ public abstract class KUIView : View
     public const string CameraSpaceParam = "CAMERA_SPACE_RENDER_MODE_CANVAS";
     public const string DefaultStylePath = "UI/Styles/DefaultStyle";
 
-    const string LogTag = "KelzoUI";
+    private const string LogTag = "KelzoUI";
 
     protected internal KUIStyleResource? _style;
     protected internal KUICanvas? _canvas;
@@ -72,13 +72,13 @@ public abstract class KUIView : View
         base.WhenWoken();
     }
 
-    void SetHasFocus(bool hasFocus)
+    private void SetHasFocus(bool hasFocus)
     {
         _canvas.IfAlive()?.SetIsTouchable(hasFocus);
         _eventSystem.IfAlive()?.SceneObject.SetActive(hasFocus);
     }
 
-    KUIStyleResource? RequestedStyle()
+    private KUIStyleResource? RequestedStyle()
     {
         if (GetParameterValue<string>(StyleParam) is not { Length: > 0 } path)
             return GetParameterValue<KUIStyleResource>(StyleParam).IfAlive();

@@ -5,9 +5,9 @@ namespace Kelzo.UI.Views.Dialogs;
 /// <summary>Lets an action that needs the internet go ahead, or says that there is no connection.</summary>
 public static class NetworkReachabilityDialog
 {
-    const string TitleKey = "NO_INTERNET2_POPUP_MSG";
-    const string MessageKey = "NO_INTERNET2_POPUP_MSG_2";
-    const string ConfirmKey = "CONFIRM_BUTTON_MSG";
+    private const string TitleKey = "NO_INTERNET2_POPUP_MSG";
+    private const string MessageKey = "NO_INTERNET2_POPUP_MSG_2";
+    private const string ConfirmKey = "CONFIRM_BUTTON_MSG";
 
     /// <summary>The second callback runs once the notice has been closed.</summary>
     public static bool EvaluateConnectivity(Action? onNetworkReachable = null, Action? onNetworkUnreachable = null)

@@ -7,9 +7,9 @@ public class AudioRouteListener : Component
     public const string HeadphonesRoute = "Headphones";
     public const string AirplayRoute = "Airplay";
 
-    const string UnknownRoute = "Unknown";
+    private const string UnknownRoute = "Unknown";
 
-    static AudioRouteListener? s_instance;
+    private static AudioRouteListener? s_instance;
 
     public delegate void OnAudioRouteChangedDelegate(string newAudioRoute);
 

@@ -4,11 +4,11 @@ namespace Kelzo.Audio;
 [Needs<SoundSource>]
 public class SimulatedStereoAudio : SoundFilter
 {
-    const int StereoChannels = 2;
+    private const int StereoChannels = 2;
 
     [Copied]
-    volatile bool _isEnabled = true;
-    float[]? _buffer;
+    private volatile bool _isEnabled = true;
+    private float[]? _buffer;
 
     public bool IsEnabled
     {

@@ -6,8 +6,8 @@ public sealed class BundleVideoResource : VideoResource, IDisposable
     /// <summary>Stands for the platform's folder in <see cref="BundlePath"/>.</summary>
     public const string PlatformToken = "[Platform]";
 
-    Bundle? _bundle;
-    VideoClip? _videoClip;
+    private Bundle? _bundle;
+    private VideoClip? _videoClip;
 
     /// <summary>Relative to the data folder, or else to the shipped files.</summary>
     public string BundlePath { get; set; } = "";

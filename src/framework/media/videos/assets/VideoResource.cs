@@ -8,7 +8,7 @@ public class VideoResource : Asset
     public const string ViewCountKeyFormat = "{0}_ViewCount";
 
     [Copied]
-    VideoClip? _clip;
+    private VideoClip? _clip;
 
     public VideoOrigin Source { get; set; }
 
@@ -116,7 +116,7 @@ public class VideoResource : Asset
         Preferences.Flush();
     }
 
-    static VideoAudioTrackData Describe(VideoTrack track, int index) =>
+    private static VideoAudioTrackData Describe(VideoTrack track, int index) =>
         new()
         {
             Name = $"Track {index} ({track.Sound.Channels} ch, {track.Sound.SampleRate} Hz) [{track.Language}]",

@@ -33,5 +33,5 @@ public class VideoPlayerButton : VideoPlayerControl
 
     protected override void WhenDisabled() => _button?.Released -= OnReleased;
 
-    void OnReleased(IKUIButton button) => Released?.Invoke();
+    private void OnReleased(IKUIButton button) => Released?.Invoke();
 }

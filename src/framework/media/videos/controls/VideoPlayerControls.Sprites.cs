@@ -2,10 +2,10 @@ namespace Kelzo.Videos.UI;
 
 public partial class VideoPlayerControls
 {
-    Sprite? _pauseButtonIdleSprite;
-    Sprite? _pauseButtonPressedSprite;
-    Sprite? _playButtonIdleSprite;
-    Sprite? _playButtonPressedSprite;
+    private Sprite? _pauseButtonIdleSprite;
+    private Sprite? _pauseButtonPressedSprite;
+    private Sprite? _playButtonIdleSprite;
+    private Sprite? _playButtonPressedSprite;
 
     public Sprite? SkipButtonIdleSprite
     {

@@ -12,10 +12,10 @@ public partial class VideoPlayerControls : Component
     internal VideoPlayerButton? _pauseButton;
     internal VideoPlayerSlider? _videoSlider;
 
-    readonly Timer _hideDelayTimer = new();
-    readonly Timer _showDelayTimer = new();
-    bool _areControlsVisible;
-    bool _isPaused;
+    private readonly Timer _hideDelayTimer = new();
+    private readonly Timer _showDelayTimer = new();
+    private bool _areControlsVisible;
+    private bool _isPaused;
 
     public event Action? SkipAction;
     public event Action? PauseAction;
@@ -36,7 +36,7 @@ public partial class VideoPlayerControls : Component
         set => SetSliderRatio(value);
     }
 
-    static IButton? BackButton => FlowManager.IsInstanceNull ? null : FlowManager.Instance.BackButton;
+    private static IButton? BackButton => FlowManager.IsInstanceNull ? null : FlowManager.Instance.BackButton;
 
     public void SetSliderRatio(float ratio) => _videoSlider?.Value = ratio;
 
@@ -98,7 +98,7 @@ public partial class VideoPlayerControls : Component
         UpdateShowDelayTimer();
     }
 
-    void SetControlsVisible(bool isVisible)
+    private void SetControlsVisible(bool isVisible)
     {
         _areControlsVisible = isVisible;
         _skipButton?.SetEnabled(isVisible && IsSkipButtonEnabled);
@@ -107,7 +107,7 @@ public partial class VideoPlayerControls : Component
     }
 
     // The first tap only reveals the controls, so that a stray touch does not end the story.
-    void OnFullscreenButtonPressed()
+    private void OnFullscreenButtonPressed()
     {
         if (!_areControlsVisible && ShouldShowControls())
         {
@@ -120,13 +120,13 @@ public partial class VideoPlayerControls : Component
         }
     }
 
-    void OnSkipButtonPressed()
+    private void OnSkipButtonPressed()
     {
         if (IsSkipButtonEnabled)
             SkipVideo();
     }
 
-    void OnPauseButtonPressed()
+    private void OnPauseButtonPressed()
     {
         _isPaused = !_isPaused;
         _pauseButton?.SetIdleSprite(_isPaused ? _playButtonIdleSprite : _pauseButtonIdleSprite);

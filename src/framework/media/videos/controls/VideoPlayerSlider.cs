@@ -53,9 +53,9 @@ public class VideoPlayerSlider : VideoPlayerControl
         _slider?.DragEnded -= OnDragEnded;
     }
 
-    void OnValueUpdated(float value) => ValueUpdated?.Invoke(value);
+    private void OnValueUpdated(float value) => ValueUpdated?.Invoke(value);
 
-    void OnDragStarted(PointerEvent pointer) => DragStarted?.Invoke();
+    private void OnDragStarted(PointerEvent pointer) => DragStarted?.Invoke();
 
-    void OnDragEnded(PointerEvent pointer) => DragEnded?.Invoke();
+    private void OnDragEnded(PointerEvent pointer) => DragEnded?.Invoke();
 }

@@ -5,9 +5,9 @@ namespace Kelzo.Videos.Views;
 
 public partial class VideoPlayerView
 {
-    bool _isDraggingSlider;
-    bool _wasPausedOnDragStart;
-    float _playbackRatio;
+    private bool _isDraggingSlider;
+    private bool _wasPausedOnDragStart;
+    private float _playbackRatio;
 
     public static bool IsFlagSet(VideoResourceControlFlags mask, VideoResourceControlFlags flag) =>
         (mask & flag) == flag;
@@ -44,7 +44,7 @@ public partial class VideoPlayerView
             Controls?.SetSliderRatio(Player.GetNormalizedTime());
     }
 
-    void RegisterControls()
+    private void RegisterControls()
     {
         Controls?.SkipAction += Skip;
         Controls?.PauseAction += Pause;
@@ -54,7 +54,7 @@ public partial class VideoPlayerView
         Controls?.VideoSlider?.DragEnded += OnSliderDragEnded;
     }
 
-    void UnregisterControls()
+    private void UnregisterControls()
     {
         Controls?.SkipAction -= Skip;
         Controls?.PauseAction -= Pause;
@@ -64,7 +64,7 @@ public partial class VideoPlayerView
         Controls?.VideoSlider?.DragEnded -= OnSliderDragEnded;
     }
 
-    void OnSliderDragStarted()
+    private void OnSliderDragStarted()
     {
         _isDraggingSlider = true;
         Controls?.PauseHideDelayTimer();
@@ -76,13 +76,13 @@ public partial class VideoPlayerView
             Pause();
     }
 
-    void OnSliderValueUpdated(float ratio)
+    private void OnSliderValueUpdated(float ratio)
     {
         if (_isDraggingSlider)
             _playbackRatio = ratio;
     }
 
-    void OnSliderDragEnded()
+    private void OnSliderDragEnded()
     {
         _isDraggingSlider = false;
         Controls?.ResumeHideDelayTimer();

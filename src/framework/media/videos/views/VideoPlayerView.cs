@@ -83,27 +83,27 @@ public partial class VideoPlayerView : View
         UnregisterControls();
     }
 
-    static void OnPlaybackStarted(VideoResource? resource)
+    private static void OnPlaybackStarted(VideoResource? resource)
     {
         if (resource is not null)
             VideoPlayerViewTelemetry.OnPlaybackStarted(resource.Name);
     }
 
-    void OnPlaybackCompleted(VideoResource? resource)
+    private void OnPlaybackCompleted(VideoResource? resource)
     {
         if (resource is not null)
             VideoPlayerViewTelemetry.OnPlaybackCompleted(resource.Name);
         Close();
     }
 
-    void OnPlaybackSkipped(VideoResource? resource)
+    private void OnPlaybackSkipped(VideoResource? resource)
     {
         if (resource is not null)
             VideoPlayerViewTelemetry.OnPlaybackSkipped(resource.Name);
         Close();
     }
 
-    void OnErrorReceived(VideoResource? resource, VideoPlayerErrorType error)
+    private void OnErrorReceived(VideoResource? resource, VideoPlayerErrorType error)
     {
         Dekelzo.LogError(VideoPlayerViewFlow.DebugTag, $"The video \"{resource?.Name}\" cannot be played.");
         Player?.Stop();

@@ -5,9 +5,9 @@ namespace Kelzo.Videos.Views.Telemetry;
 /// <summary>Reports how the two videos of the launch were watched. Other videos log nothing.</summary>
 public static class VideoPlayerViewTelemetry
 {
-    const string ResultParameter = "result";
+    private const string ResultParameter = "result";
 
-    static readonly Dictionary<string, (string Started, string Completed)> s_events = new(
+    private static readonly Dictionary<string, (string Started, string Completed)> s_events = new(
         StringComparer.OrdinalIgnoreCase
     )
     {
@@ -32,7 +32,7 @@ public static class VideoPlayerViewTelemetry
             false
         );
 
-    static void LogEnd(string fileName, string result)
+    private static void LogEnd(string fileName, string result)
     {
         if (s_events.TryGetValue(fileName, out var events))
             LogTelemetryEvent(events.Completed, result);

@@ -5,7 +5,7 @@ namespace Kelzo.Audio.Voiceovers.Assets;
 /// <summary>A line whose clip is loaded by address for each playing and released afterwards.</summary>
 public class AddressableVoiceover : ClipVoiceover
 {
-    SoundClip? _audioClip;
+    private SoundClip? _audioClip;
 
     public bool IsLocalized { get; set; } = true;
 
@@ -78,7 +78,7 @@ public class AddressableVoiceover : ClipVoiceover
 
     protected override void WhenDestroyed() => Release();
 
-    SoundClip? GetUnlocalizedAudioClip()
+    private SoundClip? GetUnlocalizedAudioClip()
     {
         var clip = TryLoad(PathOf(AudioClipName), out var error);
         if (clip is null)
@@ -86,7 +86,7 @@ public class AddressableVoiceover : ClipVoiceover
         return clip;
     }
 
-    SoundClip? TryLoad(string address, out Exception? error)
+    private SoundClip? TryLoad(string address, out Exception? error)
     {
         var clip = AddressedClips.TryLoad(address, out error);
         if (clip is not null)
@@ -94,7 +94,7 @@ public class AddressableVoiceover : ClipVoiceover
         return clip;
     }
 
-    void Forget()
+    private void Forget()
     {
         _audioClip = null;
         AudioClipPath = "";

@@ -6,10 +6,10 @@ namespace Kelzo.Audio.Voiceovers.Assets;
 /// <summary>A line whose clip lies in the current locale's bundle, which all such lines share.</summary>
 public class BundleVoiceover : ClipVoiceover
 {
-    static Bundle? s_bundle;
-    static string? s_bundleTag;
+    private static Bundle? s_bundle;
+    private static string? s_bundleTag;
 
-    SoundClip? _audioClip;
+    private SoundClip? _audioClip;
 
     public override SoundClip? GetAudioClip()
     {
@@ -25,7 +25,7 @@ public class BundleVoiceover : ClipVoiceover
 
     public override void OnEnded() => _audioClip.IfAlive()?.ReleaseSamples();
 
-    static string? FindBundle() =>
+    private static string? FindBundle() =>
         FrameworkSettings.Instance?.Get<VoiceoversSettings>()?.BundleSettings is { } settings
             ? MediaLocale
                 .FallbackTags()

@@ -24,8 +24,8 @@ public enum RandomVoiceoverMode
 /// <summary>A set of lines of which one is picked each time.</summary>
 public class RandomVoiceover : VoiceoverResourceCollection
 {
-    List<VoiceoverResource?>? _pool;
-    VoiceoverResource? _previous;
+    private List<VoiceoverResource?>? _pool;
+    private VoiceoverResource? _previous;
 
     public DisableDurationMode DisableMode { get; set; }
     public RandomVoiceoverMode RandomMode { get; set; }
@@ -59,7 +59,7 @@ public class RandomVoiceover : VoiceoverResourceCollection
 
     protected override float MeasureClip() => (Current ??= GetNextVoiceover())?.PlaybackDuration ?? 0;
 
-    List<VoiceoverResource?> Unplayed()
+    private List<VoiceoverResource?> Unplayed()
     {
         _pool ??= [.. Voiceovers];
         if (_previous is not null)

@@ -4,8 +4,8 @@ namespace Kelzo.Audio.Voiceovers.Assets;
 public class Voiceover : ClipVoiceover
 {
     [Copied]
-    SoundClip? _audioClip;
-    SoundClip? _localizedAudioClip;
+    private SoundClip? _audioClip;
+    private SoundClip? _localizedAudioClip;
 
     public bool IsLocalized { get; set; } = true;
 

@@ -11,10 +11,10 @@ public abstract class VoiceoverResource : Asset
     protected const int ArbitraryPrime2 = 23;
 
     [Copied]
-    float _playbackDuration;
+    private float _playbackDuration;
 
     // Kept apart from a set duration, so that a later request in another language measures its own clip.
-    float _clipLength;
+    private float _clipLength;
 
     public virtual VoiceoverInterruptPriority Priority { get; set; }
 

@@ -3,7 +3,7 @@ namespace Kelzo.Audio.Voiceovers.Assets;
 /// <summary>Lines that play one after another. Asking for the next or previous one does not move the sequence.</summary>
 public class VoiceoverSequence : VoiceoverResourceCollection
 {
-    int _currentIndex;
+    private int _currentIndex;
 
     public bool IsLooping { get; set; }
 
@@ -45,5 +45,5 @@ public class VoiceoverSequence : VoiceoverResourceCollection
     /// <returns>Whether there is a member to play there.</returns>
     internal bool Advance() => MemberAt(++_currentIndex) is not null;
 
-    VoiceoverResource? MemberAt(int index) => Voiceovers.ElementAtOrDefault(index);
+    private VoiceoverResource? MemberAt(int index) => Voiceovers.ElementAtOrDefault(index);
 }

@@ -3,7 +3,7 @@ namespace Kelzo.AgeGates.Challenges;
 /// <summary>The testers' code. Where none is set, the gate takes as many digits as usual and refuses them all.</summary>
 public class AccessCodeChallenge : AgeGateChallenge, IAnswerableChallenge
 {
-    const int DefaultLength = 5;
+    private const int DefaultLength = 5;
 
     public string Answer { get; private set; } = "";
     public int Length => Answer == "" ? DefaultLength : Answer.Length;

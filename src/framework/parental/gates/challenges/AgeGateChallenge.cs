@@ -29,7 +29,7 @@ public abstract class AgeGateChallenge
     public const int DefaultMaxAge = 114;
     public const int NoLimit = -1;
 
-    readonly long _startSecond = UnixSeconds;
+    private readonly long _startSecond = UnixSeconds;
 
     public int AttemptsCount { get; protected set; }
     public int FailedAttemptsCount { get; private set; }
@@ -50,7 +50,7 @@ public abstract class AgeGateChallenge
 
     protected AgeGateChallenge() => Reset();
 
-    static long UnixSeconds => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+    private static long UnixSeconds => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 
     public static void ChangeLayers(Transform transform, string layerName)
     {

@@ -7,7 +7,7 @@ public class BirthYearChallenge : AgeGateChallenge
 {
     public const int DefaultAdultAge = 14;
 
-    const int YearDigits = 4;
+    private const int YearDigits = 4;
 
     public BirthYearChallenge(AgeGateViewUi? ui)
     {

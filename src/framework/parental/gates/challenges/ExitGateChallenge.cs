@@ -18,11 +18,11 @@ public enum ChallengeGraphic
 /// <summary>"Tap the shirt with the leaf", always with two attempts.</summary>
 public class ExitGateChallenge : AgeGateChallenge
 {
-    const float PickedAlpha = 0.3f;
-    const string NoAttempt = "NoAttempt";
+    private const float PickedAlpha = 0.3f;
+    private const string NoAttempt = "NoAttempt";
 
-    readonly IReadOnlyList<string> _pictureNames;
-    readonly List<KUIButton> _buttons;
+    private readonly IReadOnlyList<string> _pictureNames;
+    private readonly List<KUIButton> _buttons;
 
     public ExitGateChallenge(AgeGateViewUi? ui, IReadOnlyList<string> pictureNames)
         : this(ui, pictureNames, isCompact: true) { }
@@ -76,7 +76,7 @@ public class ExitGateChallenge : AgeGateChallenge
 
     protected virtual void Ask() => Title = Localized($"AGEGATE_TSHIRT_{Answer}");
 
-    List<ChallengeGraphic>? ReadPool()
+    private List<ChallengeGraphic>? ReadPool()
     {
         var pool = new List<ChallengeGraphic>();
         foreach (var name in _pictureNames)
@@ -91,7 +91,7 @@ public class ExitGateChallenge : AgeGateChallenge
         return [.. pool.Distinct()];
     }
 
-    void ReportQuestion(string images)
+    private void ReportQuestion(string images)
     {
         var isFirst = AttemptsCount == 0;
         if (isFirst)

@@ -3,7 +3,7 @@ namespace Kelzo.AgeGates.Challenges;
 /// <summary>The shirts, under the picture and the name of the app that the gate leads to.</summary>
 public class ExitGateImageChallenge : ExitGateChallenge
 {
-    readonly string _appName;
+    private readonly string _appName;
 
     public ExitGateImageChallenge(
         AgeGateViewUi? ui,

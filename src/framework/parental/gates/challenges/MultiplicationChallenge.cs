@@ -3,10 +3,10 @@ namespace Kelzo.AgeGates.Challenges;
 /// <summary>One sum from the two or the ten times table.</summary>
 public class MultiplicationChallenge : AgeGateChallenge, IAnswerableChallenge
 {
-    const int MaxDraws = 200;
+    private const int MaxDraws = 200;
 
-    static readonly int[] s_factors = [2, 3, 4, 6, 7, 8, 9];
-    static readonly int[] s_tables = [2, 10];
+    private static readonly int[] s_factors = [2, 3, 4, 6, 7, 8, 9];
+    private static readonly int[] s_tables = [2, 10];
 
     public string Answer { get; private set; } = "";
 
@@ -31,7 +31,7 @@ public class MultiplicationChallenge : AgeGateChallenge, IAnswerableChallenge
 
     protected override bool IsComplete(string input) => input.Length == Answer.Length;
 
-    static string InLocalDigits(int number) =>
+    private static string InLocalDigits(int number) =>
         string.Concat(
             Text(number)
                 .Select(digit =>

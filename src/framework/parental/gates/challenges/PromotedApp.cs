@@ -3,7 +3,7 @@ using static Kelzo.AgeGates.AgeGateParameters;
 namespace Kelzo.AgeGates.Challenges;
 
 /// <summary>What the caller of a picture gate says about the app behind it. A value of the wrong type counts as absent.</summary>
-readonly record struct PromotedApp(string Name, Texture? Picture, Texture? Mask, float? MessageSeconds)
+internal readonly record struct PromotedApp(string Name, Texture? Picture, Texture? Mask, float? MessageSeconds)
 {
     public static PromotedApp From(Dictionary<string, object?>? parameters) =>
         new(

@@ -5,9 +5,9 @@ namespace Kelzo.AgeGates.Challenges;
 /// <summary>"Tap the grey circle": every key shows another shape, and submits its name.</summary>
 public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
 {
-    static readonly Shade[] s_shades = [Shade.White, Shade.Grey, Shade.Black];
+    private static readonly Shade[] s_shades = [Shade.White, Shade.Grey, Shade.Black];
 
-    readonly List<KUIButton> _buttons;
+    private readonly List<KUIButton> _buttons;
 
     public ShapeChallenge(AgeGateViewUi? ui, Dictionary<string, object?>? parameters)
         : this(ui, parameters, isCompact: true) { }
@@ -19,7 +19,7 @@ public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
         _buttons = ui?.LayOutShapes(isCompact) ?? [];
     }
 
-    enum Shape
+    private enum Shape
     {
         Triangle,
         Square,
@@ -27,7 +27,7 @@ public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
         Heart,
     }
 
-    enum Shade
+    private enum Shade
     {
         Black,
         Grey,
@@ -66,7 +66,7 @@ public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
 
     protected override bool IsComplete(string input) => Answer != "" && input != "";
 
-    static void Dress(KUIButton button, Shade shade, Shape shape)
+    private static void Dress(KUIButton button, Shade shade, Shape shape)
     {
         button.Text?.Value = $"{shade}{shape}";
         if (button.Image is not { } picture)

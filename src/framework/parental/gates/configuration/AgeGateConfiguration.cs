@@ -9,12 +9,12 @@ namespace Kelzo.AgeGates;
 /// <summary>The "AgeGate" document: which question is asked where, and the ages that are believed.</summary>
 public class AgeGateConfiguration : FilterableConfiguration
 {
-    static readonly string[] s_defaultImages =
+    private static readonly string[] s_defaultImages =
     [
         .. Enum.GetNames<ChallengeGraphic>().Select(name => name.ToUpperInvariant()),
     ];
 
-    readonly Dictionary<string, AgeGateChallengeType> _locationOverrides = [];
+    private readonly Dictionary<string, AgeGateChallengeType> _locationOverrides = [];
 
     public override string Key => "AgeGate";
     public int MaximumAge { get; private set; } = AgeGateChallenge.DefaultMaxAge;
@@ -47,7 +47,7 @@ public class AgeGateConfiguration : FilterableConfiguration
             ReadOverrides(overrides);
     }
 
-    void ReadOverrides(ArrayList overrides)
+    private void ReadOverrides(ArrayList overrides)
     {
         _locationOverrides.Clear();
         foreach (var item in overrides)

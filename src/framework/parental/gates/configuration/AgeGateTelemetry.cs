@@ -32,10 +32,10 @@ public static class AgeGateTelemetry
     public const string Unknown = "Unknown";
     public const string SettingsName = "Settings";
 
-    static readonly string[] s_origin = [EntryPoint, EntryPointDetails, AppName, HubType, CreativeName];
-    static readonly Dictionary<string, string> s_properties = [];
-    static string s_installedApps = "";
-    static Action<string>? s_onAttemptGateEvent;
+    private static readonly string[] s_origin = [EntryPoint, EntryPointDetails, AppName, HubType, CreativeName];
+    private static readonly Dictionary<string, string> s_properties = [];
+    private static string s_installedApps = "";
+    private static Action<string>? s_onAttemptGateEvent;
 
     /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>
     public static event Action<string>? OnAttemptGateEvent
@@ -112,11 +112,11 @@ public static class AgeGateTelemetry
         s_onAttemptGateEvent?.Invoke(s_properties[Attempts]);
     }
 
-    static void NoteInstallation() =>
+    private static void NoteInstallation() =>
         s_properties[AppCurrentlyInstalled] = IsAppInstalled(s_properties.GetValueOrDefault(AppName));
 
     // In the order given, which is the order of the event's parameters.
-    static void Send(string eventName, string[] keys) =>
+    private static void Send(string eventName, string[] keys) =>
         KelzoTelemetry.LogEvent(
             eventName,
             keys.ToDictionary(key => key, key => s_properties.GetValueOrDefault(key, Unknown))

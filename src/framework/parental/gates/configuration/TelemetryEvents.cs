@@ -65,7 +65,7 @@ public static class TelemetryEvents
         LogBoth($"{MixedGate}.{(isUnderage ? Underage : Overage)}", record);
     }
 
-    static void LogBoth(string detailedName, TelemetryEvent record)
+    private static void LogBoth(string detailedName, TelemetryEvent record)
     {
         KelzoTelemetry.LogEvent(detailedName, record.GetParameters, ignoreWhitelist: true);
         KelzoTelemetry.LogEvent(record, ignoreWhitelist: true);

@@ -40,13 +40,13 @@ public abstract class AgeGateView : AgeGates.AgeGateView
 
     protected override void WhenDisabled() => AgeGate.ResultReceived -= OnResult;
 
-    void OnChallengeCreated()
+    private void OnChallengeCreated()
     {
         AgeGate.MaxRetryCount = NumberOfFailsAllowed;
         ConfigureChallenge();
     }
 
-    void OnResult(AgeGateChallengeResult result)
+    private void OnResult(AgeGateChallengeResult result)
     {
         if (result == AgeGateChallengeResult.Success)
             OnSuccess();

@@ -7,7 +7,7 @@ namespace Kelzo.AgeGates.Legacy;
 /// <summary>Turns sprite buttons into digits. It has no OK and no reset key.</summary>
 public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
 {
-    List<UIButton> _buttons = [];
+    private List<UIButton> _buttons = [];
 
     public event Action<string, string?>? ButtonReleased;
 
@@ -52,7 +52,7 @@ public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
 
     protected override void WhenDisabled() => StopObserving();
 
-    void Observe() => _buttons.ForEach(button => button.RegisterObserver(this));
+    private void Observe() => _buttons.ForEach(button => button.RegisterObserver(this));
 
-    void StopObserving() => _buttons.ForEach(button => button.UnregisterObserver(this));
+    private void StopObserving() => _buttons.ForEach(button => button.UnregisterObserver(this));
 }

@@ -43,7 +43,7 @@ public class LegacyAgeGateLabels : Component, IAgeGateLabels
         set { }
     }
 
-    static void SetValue(TextMesh? text, string value)
+    private static void SetValue(TextMesh? text, string value)
     {
         text?.SceneObject.SetActive(!string.IsNullOrEmpty(value));
         text?.Text = value;

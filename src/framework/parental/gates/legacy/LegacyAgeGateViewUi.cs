@@ -72,7 +72,7 @@ public class LegacyAgeGateViewUi : Observer, IAgeGateViewUi
         _fullScreenCloseButton?.UnregisterObserver(this);
     }
 
-    static bool Show(SceneObject? part, bool isShown)
+    private static bool Show(SceneObject? part, bool isShown)
     {
         part?.SetActive(isShown);
         return isShown;

@@ -79,7 +79,7 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
         _resetButton?.Released -= OnResetReleased;
     }
 
-    void OnKeyReleased(IKUIButton button)
+    private void OnKeyReleased(IKUIButton button)
     {
         var shown = (button as KUIButton)?.Text?.Value ?? "";
         if (button is AgeGateKeypadButton digit)
@@ -88,7 +88,7 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
             ButtonReleased?.Invoke(shown, "");
     }
 
-    void OnOkReleased(IKUIButton button) => OkButtonReleased?.Invoke();
+    private void OnOkReleased(IKUIButton button) => OkButtonReleased?.Invoke();
 
-    void OnResetReleased(IKUIButton button) => ResetInputButtonReleased?.Invoke();
+    private void OnResetReleased(IKUIButton button) => ResetInputButtonReleased?.Invoke();
 }

@@ -49,9 +49,9 @@ public class AgeGateLabels : Component, IAgeGateLabels
         set => SetValue(_userInput, value);
     }
 
-    static string GetValue(KUIText? text) => text?.Value ?? "";
+    private static string GetValue(KUIText? text) => text?.Value ?? "";
 
-    static void SetValue(KUIText? text, string value)
+    private static void SetValue(KUIText? text, string value)
     {
         text?.SceneObject.SetActive(!string.IsNullOrEmpty(value));
         text?.Value = value;

@@ -7,11 +7,11 @@ namespace Kelzo.AgeGates;
 // The scene is laid out for digits. The picture challenges rearrange it, and every change can be taken back.
 public partial class AgeGateViewUi
 {
-    const string BaseColorProperty = "_GrayscaleBaseColor";
-    const string MaskProperty = "_SrcTex";
-    const float CompactMargin = 0.16f;
+    private const string BaseColorProperty = "_GrayscaleBaseColor";
+    private const string MaskProperty = "_SrcTex";
+    private const float CompactMargin = 0.16f;
 
-    static readonly Vector2 s_closeGraphicOffset = new(-25, -25);
+    private static readonly Vector2 s_closeGraphicOffset = new(-25, -25);
 
     internal UiRect? _background;
     internal UiRect? _closeButtonGraphic;
@@ -31,9 +31,9 @@ public partial class AgeGateViewUi
     internal KUIImage? _appImage;
     internal KUIImage? _exitGateAppImage;
 
-    readonly Stack<Action> _undo = [];
-    bool _hasBackButton;
-    bool? _forcedNote;
+    private readonly Stack<Action> _undo = [];
+    private bool _hasBackButton;
+    private bool? _forcedNote;
 
     public void RestoreLayout()
     {
@@ -88,7 +88,7 @@ public partial class AgeGateViewUi
         ApplyFlags();
     }
 
-    List<KUIButton> SwapKeypad(SceneObject? keypad, bool isCompact)
+    private List<KUIButton> SwapKeypad(SceneObject? keypad, bool isCompact)
     {
         foreach (var part in (SceneObject?[])[_challengePrompt, _userInputField, _numberKeypad, _inputLayout])
             Show(part, false);
@@ -102,7 +102,7 @@ public partial class AgeGateViewUi
         return [.. Keypad.Buttons.Where(button => button.IsAlive() && button.SceneObject.IsActive)];
     }
 
-    void ShowApp(KUIImage? image, Texture? picture, Texture? mask)
+    private void ShowApp(KUIImage? image, Texture? picture, Texture? mask)
     {
         if (image == null || picture == null)
             return;
@@ -112,25 +112,25 @@ public partial class AgeGateViewUi
     }
 
     // On a copy: the style's material is every screen's.
-    void Paint(Graphic? image, Color color)
+    private void Paint(Graphic? image, Color color)
     {
         if (image?.Material is { } shared)
             Change(shared, new Material(shared).Set(BaseColorProperty, color), material => image.Material = material);
     }
 
-    void Show(SceneObject? part, bool isShown)
+    private void Show(SceneObject? part, bool isShown)
     {
         if (part != null)
             Change(part.IsSwitchedOn, isShown, part.SetActive);
     }
 
-    void Enable(Component? part, bool isEnabled)
+    private void Enable(Component? part, bool isEnabled)
     {
         if (part != null)
             Change(part.Enabled, isEnabled, enabled => part.Enabled = enabled);
     }
 
-    void Change<T>(T from, T to, Action<T> set)
+    private void Change<T>(T from, T to, Action<T> set)
     {
         _undo.Push(() => set(from));
         set(to);

@@ -7,10 +7,10 @@ namespace Kelzo.AgeGates;
 /// <summary>The canvas gate's parts: those that the caller may hide, and its three ways out.</summary>
 public partial class AgeGateViewUi : Component, IAgeGateViewUi
 {
-    const float PunchDistance = 30;
-    const float PunchSeconds = 0.7f;
-    const float PunchVibrato = 10;
-    const float PunchElasticity = 0.3f;
+    private const float PunchDistance = 30;
+    private const float PunchSeconds = 0.7f;
+    private const float PunchVibrato = 10;
+    private const float PunchElasticity = 0.3f;
 
     internal KUIButton? _closeButton;
     internal KUIButton? _fullScreenCloseButton;
@@ -77,7 +77,7 @@ public partial class AgeGateViewUi : Component, IAgeGateViewUi
         }
     } = true;
 
-    IEnumerable<KUIButton> CloseControls =>
+    private IEnumerable<KUIButton> CloseControls =>
         new[] { _closeButton, _exitGateBackButton, _fullScreenCloseButton }.OfType<KUIButton>();
 
     public void DoFailFeedback()
@@ -99,10 +99,10 @@ public partial class AgeGateViewUi : Component, IAgeGateViewUi
             button.Released -= OnCloseReleased;
     }
 
-    void OnCloseReleased(IKUIButton button) => CloseButtonAction?.Invoke();
+    private void OnCloseReleased(IKUIButton button) => CloseButtonAction?.Invoke();
 
     // A challenge's layout has the last word on the close button and the note, whenever the caller's wishes arrive.
-    void ApplyFlags()
+    private void ApplyFlags()
     {
         _challengeMessage?.SetActive(ShowChallengeMessage);
         _title?.SetActive(ShowTitle);

@@ -5,7 +5,7 @@ namespace Kelzo.AgeGates;
 /// <summary>The exit gate's question, in four parts that may each have a look of their own.</summary>
 public class ExitGateTitleText : Component
 {
-    const string AppNameMark = "[APP_NAME]";
+    private const string AppNameMark = "[APP_NAME]";
 
     internal KUIText? _firstPart;
     internal KUIText? _appName;

@@ -17,7 +17,7 @@ public class PressedButtonEffect : KUIButtonEffect
 
     protected override void OnButtonDeselected(IKUIButton button) => Replace(HighlightedColor, Color.Black);
 
-    void Replace(Color color, Color replacement)
+    private void Replace(Color color, Color replacement)
     {
         if (_image.Color == color)
             _image.Color = replacement;

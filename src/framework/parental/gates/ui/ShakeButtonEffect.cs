@@ -10,8 +10,8 @@ public class ShakeButtonEffect : KUIButtonEffect
     internal Vector2 _speed = new(15);
     internal Vector3 _initialPosition;
 
-    Vector2 _phase;
-    bool _isShaking;
+    private Vector2 _phase;
+    private bool _isShaking;
 
     protected override void WhenWoken()
     {

@@ -41,7 +41,7 @@ public class OpenLinkButtonEffect : KUIButtonEffect
         LegalPopupTelemetry.LogEvent(EventName, TelemetryParameters);
     }
 
-    void OpenLink()
+    private void OpenLink()
     {
         LogOpening();
         NativeWebViewManager.Instance.OpenNativeWebView(URL);

@@ -42,7 +42,7 @@ public class LegalPromptView : DialogPromptView
             FlowManager.Instance.TriggerAction(CloseAction, null, null, LoadMode.Additive);
     }
 
-    void LayOutLinks(IReadOnlyList<LegalPopupConfiguration.PopupItem> links)
+    private void LayOutLinks(IReadOnlyList<LegalPopupConfiguration.PopupItem> links)
     {
         if (links.Count == 0 || !_linkTemplate.IsAlive() || !_linkAnchor.IsAlive())
         {

@@ -47,7 +47,7 @@ public class LegalView : View
     }
 
     // Confirming moves on while the notice is still up, and its closing must not move on a second time.
-    void MoveOn()
+    private void MoveOn()
     {
         var action = _actionKey;
         _actionKey = null;

@@ -14,7 +14,7 @@ public class InfoMenuButton : UIButton
     public AgeGateChallengeType ChallengeType;
     public bool ShowLeavingAgeGate = true;
 
-    bool _isMoreAppsClosed = true;
+    private bool _isMoreAppsClosed = true;
 
     public override void OnButtonFire()
     {
@@ -26,7 +26,7 @@ public class InfoMenuButton : UIButton
 
     public void OnMoreAppsClosed() => _isMoreAppsClosed = true;
 
-    static void AddTelemetry()
+    private static void AddTelemetry()
     {
         AgeGateTelemetry.AddProperty("entry_point", GateTypeName);
         AgeGateTelemetry.AddProperty("app_name", GateTypeName);

@@ -12,7 +12,7 @@ public class KUISettingsButton : KUIButton
     public AgeGateChallengeType ChallengeType;
     public bool ShowLeavingAgeGate = true;
 
-    bool _isMoreAppsClosed = true;
+    private bool _isMoreAppsClosed = true;
 
     public void OnMoreAppsTapped() => _isMoreAppsClosed = false;
 
@@ -24,6 +24,6 @@ public class KUISettingsButton : KUIButton
         Released += OnReleased;
     }
 
-    void OnReleased(IKUIButton button) =>
+    private void OnReleased(IKUIButton button) =>
         SettingsEntry.Open(ActionKey, ChallengeType, ShowLeavingAgeGate, _isMoreAppsClosed);
 }

@@ -34,7 +34,7 @@ internal static class SettingsEntry
         gate.ShowAgeGate();
     }
 
-    static void Trigger(string? action)
+    private static void Trigger(string? action)
     {
         if (!string.IsNullOrEmpty(action) && !FlowManager.IsInstanceNull)
             FlowManager.Instance.TriggerAction(action, null, null, LoadMode.Additive);

@@ -31,11 +31,11 @@ public partial class SettingsConfiguration : FilterableConfiguration
         public const string DisabledSections = "DisabledSections";
     }
 
-    readonly PlatformSpecificUrl _moreAppsUrl = new();
-    readonly PlatformSpecificUrl _kelzoUrl = new();
-    readonly LocalizedUrl _privacyPolicyUrl = new();
-    readonly LocalizedUrl _userAgreementUrl = new();
-    readonly HashSet<string> _disabledSectionIds = [];
+    private readonly PlatformSpecificUrl _moreAppsUrl = new();
+    private readonly PlatformSpecificUrl _kelzoUrl = new();
+    private readonly LocalizedUrl _privacyPolicyUrl = new();
+    private readonly LocalizedUrl _userAgreementUrl = new();
+    private readonly HashSet<string> _disabledSectionIds = [];
 
     internal CreditsConfiguration? _credits;
     internal HelpConfiguration? _help;
@@ -86,7 +86,7 @@ public partial class SettingsConfiguration : FilterableConfiguration
     /// <summary>The page's text and then, with no separator, the address of the questions asked most.</summary>
     public string HelpAndFaq => _helpAndFaq == null ? "" : _helpAndFaq.Text + GetMoreFaqUrl();
 
-    IEnumerable<FilterableConfiguration?> SubDocuments =>
+    private IEnumerable<FilterableConfiguration?> SubDocuments =>
         [_credits, _help, _privacyPolicy, _userAgreement, _helpAndFaq];
 
     public bool IsSectionEnabled(string? id) =>
@@ -150,13 +150,13 @@ public partial class SettingsConfiguration : FilterableConfiguration
             _disabledSectionIds.Add(id);
     }
 
-    static void LoadMap(UrlMap map, object? json)
+    private static void LoadMap(UrlMap map, object? json)
     {
         if (json is Hashtable addresses)
             map.Load(addresses);
     }
 
-    static T CreateSubDocument<T>()
+    private static T CreateSubDocument<T>()
         where T : FilterableConfiguration
     {
         var document = Asset.Create<T>();

@@ -14,7 +14,7 @@ public class SettingsInitializer : ModuleInitializer
 {
     public const string ConfigurationPath = "DynamicConfigs/Settings";
 
-    static Action<SettingsConfiguration>? s_configurationUpdated;
+    private static Action<SettingsConfiguration>? s_configurationUpdated;
 
     public static event Action<SettingsConfiguration>? ConfigurationUpdated
     {

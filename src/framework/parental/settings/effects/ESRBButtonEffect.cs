@@ -9,7 +9,8 @@ public class ESRBButtonEffect : UrlAltPopupButtonEffect
     public override string Title => "";
     public override string Text => "";
 
-    static Configurations.SettingsConfiguration.ExternalLogo? Badge => SettingsInitializer.Configuration?.ESRBLogo;
+    private static Configurations.SettingsConfiguration.ExternalLogo? Badge =>
+        SettingsInitializer.Configuration?.ESRBLogo;
 
     public override void OpenUrl(string url, bool useNativeView) => base.OpenUrl(Badge?.Url ?? "", useNativeView);
 

@@ -7,7 +7,7 @@ namespace Kelzo.Settings.Languages;
 /// <summary>For each language tag, the key of that language's name as it calls itself.</summary>
 public static class LanguageData
 {
-    static readonly string[] s_plainTags =
+    private static readonly string[] s_plainTags =
     [
         "af",
         "ar",

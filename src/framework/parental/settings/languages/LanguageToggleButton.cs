@@ -11,7 +11,7 @@ public class LanguageToggleButton : KUIToggleButton
 {
     public const string TelemetryParameterKey = "Localization";
 
-    Locale? _locale;
+    private Locale? _locale;
 
     public Locale? Locale
     {

@@ -8,7 +8,7 @@ public class CreditsSection : SettingsSection
 {
     public KUITextContent? TextContent;
 
-    string? _pendingContent;
+    private string? _pendingContent;
 
     public override void Initialize(SettingsConfiguration configuration) => _pendingContent = configuration.Credits;
 
@@ -20,7 +20,7 @@ public class CreditsSection : SettingsSection
 
     protected override void WhenDestroyed() => _expandable.IfAlive()?.OpenStarted -= OnOpenStarted;
 
-    void OnOpenStarted()
+    private void OnOpenStarted()
     {
         if (_pendingContent == null)
             return;

@@ -12,10 +12,10 @@ public class HowToPlaySection : SettingsSection
 {
     public KUITextContent? TextContent;
 
-    string? _pendingContent = "";
-    bool _shouldUpdateConstraints;
+    private string? _pendingContent = "";
+    private bool _shouldUpdateConstraints;
 
-    static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
+    private static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
 
     public static string Format(IEnumerable<KeyValuePair<string, string>> pairs)
     {
@@ -66,10 +66,10 @@ public class HowToPlaySection : SettingsSection
         _expandable.IfAlive()?.UpdateConstraints();
     }
 
-    void OnLayoutCompleted() => _shouldUpdateConstraints = true;
+    private void OnLayoutCompleted() => _shouldUpdateConstraints = true;
 
     // What waits for the row to open must be in the new language too, or opening it would bring the old one back.
-    void OnLocaleUpdated(Locale locale)
+    private void OnLocaleUpdated(Locale locale)
     {
         if (_configuration == null)
             return;
@@ -79,7 +79,7 @@ public class HowToPlaySection : SettingsSection
             _pendingContent = text;
     }
 
-    void OnOpenStarted()
+    private void OnOpenStarted()
     {
         if (_pendingContent == null)
             return;

@@ -15,8 +15,8 @@ public class LanguageSection : SettingsSection
     public KUIToggleGroup? ToggleGroup;
     public LanguageToggleButton? ToggleTemplate;
 
-    readonly List<LanguageToggleButton> _buttons = [];
-    ILocalizationService? _localization;
+    private readonly List<LanguageToggleButton> _buttons = [];
+    private ILocalizationService? _localization;
 
     public IReadOnlyList<LanguageToggleButton> Buttons => _buttons;
 
@@ -72,7 +72,7 @@ public class LanguageSection : SettingsSection
             VoiceoverManager.Instance.ClearCached();
     }
 
-    void CreateButtons()
+    private void CreateButtons()
     {
         if (_localization?.SupportedLocales is not { } supported || !ToggleTemplate.IsAlive() || !ToggleGroup.IsAlive())
             return;
@@ -90,7 +90,7 @@ public class LanguageSection : SettingsSection
         }
     }
 
-    void RemoveButtons()
+    private void RemoveButtons()
     {
         foreach (var button in _buttons)
         {
@@ -100,7 +100,7 @@ public class LanguageSection : SettingsSection
         _buttons.Clear();
     }
 
-    void SwitchOn(Locale locale)
+    private void SwitchOn(Locale locale)
     {
         var match = _buttons.Find(button =>
             button.Locale is { } own

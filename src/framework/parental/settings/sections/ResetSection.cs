@@ -15,5 +15,6 @@ public class ResetSection : SettingsSection
 
     protected override void UnregisterDelegates() => ResetButton.IfAlive()?.Released -= OnResetReleased;
 
-    static void OnResetReleased(IKUIButton button) => SettingsConfiguration.ResetHandler?.ShowConfirmationPrompt();
+    private static void OnResetReleased(IKUIButton button) =>
+        SettingsConfiguration.ResetHandler?.ShowConfirmationPrompt();
 }

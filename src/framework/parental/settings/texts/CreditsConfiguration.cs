@@ -30,7 +30,7 @@ public class CreditsConfiguration : FilterableConfiguration
             Content = Flatten(groups.Cast<object?>().Select(group => CreditsNode.From(group as Hashtable)));
     }
 
-    static void Append(CreditsNode? node, StringBuilder text)
+    private static void Append(CreditsNode? node, StringBuilder text)
     {
         if (node == null)
             return;

@@ -29,7 +29,7 @@ public class HelpConfiguration : FilterableConfiguration
     /// <summary>The words that mean this build.</summary>
     public static readonly IReadOnlyList<string> PlatformKeywords = [Platforms.GooglePlay, Platforms.Android];
 
-    readonly LocalizedUrl _helpAndFaqUrl = new();
+    private readonly LocalizedUrl _helpAndFaqUrl = new();
 
     public override string Key => "Help";
 

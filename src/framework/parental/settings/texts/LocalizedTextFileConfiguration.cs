@@ -15,7 +15,7 @@ public abstract class LocalizedTextFileConfiguration : FilterableConfiguration
     public const string ContentKey = "Content";
     public const string LogTag = nameof(LocalizedTextFileConfiguration);
 
-    readonly Dictionary<string, string> _content = [];
+    private readonly Dictionary<string, string> _content = [];
 
     public abstract string TitleLocalizationKey { get; }
 
@@ -61,7 +61,7 @@ public abstract class LocalizedTextFileConfiguration : FilterableConfiguration
         }
     }
 
-    static string Join(ArrayList? lines)
+    private static string Join(ArrayList? lines)
     {
         var text = new StringBuilder();
         foreach (var line in lines ?? [])

@@ -10,7 +10,7 @@ public class ESRBTag : Component
 {
     internal UiRect? _badge;
 
-    SettingsConfiguration? _configuration;
+    private SettingsConfiguration? _configuration;
 
     protected override void WhenWoken()
     {
@@ -21,7 +21,7 @@ public class ESRBTag : Component
 
     protected override void WhenDestroyed() => _configuration?.Updated -= OnUpdated;
 
-    void OnUpdated(DynamicConfiguration document) => Apply();
+    private void OnUpdated(DynamicConfiguration document) => Apply();
 
-    void Apply() => _badge.IfAlive()?.SceneObject.SetActive(_configuration?.ShowESRB ?? false);
+    private void Apply() => _badge.IfAlive()?.SceneObject.SetActive(_configuration?.ShowESRB ?? false);
 }

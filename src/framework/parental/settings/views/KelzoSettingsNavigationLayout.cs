@@ -13,8 +13,8 @@ public class KelzoSettingsNavigationLayout : NavigationLayout
     internal Control? _leftFallback;
     internal Control? _rightFallback;
 
-    readonly List<NavigationGroup> _activeGroups = [];
-    List<KUIExpandableLayoutElement> _expandables = [];
+    private readonly List<NavigationGroup> _activeGroups = [];
+    private List<KUIExpandableLayoutElement> _expandables = [];
 
     public override void Initialize(CanvasElementEvents? events)
     {
@@ -63,7 +63,7 @@ public class KelzoSettingsNavigationLayout : NavigationLayout
         Unsubscribe();
     }
 
-    void Unsubscribe()
+    private void Unsubscribe()
     {
         foreach (var element in _expandables)
         {

@@ -40,7 +40,8 @@ public class SettingsHeader : Component, ISettingsConfigurable, IKUIStylable<KUI
         }
     }
 
-    static bool IsPortrait => CoreServices.Get<IHardwareService>()?.GetDevice<IDisplay>() is { IsPortrait: true };
+    private static bool IsPortrait =>
+        CoreServices.Get<IHardwareService>()?.GetDevice<IDisplay>() is { IsPortrait: true };
 
     protected override void WhenWoken()
     {

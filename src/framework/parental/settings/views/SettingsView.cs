@@ -14,9 +14,9 @@ public class SettingsView : KUIView
 
     internal UiRect? _contentContainer;
 
-    readonly List<SceneObject> _customRows = [];
-    List<SettingsSection> _sections = [];
-    SettingsConfiguration? _configuration;
+    private readonly List<SceneObject> _customRows = [];
+    private List<SettingsSection> _sections = [];
+    private SettingsConfiguration? _configuration;
 
     public IReadOnlyList<SettingsSection> Sections => _sections;
 

@@ -11,7 +11,7 @@ public enum CameraPlane
 /// <summary>Draws a video behind or in front of everything that a camera shows.</summary>
 public class CameraVideoTarget : VideoTarget
 {
-    const float NominalAspect = 2;
+    private const float NominalAspect = 2;
 
     internal Camera? _camera;
     internal float _cameraAlpha = 1;

@@ -3,7 +3,7 @@ namespace Kelzo.Videos.Output.Video;
 /// <summary>Shows a video on a unit mesh, which it scales.</summary>
 public class MeshRendererVideoTarget : RendererVideoTarget
 {
-    Transform? _transform;
+    private Transform? _transform;
 
     public override Vector2 GetTargetSize() => _transform.IfAlive()?.LocalScale.XY ?? default;
 

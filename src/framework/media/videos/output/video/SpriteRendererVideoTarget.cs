@@ -5,7 +5,7 @@ namespace Kelzo.Videos.Output.Video;
 /// <summary>Shows a video on a unit sprite, scaled to fit the rectangle of its object. It is hidden until the first frame.</summary>
 public class SpriteRendererVideoTarget : RendererVideoTarget
 {
-    UiRect? _rectTransform;
+    private UiRect? _rectTransform;
 
     public static Sprite CreateSprite() => new(new Texture(1, 1));
 
