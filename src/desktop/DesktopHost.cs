@@ -11,11 +11,13 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly WindowInput _input;
     private readonly SoundDevice _sound;
+    private readonly FrontRequest _frontRequest;
+    private readonly PosixSignalRegistration[] _signals;
     private readonly StepPacer _pacer = new(App.StepSeconds);
     private double _lastPacedAt;
 
     /// <param name="dataFolder">The user's own when none is named.</param>
-    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used (another launch may have it).</exception>
     public DesktopHost(string? dataFolder = null)
     {
         LargeBlocks.ReturnToTheSystem();
@@ -24,10 +26,18 @@ public sealed unsafe class DesktopHost : IDisposable
         DataFolder.Open(dataFolder ?? UsersDataFolder());
         Log.Written += ShowProblem;
 
-        _window = new();
+        // Before the window shows, for whoever sees it may close the terminal at once; the quit waits in the queue.
+        _signals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder),
+        ];
+        _window = new(WindowPlacement.Read(DataFolder.PathOf(WindowPlacement.FileName)));
         _input = new(_window);
         _sound = new();
-        Plugins.Shell = new DesktopShell(_window);
+        _frontRequest = new(DataFolder.Root);
+        Plugins.Shell = new DesktopShell();
     }
 
     /// <summary>Raised after each drawn frame, with the seconds that drawing it took.</summary>
@@ -35,9 +45,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Run(Catalog catalog, string? firstScene = null)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         try
         {
             App.Launch(catalog, firstScene);
@@ -54,11 +61,15 @@ public sealed unsafe class DesktopHost : IDisposable
         finally
         {
             App.ShutDown();
+            KeepPlacement();
         }
     }
 
     public void Dispose()
     {
+        _frontRequest.Dispose();
+        foreach (var signal in _signals)
+            signal.Dispose();
         _sound.Dispose();
         _window.Dispose();
         SDL_Quit();
@@ -104,10 +115,24 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetMinimised(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    _window.NoteResized(e.window.data1, e.window.data2);
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenKey(e.key):
+                    if (!e.key.repeat)
+                        _window.ToggleFullscreen();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
                 or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
                 or SDL_EventType.SDL_EVENT_DISPLAY_CONTENT_SCALE_CHANGED:
                     _window.FindNativeDisplay();
+                    break;
+                case var _ when _frontRequest.IsPostedBy(e):
+                    if (_frontRequest.Take())
+                    {
+                        _window.BringToFront();
+                        Log.Info("Another launch on this data folder brought the window to the front.");
+                    }
                     break;
                 default:
                     _input.Handle(e);
@@ -115,6 +140,26 @@ public sealed unsafe class DesktopHost : IDisposable
             }
         }
         return !App.IsQuitRequested;
+    }
+
+    // F11, and Alt+Enter, which the game never sees as Enter.
+    private static bool IsFullscreenKey(in SDL_KeyboardEvent key) =>
+        key.key == SDL_Keycode.SDLK_F11
+        || (
+            key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
+        );
+
+    // The game's own state, not the player's settings, and worth no more than a warning when it cannot be kept.
+    private void KeepPlacement()
+    {
+        try
+        {
+            _window.Placement.Write(DataFolder.PathOf(WindowPlacement.FileName));
+        }
+        catch (Exception error) when (Files.IsDiskError(error))
+        {
+            Log.Warning($"The window's placement cannot be kept: {error.Message}");
+        }
     }
 
     private void SetMinimised(bool minimised)

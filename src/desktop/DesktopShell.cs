@@ -2,8 +2,8 @@ using Engine.Platform;
 
 namespace Tumblix.Desktop;
 
-/// <summary>The desktop's language, its browser and mail program, and its task bar.</summary>
-internal sealed unsafe class DesktopShell(GameWindow window) : IShell
+/// <summary>The desktop's language, its browser and mail program.</summary>
+internal sealed unsafe class DesktopShell : IShell
 {
     public string LocaleTag
     {
@@ -19,7 +19,8 @@ internal sealed unsafe class DesktopShell(GameWindow window) : IShell
 
     public bool Launch(string address) => SDL_OpenURL(address);
 
-    public void SendToBackground() => window.Minimise();
+    // A window sent to the back of a desktop without a task bar is lost, and keeps the data folder from the next launch.
+    public void Leave() => App.Quit();
 
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 }

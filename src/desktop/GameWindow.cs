@@ -1,12 +1,8 @@
 namespace Tumblix.Desktop;
 
-/// <summary>The resizable window, in which the logical screen stands letterboxed.</summary>
+/// <summary>The resizable window, in which the logical screen stands letterboxed. It can fill its display.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    private const int StartWidth = 1280;
-    private const int StartHeight = 720;
-    private const int LeastWidth = 320;
-    private const int LeastHeight = 180;
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -15,8 +11,17 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
 
-    public GameWindow()
+    // What the window goes back to from full screen, and what the next launch opens at.
+    private int _windowedWidth;
+    private int _windowedHeight;
+
+    public GameWindow(WindowPlacement placement)
     {
+        var display = FindDisplay(placement.Display);
+        SDL_Rect room;
+        placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
+        (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
+
         GlPresenter.AskForFramebuffer();
         _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (_window != null && GlPresenter.TryCreate(_window) is { } accelerated)
@@ -34,7 +39,10 @@ internal sealed unsafe class GameWindow : IDisposable
             _presenter = new SoftwarePresenter(_window);
         }
 
-        SDL_SetWindowMinimumSize(_window, LeastWidth, LeastHeight);
+        SDL_SetWindowMinimumSize(_window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
+        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+        SDL_SetWindowPosition(_window, centred, centred);
+        SDL_SetWindowFullscreen(_window, placement.Fullscreen);
         WindowIcon.Set(_window);
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
@@ -106,7 +114,35 @@ internal sealed unsafe class GameWindow : IDisposable
         NativeDisplay.Configure(width, height, dpi);
     }
 
-    public void Minimise() => SDL_MinimizeWindow(_window);
+    private bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    public WindowPlacement Placement =>
+        new(_windowedWidth, _windowedHeight, SDL_GetDisplayName(SDL_GetDisplayForWindow(_window)) ?? "", IsFullscreen);
+
+    /// <summary>Fills the display that the window is on, without borders, or gives the screen back.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!SDL_SetWindowFullscreen(_window, !IsFullscreen))
+            Log.Warning($"The window cannot change to or from full screen: {SDL_GetError()}");
+    }
+
+    /// <summary>Sizes that the player gives the window itself, not those that full screen or maximising give it.</summary>
+    public void NoteResized(int width, int height)
+    {
+        const SDL_WindowFlags Given =
+            SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        if ((SDL_GetWindowFlags(_window) & Given) == 0)
+            (_windowedWidth, _windowedHeight) = (width, height);
+    }
+
+    public void BringToFront()
+    {
+        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
 
     public void Dispose()
     {
@@ -114,6 +150,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags flags) =>
-        SDL_CreateWindow(AppInfo.Name, StartWidth, StartHeight, flags);
+    private SDL_Window* Create(SDL_WindowFlags flags) =>
+        SDL_CreateWindow(AppInfo.Name, _windowedWidth, _windowedHeight, flags);
+
+    // A display's number changes from launch to launch; its name stays. One that is gone gives way to the first.
+    private static SDL_DisplayID FindDisplay(string name)
+    {
+        using var displays = SDL_GetDisplays();
+        if (displays != null)
+            for (var i = 0; i < displays.Count; i++)
+                if (SDL_GetDisplayName(displays[i]) == name)
+                    return displays[i];
+        return SDL_GetPrimaryDisplay();
+    }
 }

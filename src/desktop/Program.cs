@@ -12,12 +12,17 @@ internal static class Program
             host.Run(GameCatalog.Create());
             return 0;
         }
+        catch (LaunchException error) when (error.AlreadyRunning && FrontRequest.Send(DataFolder.Root))
+        {
+            Console.WriteLine($"{AppInfo.Name} is already running, and its window is brought to the front.");
+            return 0;
+        }
         catch (LaunchException error)
         {
+            // Also when the running game did not come forward: then nothing else tells a player why none opened.
             Log.Error(error.Message);
             Console.Error.WriteLine(error.Message);
-            if (!error.AlreadyRunning)
-                SystemMessage.ShowProblem(error.Message);
+            SystemMessage.ShowProblem(error.Message);
             return 1;
         }
     }

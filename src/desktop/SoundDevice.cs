@@ -20,10 +20,14 @@ internal sealed unsafe class SoundDevice : IDisposable
             channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
-        if (_stream == null)
-            Log.Warning($"There is no sound device: {SDL_GetError()}");
+        // Without any sound system, the error left is that of the last one tried, which names a library that
+        // nobody needs; the player needs to know only that the game is silent.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            Log.Warning(
+                "There is no sound device: no sound system (PipeWire, PulseAudio or ALSA) answers, so the game plays in silence."
+            );
+        else if ((_stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)) == null)
+            Log.Warning($"There is no sound device, so the game plays in silence: {SDL_GetError()}");
     }
 
     public void SetPlaying(bool playing)

@@ -94,11 +94,17 @@ internal sealed class Drawing : IDisposable
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
             throw new ArtException(_file, $"{width} x {height} pixels do not fit a texture; change data-density");
 
+        return Rasterize(svg, width, height, _file);
+    }
+
+    /// <summary>Draws the whole view box into that many pixels.</summary>
+    internal static SKBitmap Rasterize(XElement svg, int width, int height, string file)
+    {
         svg.SetAttributeValue("width", width);
         svg.SetAttributeValue("height", height);
         svg.SetAttributeValue("preserveAspectRatio", "none");
         using var source = new SKSvg();
-        var picture = source.FromSvg(svg.ToString()) ?? throw new ArtException(_file, "not an SVG picture");
+        var picture = source.FromSvg(svg.ToString()) ?? throw new ArtException(file, "not an SVG picture");
         var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();

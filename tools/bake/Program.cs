@@ -1,8 +1,8 @@
 using Tumblix.Bake;
 
-if (args is not [var assetsFolder, var outputFolder])
+if (args is not [var assetsFolder, var outputFolder, var iconsFolder])
 {
-    Console.Error.WriteLine("usage: bake ASSETS_FOLDER OUTPUT_FOLDER");
+    Console.Error.WriteLine("usage: bake ASSETS_FOLDER OUTPUT_FOLDER ICONS_FOLDER");
     return 2;
 }
 
@@ -12,6 +12,7 @@ try
         var atlas in AtlasBaker.BakeChanged(Path.Combine(assetsFolder, "art"), Path.Combine(outputFolder, "Atlases"))
     )
         Console.WriteLine($"Baked {atlas}");
+    IconBaker.BakeIfChanged(Path.Combine(assetsFolder, "art", "Window", "Icon.svg"), iconsFolder);
     BundleBaker.Bake(Path.Combine(assetsFolder, "Bundles.jsonc"), Path.Combine(outputFolder, "Streaming"));
     return 0;
 }

@@ -19,10 +19,17 @@ internal static class Program
         ),
         new(
             "missions",
-            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR]",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR] [--child AGE [--seeds N] [--only NAME]]",
             "plays each mission to its portal; with --hands-off, checks that none is won without a touch; with --data, keeps the"
-                + " progress in that data folder (name one mission with --only)",
-            MissionsCommand.Run
+                + " progress in that data folder (name one mission with --only); with --child, N children of that age play"
+                + " each mission until they win it, and a row a mission tells the tries and hearts that it took them",
+            arguments => arguments.Flag("--child") ? ChildMissions.Run(arguments) : MissionsCommand.Run(arguments)
+        ),
+        new(
+            "tutorial",
+            "--child AGE [--seeds N]",
+            "N children of that age play the tutorial, and a row a lesson tells the tries that it took them",
+            ChildTutorial.Run
         ),
         new(
             "campaign",
@@ -45,9 +52,11 @@ internal static class Program
         ),
         new(
             "damage",
-            "[--seed N] [--look-in DIR]",
-            "plays a data folder to two wins, then launches it with each file cut, garbled, emptied or missing, and "
-                + "against hostile hosts, and checks that each start keeps the progress; each launch looks in with --look-in",
+            "[--seed N] [--only TEXT] [--look-in DIR [--disk read-only|full]]",
+            "plays a data folder to two wins, then launches it with each file cut, garbled, emptied, missing or a folder, "
+                + "each file and its copy so harmed together, each folder a file, the folder read-only or full, and "
+                + "against hostile hosts, and checks that each start keeps what the intact copies hold; --only runs the "
+                + "cases whose line holds TEXT; each launch looks in with --look-in",
             DamageCommand.Run
         ),
         new(
@@ -86,8 +95,9 @@ internal static class Program
         ),
         new(
             "servers",
-            "DIR",
-            "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives",
+            "DIR [--tester]",
+            "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives; "
+                + "with --tester the game in DIR uses an account that lets it into the testers' dashboard",
             ServersCommand.Run
         ),
     ];

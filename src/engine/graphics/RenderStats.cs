@@ -4,4 +4,7 @@ namespace Engine;
 public record struct RenderStats(int DrawCalls, int Batches, int Triangles, int Vertices, int Textures)
 {
     public static RenderStats LastFrame { get; internal set; }
+
+    /// <summary>The pixels that the last frame filled, counted once for each layer over them.</summary>
+    public static double LastFramePixels { get; internal set; }
 }

@@ -58,6 +58,18 @@ public static class MainThread
         });
     }
 
+    /// <summary>
+    /// Starts <paramref name="work"/> on a worker for the frames to poll; it counts among <see cref="Owed"/> until it
+    /// has finished, so a host that steps on request lets it finish rather than run the game past it.
+    /// </summary>
+    internal static Task<T> Background<T>(Func<T> work)
+    {
+        Owe();
+        var task = Task.Run(work);
+        task.ContinueWith(static _ => Repay(static () => { }), TaskScheduler.Default);
+        return task;
+    }
+
     /// <summary>Counts an answer that a worker will post with <see cref="Repay"/>.</summary>
     internal static void Owe() => Interlocked.Increment(ref _owed);
 

@@ -10,9 +10,6 @@ public readonly record struct ServerCertificate(byte[] Data, bool IsTrusted);
 /// <summary>The standard certificate check: the system's roots, and one more if the owner's settings name it.</summary>
 public static class Certificates
 {
-    /// <summary>The setting that holds a further root certificate as PEM text.</summary>
-    public const string TrustedRootKey = "TrustedRoot";
-
     private static readonly Oid ServerAuthentication = new("1.3.6.1.5.5.7.3.1");
 
     internal static bool IsTrusted(X509Certificate2 certificate, X509Chain? sent, SslPolicyErrors errors, string root)

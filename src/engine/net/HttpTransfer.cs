@@ -31,7 +31,7 @@ internal sealed class HttpTransfer(HttpRequest request)
         MainThread.Owe();
         _owes = true;
         var message = BuildMessage(uri, HttpMethod.Parse(request.Verb.ToString()), withBody: true);
-        var (check, root) = (request.CertificateCheck, HostSettings.Text(Certificates.TrustedRootKey));
+        var (check, root) = (request.CertificateCheck, HostSetting.TrustedRoot.Value);
 
         // A pinned request must not ride on a connection that a different check let through, nor leave one behind.
         var own = check == null ? null : CreateClient(uri.IsLoopback, root, check);

@@ -9,7 +9,8 @@ public interface IShell
     /// <summary>Hands an address to the program that handles it. Call <see cref="Opener.Open"/>, which vets it first.</summary>
     bool Launch(string address);
 
-    void SendToBackground();
+    /// <summary>What leaving the application means here: a phone sends it to the back, a desktop closes it.</summary>
+    void Leave();
 
     /// <summary>Holds off the screen saver, or leaves it to the system again.</summary>
     void KeepScreenAwake(bool awake);

@@ -47,6 +47,20 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Changes the preferences of a folder that no launch has open, as a tool does before one; nothing is written
+    /// unless <paramref name="edit"/> says it changed something.
+    /// </summary>
+    public static void EditPreferences(string folder, Func<Dictionary<string, object>, bool> edit)
+    {
+        var file = new PreferenceFile(Path.Combine(folder, PreferencesName));
+        var values = file.Read();
+        if (!edit(values))
+            return;
+        Files.CreateFolder(folder);
+        file.Write(values);
+    }
+
     /// <summary>Lets another launch have the folder. It writes nothing: the preferences are flushed on quit.</summary>
     public static void Release()
     {

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
 
 /// <summary>
 /// The owner's optional settings.json: one flat object of hosts, keys and stand-in answers.
-/// Everything is empty by default, and each module reads its own keys.
+/// Everything is empty by default. <see cref="HostSetting"/> lists the keys, and each is read through its entry.
 /// </summary>
 public static class HostSettings
 {
@@ -18,16 +19,16 @@ public static class HostSettings
     public static bool NamesLoopbackHost => Values.Keys.Any(key => IsLoopback(Text(key)));
 
     /// <summary>A number or an object comes back as its JSON text.</summary>
-    public static string Text(string key, string fallback = "") =>
+    internal static string Text(string key, string fallback = "") =>
         Values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null ? value.ToString() : fallback;
 
-    public static bool Flag(string key, bool fallback = false) =>
+    internal static bool Flag(string key, bool fallback = false) =>
         bool.TryParse(Text(key), out var flag) ? flag : fallback;
 
-    public static int Number(string key, int fallback = 0) =>
+    internal static int Number(string key, int fallback = 0) =>
         int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number) ? number : fallback;
 
-    public static string[] List(string key) =>
+    internal static string[] List(string key) =>
         Values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.Array
             ? [.. value.EnumerateArray().Select(item => item.ToString())]
             : [];
@@ -40,6 +41,7 @@ public static class HostSettings
     {
         if (!Files.Exists(path))
             return;
+        var text = Files.ReadText(path);
         try
         {
             var lenient = new JsonDocumentOptions
@@ -47,7 +49,7 @@ public static class HostSettings
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
             };
-            var root = JsonElement.Parse(Files.ReadText(path), lenient);
+            var root = JsonElement.Parse(text, lenient);
             if (root.ValueKind != JsonValueKind.Object)
                 throw Garbled($"The settings file {path} must hold its settings between {{ and }}");
             foreach (var member in root.EnumerateObject())
@@ -56,11 +58,23 @@ public static class HostSettings
         catch (JsonException error)
         {
             // Only the line's number: the parser's own message quotes the file, which may hold keys.
-            throw Garbled(
-                $"Line {(error.LineNumber ?? 0) + 1} of the settings file {path} is not written correctly",
-                error
-            );
+            throw Garbled($"{WrongLine(text, error)} of the settings file {path} is not written correctly", error);
         }
+    }
+
+    // A missing comma is found only at the next entry, so a fault at the start of a line may end the one before it.
+    private static string WrongLine(string text, JsonException error)
+    {
+        var lines = text.Split('\n');
+        var at = (int)(error.LineNumber ?? 0);
+        var line = at < lines.Length ? Encoding.UTF8.GetBytes(lines[at]) : [];
+        var before = Encoding.UTF8.GetString(line, 0, Math.Min((int)(error.BytePositionInLine ?? 0), line.Length));
+        var previous = at - 1;
+        while (previous >= 0 && string.IsNullOrWhiteSpace(lines[previous]))
+            previous--;
+        return string.IsNullOrWhiteSpace(before) && previous >= 0
+            ? $"Line {at + 1}, or the end of line {previous + 1},"
+            : $"Line {at + 1}";
     }
 
     private static LaunchException Garbled(string fault, Exception? cause = null) =>

@@ -23,7 +23,7 @@ internal sealed class FrameDecoder : IDisposable
 
     public bool IsIdle => _work is null;
 
-    public void Request(int frame) => _work = Task.Run(() => (frame, Decode(frame)));
+    public void Request(int frame) => _work = MainThread.Background(() => (frame, Decode(frame)));
 
     /// <summary>The requested frame once it is ready, without an image if it is garbled.</summary>
     public (int Frame, SKImage? Image)? Take(bool wait)

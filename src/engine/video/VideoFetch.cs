@@ -16,7 +16,7 @@ internal sealed class VideoFetch : IDisposable
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
             _reading = Task.FromException<VideoClip>(new IOException($"\"{address}\" is no address."));
         else if (uri.IsFile)
-            _reading = Task.Run(() => VideoClip.Read(uri.LocalPath));
+            _reading = MainThread.Background(() => VideoClip.Read(uri.LocalPath));
         else
             _request = new HttpRequest(HttpVerb.Get, address) { MostBytes = MostBytes, FollowsRedirects = true }.Send();
     }

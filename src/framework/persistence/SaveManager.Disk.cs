@@ -21,7 +21,7 @@ public partial class SaveManager
     /// <summary>Raised after each load. A handler is held once, however often it is added.</summary>
     public event Action? OnLoad
     {
-        add => m_OnLoad = m_OnLoad - value + value;
+        add => Handlers.AddOnce(ref m_OnLoad, value);
         remove => m_OnLoad -= value;
     }
 

@@ -36,27 +36,34 @@ public partial class SaveManager
             : null;
     }
 
-    static void AttemptFileFormatUpgrade(EncryptedSaveFile source, SignedSaveFile? destination)
+    // Any error leaves the legacy file for the next launch, and the signed file with its own data: entries that
+    // cannot be written must not stay in memory, where every later save would fail on them.
+    internal static void AttemptFileFormatUpgrade(EncryptedSaveFile source, SignedSaveFile? destination)
     {
         // A legacy file that yields nothing must not replace what the signed file holds.
         var entries = source.CopyData();
+        if (destination == null || entries.Count == 0)
+        {
+            SaveManagerTelemetry.LogEvent(SignedLogType, SavingTelemetryEventType.ModuleUpdateFailure);
+            return;
+        }
+
+        var own = destination.CopyData();
         try
         {
-            if (destination != null && entries.Count > 0)
+            destination.SetSignedData(entries);
+            destination.Save();
+            destination.Load();
+            if (entries.Keys.Cast<string>().All(destination.ContainsKey))
             {
-                destination.SetSignedData(entries);
-                destination.Save();
-                destination.Load();
-                if (entries.Keys.Cast<string>().All(destination.ContainsKey))
-                {
-                    SaveManagerTelemetry.LogEvent(SignedLogType, SavingTelemetryEventType.ModuleUpdateSuccess);
-                    source.Delete();
-                    return;
-                }
+                SaveManagerTelemetry.LogEvent(SignedLogType, SavingTelemetryEventType.ModuleUpdateSuccess);
+                source.Delete();
+                return;
             }
         }
-        catch (Exception error) when (Files.IsDiskError(error) || error is InvalidSignatureException)
+        catch (Exception error)
         {
+            destination.SetSignedData(own);
             SaveManagerTelemetry.LogException(SignedLogType, SavingTelemetryEventType.ModuleUpdateFailure, error);
         }
         SaveManagerTelemetry.LogEvent(SignedLogType, SavingTelemetryEventType.ModuleUpdateFailure);

@@ -18,28 +18,41 @@ internal sealed class CommonModules(SceneObject shelf)
             {
                 m_ModulePrefabs =
                 [
-                    shelf.Module<ModulePrefab, ModuleVisual>(PlatformingConstants.RESPAWN_MODULE_NAME, units: 1).Prefab,
-                    modules.Currency<VariableFlimpPowerVisual>(LevelBuilder.COMMON_FLIMP_POWER_MODULE_NAME, (0, 0)),
-                    modules.Currency<FPJumpUpVisual>("FPJumpUp", (0, 0)),
-                    modules.Currency<FPJumpAcrossVisual>("FPJumpAcross", (0, 0)),
-                    modules.Currency<FPDoubleJumpVisual>("FPDoubleJump", (0, 0)),
-                    modules.Currency<FPDropOffVisual>("FPDropOff", (0, 0)),
-                    modules.Currency<FlimpPowerVisual>("FPTrail", (66, 0), (166, 0), (266, 0), (366, 0), (466, 0)),
-                    modules.Currency<FlimpPowerVisual>("FPDiamond", (50, 55), (125, 0), (125, 110), (200, 55)),
-                    modules.Spring("Spring"),
-                    modules.SpringEnd("SpringEnd"),
-                    modules.ExtraLife("ExtraLife"),
-                    modules.SuperPower("SuperPower"),
-                    modules.JumpHint("HintJump", "HintJump", hint => HintHands.Tap(hint)),
-                    modules.JumpHint("HintHold", "HintJump", hint => HintHands.Hold(hint)),
+                    shelf.Module<ModulePrefab, ModuleVisual>(ModuleNames.RESPAWN_POINT, units: 1).Prefab,
+                    modules.Currency<VariableFlimpPowerVisual>(ModuleNames.FP_VARIABLE, (0, 0)),
+                    modules.Currency<FPJumpUpVisual>(ModuleNames.FP_JUMP_UP, (0, 0)),
+                    modules.Currency<FPJumpAcrossVisual>(ModuleNames.FP_JUMP_ACROSS, (0, 0)),
+                    modules.Currency<FPDoubleJumpVisual>(ModuleNames.FP_DOUBLE_JUMP, (0, 0)),
+                    modules.Currency<FPDropOffVisual>(ModuleNames.FP_DROP_OFF, (0, 0)),
+                    modules.Currency<FlimpPowerVisual>(
+                        ModuleNames.FP_TRAIL,
+                        (66, 0),
+                        (166, 0),
+                        (266, 0),
+                        (366, 0),
+                        (466, 0)
+                    ),
+                    modules.Currency<FlimpPowerVisual>(
+                        ModuleNames.FP_DIAMOND,
+                        (50, 55),
+                        (125, 0),
+                        (125, 110),
+                        (200, 55)
+                    ),
+                    modules.Spring(ModuleNames.SPRING),
+                    modules.SpringEnd(ModuleNames.SPRING_END),
+                    modules.ExtraLife(ModuleNames.EXTRA_LIFE),
+                    modules.SuperPower(ModuleNames.SUPER_POWER),
+                    modules.JumpHint(ModuleNames.HINT_JUMP, "HintJump", hint => HintHands.Tap(hint)),
+                    modules.JumpHint(ModuleNames.HINT_HOLD, "HintJump", hint => HintHands.Hold(hint)),
                     modules.JumpHint(
-                        "HintDoubleJump",
+                        ModuleNames.HINT_DOUBLE_JUMP,
                         "HintDoubleJump",
                         hint => HintHands.DoubleTap(hint),
                         isDouble: true
                     ),
-                    modules.FlyingHint("HintFly"),
-                    modules.Hint<HintCheckpointModuleVisual>("HintCheckpoint").Prefab,
+                    modules.FlyingHint(ModuleNames.HINT_FLY),
+                    modules.Hint<HintCheckpointModuleVisual>(ModuleNames.HINT_CHECKPOINT).Prefab,
                 ],
             }
         );

@@ -29,6 +29,7 @@ internal static class MapPointers
                 // The cut keeps a pointer, pulsing, well clear of the upgrade button on every shape of screen.
                 m_TrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, 0), new(180, -280)]),
                 m_FTUXTrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, -280)]),
+                m_KeepClearOf = [view.m_IntroReveal.m_Maelstrom.Get<Collider>()!],
             }
         );
     }

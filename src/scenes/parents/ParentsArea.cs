@@ -7,8 +7,6 @@ namespace Tumblix.Scenes;
 /// <summary>The screens and assets that are meant for grown-ups.</summary>
 internal static class ParentsArea
 {
-    public const string AccessCodeSetting = "AccessCode";
-
     public static Sprite Picture(string name) => Atlas.Require("Parents")[name];
 
     public static void Register(Catalog catalog)
@@ -32,7 +30,7 @@ internal static class ParentsArea
             .AddAsset(AgeGateInitializer.OverrideConfigPath, () => new AgeGateConfiguration())
             .AddAsset(
                 AccessCodeAgeGate.ResourcePath,
-                () => new AccessCodeAgeGate { AccessCode = HostSettings.Text(AccessCodeSetting) }
+                () => new AccessCodeAgeGate { AccessCode = HostSetting.AccessCode.Value }
             );
         catalog.BeforeFirstScene.Add(AgeGateInitializer.OnApplicationLaunch);
 

@@ -18,7 +18,8 @@ internal static class CloudTables
                     SaveKeys =
                     [
                         // Not encrypted: it would move to the signed file, and be gone with the module switched off.
-                        new(DataManager.DataSaveKey, KeyValueType.String),
+                        // The game writes it as it starts, so it must not cancel the first read, which brings it.
+                        new(DataManager.DataSaveKey, KeyValueType.String) { CancelRead = false },
                         new(KelzoNetworkUser.SaveKey, KeyValueType.String) { CancelRead = false },
                         Switch(FTUXSaveManager.TUTORIAL_FTUX_KEY),
                         Switch(FTUXSaveManager.HAS_PREVIOUSLY_COMPLETED_TUTORIAL_KEY),

@@ -34,11 +34,7 @@ internal static class PreloadScene
 
     // The content network is a deployment's: with no host set, no content request leaves the device.
     private static AssetDownloaderConfiguration ContentNetwork() =>
-        new()
-        {
-            _remoteHost = HostSettings.Text(AssetDownloaderConfiguration.RemoteHostKey),
-            _signedCookiePairs = HostSettings.List(AssetDownloaderConfiguration.SignedCookiePairsKey),
-        };
+        new() { _remoteHost = HostSetting.ContentHost.Value, _signedCookiePairs = HostSetting.ContentCookies.Value };
 
     private static SceneObject Shape(string name, float width, float height, Color color) =>
         SceneObject.Asleep(name).Sprite("Particles", "Dot").Sized(width, height).Tinted(color);

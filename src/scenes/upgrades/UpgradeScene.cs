@@ -56,11 +56,14 @@ internal static class UpgradeScene
         header.Child("Awning", 0, -66).Sprite(Art).Box(Cover, 140, new(0, 70)).Add<TouchBlocker>();
         header.Child("Heading", 0, 8, -1).Title("", 58).Localized("UPGRADES_TITLE", 440, 76);
 
-        var panel = header.Child("Corner", -440, -2, -1).AtEdge().Child("Panel");
-        view.m_Panel = panel.Sliding(0, 200, startsHidden: false);
-        var exit = panel.Child("Pulse");
+        // The way out is always there. On the first visit a halo comes down round it only once something is bought,
+        // and then it pulses, so that the child sees where to go next.
+        var exit = header.Child("Corner", -440, -2, -1).AtEdge().Child("Pulse");
         exit.RoundButton("Back", action: "CLOSE", size: 112).Sounding("ButtonBack");
         view.m_ObjectPulse = exit.Add<ObjectPulse>();
+        var halo = exit.Child("Halo", z: 0.5f);
+        view.m_Panel = halo.Sliding(0, 200, startsHidden: false);
+        halo.Child("Ring").Sprite("Run").Scaled(1.55f).Tinted(Palette.Teal);
     }
 
     private static void List(SceneObject list, FlimpUpgradeView view, BoardLayout layout)

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using SkiaSharp;
 using Tumblix.Bake;
 
 namespace Engine.Tests;
@@ -54,6 +56,45 @@ public sealed class BakeTests : IDisposable
         Draw("Run/Bad", attributes);
         var fault = Assert.Throws<AggregateException>(Bake).Flatten().InnerException!;
         Assert.Matches($"Bad.svg : error ART: .*{hint}", fault.Message);
+    }
+
+    [Fact]
+    public void The_icon_files_hold_a_picture_of_each_size_where_their_directories_say()
+    {
+        Draw("Window/Icon", """viewBox="0 -50 50 50" """);
+        var icons = Path.Combine(_root, "icons");
+        IconBaker.BakeIfChanged(Path.Combine(_root, "art/Window/Icon.svg"), icons);
+
+        var ico = File.ReadAllBytes(Path.Combine(icons, IconBaker.IcoFile));
+        var icoSizes = Enumerable
+            .Range(0, BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(4)))
+            .Select(i =>
+            {
+                var entry = ico.AsSpan(6 + 16 * i);
+                var length = BinaryPrimitives.ReadInt32LittleEndian(entry[8..]);
+                var offset = BinaryPrimitives.ReadInt32LittleEndian(entry[12..]);
+                var side = entry[0] == 0 ? 256 : entry[0];
+                Assert.Equal(side, SideOf(ico.AsSpan(offset, length)));
+                return side;
+            });
+        Assert.Equal([16, 24, 32, 48, 64, 256], icoSizes);
+
+        var icns = File.ReadAllBytes(Path.Combine(icons, IconBaker.IcnsFile));
+        Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+        var icnsSizes = new List<int>();
+        for (var at = 8; at < icns.Length; at += BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4)))
+            icnsSizes.Add(SideOf(icns.AsSpan(at + 8, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4)) - 8)));
+        Assert.Equal([16, 32, 64, 128, 256, 512, 1024], icnsSizes);
+
+        Assert.Equal(512, SideOf(File.ReadAllBytes(Path.Combine(icons, IconBaker.MenuFile(512)))));
+    }
+
+    // Square, or the picture does not count.
+    private static int SideOf(ReadOnlySpan<byte> png)
+    {
+        using var picture = SKBitmap.Decode(png) ?? throw new InvalidDataException("not a picture");
+        Assert.Equal(picture.Width, picture.Height);
+        return picture.Width;
     }
 
     private IReadOnlyList<string> Bake() =>

@@ -27,6 +27,29 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_clear_triangles_are_not_drawn()
+    {
+        using var studio = new Studio();
+        studio.Display.Draw(100, 100);
+        var cleared = RenderStats.LastFramePixels;
+
+        Studio.Sheet(Color.Red);
+        Studio.Sheet(Color.Green, z: -1).Transform.Position = new(50, 0, -1);
+        var turned = Studio.Place(
+            new MeshRenderer { Mesh = Mesh.Quad(new(-10, -10, 20, 20), Rect.Unit), SharedMaterial = new() },
+            z: -2
+        );
+        turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Studio.Sheet(new Material { Color = Color.Red.WithAlpha(0) }, z: -3);
+        var fading = Mesh.Quad(new(-20, -20, 40, 40), Rect.Unit);
+        fading.Colors = [Color.Clear, Color.Clear, Color.Clear, Color.White];
+        Studio.Place(new MeshRenderer { Mesh = fading, SharedMaterial = new() }, z: -4);
+        studio.Display.Draw(100, 100);
+
+        Assert.Equal(100 * 100 + 50 * 100 + 20 * 20 + 40 * 40 / 2, RenderStats.LastFramePixels - cleared, precision: 1);
+    }
+
+    [IsolatedFact]
     public void Text_lines_and_shaders_leave_no_garbage()
     {
         using var studio = new Studio();

@@ -31,6 +31,29 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [IsolatedTheory]
+    [InlineData(0.3, 0, 0)]
+    [InlineData(0, 0.5, 30)]
+    public void A_wait_for_a_server_counts_frames_only_while_the_server_holds_back_on_purpose(
+        double busySeconds,
+        double stallSeconds,
+        int stalledFrames
+    )
+    {
+        // A machine too busy to answer for a while looks to the game like a prompt server; a stall takes game time.
+        using var loopback = LoopbackServer.Http(async context =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(busySeconds));
+            await Stall.For(TimeSpan.FromSeconds(stallSeconds));
+        });
+        var request = HttpRequest.Get(loopback.Url).Send();
+        _host.Await(() => request.IsDone);
+
+        // Head, body and end may come in a frame each.
+        Assert.Equal(HttpResult.Success, request.Result);
+        Assert.InRange(_host.FramesStepped, stalledFrames + 1, stalledFrames + 4);
+    }
+
+    [IsolatedTheory]
     [InlineData("")]
     [InlineData("https:///config")]
     [InlineData("file:///etc/passwd")]
@@ -127,7 +150,9 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(HttpResult.DataProcessingError, request.Result);
         Assert.InRange(request.BytesReceived, 0, 100_000);
         Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
-        Assert.InRange(stopped.Task.Result, 0, 16 << 20);
+        // What the server got rid of before the reset includes both sockets' buffers, which a loopback connection
+        // grows to tens of megabytes on a busy machine; far short of the gigabyte offered all the same.
+        Assert.InRange(stopped.Task.Result, 0, 128 << 20);
     }
 
     [IsolatedTheory]

@@ -20,6 +20,7 @@ public sealed class DataFolderTests : IDisposable
     [IsolatedTheory]
     [InlineData("{\n\"Key\": \"secret\" oops }", "Line 2 of the settings file")]
     [InlineData("{\n\"Key\": \"secret\",\n\n\"Other\" 4 }", "Line 4 of the settings file")]
+    [InlineData("{\n\"Key\": \"secret\"\n\n  \"Other\": 4 }", "Line 4, or the end of line 2, of the settings file")]
     [InlineData("[\"secret\"]", "must hold its settings between { and }")]
     public void Malformed_settings_stop_the_launch_with_one_line_and_stay_as_they_are(string settings, string complaint)
     {

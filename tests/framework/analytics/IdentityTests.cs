@@ -43,7 +43,7 @@ public sealed class IdentityTests : IDisposable
     public void The_authenticator_is_asked_only_with_a_signature_over_the_payload(string? signed, bool isInternal)
     {
         HostSettings.Set("InternalDevice", true);
-        HostSettings.Set(IdentitySettings.AuthenticatorPayloadKey, "the payload");
+        HostSettings.Set(HostSetting.AuthenticatorPayload.Name, "the payload");
         var credentials = DataFolder.PathOf("test.p12");
         Files.Replace(credentials, LoopbackCertificate.Server.Export(X509ContentType.Pkcs12, "word"));
         if (signed is not null)
@@ -73,8 +73,8 @@ public sealed class IdentityTests : IDisposable
         });
         LoopbackCertificate.Trust();
         var key = LoopbackCertificate.Server.GetPublicKeyString();
-        HostSettings.Set(IdentitySettings.InternalHostKey, server.Host);
-        HostSettings.Set(IdentitySettings.InternalHostPublicKeyKey, isPinned ? key : key[..^1] + "F");
+        HostSettings.Set(HostSetting.InternalHost.Name, server.Host);
+        HostSettings.Set(HostSetting.InternalHostPublicKey.Name, isPinned ? key : key[..^1] + "F");
         using var service = new Legacy.Services.AuthenticationService();
         var (updates, isDone) = (0, false);
         service.Updated += _ => updates++;

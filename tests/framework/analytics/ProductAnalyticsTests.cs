@@ -77,7 +77,7 @@ public sealed class ProductAnalyticsTests : IDisposable
     public void An_internal_device_uses_the_testers_key_and_the_user_id_can_be_withheld()
     {
         Change("UseID", false);
-        HostSettings.Set(IdentitySettings.AuthenticatorPackageIdKey, "org.example.badge");
+        HostSettings.Set(HostSetting.AuthenticatorPackageId.Name, "org.example.badge");
         HostSettings.Set("InstalledApps", (string[])["org.example.badge"]);
         using var game = Boot();
 

@@ -71,7 +71,7 @@ public sealed class ValidatedTimeTests : IDisposable
             Assert.False(Preferences.Has(TimeKey));
         });
 
-        device.Set(NtpClient.HostKey, "");
+        device.Set(HostSetting.TimeServerHost.Name, "");
         device.Launch(game =>
         {
             Assert.True(ValidatedTime.IsTrusted);

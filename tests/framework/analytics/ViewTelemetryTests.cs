@@ -20,7 +20,7 @@ public class ViewTelemetryTests
     public void A_tap_reaches_the_endpoint_under_the_name_of_its_view()
     {
         using var endpoint = new SampleAnalyticsServer();
-        HostSettings.Set(ProductAnalyticsClient.ServerUrlKey, endpoint.Url);
+        HostSettings.Set(HostSetting.AnalyticsUrl.Name, endpoint.Url);
         using var game = BootToMap();
         ProductAnalyticsWrapper.Configuration.TelemetryWhitelist!.Add("Map.Play_Tapped");
         var page = SceneObject.Asleep("Page").At(0, 0, -10);

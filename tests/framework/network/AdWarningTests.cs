@@ -1,6 +1,10 @@
 using Kelzo.Advertising.Helpers;
 using Kelzo.Advertising.Views;
+using Kelzo.AgeGates;
+using Kelzo.AgeGates.Challenges;
 using Kelzo.Saving;
+using Kelzo.UI.Views.Dialogs;
+using Tumblix.Playtest;
 
 namespace Kelzo.Tests.Network;
 
@@ -55,5 +59,49 @@ public sealed class AdWarningTests : IDisposable
         Assert.Equal(isMessaged, messaged);
         Assert.True(passed);
         Assert.Equal(1, movedOn);
+    }
+
+    // Each row: the gate's kind, the gate that follows the message, and the message at the first and the next
+    // launch. A digit sequence saves no birth year, so it is asked again. Each launch has its own copy of the types.
+    [Theory]
+    [InlineData("BirthYear", nameof(BirthYearChallenge), "asked for their year of birth", "shows our other games")]
+    [InlineData("Default", nameof(SequenceChallenge), "asked a short question", "asked a short question")]
+    public void The_message_names_the_gate_that_follows_and_once_a_birth_year_is_known_only_the_ads(
+        string kind,
+        string challenge,
+        string first,
+        string next
+    )
+    {
+        _server.Documents["AdvertisementHelper"] = $$"""
+            {"Enabled": true, "ListOfAdServices": ["CrossPromo"], "AdvertisementWarningEnabled": true,
+             "WarningViewAction": "MESSAGE_BOX_AGE_GATE", "ChallengeType": "{{kind}}"}
+            """;
+        var root = _device.Root;
+        var (messages, gates) = (new List<string>(), new List<string>());
+        for (var launch = 0; launch < 2; launch++)
+            Isolation.Run(() =>
+            {
+                using var game = HeadlessGame.Launch(new() { DataFolder = root });
+                game.Until(() => Navigation.SettledView is "DIALOG_PROMPT" or "LANDING_PAGE", 20);
+                if (World.Find<DialogPromptView>() is { } box)
+                {
+                    messages.Add(box._message!.Value);
+                    game.Click("ConfirmButton");
+                }
+                game.Until(() => World.Find<AgeGate>() != null || Navigation.SettledView is "LANDING_PAGE", 20);
+                if (World.Find<AgeGate>() != null)
+                {
+                    gates.Add(Parent.Gate.Challenge!.GetType().Name);
+                    game.PassGate();
+                }
+                game.UntilView("LANDING_PAGE");
+            });
+
+        Assert.Equal(2, messages.Count);
+        Assert.Contains(first, messages[0]);
+        Assert.Contains(next, messages[1]);
+        Assert.Equal(challenge, gates[0]);
+        Assert.Equal(next == first ? 2 : 1, gates.Count);
     }
 }

@@ -212,7 +212,7 @@ public sealed class CloudSavingTests : IDisposable
                 DataFolder = folder,
                 BeforeLaunch = _ =>
                 {
-                    HostSettings.Set(CloudConfiguration.ServiceUrlKey, url);
+                    HostSettings.Set(HostSetting.CloudSaveUrl.Name, url);
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, id);
                     // A name kept from a launch whose changes never reached the service.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelzo.Json;
 using Kelzo.Saving;
 using Kelzo.Saving.Analytics;
 
@@ -104,11 +105,25 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(failing > 8, $"Only {failing} steps were tried.");
     }
 
+    // Each row: where the legacy file lies, what it holds, the secret read afterwards, the last report.
+    public static TheoryData<string, string, int, string> LegacyFiles =>
+        new()
+        {
+            { "files", """{"Secret":7,"Name":"Pip"}""", 7, "ModuleUpdateSuccess" },
+            { "external", """{"Secret":7}""", 7, "ModuleUpdateSuccess" },
+            { "files", "", 1234, "ModuleUpdateFailure" },
+            { "files", "[1]", 1234, "ModuleUpdateFailure" },
+            // As deep as a file may nest, which is too deep once it sits under the signed file's own members.
+            {
+                "files",
+                $$"""{"Secret":7,"Deep":{{new string('[', KelzoJson.MaxDepth - 1)}}{{new string(']', KelzoJson.MaxDepth - 1)}}}""",
+                1234,
+                "ModuleUpdateFailure"
+            },
+        };
+
     [IsolatedTheory]
-    [InlineData("files", """{"Secret":7,"Name":"Pip"}""", 7, "ModuleUpdateSuccess")]
-    [InlineData("external", """{"Secret":7}""", 7, "ModuleUpdateSuccess")]
-    [InlineData("files", "", 1234, "ModuleUpdateFailure")]
-    [InlineData("files", "[1]", 1234, "ModuleUpdateFailure")]
+    [MemberData(nameof(LegacyFiles))]
     public void A_legacy_file_is_migrated_and_deleted_unless_it_yields_nothing(
         string place,
         string text,
@@ -128,6 +143,34 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(expected, Saves.Load(Secret, 0));
         Assert.Equal(report, Reports.Last());
         Assert.Equal(report == "ModuleUpdateFailure", File.Exists(legacy));
+
+        // What could not be moved is not left in the save either, where it would fail every later save.
+        Saves.Save(Secret, 99);
+        Saves.Save();
+        var onDisk = new SignedSaveFile(SignedPath, [DeviceId.Value]);
+        onDisk.Load();
+        Assert.Equal(99, onDisk.Load(Secret, 0));
+    }
+
+    [IsolatedFact]
+    public void Any_error_of_the_move_is_reported_and_keeps_both_files()
+    {
+        using var host = new HeadlessHost();
+        var legacy = new EncryptedSaveFile(SaveManager.SaveFileDirectoryName, SaveManager.EncryptedSaveFileName);
+        Files.Replace(legacy.FilePath, """{"Secret":7}""");
+        legacy.Load();
+        var signed = new SignedSaveFile(SignedPath, [DeviceId.Value]);
+        signed.Save(Secret, 1234);
+        signed.FileSaved += _ => throw new InvalidOperationException("The hook broke.");
+
+        SaveManager.AttemptFileFormatUpgrade(legacy, signed);
+
+        var failures = SaveManagerTelemetry.QueuedEvents.ToList();
+        Assert.Equal(["ModuleUpdateFailure", "ModuleUpdateFailure"], failures.Select(e => e.Parameters["eventType"]));
+        Assert.Contains("The hook broke.", failures[0].Parameters["EXCEPTION"]);
+        Assert.False(failures[1].Parameters.ContainsKey("EXCEPTION"));
+        Assert.Equal(1234, signed.Load(Secret, 0));
+        Assert.True(File.Exists(legacy.FilePath));
     }
 
     [IsolatedTheory]

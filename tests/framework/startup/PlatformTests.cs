@@ -57,7 +57,7 @@ public sealed class PlatformTests : IDisposable
         var store = CoreServices.Get<IDistributionService>()!;
 
         store.OpenProductPage("com.example");
-        HostSettings.Set(GoogleDistributionService.HostKey, "store.test");
+        HostSettings.Set(HostSetting.GoogleStoreHost.Name, "store.test");
         store.OpenProductPage("com.example", new() { ["from"] = "a&b", ["id"] = "other" });
 
         Assert.Equal(["https://store.test/store/apps/details?from=a%26b&id=com.example"], _game.Shell.Opened);

@@ -13,8 +13,8 @@ public class SignatureTests
         using var host = new HeadlessHost();
         using var server = new SampleDataServer();
         HostSettings.Set(
-            DataServerSettings.PublicKeyKey,
-            publicKey ?? server.Settings[DataServerSettings.PublicKeyKey]
+            HostSetting.DataServerPublicKey.Name,
+            publicKey ?? server.Settings[HostSetting.DataServerPublicKey.Name]
         );
 
         Assert.Equal(verifies, DataServerClient.VerifyData(server.Sign("""{"Value": 1}""")));

@@ -22,7 +22,7 @@ internal sealed class Course : IObserver, IDisposable
         int tail = 8
     )
     {
-        var things = Modules(objects).ToLookup(module => module.ModuleName == PlatformingConstants.RESPAWN_MODULE_NAME);
+        var things = Modules(objects).ToLookup(module => module.ModuleName == ModuleNames.RESPAWN_POINT);
         var ground = Modules(floors + string.Concat(Enumerable.Repeat(" Flat8", tail)));
         var json = JsonSerializer.Serialize(
             new

@@ -24,7 +24,7 @@ internal static class DashboardFixture
                 DataFolder = dataFolder,
                 BeforeLaunch = _ =>
                 {
-                    HostSettings.Set(ParentsArea.AccessCodeSetting, Code);
+                    HostSettings.Set(HostSetting.AccessCode.Name, Code);
                     beforeLaunch?.Invoke();
                 },
             },

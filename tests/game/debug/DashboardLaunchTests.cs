@@ -1,6 +1,7 @@
 using Kelzo.Debugging.Dashboard;
 using Kelzo.Debugging.Dashboard.Statistics;
 using Kelzo.Saving.Cloud;
+using Tumblix.Playtest;
 using static Tumblix.Tests.Debugging.DashboardFixture;
 
 namespace Tumblix.Tests.Debugging;
@@ -128,7 +129,7 @@ public sealed class DashboardLaunchTests : IDisposable
                 dataFolder: folder,
                 beforeLaunch: () =>
                 {
-                    HostSettings.Set(CloudConfiguration.ServiceUrlKey, url);
+                    HostSettings.Set(HostSetting.CloudSaveUrl.Name, url);
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, id);
                 },
@@ -138,5 +139,29 @@ public sealed class DashboardLaunchTests : IDisposable
             game.OpenWithCode();
             Assert.Equal(Dashboard.HomeTabName, Panel!.ActiveTab?.ContentName);
         });
+    }
+
+    [Fact]
+    public void A_fresh_folder_given_the_tester_account_reads_it_and_opens_the_dashboard()
+    {
+        using var data = new SampleDataServer();
+        using var account = new SampleAccountServer();
+        TesterAccount.Serve(data);
+        var folder = _folder.Root;
+        TesterAccount.Prepare(folder, account);
+        SettingsFile.Merge(folder, data.Settings);
+        SettingsFile.Merge(folder, account.Settings);
+
+        var tab = "";
+        Isolation.Run(() =>
+        {
+            using var game = Boot(isSwitchedOn: false, dataFolder: folder);
+            game.Await(() => CloudSaving.IsReadComplete);
+            game.OpenWithCode();
+            tab = Panel?.ActiveTab?.ContentName ?? "";
+        });
+
+        Assert.Equal(Dashboard.HomeTabName, tab);
+        Assert.Equal(["validate", "read"], account.Operations.Where(operation => operation is "validate" or "read"));
     }
 }

@@ -116,7 +116,7 @@ public sealed class LevelBuilderTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Engine.Net.Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var builtIn = Load().LevelEndPositionX;
         var (provider, handled) = (new Kelzo.Downloads.Requests.ContentProvider(), false);
         files.Add("Orvella0", System.Text.Encoding.UTF8.GetBytes(Document(Flat(8))));

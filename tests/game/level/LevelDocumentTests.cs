@@ -1,4 +1,6 @@
+using Kelzo.Extensions;
 using Kelzo.ZKWGTModules;
+using Tumblix.Scenes;
 using static Tumblix.Tests.Levels;
 
 namespace Tumblix.Tests;
@@ -34,6 +36,45 @@ public sealed class LevelDocumentTests
 
         static IEnumerable<(int, int, string)> Listed(List<ModuleVisualLayout> layouts) =>
             layouts.Select(layout => (layout.StartingUnit, layout.TrackNumber, layout.ModuleName));
+    }
+
+    [IsolatedFact]
+    public void Every_module_that_a_level_names_has_a_template_in_the_backdrop_of_its_region()
+    {
+        using var game = HeadlessGame.Boot();
+        var parser = SceneObject.Create("Parser").Add<LevelParser>();
+        var everywhere = CommonModules.Build(SceneObject.Asleep("Shelf")).m_ModulePrefabs.Select(Name);
+        var (levels, missing) = (0, new List<string>());
+
+        foreach (var region in GameConstants.CHARACTERS)
+        {
+            var location = PlatformingConstants.CHARACTER_REGION_TO_LOCATION[region].ToString().EnumToAssetName();
+            var backdrop = BuiltIn.Require<SceneObject>(LevelBuilder.REGION_DATA_PATH.Fill(location));
+            var known = backdrop
+                .Require<LocationModuleData>()
+                .m_ModulePrefabs.Select(Name)
+                .Concat(everywhere)
+                .ToHashSet();
+            for (var mission = 0; mission < GameConstants.NUM_MISSIONS_PER_REGION; mission++)
+            {
+                parser.ParseText(LevelDownloader.GetBuiltInLevel(region, mission));
+                levels++;
+                var named = parser
+                    .GroundFloorLayout.Concat(parser.FloatingPlatformsLayouts.Values.SelectMany(layouts => layouts))
+                    .Concat(parser.ObjectsLayout)
+                    .Concat(parser.RespawnPoints)
+                    .Select(layout => layout.ModuleName);
+                var key = LevelDownloader.GetLevelKey(region, mission);
+                missing.AddRange(
+                    named.Where(name => !known.Contains(name)).Distinct().Select(name => $"{key}: {name}")
+                );
+            }
+        }
+
+        Assert.Equal(54, levels);
+        Assert.Empty(missing);
+
+        static string Name(ModulePrefab template) => template.SceneObject.Name;
     }
 
     [Theory]

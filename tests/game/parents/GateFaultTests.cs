@@ -101,4 +101,40 @@ public sealed class GateFaultTests
         game.PassGate();
         Assert.Equal([true], fingersWhenClosed);
     }
+
+    [IsolatedFact]
+    public void Each_place_asks_the_kind_that_the_document_names_for_it()
+    {
+        using var game = OnTheMap(
+            """
+            { "AgeGateOverrides": [
+                { "Location": "MAIN_MENU", "OverrideChallengeType": "Multiplication" },
+                { "Location": "SETTINGS", "OverrideChallengeType": "BirthYear" } ] }
+            """
+        );
+        game.Tap("Settings");
+        game.UntilGate();
+        Assert.IsType<MultiplicationChallenge>(Parent.Gate.Challenge);
+        game.PassGate();
+        game.UntilView(SettingsVisit.Settings);
+
+        Show(new());
+        game.UntilGate();
+        Assert.IsType<BirthYearChallenge>(Parent.Gate.Challenge);
+    }
+
+    [IsolatedFact]
+    public void After_a_gate_the_game_draws_on_as_if_the_gate_had_drawn_nothing()
+    {
+        using var game = SettingsVisit.OnTheMap();
+        game.Run(1);
+        var before = Dice.State;
+        var results = Show(new());
+        game.UntilGate();
+        Assert.NotEqual(before, Dice.State);
+
+        game.Click("Close");
+        game.Until(() => results.Count > 0);
+        Assert.Equal(before, Dice.State);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class GateTourTests
     [InlineData(AgeGateChallengeType.Default, "GO_TO_NUMBER_PAD_AGE_GATE", typeof(MultiplicationChallenge))]
     public void Each_question_is_answered_by_pointer(AgeGateChallengeType kind, string action, Type question)
     {
-        HostSettings.Set(ParentsArea.AccessCodeSetting, "40517");
+        HostSettings.Set(HostSetting.AccessCode.Name, "40517");
         using var game = SettingsVisit.OnTheMap();
         var results = new List<AgeGateChallengeResult>();
         var gate = new AgeGateBuilder { ChallengeType = kind, FlowAction = action };

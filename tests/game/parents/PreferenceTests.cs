@@ -75,7 +75,7 @@ public sealed class PreferenceTests
                 DataFolder = folder.Root,
                 BeforeLaunch = _ =>
                 {
-                    HostSettings.Set(CloudConfiguration.ServiceUrlKey, server.Url);
+                    HostSettings.Set(HostSetting.CloudSaveUrl.Name, server.Url);
                     Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1);
                     Preferences.Set(CloudUserData.PublicSaveKey, KnownId);
                 },

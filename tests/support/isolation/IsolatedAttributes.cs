@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -17,5 +19,20 @@ public sealed class IsolatedTestDiscoverer(IMessageSink diagnostics) : IXunitTes
         ITestFrameworkDiscoveryOptions options,
         ITestMethod test,
         IAttributeInfo attribute
-    ) => Isolation.Rows(test.Method.ToRuntimeMethod()).Select((_, row) => new IsolatedTestCase(diagnostics, test, row));
+    ) =>
+        Isolation
+            .Rows(test.Method.ToRuntimeMethod())
+            .Select((_, row) => new IsolatedTestCase(diagnostics, Apart(test, row), row));
+
+    // A row shares no statics with the others, so it runs beside them, unless its class asks for a collection.
+    private static ITestMethod Apart(ITestMethod test, int row)
+    {
+        var type = test.TestClass.Class;
+        if (type.GetCustomAttributes(typeof(CollectionAttribute)).Any())
+            return test;
+        var name = $"{type.Name}.{test.Method.Name} {row}";
+        var id = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16));
+        var collection = new TestCollection(test.TestClass.TestCollection.TestAssembly, null, name, id);
+        return new TestMethod(new TestClass(collection, type), test.Method);
+    }
 }

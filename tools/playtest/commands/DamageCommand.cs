@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -17,13 +18,16 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Plays a data folder to two wins, then launches copies of it, each in a process of its own: with one of its files
-/// cut, garbled, emptied or missing, and with every host answering garbage, the wrong types, a body without end or
-/// nothing at all. Each launch must start, find the progress that the intact files and backups hold, and win one more
-/// mission.
+/// cut, garbled, emptied, missing or a folder, with a folder a file, with a file and its copy harmed together, with
+/// the folder read-only or full, and with every host answering garbage, the wrong types, a body without end or nothing
+/// at all. Each launch must start and find the progress that the intact files and copies hold; where it can write, it
+/// must also win one more mission.
 /// </summary>
 internal static class DamageCommand
 {
     private const string LookIn = "--look-in";
+    private const string Disk = "--disk";
+    private const string Only = "--only";
     private const string Found = "found ";
     private const string Won = "won ";
 
@@ -39,21 +43,38 @@ internal static class DamageCommand
     /// <summary>The settings of every service the game can reach, each a URL or a host.</summary>
     private static readonly string[] UrlSettings =
     [
-        DataServerSettings.UrlKey,
-        KelzoNetworkHosts.ContentUrlKey,
-        KelzoNetworkHosts.ApiUrlKey,
-        AssetDownloaderConfiguration.RemoteHostKey,
-        CloudConfiguration.ServiceUrlKey,
-        ProductAnalyticsClient.ServerUrlKey,
+        HostSetting.DataServerUrl.Name,
+        HostSetting.NetworkContentUrl.Name,
+        HostSetting.NetworkApiUrl.Name,
+        HostSetting.ContentHost.Name,
+        HostSetting.CloudSaveUrl.Name,
+        HostSetting.AnalyticsUrl.Name,
+    ];
+
+    /// <summary>How a file's own copy is named, beside it.</summary>
+    private static readonly Func<string, string>[] Partners =
+    [
+        name => name + ".previous",
+        name => name + ".spare",
+        name => Path.ChangeExtension(name, ".ssfbackup"),
+    ];
+
+    /// <summary>A disk that refuses every change, each the way the system says so.</summary>
+    private static readonly (string Name, Func<Exception> Refusal)[] Disks =
+    [
+        ("read-only", () => new UnauthorizedAccessException("Read-only file system")),
+        ("full", () => new IOException("No space left on device")),
     ];
 
     private static int s_seed;
+    private static string s_only = "";
 
     public static bool Run(Arguments arguments)
     {
         var seed = s_seed = arguments.Number("--seed", 1);
+        s_only = arguments.Text(Only, "");
         if (arguments.Flag(LookIn))
-            return PlayOneMission(arguments.Text(LookIn, ""), seed);
+            return PlayOneMission(arguments.Text(LookIn, ""), seed, arguments.Text(Disk, ""));
 
         using var played = new TemporaryFolder();
         // Twice, so that every file and its backup have been written over at least once.
@@ -78,35 +99,161 @@ internal static class DamageCommand
                     continue;
                 failed += Verdict(
                     $"{name} {damage}",
-                    CopyOf(played.Root, copy => File.WriteAllBytes(copy.PathOf(name), harmed)),
+                    () => CopyOf(played.Root, copy => File.WriteAllBytes(copy.PathOf(name), harmed)),
                     progress
                 );
             }
-            failed += Verdict($"{name} missing", CopyOf(played.Root, copy => File.Delete(copy.PathOf(name))), progress);
+            var missing = () => CopyOf(played.Root, copy => File.Delete(copy.PathOf(name)));
+            failed += Verdict($"{name} missing", missing, progress);
+            failed += Verdict(
+                $"{name} a folder",
+                () => CopyOf(played.Root, copy => PutFolderAt(copy.PathOf(name))),
+                progress
+            );
         }
+        failed += HarmPairs(played.Root, progress);
+        failed += HarmFolders(played.Root, progress);
+        foreach (var (disk, _) in Disks)
+            failed += Verdict($"folder {disk}", () => CopyOf(played.Root, _ => { }, disk), progress);
 
         foreach (var hostile in HostileServer.Kinds)
         {
+            if (!Wanted($"hosts: {hostile}"))
+                continue;
             HostileServer? server = null;
             var launch = ServedCopyOf(played.Root, copy => server = HostileServer.Start(hostile, copy.Root));
-            failed += Verdict($"hosts: {hostile}, {server!.Requests} requests", launch, progress);
+            failed += Verdict($"hosts: {hostile}, {server!.Requests} requests", () => launch, progress);
         }
 
         Console.WriteLine(failed == 0 ? "Every launch started and kept the progress." : $"{failed} launches failed.");
         return failed == 0;
     }
 
-    private static int Verdict(string what, Launch launch, string progress)
+    /// <summary>
+    /// A file and its copy harmed alike. What is left of the progress then lies elsewhere, if anywhere: the launch
+    /// without either file tells what that is, and each harm must keep as much.
+    /// </summary>
+    private static int HarmPairs(string root, string progress)
     {
+        var failed = 0;
+        foreach (var file in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order())
+        {
+            var name = Path.GetRelativePath(root, file);
+            var copy = Partners
+                .Select(partner => partner(name))
+                .FirstOrDefault(other => other != name && File.Exists(Path.Combine(root, other)));
+            if (copy == null || !Wanted($"{name} and {copy}"))
+                continue;
+
+            string[] pair = [name, copy];
+            var rest = Reference(
+                $"{name} and {copy} missing",
+                () => CopyOf(root, folder => Each(folder, pair, File.Delete)),
+                progress,
+                ref failed
+            );
+            foreach (var (damage, harm) in Damages)
+                failed += Verdict(
+                    $"{name} and {copy} {damage}",
+                    () =>
+                        CopyOf(
+                            root,
+                            folder =>
+                                Each(folder, pair, path => File.WriteAllBytes(path, harm(File.ReadAllBytes(path))))
+                        ),
+                    rest
+                );
+            failed += Verdict(
+                $"{name} and {copy} folders",
+                () => CopyOf(root, folder => Each(folder, pair, PutFolderAt)),
+                rest
+            );
+        }
+        return failed;
+    }
+
+    /// <summary>A file in place of each folder, which must keep what the folder's absence leaves.</summary>
+    private static int HarmFolders(string root, string progress)
+    {
+        var failed = 0;
+        foreach (var folder in Directory.GetDirectories(root, "*", SearchOption.AllDirectories).Order())
+        {
+            var name = Path.GetRelativePath(root, folder);
+            if (!Wanted($"{name} missing") && !Wanted($"{name} a file"))
+                continue;
+            var rest = Reference(
+                $"{name} missing",
+                () => CopyOf(root, copy => Directory.Delete(copy.PathOf(name), recursive: true)),
+                progress,
+                ref failed
+            );
+            failed += Verdict(
+                $"{name} a file",
+                () =>
+                    CopyOf(
+                        root,
+                        copy =>
+                        {
+                            Directory.Delete(copy.PathOf(name), recursive: true);
+                            File.WriteAllText(copy.PathOf(name), "not a folder");
+                        }
+                    ),
+                rest
+            );
+        }
+        return failed;
+    }
+
+    /// <summary>The progress that a launch without some entries finds; it must at least start.</summary>
+    private static string Reference(string what, Func<Launch> launching, string progress, ref int failed)
+    {
+        var launch = launching();
+        var rest = launch.Failure == null ? launch.Found : progress;
+        failed += Verdict(
+            what,
+            () => launch,
+            rest,
+            $"left elsewhere: {(rest == progress ? "all the progress" : rest)}"
+        );
+        return rest;
+    }
+
+    private static void Each(TemporaryFolder folder, string[] names, Action<string> harm) =>
+        Array.ForEach(names, name => harm(folder.PathOf(name)));
+
+    // Not empty, so that only setting it aside makes room for the file.
+    private static void PutFolderAt(string path)
+    {
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "a file");
+    }
+
+    private static bool Wanted(string what) => what.Contains(s_only, StringComparison.Ordinal);
+
+    /// <summary>Launches, unless --only leaves the case out, and prints what the launch found beside what it should.</summary>
+    private static int Verdict(string what, Func<Launch> launching, string progress, string? kept = null)
+    {
+        if (!Wanted(what))
+            return 0;
+        var launch = launching();
         var problem = launch.Failure ?? (launch.Found == progress ? null : $"found {launch.Found}");
-        Console.WriteLine($"{what, -48} {problem ?? $"kept, then won: {launch.Won}"}");
+        var done = (launch.Won, kept) switch
+        {
+            ("", null) => "started and kept",
+            (_, null) => $"started, kept, then won: {launch.Won}",
+            _ => $"started, then won: {launch.Won}; {kept}",
+        };
+        Console.WriteLine($"{what, -60} {problem ?? done}");
         return problem == null ? 0 : 1;
     }
 
     /// <summary>Launches a copy of the folder, served by what the harm starts; the copy goes afterwards.</summary>
-    private static Launch ServedCopyOf(string folder, Func<TemporaryFolder, IDisposable?> harm)
+    private static Launch ServedCopyOf(string folder, Func<TemporaryFolder, IDisposable?> harm, string disk = "")
     {
         using var copy = new TemporaryFolder();
+        foreach (var inner in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(copy.PathOf(Path.GetRelativePath(folder, inner)));
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
         {
             var name = copy.PathOf(Path.GetRelativePath(folder, file));
@@ -114,18 +261,19 @@ internal static class DamageCommand
             File.Copy(file, name);
         }
         using var keptAlive = harm(copy);
-        return Launch.In(copy.Root, s_seed);
+        return Launch.In(copy.Root, s_seed, onlyLook: disk != "", disk);
     }
 
     /// <summary>Launches a copy of the folder, harmed first; the copy goes afterwards.</summary>
-    private static Launch CopyOf(string folder, Action<TemporaryFolder> harm) =>
+    private static Launch CopyOf(string folder, Action<TemporaryFolder> harm, string disk = "") =>
         ServedCopyOf(
             folder,
             copy =>
             {
                 harm(copy);
                 return null;
-            }
+            },
+            disk
         );
 
     private static byte[] Garble(byte[] bytes)
@@ -136,11 +284,22 @@ internal static class DamageCommand
         return garbled;
     }
 
-    /// <summary>The launched side: says what it found, plays one mission to its win, and quits as a player does.</summary>
-    private static bool PlayOneMission(string dataFolder, int seed)
+    /// <summary>
+    /// The launched side: says what it found, plays one mission to its win, and quits as a player does. On a disk
+    /// that takes no change it only says what it found.
+    /// </summary>
+    private static bool PlayOneMission(string dataFolder, int seed, string disk)
     {
+        if (Disks.FirstOrDefault(each => each.Name == disk).Refusal is { } refusal)
+            Files.BeforeOperation = (operation, _) =>
+            {
+                if (operation != FileOperation.Read)
+                    throw refusal();
+            };
         using var game = HeadlessGame.Launch(new HostOptions { DataFolder = dataFolder, Seed = (ulong)seed });
         Console.WriteLine(Found + SavedProgress.Now());
+        if (disk != "")
+            return true;
         var child = new Child(game, seed);
         while (child.MissionsWon == 0 || Navigation.SettledView != GameConstants.MAIN_MENU_VIEW)
         {
@@ -158,10 +317,18 @@ internal static class DamageCommand
         public string Won { get; private set; } = "";
         public string? Failure { get; private set; }
 
-        public static Launch In(string dataFolder, int seed, bool onlyLook = false)
+        public static Launch In(string dataFolder, int seed, bool onlyLook = false, string disk = "")
         {
             var launch = new Launch();
-            using var process = OwnProcess.OnFolder("damage", LookIn, dataFolder, seed);
+            using var process = OwnProcess.Start(
+                "damage",
+                LookIn,
+                dataFolder,
+                "--seed",
+                seed.ToString(CultureInfo.InvariantCulture),
+                Disk,
+                disk
+            );
             var errors = process.StandardError.ReadToEndAsync();
             var clock = Stopwatch.StartNew();
             while (ReadLine(process, MostForALaunch - clock.Elapsed) is { } line)
@@ -220,10 +387,10 @@ internal static class DamageCommand
             var server = new HostileServer(kind);
             using var key = RSA.Create(2048);
             var settings = UrlSettings.ToDictionary(name => name, object (_) => server._web.Url);
-            settings[DataServerSettings.PublicKeyKey] = key.ToXmlString(includePrivateParameters: false);
-            settings[Certificates.TrustedRootKey] = LoopbackCertificate.Pem;
-            settings[NtpClient.HostKey] = "127.0.0.1";
-            settings[NtpClient.PortKey] = ((IPEndPoint)server._time.Client.LocalEndPoint!).Port;
+            settings[HostSetting.DataServerPublicKey.Name] = key.ToXmlString(includePrivateParameters: false);
+            settings[HostSetting.TrustedRoot.Name] = LoopbackCertificate.Pem;
+            settings[HostSetting.TimeServerHost.Name] = "127.0.0.1";
+            settings[HostSetting.TimeServerPort.Name] = ((IPEndPoint)server._time.Client.LocalEndPoint!).Port;
             SettingsFile.Merge(dataFolder, settings);
             return server;
         }

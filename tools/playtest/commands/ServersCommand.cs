@@ -6,6 +6,7 @@ namespace Tumblix.Playtest;
 /// <summary>
 /// Runs the sample servers, the network's among them, until interrupted, with a data folder's settings pointing at them.
 /// It prints each request that reaches them as it arrives, so that what a game asked for, and when, can be read afterwards.
+/// With --tester the folder's game also uses an account that lets it into the testers' dashboard.
 /// </summary>
 internal static class ServersCommand
 {
@@ -15,17 +16,19 @@ internal static class ServersCommand
         ("network", _ => s_network = new SampleNetwork()),
         ("data", StartDataServer),
         ("analytics", _ => StartAnalyticsServer()),
-        ("account", _ => new SampleAccountServer()),
+        ("account", StartAccountServer),
         ("time", _ => new SampleTimeServer()),
     ];
 
     private static readonly TimeSpan LogInterval = TimeSpan.FromMilliseconds(100);
 
     private static SampleNetwork? s_network;
+    private static bool s_isTester;
 
     public static bool Run(Arguments arguments)
     {
         var folder = Path.GetFullPath(arguments.Word(0, "The data folder"));
+        s_isTester = arguments.Flag("--tester");
         var running = new List<ISampleServer>();
         try
         {
@@ -54,7 +57,22 @@ internal static class ServersCommand
         var server = new SampleDataServer { Country = SampleNetwork.Country };
         foreach (var (key, text) in s_network?.Documents ?? [])
             server.Documents[key] = text;
+        if (s_isTester)
+            TesterAccount.Serve(server);
         server.AddDocumentsFrom(Path.Combine(folder, "served"));
+        return server;
+    }
+
+    private static SampleAccountServer StartAccountServer(string folder)
+    {
+        var server = new SampleAccountServer();
+        if (s_isTester)
+        {
+            TesterAccount.Prepare(folder, server);
+            Console.WriteLine(
+                $"The game in {folder} uses the account \"{TesterAccount.Id}\", which opens the dashboard."
+            );
+        }
         return server;
     }
 

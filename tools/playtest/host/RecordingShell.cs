@@ -8,7 +8,7 @@ public sealed class RecordingShell : IShell
     public string LocaleTag { get; set; } = "en-US";
     public List<string> Opened { get; } = [];
     public bool FailsToLaunch { get; set; }
-    public int TimesSentToBackground { get; private set; }
+    public int TimesLeft { get; private set; }
     public bool IsScreenKeptAwake { get; private set; }
 
     public bool Launch(string address)
@@ -17,7 +17,7 @@ public sealed class RecordingShell : IShell
         return !FailsToLaunch;
     }
 
-    public void SendToBackground() => TimesSentToBackground++;
+    public void Leave() => TimesLeft++;
 
     public void KeepScreenAwake(bool awake) => IsScreenKeptAwake = awake;
 }

@@ -13,11 +13,11 @@ public static class LoopbackCertificate
 
     public static X509Certificate2 Server { get; } = Create();
 
-    /// <summary>The value for the setting <see cref="Certificates.TrustedRootKey"/>.</summary>
+    /// <summary>The value for the setting <see cref="HostSetting.TrustedRoot.Name"/>.</summary>
     public static string Pem => Server.ExportCertificatePem();
 
     /// <summary>Makes the game in this process trust it.</summary>
-    public static void Trust() => HostSettings.Set(Certificates.TrustedRootKey, Pem);
+    public static void Trust() => HostSettings.Set(HostSetting.TrustedRoot.Name, Pem);
 
     private static X509Certificate2 Create()
     {

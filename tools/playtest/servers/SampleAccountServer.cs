@@ -30,7 +30,7 @@ public sealed class SampleAccountServer : ISampleServer
     public string Url => _server.Url;
     public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
     public IReadOnlyDictionary<string, object> Settings =>
-        new Dictionary<string, object> { [CloudConfiguration.ServiceUrlKey] = Url };
+        new Dictionary<string, object> { [HostSetting.CloudSaveUrl.Name] = Url };
 
     public void Dispose() => _server.Dispose();
 

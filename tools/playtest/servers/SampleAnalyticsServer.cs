@@ -22,7 +22,7 @@ public sealed class SampleAnalyticsServer : ISampleServer
     public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
 
     public IReadOnlyDictionary<string, object> Settings =>
-        new Dictionary<string, object> { [ProductAnalyticsClient.ServerUrlKey] = Url };
+        new Dictionary<string, object> { [HostSetting.AnalyticsUrl.Name] = Url };
 
     public IReadOnlyList<AnalyticsBatch> Batches
     {

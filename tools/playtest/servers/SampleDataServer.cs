@@ -53,8 +53,8 @@ public sealed class SampleDataServer : ISampleServer
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
-            [DataServerSettings.UrlKey] = Url,
-            [DataServerSettings.PublicKeyKey] = _key.ToXmlString(includePrivateParameters: false),
+            [HostSetting.DataServerUrl.Name] = Url,
+            [HostSetting.DataServerPublicKey.Name] = _key.ToXmlString(includePrivateParameters: false),
         };
 
     /// <summary>Serves each JSON file of the folder under its name.</summary>

@@ -49,11 +49,9 @@ public sealed class SampleFileHost : ISampleServer
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
-            [Certificates.TrustedRootKey] = LoopbackCertificate.Pem,
-            [AssetDownloaderConfiguration.RemoteHostKey] = Host,
-            [AssetDownloaderConfiguration.SignedCookiePairsKey] = RequiredCookie is null
-                ? []
-                : new[] { RequiredCookie },
+            [HostSetting.TrustedRoot.Name] = LoopbackCertificate.Pem,
+            [HostSetting.ContentHost.Name] = Host,
+            [HostSetting.ContentCookies.Name] = RequiredCookie is null ? [] : new[] { RequiredCookie },
         };
 
     public static string HashOf(byte[] content) => Convert.ToHexStringLower(MD5.HashData(content));

@@ -34,8 +34,8 @@ public sealed class SampleTimeServer : ISampleServer
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>
         {
-            [NtpClient.HostKey] = _address.Address.ToString(),
-            [NtpClient.PortKey] = _address.Port,
+            [HostSetting.TimeServerHost.Name] = _address.Address.ToString(),
+            [HostSetting.TimeServerPort.Name] = _address.Port,
         };
 
     public static byte[] Reply(DateTime time)

@@ -44,9 +44,13 @@ public static class Stall
         lock (Open)
         {
             _now = now;
-            foreach (var due in Open.Where(waiting => waiting.Due <= now).ToList())
+            // Every frame, so it allocates nothing; the stalls' own continuations run elsewhere.
+            for (var i = Open.Count - 1; i >= 0; i--)
             {
-                Open.Remove(due);
+                var due = Open[i];
+                if (due.Due > now)
+                    continue;
+                Open.RemoveAt(i);
                 due.Done.TrySetResult();
             }
         }

@@ -83,6 +83,12 @@ internal sealed partial class Batcher
     private void Draw(ReadOnlySpan<ushort> indexes, bool withUvs)
     {
         _stats.DrawCalls++;
+        _pixels += CoveredPixels.Of(
+            CollectionsMarshal.AsSpan(_positions),
+            indexes,
+            _canvas.TotalMatrix,
+            _canvas.DeviceClipBounds
+        );
         SkiaCalls.DrawTriangles(
             _canvas,
             CollectionsMarshal.AsSpan(_positions),

@@ -18,14 +18,21 @@ internal sealed partial class Batcher
     private Matrix3x2 _worldToViewport;
     private State _state;
     private RenderStats _stats;
+    private double _pixels;
 
     public RenderStats Stats => _stats with { Textures = _texturesUsed.Count };
+
+    public double PixelsCovered => _pixels;
 
     public void ResetStats()
     {
         _stats = default;
+        _pixels = 0;
         _texturesUsed.Clear();
     }
+
+    /// <summary>For what fills a whole target at once, not made of triangles.</summary>
+    public void CountFilled(SKRectI area) => _pixels += (double)area.Width * area.Height;
 
     public void Open(SKCanvas canvas, Matrix3x2 worldToViewport) =>
         (_canvas, _worldToViewport) = (canvas, worldToViewport);
@@ -45,7 +52,7 @@ internal sealed partial class Batcher
         _state = state;
     }
 
-    /// <summary>Takes the indexes of the vertices that are added next, and tells where those will start.</summary>
+    /// <summary>Makes room for the vertices that are added next, and tells where those will start.</summary>
     public int Reserve(int vertexCount, ReadOnlySpan<int> indexes)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(vertexCount, MostVertices);
@@ -53,11 +60,24 @@ internal sealed partial class Batcher
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)vertexCount, nameof(indexes));
         if (_positions.Count + vertexCount > MostVertices)
             Flush();
+        return _positions.Count;
+    }
 
-        var first = _positions.Count;
-        foreach (var index in indexes[..(indexes.Length / 3 * 3)])
-            _indexes.Add((ushort)(first + index));
-        return first;
+    /// <summary>
+    /// Takes the triangles of the vertices added from the first on. One whose corners are all clear is left out: every
+    /// way of blending leaves what lies behind as it was under it, and filling pixels is the cost of a frame.
+    /// </summary>
+    public void AddTriangles(int first, ReadOnlySpan<int> indexes)
+    {
+        for (var i = 0; i + 2 < indexes.Length; i += 3)
+        {
+            var (a, b, c) = (first + indexes[i], first + indexes[i + 1], first + indexes[i + 2]);
+            if ((_colors[a].Alpha | _colors[b].Alpha | _colors[c].Alpha) == 0)
+                continue;
+            _indexes.Add((ushort)a);
+            _indexes.Add((ushort)b);
+            _indexes.Add((ushort)c);
+        }
     }
 
     public void Add(Vector2 position, Vector2 uv, Color color)

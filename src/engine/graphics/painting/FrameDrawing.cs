@@ -26,6 +26,7 @@ internal static class FrameDrawing
         Overlays.Draw(Painter);
         Painter.Close();
         RenderStats.LastFrame = Batcher.Stats;
+        RenderStats.LastFramePixels = Batcher.PixelsCovered;
     }
 
     public static void DrawCamera(Camera camera, DrawTarget whole)
@@ -37,7 +38,10 @@ internal static class FrameDrawing
         CollectVisible(camera);
         Painter.Open(target, camera.WorldToViewportMatrix, camera);
         if (camera.Clear == ClearMode.Background)
+        {
             target.Surface.Canvas.Clear(camera.Background.ToSkia());
+            Batcher.CountFilled(target.Pixels);
+        }
         foreach (var seen in Visible)
             Painter.Run(seen.Renderer, static (renderer, painter) => renderer.Draw(painter));
         Painter.Close();
@@ -56,6 +60,7 @@ internal static class FrameDrawing
     {
         Painter.Open(target, Matrix3x2.Identity, null);
         target.Surface.Canvas.Clear();
+        Batcher.CountFilled(target.Pixels);
         Painter.Begin(null, picture, Matrix4x4.Identity);
         Painter.Quad(place ?? Rect.Unit, Rect.Unit, Color.White);
         Painter.Close();
@@ -68,6 +73,7 @@ internal static class FrameDrawing
         NextBackdrop = null;
         Painter.Open(screen, Matrix3x2.Identity, null);
         screen.Surface.Canvas.DrawColor(color.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);
+        Batcher.CountFilled(screen.Pixels);
         Painter.Close();
     }
 

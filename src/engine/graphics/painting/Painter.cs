@@ -34,8 +34,10 @@ public sealed partial class Painter
     /// <summary>Three indexes a triangle, facing either way.</summary>
     public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indexes)
     {
-        var first = _batcher.Reserve(vertices.Length, indexes);
         var (tint, recolor) = (_material.Color, _material.Shader.Recolor);
+        if (tint.A <= 0)
+            return;
+        var first = _batcher.Reserve(vertices.Length, indexes);
         foreach (ref readonly var vertex in vertices)
         {
             _batcher.Add(
@@ -44,6 +46,7 @@ public sealed partial class Painter
                 (recolor?.Invoke(vertex.Color) ?? vertex.Color) * tint
             );
         }
+        _batcher.AddTriangles(first, indexes);
         _batcher.SpreadFlatUvs(first, indexes);
     }
 

@@ -27,7 +27,7 @@ public partial class Texture
             if (texture._file is not null && (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn))
             {
                 texture.Release();
-                texture._decoding = null;
+                texture.DropDecoding();
             }
         }
         GC.Collect();
@@ -108,6 +108,16 @@ public partial class Texture
     {
         var file = _file!;
         return Task.Run(() => DecodeImage(File.Exists(file) ? File.ReadAllBytes(file) : []));
+    }
+
+    /// <summary>A picture decoded ahead and never shown is freed now, not whenever the collector comes to it.</summary>
+    private void DropDecoding()
+    {
+        _decoding?.ContinueWith(
+            static decoded => decoded.Result?.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously
+        );
+        _decoding = null;
     }
 
     private SKImage DecodeFile()

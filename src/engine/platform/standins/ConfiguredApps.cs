@@ -3,5 +3,5 @@ namespace Engine.Platform;
 /// <summary>The list "InstalledApps" of the settings. The machine is never scanned.</summary>
 internal sealed class ConfiguredApps : IInstalledApps
 {
-    public IReadOnlyList<string> PackageIds => HostSettings.List("InstalledApps");
+    public IReadOnlyList<string> PackageIds => HostSetting.InstalledApps.Value;
 }

@@ -5,7 +5,7 @@ internal sealed class ConfiguredPermissions : IDevicePermissions
 {
     public bool AreRequiredGranted => true;
 
-    public bool IsGranted(string permission) => HostSettings.List("Permissions").Contains(permission);
+    public bool IsGranted(string permission) => HostSetting.Permissions.Value.Contains(permission);
 
     public void Request(string permission, Action<bool> answered) =>
         MainThread.Post(() => answered(IsGranted(permission)));

@@ -4,7 +4,7 @@ namespace Engine.Platform;
 internal sealed class ConfiguredReferrer : IInstallReferrer
 {
     public bool IsConnected { get; private set; }
-    public string DetailsJson => HostSettings.Text("InstallReferrer");
+    public string DetailsJson => HostSetting.InstallReferrer.Value;
 
     public void Connect(Action<ReferrerResponse> answered) =>
         MainThread.Post(() =>

@@ -8,7 +8,7 @@ internal sealed class SystemHardware : IHardware
     private const int BytesPerMegabyte = 1024 * 1024;
 
     public string Model => "Desktop";
-    public string Name => HostSettings.Text("DeviceName", Model);
+    public string Name => HostSetting.DeviceName.Value;
     public string SystemName => RuntimeInformation.OSDescription;
     public string SystemVersion => Environment.OSVersion.Version.ToString();
     public string Architecture => RuntimeInformation.OSArchitecture.ToString();

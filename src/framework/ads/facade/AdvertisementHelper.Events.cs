@@ -16,52 +16,52 @@ public static partial class AdvertisementHelper
 
     public static event Action? OnAdSuccess
     {
-        add => s_onAdSuccess = s_onAdSuccess - value + value;
+        add => Handlers.AddOnce(ref s_onAdSuccess, value);
         remove => s_onAdSuccess -= value;
     }
 
     public static event Action? OnAdFailure
     {
-        add => s_onAdFailure = s_onAdFailure - value + value;
+        add => Handlers.AddOnce(ref s_onAdFailure, value);
         remove => s_onAdFailure -= value;
     }
 
     /// <summary>A show request has ended, either way.</summary>
     public static event Action? OnAdResult
     {
-        add => s_onAdResult = s_onAdResult - value + value;
+        add => Handlers.AddOnce(ref s_onAdResult, value);
         remove => s_onAdResult -= value;
     }
 
     /// <summary>Every listed service is initialized. It may come more than once, or never.</summary>
     public static event Action? AdvertisementsReady
     {
-        add => s_advertisementsReady = s_advertisementsReady - value + value;
+        add => Handlers.AddOnce(ref s_advertisementsReady, value);
         remove => s_advertisementsReady -= value;
     }
 
     public static event Action? OnServerResponseReceivedCallback
     {
-        add => s_onServerResponseReceived = s_onServerResponseReceived - value + value;
+        add => Handlers.AddOnce(ref s_onServerResponseReceived, value);
         remove => s_onServerResponseReceived -= value;
     }
 
     /// <summary>Success and location. A failure may be followed by the success of the last service.</summary>
     public static event Action<bool, string>? OnPreloadResult
     {
-        add => s_onPreloadResult = s_onPreloadResult - value + value;
+        add => Handlers.AddOnce(ref s_onPreloadResult, value);
         remove => s_onPreloadResult -= value;
     }
 
     public static event Action<bool, string>? OnRewardPreloadResult
     {
-        add => s_onRewardPreloadResult = s_onRewardPreloadResult - value + value;
+        add => Handlers.AddOnce(ref s_onRewardPreloadResult, value);
         remove => s_onRewardPreloadResult -= value;
     }
 
     public static event Action<AdRewardInfo.RewardResult, AdRewardInfo?>? OnAdRewardResult
     {
-        add => s_onAdRewardResult = s_onAdRewardResult - value + value;
+        add => Handlers.AddOnce(ref s_onAdRewardResult, value);
         remove => s_onAdRewardResult -= value;
     }
 }

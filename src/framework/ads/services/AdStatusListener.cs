@@ -14,7 +14,7 @@ public class AdStatusListener(string serviceName = AdStatusListener.DEFAULT_SERV
 
     public event Action<AdStatusListener>? OnAdStatusReceived
     {
-        add => m_OnAdStatusReceived = m_OnAdStatusReceived - value + value;
+        add => Handlers.AddOnce(ref m_OnAdStatusReceived, value);
         remove => m_OnAdStatusReceived -= value;
     }
 

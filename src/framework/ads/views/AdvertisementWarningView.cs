@@ -20,6 +20,9 @@ public class AdvertisementWarningView : View
     private const string CloseAction = "CLOSE";
     private const string MessageBoxWord = "MESSAGE_BOX";
     private const int MessageTextSize = 32;
+    private const string AboutAdsKey = "ADS_WARNING_ABOUT_ADS";
+    private const string BeforeBirthYearKey = "ADS_WARNING_BEFORE_YOB";
+    private const string BeforeQuestionKey = "ADS_WARNING_BEFORE_QUESTION";
 
     protected internal string m_NextSceneActionKey = "GO_TO_MAIN_MENU";
     protected internal LoadMode m_SceneLoadingMode = LoadMode.Additive;
@@ -30,7 +33,7 @@ public class AdvertisementWarningView : View
 
     public static event Action? OnDidPassAdWarningView
     {
-        add => s_onDidPassAdWarningView = s_onDidPassAdWarningView - value + value;
+        add => Handlers.AddOnce(ref s_onDidPassAdWarningView, value);
         remove => s_onDidPassAdWarningView -= value;
     }
 
@@ -71,7 +74,7 @@ public class AdvertisementWarningView : View
         {
             IsLocalized = true,
             ConfirmButtonText = ConfirmKey,
-            MessageText = m_DialogMessageKey,
+            MessageText = MessageKeyFor(action),
             TextSizeOverride = MessageTextSize,
         };
         dialog.Confirmed += TriggerCloseFlowAction;
@@ -83,6 +86,19 @@ public class AdvertisementWarningView : View
                 MoveOn();
         };
         dialog.ShowDialog();
+    }
+
+    // The box names what comes next: the age itself, another question, or nothing at all once it is answered.
+    private string MessageKeyFor(eWarningViewAction action)
+    {
+        if (action != eWarningViewAction.MESSAGE_BOX_AGE_GATE || HasBirthYear)
+            return AboutAdsKey;
+        return AdvertisementHelper.GetChallengeType() switch
+        {
+            AgeGateChallengeType.Age or AgeGateChallengeType.CustomMixedAudienceGate => m_DialogMessageKey,
+            AgeGateChallengeType.BirthYear => BeforeBirthYearKey,
+            _ => BeforeQuestionKey,
+        };
     }
 
     protected void ShowAdvertisementAgeGate()

@@ -39,7 +39,7 @@ public abstract partial class AdHandler : Component
 
     public event Action<AdEntry, AdWrapper.eCacheStatus>? RefreshCacheCallback
     {
-        add => m_RefreshCacheCallback = m_RefreshCacheCallback - value + value;
+        add => Handlers.AddOnce(ref m_RefreshCacheCallback, value);
         remove => m_RefreshCacheCallback -= value;
     }
 

@@ -19,7 +19,7 @@ public static partial class KelzoTelemetry
 
     public static event Action<string>? OnAttributionTokenReceived
     {
-        add => s_onAttributionTokenReceived = s_onAttributionTokenReceived - value + value;
+        add => Handlers.AddOnce(ref s_onAttributionTokenReceived, value);
         remove => s_onAttributionTokenReceived -= value;
     }
 

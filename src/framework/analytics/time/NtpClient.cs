@@ -3,10 +3,6 @@ namespace Kelzo.Ntp;
 /// <summary>Asks the time server of the host settings. One request runs at a time, and answers all who wait.</summary>
 public class NtpClient
 {
-    public const string HostKey = "TimeServerHost";
-    public const string PortKey = "TimeServerPort";
-
-    private const int StandardPort = 123;
     private const int Attempts = 5;
 
     private Action<DateTime>? _onResponse;
@@ -22,13 +18,13 @@ public class NtpClient
         if (_activeRequest is not null)
             return;
 
-        if (HostSettings.Text(HostKey) is not { Length: > 0 } host)
+        if (HostSetting.TimeServerHost.Value is not { Length: > 0 } host)
         {
             Report(null);
             return;
         }
 
-        _activeRequest = new(host, HostSettings.Number(PortKey, StandardPort))
+        _activeRequest = new(host, HostSetting.TimeServerPort.Value)
         {
             AttemptCountMax = Attempts,
             TimeoutDuration = timeout,

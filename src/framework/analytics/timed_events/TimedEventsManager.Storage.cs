@@ -9,13 +9,10 @@ namespace Kelzo.Analytics.TimedEvents;
 // The timers as one JSON document in the save manager, beside a check value that shows outside edits.
 public sealed partial class TimedEventsManager
 {
-    /// <summary>The host setting that names the one application whose save file is written at every save of the timers.</summary>
-    public const string ImmediateSaveAppKey = "TimedEventsImmediateSaveApp";
-
     private string ValidationKey => _saveManagerKey + "Validation";
 
     private static bool SavesImmediately =>
-        HostSettings.Text(ImmediateSaveAppKey) is { Length: > 0 } name
+        HostSetting.TimedEventsImmediateSaveApp.Value is { Length: > 0 } name
         && AppInfo.PackageId.Contains(name, StringComparison.OrdinalIgnoreCase);
 
     private static string Digest(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));

@@ -21,7 +21,7 @@ public static class Dekelzo
 
     public static event DekelzoLog DekelzoLogger
     {
-        add => s_dekelzoLogger = s_dekelzoLogger - value + value;
+        add => Handlers.AddOnce(ref s_dekelzoLogger, value);
         remove => s_dekelzoLogger -= value;
     }
 

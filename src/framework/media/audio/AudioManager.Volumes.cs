@@ -14,14 +14,14 @@ public partial class AudioManager
     /// <summary>Tells whether music is now muted. A handler is never held twice.</summary>
     public event Action<bool> OnMusicStatusChanged
     {
-        add => _onMusicStatusChanged = _onMusicStatusChanged - value + value;
+        add => Handlers.AddOnce(ref _onMusicStatusChanged, value);
         remove => _onMusicStatusChanged -= value;
     }
 
     /// <summary>Tells whether effects are now muted. A handler is never held twice.</summary>
     public event Action<bool> OnSFXStatusChanged
     {
-        add => _onSFXStatusChanged = _onSFXStatusChanged - value + value;
+        add => Handlers.AddOnce(ref _onSFXStatusChanged, value);
         remove => _onSFXStatusChanged -= value;
     }
 

@@ -16,7 +16,6 @@ public partial class KelzoNetworkHubButtonManager
     private KelzoNetworkHubButton? m_KelzoNetworkHubButton;
     private SceneObject? m_KelzoNetworkHubButtonObject;
     private SceneObject? m_ParentObject;
-    private SceneObject? m_LoadedTemplate;
     private int m_ComplexAnimationIndex = -1;
     private float m_KelzoNetworkHubButtonWidth;
     private string m_CachedTemplatePath = "";
@@ -95,7 +94,6 @@ public partial class KelzoNetworkHubButtonManager
         if (BuiltIn.Load<SceneObject>(m_TemplatePath) is not { } template)
             return null;
 
-        m_LoadedTemplate = template;
         var instance = template.Instantiate(m_ParentObject.IfAlive()?.Transform ?? Transform);
         if (instance.GetBelow<KelzoNetworkHubButton>(includeInactive: true) is { } button)
         {
@@ -112,10 +110,7 @@ public partial class KelzoNetworkHubButtonManager
     private void DestroyKelzoNetworkHubButton()
     {
         if (m_KelzoNetworkHubButtonObject.IsAlive() && m_KelzoNetworkHubButton.IsAlive())
-        {
-            m_LoadedTemplate = null;
             m_KelzoNetworkHubButtonObject.Destroy();
-        }
         (m_KelzoNetworkHubButtonObject, m_KelzoNetworkHubButton) = (null, null);
     }
 

@@ -46,38 +46,38 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
 
     public event Action? OnPaused
     {
-        add => m_OnPaused = m_OnPaused - value + value;
+        add => Handlers.AddOnce(ref m_OnPaused, value);
         remove => m_OnPaused -= value;
     }
 
     public event Action? OnResumed
     {
-        add => m_OnResumed = m_OnResumed - value + value;
+        add => Handlers.AddOnce(ref m_OnResumed, value);
         remove => m_OnResumed -= value;
     }
 
     public event Action? OnKelzoNetworkHubButtonTapped
     {
-        add => m_KelzoNetworkHubButtonTappedCallback = m_KelzoNetworkHubButtonTappedCallback - value + value;
+        add => Handlers.AddOnce(ref m_KelzoNetworkHubButtonTappedCallback, value);
         remove => m_KelzoNetworkHubButtonTappedCallback -= value;
     }
 
     public event Action? OnKelzoNetworkHubButtonOpening
     {
-        add => m_KelzoNetworkHubButtonOpeningCallback = m_KelzoNetworkHubButtonOpeningCallback - value + value;
+        add => Handlers.AddOnce(ref m_KelzoNetworkHubButtonOpeningCallback, value);
         remove => m_KelzoNetworkHubButtonOpeningCallback -= value;
     }
 
     public event Action? OnKelzoNetworkHubButtonFinished
     {
-        add => m_KelzoNetworkHubButtonFinishedCallback = m_KelzoNetworkHubButtonFinishedCallback - value + value;
+        add => Handlers.AddOnce(ref m_KelzoNetworkHubButtonFinishedCallback, value);
         remove => m_KelzoNetworkHubButtonFinishedCallback -= value;
     }
 
     /// <summary>Reaches only buttons made after the handler was added.</summary>
     public event Action<eKelzoNetworkHubButtonStatus>? OnKelzoNetworkHubButtonStatusChanged
     {
-        add => m_OnHubButtonStatusChanged = m_OnHubButtonStatusChanged - value + value;
+        add => Handlers.AddOnce(ref m_OnHubButtonStatusChanged, value);
         remove => m_OnHubButtonStatusChanged -= value;
     }
 

@@ -38,11 +38,7 @@ public partial class CrossPromoController : Component
 
     public event Action<List<string>>? OnCrossPromoControllerCloseAction
     {
-        add
-        {
-            m_OnCrossPromoControllerCloseAction -= value;
-            m_OnCrossPromoControllerCloseAction += value;
-        }
+        add => Handlers.AddOnce(ref m_OnCrossPromoControllerCloseAction, value);
         remove => m_OnCrossPromoControllerCloseAction -= value;
     }
 

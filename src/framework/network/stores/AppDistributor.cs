@@ -30,8 +30,8 @@ public abstract class AppDistributor : IAppDistributor
     }
 
     /// <summary>Empty while the store's host is not configured.</summary>
-    protected static string PageAddress(string hostKey, string page) =>
-        HostSettings.Text(hostKey) is { Length: > 0 } host ? $"https://{host}/{page}" : "";
+    protected static string PageAddress(HostSetting<string> store, string page) =>
+        store.Value is { Length: > 0 } host ? $"https://{host}/{page}" : "";
 
     protected static string Escape(object value) =>
         Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");

@@ -5,14 +5,12 @@ namespace Kelzo.KelzoNetwork;
 /// <summary>Opens the App Store page of the table's numeric "id".</summary>
 public class AppleAppStore : AppDistributor
 {
-    public const string HostKey = "AppleStoreHost";
-
     private const string AppMediaType = "8";
 
     public override void OpenProductPage(string? appIdentifier, Dictionary<string, object> parameters)
     {
         PreloadProductPage(appIdentifier, parameters);
-        OpenUrl(PageAddress(HostKey, $"app/id{Escape(parameters["id"])}"));
+        OpenUrl(PageAddress(HostSetting.AppleStoreHost, $"app/id{Escape(parameters["id"])}"));
     }
 
     public override void PreloadProductPage(string? appIdentifier, Dictionary<string, object> parameters)

@@ -17,7 +17,7 @@ public class GooglePlay : AppDistributor
         ArgumentNullException.ThrowIfNull(parameters);
 
         var query = $"id={Escape(appIdentifier)}&{Pair(CampaignKey)}&{Pair(MediumKey)}&{Pair(SourceKey)}";
-        var url = PageAddress(GoogleDistributionService.HostKey, $"store/apps/details?{query}");
+        var url = PageAddress(HostSetting.GoogleStoreHost, $"store/apps/details?{query}");
         KelzoTelemetry.LogDebug("DEBUG", new() { ["url"] = url });
         KelzoNetworkNativeUtilities.OpenGoogleStoreWithURL(url);
 

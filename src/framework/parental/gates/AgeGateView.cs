@@ -21,7 +21,7 @@ public class AgeGateView : KUIView
     object? _parameter;
     string _firingLocation = "";
     bool? _wasMultiTouchEnabled;
-    ulong _randomState;
+    ulong? _randomState;
 
     public AgeGate AgeGate { get; protected internal set; } = null!;
     public IAgeGateViewUi? UI { get; protected set; }
@@ -30,10 +30,6 @@ public class AgeGateView : KUIView
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
         base.OnViewLoaded(parameters);
-
-        // Two gates must not ask the same question, and the game's own sequence goes on afterwards.
-        _randomState = Dice.State;
-        Dice.State = (uint)Clock.Now.Ticks;
 
         _opened = GetParameterValue<Action>(AgeGateParameters.OpenedAction);
         _closed = GetParameterValue<Action<AgeGateChallengeResult>>(AgeGateParameters.ClosedAction);
@@ -69,12 +65,18 @@ public class AgeGateView : KUIView
     protected override void OnViewClosed()
     {
         base.OnViewClosed();
-        Dice.State = _randomState;
+        RestoreRandomSequence();
     }
 
     protected override void WhenWoken()
     {
         base.WhenWoken();
+
+        // Before the gate draws its first question: two gates must not ask the same one, and the game's own
+        // sequence goes on afterwards as if no gate had drawn from it.
+        _randomState = Dice.State;
+        Dice.State = (uint)Clock.Now.Ticks;
+
         UI = GetBelow<IAgeGateViewUi>(includeInactive: true);
         _wasMultiTouchEnabled = Input.MultiTouch;
         Input.MultiTouch = false;
@@ -84,6 +86,7 @@ public class AgeGateView : KUIView
     protected override void WhenDestroyed()
     {
         RestoreMultiTouch();
+        RestoreRandomSequence();
         base.WhenDestroyed();
     }
 
@@ -131,8 +134,8 @@ public class AgeGateView : KUIView
         };
         if (kind != AgeGateChallengeType.Default)
             AgeGate.SetChallengeType(kind);
-        else if (_firingLocation != "")
-            AgeGate.CheckOverrideLocation(_firingLocation);
+        else if (OverrideLocation != "")
+            AgeGate.CheckOverrideLocation(OverrideLocation);
 
         // The first challenge was made before these options were known.
         if (AgeGate.Challenge == first && (AgeGate.SaveBirthYear || AgeGate.ChallengeParameters is { Count: > 0 }))
@@ -141,6 +144,9 @@ public class AgeGateView : KUIView
         if (GetParameterValue<int>(AgeGateParameters.MaxAttempts) is > 0 and var attempts)
             AgeGate.MaxRetryCount = attempts;
     }
+
+    // Most callers name no place, and are then known by the screen they were called from (MAIN_MENU, SETTINGS).
+    string OverrideLocation => _firingLocation != "" ? _firingLocation : FromViewKey.ToUpperInvariant();
 
     void OnResultReceived(AgeGateChallengeResult result)
     {
@@ -173,6 +179,13 @@ public class AgeGateView : KUIView
                 ["failedAttempts"] = Text(AgeGate.Challenge?.AttemptsCount ?? 0),
             }
         );
+
+    void RestoreRandomSequence()
+    {
+        if (_randomState is { } state)
+            Dice.State = state;
+        _randomState = null;
+    }
 
     void RestoreMultiTouch()
     {

@@ -33,13 +33,13 @@ public class RateThisAppConfiguration : FilterableConfiguration
             new()
             {
                 [UrlMap.DefaultKey] = "",
-                [PlatformSpecificUrl.Amazon] = Page("AmazonStoreHost", "gp/mas/dl/android"),
-                [PlatformSpecificUrl.GooglePlay] = Page(GoogleDistributionService.HostKey, "store/apps/details"),
-                [PlatformSpecificUrl.IOS] = Page("AppleStoreHost", "app/id", scheme: "itms-apps"),
+                [PlatformSpecificUrl.Amazon] = Page(HostSetting.AmazonStoreHost, "gp/mas/dl/android"),
+                [PlatformSpecificUrl.GooglePlay] = Page(HostSetting.GoogleStoreHost, "store/apps/details"),
+                [PlatformSpecificUrl.IOS] = Page(HostSetting.AppleStoreHost, "app/id", scheme: "itms-apps"),
             };
 
-        static string Page(string hostKey, string path, string scheme = "https") =>
-            HostSettings.Text(hostKey) is { Length: > 0 } host ? $"{scheme}://{host}/{path}" : "";
+        static string Page(HostSetting<string> store, string path, string scheme = "https") =>
+            store.Value is { Length: > 0 } host ? $"{scheme}://{host}/{path}" : "";
     }
 
     readonly PlatformSpecificUrl _url = new(Defaults.Url());

@@ -7,9 +7,6 @@ namespace Kelzo.Saving.Cloud;
 /// <summary>Switches and tunes cloud saving. It is never cached: the feature stays off until the document is delivered.</summary>
 public class CloudConfiguration : FilterableConfiguration
 {
-    /// <summary>The host setting that names the account service. By default there is none.</summary>
-    public const string ServiceUrlKey = "CloudSaveUrl";
-
     public override string Key => "CloudSaving";
     public override bool IsCacheEnabled => false;
 
@@ -64,6 +61,6 @@ public class CloudConfiguration : FilterableConfiguration
         public static string StagingUrl => OnService("staging/framework");
 
         private static string OnService(string path) =>
-            HostSettings.Text(ServiceUrlKey) is { Length: > 0 } service ? $"{service.TrimEnd('/')}/{path}" : "";
+            HostSetting.CloudSaveUrl.Value is { Length: > 0 } service ? $"{service.TrimEnd('/')}/{path}" : "";
     }
 }

@@ -13,8 +13,8 @@ public static class EncryptedPreferences
     const int KeyLength = 10;
     const int VectorLength = 8;
 
-    static string EncryptionPrefix => HostSettings.Text("PreferenceSaltPrefix", "Zg4tB7nQe1XwM9ks");
-    static string EncryptionSuffix => HostSettings.Text("PreferenceSaltSuffix", "u2RfC6hLy8VdA3oN");
+    static string EncryptionPrefix => HostSetting.PreferenceSaltPrefix.Value;
+    static string EncryptionSuffix => HostSetting.PreferenceSaltSuffix.Value;
 
     public static void SetValue(string key, string value) =>
         Preferences.Set(GetHashString(key), Encrypt(LengthText(key) + value + DeviceId.Value));

@@ -76,6 +76,8 @@ public partial class SignedSaveFile : ISaveFile
 
     public void Clear() => Data.Clear();
 
+    public Hashtable CopyData() => new(Data);
+
     public void SetSignedData(IDictionary data) => SignedOf(m_Content)![Format.Signed.Data.Key] = new Hashtable(data);
 
     /// <summary>A missing file, or one that holds no JSON object, leaves this object as it was.</summary>

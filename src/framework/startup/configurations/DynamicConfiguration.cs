@@ -26,7 +26,7 @@ public abstract class DynamicConfiguration : Asset
     /// <summary>New content was accepted. A handler is held once, however often it is added.</summary>
     public event Action<DynamicConfiguration>? Updated
     {
-        add => _updated = _updated - value + value;
+        add => Handlers.AddOnce(ref _updated, value);
         remove => _updated -= value;
     }
 

@@ -28,7 +28,7 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
     /// <summary>Raised at the end of <c>Initialize</c>. A handler is held once, however often it is added.</summary>
     public static event Action? OnDataServerInitialized
     {
-        add => s_onDataServerInitialized = s_onDataServerInitialized - value + value;
+        add => Handlers.AddOnce(ref s_onDataServerInitialized, value);
         remove => s_onDataServerInitialized -= value;
     }
 

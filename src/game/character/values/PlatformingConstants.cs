@@ -14,7 +14,6 @@ public static partial class PlatformingConstants
     public const float FLIMP_POWER_PHYSICS_PRECALC_TIME_STEP = 0.001f;
     public const float FLIMP_POWER_PIXEL_PRECALC_TIME_STEP = 1;
     public const int GROUND_FLOOR = 0;
-    public const string RESPAWN_MODULE_NAME = "RespawnPoint";
     public const float DEFAULT_CAMERA_DAMPING_TIME = 0.25f;
     public const int MAX_COLLISIONS = 20;
 

@@ -137,7 +137,7 @@ public partial class LevelBuilder
             return;
         var currency = template.GetFlimpPowerAttributes(hash, position);
         (attributes as SpringAttributes)?.FlimpPowerAttributes = currency;
-        AddLayout(new(currency.AttachmentPosition, Vector2.UnitY, track, COMMON_FLIMP_POWER_MODULE_NAME, currency));
+        AddLayout(new(currency.AttachmentPosition, Vector2.UnitY, track, ModuleNames.FP_VARIABLE, currency));
     }
 
     private void AddLayout(ModuleVisualLayout layout)

@@ -7,7 +7,6 @@ public partial class LevelBuilder : SubjectObserver
 {
     public const string REGION_DATA_PATH = "Prefabs/Levels/RegionData/{0}RegionData";
     public const string ERROR_LOG_FORMAT = "\"{0}\"\tUnit: {1}\tTrack: {2}\n";
-    public const string COMMON_FLIMP_POWER_MODULE_NAME = "FPVariable";
 
     private const string ERROR_HEADER = "Errors\n";
     private const int START_MODULE_COUNT = 2;

@@ -1,25 +1,16 @@
 namespace Kelzo.ZKWGTModules;
 
-/// <summary>Currency along a double jump at full speed.</summary>
-public class FPDoubleJumpVisual : VariableFlimpPowerVisual
+/// <summary>Currency along a double jump at full speed: the held jump's arc, with the second tap at its apex.</summary>
+public class FPDoubleJumpVisual : FPJumpUpVisual
 {
     private const int DEFAULT_NUM_FLIMP_POWER = 9;
 
-    protected override void SetDefaultValues(FlimpPowerAttributes attributes) =>
-        (attributes.NumFlimpPower, attributes.Height) = (DEFAULT_NUM_FLIMP_POWER, 0);
+    protected override int DefaultNumFlimpPower => DEFAULT_NUM_FLIMP_POWER;
 
-    protected override void SetOverrideValues(FlimpPowerAttributes attributes) =>
-        attributes.FlimpPowerLocation = CommonFlimpPowerAttributes.eFlimpPowerLocation.START;
+    protected override float GetApexTime(float velocityY) => CharacterDoubleJumpState.GetApexTime(velocityY);
 
-    protected override void SetFlimpPowerPositions(FlimpPowerAttributes attributes)
-    {
-        var launch = CharacterDoubleJumpState.GetStartVelocity();
-        FollowFlight(
-            attributes,
-            launch,
-            CharacterDoubleJumpState.GetApexTime(launch.Y),
-            CharacterDoubleJumpState.GetEndTime(launch.Y),
-            CharacterDoubleJumpState.GetPosition
-        );
-    }
+    protected override float GetEndTime(float velocityY) => CharacterDoubleJumpState.GetEndTime(velocityY);
+
+    protected override Vector2 GetPosition(float velocityX, float velocityY, float time) =>
+        CharacterDoubleJumpState.GetPosition(velocityX, velocityY, time);
 }

@@ -5,8 +5,10 @@ public class FPJumpUpVisual : VariableFlimpPowerVisual
 {
     private const int DEFAULT_NUM_FLIMP_POWER = 5;
 
+    protected virtual int DefaultNumFlimpPower => DEFAULT_NUM_FLIMP_POWER;
+
     protected override void SetDefaultValues(FlimpPowerAttributes attributes) =>
-        (attributes.NumFlimpPower, attributes.Height) = (DEFAULT_NUM_FLIMP_POWER, 0);
+        (attributes.NumFlimpPower, attributes.Height) = (DefaultNumFlimpPower, 0);
 
     protected override void SetOverrideValues(FlimpPowerAttributes attributes) =>
         attributes.FlimpPowerLocation = CommonFlimpPowerAttributes.eFlimpPowerLocation.START;
@@ -14,12 +16,13 @@ public class FPJumpUpVisual : VariableFlimpPowerVisual
     protected override void SetFlimpPowerPositions(FlimpPowerAttributes attributes)
     {
         var launch = CharacterJumpState.GetStartVelocity();
-        FollowFlight(
-            attributes,
-            launch,
-            CharacterJumpState.GetApexTime(launch.Y),
-            CharacterJumpState.GetEndTime(launch.Y),
-            CharacterJumpState.GetPosition
-        );
+        FollowFlight(attributes, launch, GetApexTime(launch.Y), GetEndTime(launch.Y), GetPosition);
     }
+
+    protected virtual float GetApexTime(float velocityY) => CharacterJumpState.GetApexTime(velocityY);
+
+    protected virtual float GetEndTime(float velocityY) => CharacterJumpState.GetEndTime(velocityY);
+
+    protected virtual Vector2 GetPosition(float velocityX, float velocityY, float time) =>
+        CharacterJumpState.GetPosition(velocityX, velocityY, time);
 }

@@ -5,7 +5,6 @@ public abstract class HintInterationModuleVisual : HintModuleVisual
 {
     public const float LOW_END_DEVICE_PAUSE_TIME = 0.1f;
 
-    internal float m_TimeToSlowDown = 0.4f;
     internal Transform m_Sprite = null!;
 
     /// <summary>Kept apart from the attributes, because the answer to a hint may come after the module is detached.</summary>
@@ -43,7 +42,7 @@ public abstract class HintInterationModuleVisual : HintModuleVisual
 
         if (Tutorial is { PauseForStep: true } tutorial)
         {
-            var timeToPause = GenericFunctions.IsLowEndDevice() ? LOW_END_DEVICE_PAUSE_TIME : m_TimeToSlowDown;
+            var timeToPause = GenericFunctions.IsLowEndDevice() ? LOW_END_DEVICE_PAUSE_TIME : HintManager.PAUSE_TIME;
             tutorial.PauseForInput(OnPauseForHint, OnInputButtonFired, 0, timeToPause);
         }
         Attributes.HasPlayed = true;

@@ -11,6 +11,8 @@ public partial class MainMenuView
     // While an advertisement is on screen the map leaves everything as it is.
     protected override void StartFocusLosingSequence()
     {
+        // The edge icons would show through whatever lies over the map.
+        m_TrackingIconManager.SetMapCovered(true);
         if (IsAdShowing)
         {
             base.StartFocusLosingSequence();
@@ -54,6 +56,7 @@ public partial class MainMenuView
     protected override void OnFocusGain()
     {
         base.OnFocusGain();
+        m_TrackingIconManager.SetMapCovered(false);
         if (IsAdShowing)
             return;
 

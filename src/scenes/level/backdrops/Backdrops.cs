@@ -7,12 +7,39 @@ internal static class Backdrops
 {
     private const float SceneryZ = 100;
 
+    /// <summary>Every backdrop builds these, each from the sprites of the same names in its own atlas.</summary>
+    private static readonly ModuleKind[] EveryBackdrop =
+    [
+        new(ModuleNames.FLAT_1, (kit, name) => kit.Floors.Flat(name, units: 1)),
+        new(ModuleNames.FLAT_2, (kit, name) => kit.Floors.Flat(name, units: 2)),
+        new(ModuleNames.FLAT_4, (kit, name) => kit.Floors.Flat(name, units: 4)),
+        new(ModuleNames.FLAT_8, (kit, name) => kit.Floors.Flat(name, units: 8)),
+        new(ModuleNames.SLOPE_UP, (kit, name) => kit.Floors.Slope(name, units: 4, storeys: 1)),
+        new(ModuleNames.SLOPE_DOWN, (kit, name) => kit.Floors.Slope(name, units: 4, storeys: -1)),
+        new(ModuleNames.SLIDE, (kit, name) => kit.Floors.Slide(name, units: 6, storeys: -3)),
+        new(ModuleNames.SLIDE_LONG, (kit, name) => kit.Floors.Slide(name, units: 10, storeys: -5)),
+        new(ModuleNames.RAMP, (kit, name) => kit.Floors.Ramp(name)),
+        new(ModuleNames.GAP, (kit, name) => kit.Floors.Gap(name)),
+        new(ModuleNames.WALL, (kit, name) => kit.Floors.Wall(name)),
+        new(ModuleNames.DECOR, (kit, name) => kit.Floors.Decor(name)),
+        new(ModuleNames.PLATFORM_1, (kit, name) => kit.Platforms.Flat(name, units: 1)),
+        new(ModuleNames.PLATFORM_2, (kit, name) => kit.Platforms.Flat(name, units: 2)),
+        new(ModuleNames.PLATFORM_4, (kit, name) => kit.Platforms.Flat(name, units: 4)),
+        new(ModuleNames.FLOATING_RAMP, (kit, name) => kit.Platforms.Ramp(name, units: 2)),
+        new(ModuleNames.MUD, (kit, name) => kit.Hazards.Mud(name)),
+        new(ModuleNames.OBSTACLE, (kit, name) => kit.Hazards.Still(name, sprite: "Still")),
+        new(ModuleNames.OBSTACLE_HOPPER, (kit, name) => kit.Hazards.Hopper(name, sprite: "Hopper")),
+        new(ModuleNames.OBSTACLE_ROLLER, (kit, name) => kit.Hazards.Roller(name, sprite: "Roller")),
+        new(ModuleNames.OBSTACLE_SPIKES, (kit, name) => kit.Hazards.Spikes(name, sprite: "Spikes")),
+    ];
+
     private static readonly Backdrop Residential = new()
     {
         Name = "Residential",
         Ground = eGroundType.GRAVEL,
         Slide = eGroundType.PUDDLE,
         Mud = eGroundType.PUDDLE,
+        Modules = EveryBackdrop,
         Lawn = Color.Hex(0x68b590),
         Sun = new(-250, 105),
         Wheel = (2, new(80, 104), -70),
@@ -24,6 +51,7 @@ internal static class Backdrops
         Ground = eGroundType.GRASS,
         Slide = eGroundType.HAY,
         Mud = eGroundType.MUD,
+        Modules = EveryBackdrop,
         Lawn = Color.Hex(0x5cae78),
         Sun = new(280, 150),
         Wheel = (1, new(240, 114), -30),
@@ -35,6 +63,7 @@ internal static class Backdrops
         Ground = eGroundType.DIRT,
         Slide = eGroundType.GRAVEL,
         Mud = eGroundType.MUD,
+        Modules = EveryBackdrop,
         Lawn = Color.Hex(0x9a74ac),
         Sun = new(230, 70),
         Wheel = (1, new(240, 104), -12),
@@ -73,38 +102,15 @@ internal static class Backdrops
     private static SceneObject RegionData(Backdrop backdrop)
     {
         var root = SceneObject.Asleep($"{backdrop.Name}RegionData");
-        var floors = new FloorTemplates(backdrop, root);
-        var platforms = new PlatformTemplates(backdrop, root);
-        var hazards = new HazardTemplates(backdrop, root);
-
+        var kit = new ModuleKit(backdrop, root);
         var data = root.Add<LocationModuleData>();
-        data.m_LevelStartModulePrefab = floors.Flat("Start", units: 6);
-        data.m_LevelEndModulePrefab = floors.End("End", units: 12);
+        data.m_LevelStartModulePrefab = kit.Floors.Flat(ModuleNames.START, units: 6);
+        data.m_LevelEndModulePrefab = kit.Floors.End(ModuleNames.END, units: 12);
         data.m_ModulePrefabs =
         [
             data.m_LevelStartModulePrefab,
             data.m_LevelEndModulePrefab,
-            floors.Flat("Flat1", units: 1),
-            floors.Flat("Flat2", units: 2),
-            floors.Flat("Flat4", units: 4),
-            floors.Flat("Flat8", units: 8),
-            floors.Slope("SlopeUp", units: 4, storeys: 1),
-            floors.Slope("SlopeDown", units: 4, storeys: -1),
-            floors.Slide("Slide", units: 6, storeys: -3),
-            floors.Slide("SlideLong", units: 10, storeys: -5),
-            floors.Ramp("Ramp"),
-            floors.Gap("Gap"),
-            floors.Wall("Wall"),
-            floors.Decor("Decor"),
-            platforms.Flat("Platform1", units: 1),
-            platforms.Flat("Platform2", units: 2),
-            platforms.Flat("Platform4", units: 4),
-            platforms.Ramp("FloatingRamp", units: 2),
-            hazards.Mud("Mud"),
-            hazards.Still("Obstacle"),
-            hazards.Hopper("ObstacleHopper"),
-            hazards.Roller("ObstacleRoller"),
-            hazards.Spikes("ObstacleSpikes"),
+            .. backdrop.Modules.Select(kind => kind.Build(kit, kind.Name)),
         ];
         return root;
     }

@@ -3,7 +3,8 @@ using static Tumblix.Scenes.Profile;
 
 namespace Tumblix.Scenes;
 
-/// <summary>A location's mud and obstacles. An obstacle stands in the middle of its unit and has two looks.</summary>
+/// <summary>A location's mud and obstacles. An obstacle stands in the middle of its unit and has two looks, its sprite
+/// name with 0 and with 1.</summary>
 internal sealed class HazardTemplates(Backdrop backdrop, SceneObject shelf)
 {
     private const float Middle = Unit / 2;
@@ -32,27 +33,27 @@ internal sealed class HazardTemplates(Backdrop backdrop, SceneObject shelf)
         return mud;
     }
 
-    public LethalObstaclePrefab Still(string name) =>
-        Obstacle<LethalObstacleVisual>(name, "Still", new AnimationClip("Idle", 1.4f).Breathe(amount: 0.07f)).Prefab;
+    public LethalObstaclePrefab Still(string name, string sprite) =>
+        Obstacle<LethalObstacleVisual>(name, sprite, new AnimationClip("Idle", 1.4f).Breathe(amount: 0.07f)).Prefab;
 
-    public LethalObstaclePrefab Hopper(string name)
+    public LethalObstaclePrefab Hopper(string name, string sprite)
     {
         var idle = new AnimationClip("Idle", 0.6f).Breathe(amount: 0.1f);
-        var (hopper, _) = Obstacle<LethalObstacleVisual>(name, "Hopper", idle);
+        var (hopper, _) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
         return Travelling(hopper, Vector2.Zero, new(0, 2 * Storey), seconds: 2.4f);
     }
 
-    public LethalObstaclePrefab Roller(string name)
+    public LethalObstaclePrefab Roller(string name, string sprite)
     {
         var idle = new AnimationClip("Idle", 0.6f).Sway(AnimationKit.Root, 6);
-        var (roller, _) = Obstacle<LethalObstacleVisual>(name, "Roller", idle);
+        var (roller, _) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
         return Travelling(roller, Vector2.Zero, new(2 * Unit, 0), seconds: 3);
     }
 
-    public LethalObstaclePrefab Spikes(string name)
+    public LethalObstaclePrefab Spikes(string name, string sprite)
     {
         var idle = new AnimationClip("Idle", 1).Breathe();
-        var (spikes, visual) = Obstacle<LethalPortalObstacleVisual>(name, "Spikes", idle);
+        var (spikes, visual) = Obstacle<LethalPortalObstacleVisual>(name, sprite, idle);
         var root = visual.SceneObject;
         var clipped = new Material(Shaders.ClipHeight);
         foreach (var look in visual.m_AllVariations)

@@ -89,8 +89,16 @@ public sealed class ContentFormatsTests : IDisposable
             AssetLocator.GetRemoteUri("Texts/a b.txt")
         );
         Assert.Equal(
-            ("Via", ""),
-            (RequestHeaderHelper.EnumToString(RequestHeader.Via), RequestHeaderHelper.EnumToString((RequestHeader)12))
+            ("Via", "X-Amz-Cf-Id", ""),
+            (
+                RequestHeaderHelper.EnumToString(RequestHeader.Via),
+                RequestHeaderHelper.EnumToString(RequestHeader.XAmzCfId),
+                RequestHeaderHelper.EnumToString((RequestHeader)12)
+            )
+        );
+        Assert.All(
+            Enum.GetValues<RequestHeader>(),
+            header => Assert.NotEmpty(RequestHeaderHelper.EnumToString(header))
         );
     }
 

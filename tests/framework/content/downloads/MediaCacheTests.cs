@@ -19,7 +19,7 @@ public sealed class MediaCacheTests
 
         using (var game = HeadlessGame.Boot(new() { DataFolder = folder.Root }))
         {
-            HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+            HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
             var provider = new ContentProvider();
             var completed = new List<CachedDownloadRequest>();
             provider.DownloadCompleted += completed.Add;
@@ -52,7 +52,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var uri = files.Add("hub/images/wide.png", BlankPng.Of(side, side));
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += _ => events.Add("completed");
@@ -103,7 +103,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var good = files.Add("images/pig.png", new Texture(4, 4).EncodePng());
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += request => events.Add("completed " + request.RemoteUri.AbsolutePath);
@@ -122,7 +122,7 @@ public sealed class MediaCacheTests
     {
         using var files = new SampleFileHost();
         using var game = HeadlessGame.Boot();
-        HostSettings.Set(Certificates.TrustedRootKey, LoopbackCertificate.Pem);
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         game.Hardware.FreeBytes = ContentProvider.MIN_REQUIRED_SPACE;
         var (provider, events) = (new ContentProvider(), new List<string>());
         provider.DownloadCompleted += _ => events.Add("completed");

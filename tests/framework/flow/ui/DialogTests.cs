@@ -138,9 +138,9 @@ public class DialogTests
         Settle(game, DialogPromptScene.Name);
         game.Tap(Dialog._confirmButton!);
         game.Run(0.4f);
-        Assert.Equal(("HOME", 0), (FlowManager.Instance.CurrentView!.Key, game.Shell.TimesSentToBackground));
+        Assert.Equal(("HOME", 0), (FlowManager.Instance.CurrentView!.Key, game.Shell.TimesLeft));
         game.Run(0.2f);
-        Assert.Equal(1, game.Shell.TimesSentToBackground);
+        Assert.Equal(1, game.Shell.TimesLeft);
     }
 
     [IsolatedFact]

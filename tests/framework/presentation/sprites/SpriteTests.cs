@@ -78,4 +78,34 @@ public sealed class SpriteTests
             (settings.CustomShader, settings.DiscardColor, settings.ScaleFactor)
         );
     }
+
+    [Fact]
+    public void An_older_builder_moves_its_settings_over_once()
+    {
+        var builder = new KelzoSpriteAtlasBuilder
+        {
+            CustomShader = Shaders.Additive,
+            ScaleFactor = 3,
+            UseDicing = true,
+            AtlasCompression = KelzoSpriteTextureCompression.Compressed,
+            UseResolutionInName = false,
+        };
+
+        builder.CheckSettingsFormat();
+        builder.ScaleFactor = 4;
+        builder.CheckSettingsFormat();
+
+        var settings = builder.Settings;
+        Assert.Equal(
+            (Shaders.Additive, 3, true, KelzoSpriteTextureCompression.Compressed, false, true),
+            (
+                settings.CustomShader,
+                settings.ScaleFactor,
+                settings.UseDicing,
+                settings.AtlasCompression,
+                settings.UseResolutionInName,
+                settings.IsInitialized
+            )
+        );
+    }
 }

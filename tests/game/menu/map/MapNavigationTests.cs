@@ -59,6 +59,52 @@ public sealed class MapNavigationTests
         );
     }
 
+    [IsolatedFact]
+    public void Edge_icons_never_stand_on_the_painted_houses_or_the_storm_in_sight_and_hide_under_a_view_over_the_map()
+    {
+        using var game = Boot(wins: 27, currency: 1000);
+        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
+        game.OpenMap();
+        game.Run(2);
+        var icons = World.FindAll<TrackingIcon>();
+        var storm = View.m_IntroReveal.m_Maelstrom.Get<Collider>()!.Bounds;
+
+        var seen = 0;
+        List<string> sittingOn = [];
+        for (var x = -1f; x <= 1; x += 0.25f)
+        {
+            for (var y = -1f; y <= 1; y += 0.5f)
+            {
+                Map.SetPosition(new(x * Map.MapWidth / 2, y * Map.MapHeight / 2, 0));
+                game.Step(3);
+                var inSight = Missions.AllMissions.Where(mission =>
+                    mission.CheckIsVisible(Eye.WorldRect) && mission.MissionState == eMissionState.COMPLETED
+                );
+                List<Bounds> kept = [storm, .. inSight.Select(mission => mission.m_MissionCollider!.Bounds)];
+                foreach (var icon in icons.FindAll(icon => icon.IsIconActive))
+                {
+                    seen++;
+                    var at = GenericFunctions.GUIWorldtoWorldPosition(icon.Transform.Position).XY;
+                    sittingOn.AddRange(
+                        from bounds in kept
+                        where Vector2.Clamp(at, bounds.Min.XY, bounds.Max.XY) == at
+                        select $"at ({x}, {y}) an icon at {at} sits on {(bounds == storm ? "the storm" : bounds.Center)}"
+                    );
+                }
+            }
+        }
+        Assert.True(sittingOn.Count == 0, string.Join("\n", sittingOn));
+        Assert.True(seen > 10);
+
+        game.Tap("Upgrade");
+        game.UntilView(GameConstants.FLIMP_UPGRADE_VIEW);
+        Assert.DoesNotContain(icons, icon => icon.IsIconActive);
+        game.Tap("Back");
+        game.UntilView(GameConstants.MAIN_MENU_VIEW);
+        game.Run(1);
+        Assert.Contains(icons, icon => icon.IsIconActive);
+    }
+
     [IsolatedTheory]
     [InlineData(0, true)]
     [InlineData(0.2f, false)]

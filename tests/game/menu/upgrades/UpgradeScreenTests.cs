@@ -46,6 +46,18 @@ public sealed class UpgradeScreenTests
     }
 
     [IsolatedFact]
+    public void On_the_first_visit_the_way_out_is_open_before_anything_is_bought()
+    {
+        using var game = HeadlessGame.Boot();
+        Open(game, currency: 300);
+        Assert.True(FTUXSaveManager.Instance.FlimpUpgradeFTUX && View.m_Panel.IsHidden);
+
+        game.Tap("Back");
+        game.UntilView(GameConstants.MAIN_MENU_VIEW);
+        Assert.Equal(300, GameProgressTracker.Instance.CurrentPower);
+    }
+
+    [IsolatedFact]
     public void One_short_of_the_price_nothing_is_offered_and_the_way_out_is_open()
     {
         using var game = HeadlessGame.Boot();

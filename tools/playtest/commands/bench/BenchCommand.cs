@@ -230,10 +230,10 @@ internal static class BenchCommand
         /// <summary>The mean step over the first seconds of a level of flat ground with an obstacle every ten units.</summary>
         private double StepTime(int units)
         {
-            var floors = Enumerable.Range(0, units / 8).Select(piece => Entry(piece * 8, "Flat8", "{}"));
+            var floors = Enumerable.Range(0, units / 8).Select(piece => Entry(piece * 8, ModuleNames.FLAT_8, "{}"));
             var obstacles = Enumerable
                 .Range(1, units / 10 - 2)
-                .Select(at => Entry(at * 10, "Obstacle", """{"Height":0}"""));
+                .Select(at => Entry(at * 10, ModuleNames.OBSTACLE, """{"Height":0}"""));
             var level = $$"""{"FLOORS":[{{string.Join(',', floors)}}],"OBSTACLES":[{{string.Join(',', obstacles)}}]}""";
             var player = new MissionPlayer(_game.StartLevel(level));
             Collect();

@@ -44,6 +44,8 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly Display _display;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
+    private long _allocatedInSteps;
+    private long _allocatedInDrawing;
 
     private WindowBench(Arguments arguments)
     {
@@ -134,6 +136,7 @@ internal sealed unsafe class WindowBench : IDisposable
             _game.Step(SettlingFrames);
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
         }
+        var (inSteps, inDrawing) = ((double)_allocatedInSteps, (double)_allocatedInDrawing);
         Frames("map", () => { });
 
         var peak = Status("VmHWM");
@@ -146,10 +149,11 @@ internal sealed unsafe class WindowBench : IDisposable
             )
         );
         var perSecond = allocated / (played * App.StepSeconds);
+        (inSteps, inDrawing) = (inSteps / (played * App.StepSeconds), inDrawing / (played * App.StepSeconds));
         _rows.Add(
             new(
                 "Allocation in the real window: a run, a screen change",
-                $"{perSecond / 1024:0} KB a second, {fullCollections} full GC in {changes}",
+                $"{perSecond / 1024:0} KB a second ({inSteps / 1024:0} stepping, {inDrawing / 1024:0} drawing), {fullCollections} full GC in {changes}",
                 $"{AllocationReach / 1024:0} KB a second, no full GC",
                 perSecond < AllocationReach && fullCollections == 0
             )
@@ -177,14 +181,20 @@ internal sealed unsafe class WindowBench : IDisposable
             for (var frame = 0; frame < FramesARound; frame++)
             {
                 beforeEachStep();
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 watch.Restart();
                 _game.Step();
+                var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
                 if (round > 0)
                     game.Add(watch.Elapsed.TotalSeconds);
+                _allocatedInSteps += stepped - before;
+                _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
         }
         _game.Stepped = DrawGame;
+        var filled = RenderStats.LastFramePixels / (Width * Height);
+        var calls = RenderStats.LastFrame.DrawCalls;
 
         bare.Sort();
         game.Sort();
@@ -193,7 +203,7 @@ internal sealed unsafe class WindowBench : IDisposable
         _rows.Add(
             new(
                 $"A frame in the real window: {where}",
-                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x",
+                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
                 ratio <= DrawReach && spread <= TopReach
             )

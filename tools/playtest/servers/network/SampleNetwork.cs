@@ -64,8 +64,8 @@ public sealed class SampleNetwork : ISampleServer
     public IReadOnlyDictionary<string, object> Settings =>
         new Dictionary<string, object>(Files.Settings)
         {
-            [Kelzo.KelzoNetwork.KelzoNetworkHosts.ContentUrlKey] = Files.Url,
-            [Kelzo.Platforms.Distribution.GoogleDistributionService.HostKey] = _store.Host,
+            [HostSetting.NetworkContentUrl.Name] = Files.Url,
+            [HostSetting.GoogleStoreHost.Name] = _store.Host,
         };
 
     public void Dispose()

@@ -7,7 +7,6 @@ namespace Kelzo.Analytics.ProductAnalytics;
 public sealed class ProductAnalyticsClient
 {
     public const string Name = "ProductAnalytics";
-    public const string ServerUrlKey = "AnalyticsUrl";
     public const string SessionStartEvent = "SessionStart";
     public const string SessionEndEvent = "SessionEnd";
 
@@ -19,7 +18,7 @@ public sealed class ProductAnalyticsClient
 
     public static ProductAnalyticsClient Instance { get; } = new();
 
-    public static string DefaultServerUrl => HostSettings.Text(ServerUrlKey);
+    public static string DefaultServerUrl => HostSetting.AnalyticsUrl.Value;
 
     public string ServerUrl { get; set; } = "";
     public bool TracksSessionEvents { get; set; }

@@ -61,7 +61,7 @@ public class KelzoTelemetryWrapperConfiguration : FilterableConfiguration
         public const string AppNameLocalizationKey = "APP_TITLE";
         public const int TimerCutoff = 60 * 24 * 60 * 60;
 
-        public static string EmailRecipient => HostSettings.Text("TelemetryEmailRecipient");
+        public static string EmailRecipient => HostSetting.TelemetryEmailRecipient.Value;
 
         public static IReadOnlyList<string> PackagesUserProperties { get; } =
         [

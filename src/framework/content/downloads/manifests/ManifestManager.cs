@@ -11,11 +11,7 @@ public static partial class ManifestManager
 
     public static event Action OnInitialized
     {
-        add
-        {
-            s_onInitialized -= value;
-            s_onInitialized += value;
-        }
+        add => Handlers.AddOnce(ref s_onInitialized, value);
         remove => s_onInitialized -= value;
     }
 

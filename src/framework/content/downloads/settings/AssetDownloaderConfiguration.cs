@@ -12,11 +12,6 @@ public class AssetDownloaderConfiguration : ScriptableSingleton<AssetDownloaderC
     public const string ResourcePath = "AssetDownloader/" + ConfigurationName;
     public const string DefaultContentDirectory = "Content";
 
-    /// <summary>The host settings that a deployment gives the two values in.</summary>
-    public const string RemoteHostKey = "ContentHost";
-
-    public const string SignedCookiePairsKey = "ContentCookies";
-
     private const string LogTag = "AssetDownloaderConfiguration";
 
     public string _remoteHost = "";

@@ -2,21 +2,13 @@ namespace Kelzo.Downloads;
 
 public static class RequestHeaderHelper
 {
-    private static readonly Dictionary<RequestHeader, string> s_map = new()
-    {
-        [RequestHeader.AcceptRanges] = Keys.AcceptRanges,
-        [RequestHeader.CacheControl] = Keys.CacheControl,
-        [RequestHeader.Connection] = Keys.Connection,
-        [RequestHeader.ContentLength] = Keys.ContentLength,
-        [RequestHeader.ContentType] = Keys.ContentType,
-        [RequestHeader.Date] = Keys.Date,
-        [RequestHeader.ETag] = Keys.Etag,
-        [RequestHeader.LastModified] = Keys.LastModified,
-        [RequestHeader.Server] = Keys.Server,
-        [RequestHeader.Via] = Keys.Via,
-        [RequestHeader.XAmzCfId] = Keys.XAmzCfID,
-        [RequestHeader.XCache] = Keys.Xcache,
-    };
+    // Each constant of Keys names the header of the enumeration value that has its name, whatever the case.
+    private static readonly Dictionary<RequestHeader, string> s_map = typeof(Keys)
+        .GetFields()
+        .ToDictionary(
+            key => Enum.Parse<RequestHeader>(key.Name, ignoreCase: true),
+            key => (string)key.GetRawConstantValue()!
+        );
 
     /// <summary>Empty for a value that names no header.</summary>
     public static string EnumToString(RequestHeader header) => s_map.GetValueOrDefault(header, "");

@@ -6,7 +6,7 @@ using Kelzo.UI.Views.Dialogs;
 
 namespace Kelzo.UI.Android;
 
-/// <summary>Asks whether to leave. Leaving only sends the application to the background.</summary>
+/// <summary>Asks whether to leave. What leaving does is the shell's: a phone keeps the application in the background.</summary>
 public class AppQuitConfirmationDialog : IConfirmationDialog
 {
     const string MessageKey = "QUIT_CONFIRMATION_MESSAGE";
@@ -25,7 +25,7 @@ public class AppQuitConfirmationDialog : IConfirmationDialog
             FlowManager.Instance.StartRoutine(WaitAndSuspend());
     }
 
-    public static void SuspendProcess() => Plugins.Shell.SendToBackground();
+    public static void SuspendProcess() => Plugins.Shell.Leave();
 
     public void Show()
     {

@@ -19,7 +19,7 @@ public static class TimingPlayerLoop
 
     public static event Action Updated
     {
-        add => s_updated = s_updated - value + value;
+        add => Handlers.AddOnce(ref s_updated, value);
         remove => s_updated -= value;
     }
 }

@@ -37,13 +37,13 @@ public partial class KelzoNetworkHubAdService
 
     public static event Action? OnAgeGateSuccess
     {
-        add => s_onAgeGateSuccess = s_onAgeGateSuccess - value + value;
+        add => Handlers.AddOnce(ref s_onAgeGateSuccess, value);
         remove => s_onAgeGateSuccess -= value;
     }
 
     public static event Action? OnAgeGateClosed
     {
-        add => s_onAgeGateClosed = s_onAgeGateClosed - value + value;
+        add => Handlers.AddOnce(ref s_onAgeGateClosed, value);
         remove => s_onAgeGateClosed -= value;
     }
 

@@ -51,7 +51,7 @@ public partial class KelzoNetworkHubAdService
     /// <summary>The hub's reports to its handler.</summary>
     public static event Action<AdvertisementServiceStatus>? HubAdStatusUpdated
     {
-        add => s_hubAdStatusUpdated = s_hubAdStatusUpdated - value + value;
+        add => Handlers.AddOnce(ref s_hubAdStatusUpdated, value);
         remove => s_hubAdStatusUpdated -= value;
     }
 

@@ -18,7 +18,11 @@ public interface IAnswerableChallenge
     string Answer { get; }
 }
 
-/// <summary>The question of a gate. It has none until the first <see cref="Reset"/>, and counts attempts across questions.</summary>
+/// <summary>
+/// The question of a gate. The first is drawn as it is made, before the subclass's own constructor has run, so a
+/// question that needs what that constructor sets is drawn again when the gate initializes it. Attempts count
+/// across questions.
+/// </summary>
 public abstract class AgeGateChallenge
 {
     public const int DefaultMinAge = 0;
@@ -43,6 +47,8 @@ public abstract class AgeGateChallenge
     public virtual bool EnableOkButton => false;
     public virtual bool ChallengeOnButtonPress => true;
     public virtual int MaxInputLength => NoLimit;
+
+    protected AgeGateChallenge() => Reset();
 
     static long UnixSeconds => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 

@@ -41,7 +41,8 @@ public class ExitGateChallenge : AgeGateChallenge
     public override void Reset()
     {
         Answer = "";
-        if (_buttons.Count == 0 || ReadPool() is not { Count: > 0 } pool)
+        // The first question is asked before the constructor has found the buttons.
+        if (_buttons is null or { Count: 0 } || ReadPool() is not { Count: > 0 } pool)
             return;
 
         var answerButton = Draw(_buttons);

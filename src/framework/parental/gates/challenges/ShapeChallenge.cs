@@ -40,7 +40,8 @@ public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
 
     public override void Reset()
     {
-        if (_buttons.Count == 0)
+        // The first question is asked before the constructor has found the buttons.
+        if (_buttons is null or { Count: 0 })
             return;
 
         List<Shape> shapes = [.. Enum.GetValues<Shape>()];

@@ -32,15 +32,7 @@ public static class AgeGateTelemetry
     public const string Unknown = "Unknown";
     public const string SettingsName = "Settings";
 
-    static readonly string[] s_origin =
-    [
-        EntryPoint,
-        EntryPointDetails,
-        AppName,
-        HubType,
-        CreativeName,
-        AppCurrentlyInstalled,
-    ];
+    static readonly string[] s_origin = [EntryPoint, EntryPointDetails, AppName, HubType, CreativeName];
     static readonly Dictionary<string, string> s_properties = [];
     static string s_installedApps = "";
     static Action<string>? s_onAttemptGateEvent;
@@ -48,7 +40,7 @@ public static class AgeGateTelemetry
     /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>
     public static event Action<string>? OnAttemptGateEvent
     {
-        add => s_onAttemptGateEvent = s_onAttemptGateEvent - value + value;
+        add => Handlers.AddOnce(ref s_onAttemptGateEvent, value);
         remove => s_onAttemptGateEvent -= value;
     }
 
@@ -65,7 +57,7 @@ public static class AgeGateTelemetry
     public static void OpenExitGate()
     {
         NoteInstallation();
-        Send("OpenExitGate", []);
+        Send("OpenExitGate", [.. s_origin, AppCurrentlyInstalled]);
     }
 
     public static void CloseExitGate()
@@ -76,12 +68,14 @@ public static class AgeGateTelemetry
         Send(
             "CloseExitGate",
             [
+                .. s_origin,
                 Attempts,
                 FirstAttemptCorrectAnswer,
                 FirstAttemptImagesShown,
                 SecondAttemptCorrectAnswer,
                 SecondAttemptImagesShown,
                 ParentPositionNumber,
+                AppCurrentlyInstalled,
                 Duration,
                 CloseReason,
             ]
@@ -98,16 +92,33 @@ public static class AgeGateTelemetry
         if (s_properties[AppName] == SettingsName)
             s_properties[AppCurrentlyInstalled] = NotApplicable;
 
-        Send("AttemptGate", [GateType, Attempts, ImageAttempts, CorrectImage, Duration, AttemptResult]);
+        Send(
+            "AttemptGate",
+            [
+                EntryPoint,
+                EntryPointDetails,
+                GateType,
+                AppName,
+                Attempts,
+                ImageAttempts,
+                CorrectImage,
+                HubType,
+                CreativeName,
+                AppCurrentlyInstalled,
+                Duration,
+                AttemptResult,
+            ]
+        );
         s_onAttemptGateEvent?.Invoke(s_properties[Attempts]);
     }
 
     static void NoteInstallation() =>
         s_properties[AppCurrentlyInstalled] = IsAppInstalled(s_properties.GetValueOrDefault(AppName));
 
+    // In the order given, which is the order of the event's parameters.
     static void Send(string eventName, string[] keys) =>
         KelzoTelemetry.LogEvent(
             eventName,
-            s_origin.Concat(keys).ToDictionary(key => key, key => s_properties.GetValueOrDefault(key, Unknown))
+            keys.ToDictionary(key => key, key => s_properties.GetValueOrDefault(key, Unknown))
         );
 }

@@ -21,7 +21,7 @@ public class DraggableItemContainer : ItemContainer
 
     public event Action<DraggableItemContainer>? OnItemDraggedOut
     {
-        add => _onItemDraggedOut = _onItemDraggedOut - value + value;
+        add => Handlers.AddOnce(ref _onItemDraggedOut, value);
         remove => _onItemDraggedOut -= value;
     }
 

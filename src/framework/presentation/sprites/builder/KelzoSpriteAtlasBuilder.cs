@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Kelzo.Sprites.KelzoSpriteAtlasBuildSettings;
 
 namespace Kelzo.Sprites.AtlasBuilder;
@@ -5,7 +6,14 @@ namespace Kelzo.Sprites.AtlasBuilder;
 /// <summary>What an authoring tool needs to build an atlas, and what its last build produced.</summary>
 public class KelzoSpriteAtlasBuilder : Component
 {
-    // Older builders kept their settings in these fields.
+    // Older builders kept their settings in these fields, each named as its counterpart in the settings.
+    private static readonly (FieldInfo Older, FieldInfo Field)[] s_olderFields =
+    [
+        .. typeof(KelzoSpriteAtlasBuilder)
+            .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(older => (older, typeof(KelzoSpriteAtlasBuildSettings).GetField(older.Name)!)),
+    ];
+
     public KelzoSpriteShaderType ShaderType = KelzoSpriteShaderType.BlendAlpha;
     public Shader? CustomShader;
     public bool FixBilinearFiltering = true;
@@ -52,24 +60,8 @@ public class KelzoSpriteAtlasBuilder : Component
         if (Settings.IsInitialized)
             return;
 
-        Settings.ShaderType = ShaderType;
-        Settings.CustomShader = CustomShader;
-        Settings.FixBilinearFiltering = FixBilinearFiltering;
-        Settings.BilinearFilteringPassCount = BilinearFilteringPassCount;
-        Settings.ScaleFactor = ScaleFactor;
-        Settings.PackAlgorithms = PackAlgorithms;
-        Settings.UsePvrtcExtraPadding = UsePvrtcExtraPadding;
-        Settings.PvrtcExtraPadding = PvrtcExtraPadding;
-        Settings.UseDicing = UseDicing;
-        Settings.NormalizeVertices = NormalizeVertices;
-        Settings.MaxVerticesCount = MaxVerticesCount;
-        Settings.DetectIdentical = DetectIdentical;
-        Settings.ColorTolerance = ColorTolerance;
-        Settings.AlphaTolerance = AlphaTolerance;
-        Settings.CanCreateMultipleAtlases = CanCreateMultipleAtlases;
-        Settings.AtlasCompression = AtlasCompression;
-        Settings.AutoSyncFiles = AutoSyncFiles;
-        Settings.UseResolutionInName = UseResolutionInName;
+        foreach (var (older, field) in s_olderFields)
+            field.SetValue(Settings, older.GetValue(this));
         Settings.IsInitialized = true;
     }
 

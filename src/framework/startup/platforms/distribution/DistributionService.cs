@@ -21,7 +21,7 @@ public abstract class DistributionService : IDistributionService
 
     /// <summary>Opens nothing while the store has no host.</summary>
     protected static void OpenPage(
-        string hostKey,
+        HostSetting<string> store,
         string path,
         string identifierKey,
         string appIdentifier,
@@ -30,7 +30,7 @@ public abstract class DistributionService : IDistributionService
     {
         ArgumentNullException.ThrowIfNull(appIdentifier);
         var query = new NameValueCollection(parameters ?? []) { [identifierKey] = appIdentifier };
-        if (HostSettings.Text(hostKey) is { Length: > 0 } host)
+        if (store.Value is { Length: > 0 } host)
             Opener.Open($"https://{host}/{path}?{ToQueryString(query)}");
     }
 }

@@ -5,8 +5,6 @@ namespace Kelzo.Platforms.Distribution;
 /// <summary>Product pages of the Google Play store.</summary>
 public class GoogleDistributionService : DistributionService
 {
-    public const string HostKey = "GoogleStoreHost";
-
     public override void OpenProductPage(string appIdentifier, NameValueCollection? parameters = null) =>
-        OpenPage(HostKey, "store/apps/details", "id", appIdentifier, parameters);
+        OpenPage(HostSetting.GoogleStoreHost, "store/apps/details", "id", appIdentifier, parameters);
 }

@@ -35,9 +35,7 @@ public class CharacterDeathState : CharacterState
     {
         Vector2? nearest = null;
         // Asked anew each time: the tutorial adds markers and shifts them while it runs.
-        foreach (
-            var marker in m_CharacterContext.Builder.GetObjectsByModuleName(PlatformingConstants.RESPAWN_MODULE_NAME)
-        )
+        foreach (var marker in m_CharacterContext.Builder.GetObjectsByModuleName(ModuleNames.RESPAWN_POINT))
         {
             var position = marker.AttachmentPosition;
             if (position.X > positionX && (nearest is null || position.X < nearest.Value.X))

@@ -16,7 +16,12 @@ public class TrackingIconManager : Observer
     /// <summary>The border while there is no upgrade button to keep clear of.</summary>
     internal Transform[] m_FTUXTrackingColliderPoints = [];
 
+    /// <summary>Beside the painted houses in sight, what no icon may sit on: the storm.</summary>
+    internal Collider[] m_KeepClearOf = [];
+
     private readonly Dictionary<eCharacter, TrackingIcon> m_TrackingIcons = [];
+    private readonly List<Bounds> m_InSight = [];
+    private bool m_IsMapCovered;
     private Transform[] m_CurrentColliderPoints = [];
     private Camera? m_MainCamera;
 
@@ -59,6 +64,17 @@ public class TrackingIconManager : Observer
 
     public bool AreAllIconsActive() => NumberOfActiveTrackingIcons() == m_TrackingIcons.Count;
 
+    /// <summary>Hides every icon while another view lies over the map, and lets them show again when it has gone.</summary>
+    public void SetMapCovered(bool isCovered)
+    {
+        m_IsMapCovered = isCovered;
+        foreach (var icon in m_TrackingIcons.Values)
+        {
+            icon.m_IsMapCovered = isCovered;
+            icon.UpdateIcon();
+        }
+    }
+
     public void MoveToIconTarget(TrackingIcon icon) => m_NavigationManager.FlyTo(icon.TargetPosition);
 
     /// <summary>Takes the border back from the camera, which outlives the map.</summary>
@@ -78,12 +94,40 @@ public class TrackingIconManager : Observer
         var scale = new Vector3(Maths.Lerp(1, MainMenuConstants.MAX_TRACKING_ICON_SCALE, zoomedIn));
         foreach (var icon in m_TrackingIcons.Values)
             icon.Transform.LocalScale = scale;
+        GatherWhatIsInSight();
+    }
+
+    private void GatherWhatIsInSight()
+    {
+        m_InSight.Clear();
+        var view = m_MainCamera!.WorldRect;
+        foreach (var region in GameConstants.CHARACTERS)
+        {
+            if (!m_MissionButtonManager.MissionButtons.TryGetValue(region, out var missions))
+                continue;
+            foreach (var mission in missions)
+            {
+                if (
+                    mission.m_MissionCollider.IsAlive()
+                    && mission.CheckIsVisible(view)
+                    && mission.MissionState == eMissionState.COMPLETED
+                )
+                    m_InSight.Add(mission.m_MissionCollider.Bounds);
+            }
+        }
+        foreach (var collider in m_KeepClearOf)
+        {
+            if (collider.IsAlive() && collider.IsInPlay)
+                m_InSight.Add(collider.Bounds);
+        }
     }
 
     private TrackingIcon CreateIcon()
     {
         var icon = m_TrackingIconPrefab.Instantiate(Transform).Require<TrackingIcon>();
         icon.Init(m_MainCamera!);
+        icon.m_KeepClearOf = m_InSight;
+        icon.m_IsMapCovered = m_IsMapCovered;
         icon.m_OnIconButtonFired = MoveToIconTarget;
         return icon;
     }

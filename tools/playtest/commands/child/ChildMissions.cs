@@ -1,0 +1,80 @@
+namespace Tumblix.Playtest;
+
+/// <summary>Has children of one age play every mission, and prints how many tries each mission took them.</summary>
+internal static class ChildMissions
+{
+    private const int SeedsPerBatch = 5;
+    private const int MishapPlaces = 3;
+
+    /// <summary>Up to this age a child is counted kind to within fewer tries.</summary>
+    private const int YoungestAge = 4;
+
+    public static bool Run(Arguments arguments)
+    {
+        var age = arguments.Number("--child", 0);
+        var seeds = Enumerable.Range(0, arguments.Number("--seeds", 20)).ToArray();
+        var figures = ChildFigures.Of(age);
+        if (seeds.Length == 0)
+            throw new UsageException("At least one child must play.");
+
+        var only = arguments.Text("--only", "");
+        var batches = (
+            from region in GameConstants.CHARACTERS
+            where ChildMissionBatch.Missions(region, only).Any()
+            from chunk in seeds.Chunk(SeedsPerBatch)
+            select new ChildMissionBatch(region, figures.Age, chunk, only)
+        ).ToArray();
+        if (batches.Length == 0)
+            throw new UsageException("No mission has that in its name.");
+        var played = new ChildMissionBatch.Row[batches.Length][];
+        Parallel.For(0, batches.Length, index => played[index] = batches[index].PlayApart());
+
+        var rows = played
+            .SelectMany(batch => batch)
+            .GroupBy(row => row.Mission)
+            .Select(group => new ChildMissionBatch.Row(
+                group.Key,
+                group.First().Index,
+                [.. group.SelectMany(row => row.Tries)],
+                [.. group.SelectMany(row => row.Hearts)],
+                [.. group.SelectMany(row => row.Mishaps)]
+            ))
+            .OrderBy(row => row.Mission, StringComparer.Ordinal)
+            .ToList();
+
+        Console.WriteLine($"{"mission", -9} tries: median worst  hearts lost: median  most often lost to");
+        foreach (var row in rows)
+            Console.WriteLine(
+                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {Tries(row.Tries.Max()), 5} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
+            );
+
+        var within = age <= YoungestAge ? 3 : 5;
+        var kind = rows.Count(row => Median(row.Tries) <= within);
+        Console.WriteLine($"{kind} of {rows.Count} won within {within} tries by {age}-year-olds");
+        return true;
+    }
+
+    /// <summary>The places where the children lost most hearts, each with how many they lost there.</summary>
+    private static string MostOften(string[] mishaps) =>
+        string.Join(
+            ", ",
+            mishaps
+                .CountBy(mishap => mishap)
+                .OrderByDescending(place => place.Value)
+                .ThenBy(place => place.Key, StringComparer.Ordinal)
+                .Take(MishapPlaces)
+                .Select(place => $"{place.Key} ({place.Value})")
+        );
+
+    public static float Median(int[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1
+            ? sorted[sorted.Length / 2]
+            : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2f;
+    }
+
+    /// <summary>A child who gave up shows as more than it tried.</summary>
+    public static string Tries(float tries) =>
+        tries > ChildMissionBatch.MostTries ? $">{ChildMissionBatch.MostTries}" : $"{tries:0.#}";
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// Has children of one age play the tutorial, and prints a row a lesson: the tries that it took, counted as one more
+/// than the falls and hits on the way to its check marks.
+/// </summary>
+internal static class ChildTutorial
+{
+    private const int SeedsPerBatch = 3;
+    private const float LongestTutorial = 900;
+
+    public static bool Run(Arguments arguments)
+    {
+        var figures = ChildFigures.Of(arguments.Number("--child", 0));
+        var seeds = Enumerable.Range(0, arguments.Number("--seeds", 20)).ToArray();
+        if (seeds.Length == 0)
+            throw new UsageException("At least one child must play.");
+
+        var batches = seeds.Chunk(SeedsPerBatch).Select(chunk => new Batch(figures.Age, chunk)).ToArray();
+        var played = new Lesson[batches.Length][];
+        Parallel.For(
+            0,
+            batches.Length,
+            index => played[index] = FreshContext.Ask<Batch, Lesson[]>(PlayFromJson, batches[index])
+        );
+
+        Console.WriteLine($"{"lesson", -20} tries: median worst");
+        var lessons = played
+            .SelectMany(batch => batch)
+            .GroupBy(lesson => (lesson.Index, lesson.Name))
+            .OrderBy(group => group.Key.Index);
+        var kind = 0;
+        foreach (var lesson in lessons)
+        {
+            var tries = lesson.SelectMany(child => child.Tries).ToArray();
+            var median = ChildMissions.Median(tries);
+            kind += median <= 2 ? 1 : 0;
+            Console.WriteLine($"{lesson.Key.Index + " " + lesson.Key.Name, -20} {median, 14:0.#} {tries.Max(), 5}");
+        }
+        Console.WriteLine($"{kind} of {lessons.Count()} lessons passed within 2 tries by {figures.Age}-year-olds");
+        return true;
+    }
+
+    private static string PlayFromJson(string batch) =>
+        JsonSerializer.Serialize(JsonSerializer.Deserialize<Batch>(batch)!.Play());
+
+    private sealed record Batch(int Age, int[] Seeds)
+    {
+        public Lesson[] Play()
+        {
+            using var game = HeadlessGame.Boot();
+            var lessons = Seeds.SelectMany(seed => PlayOnce(game, seed)).ToArray();
+            return game.Errors is [var first, ..] ? throw new LoggedErrorException(first, game.Errors.Count) : lessons;
+        }
+
+        private IEnumerable<Lesson> PlayOnce(HeadlessHost game, int seed)
+        {
+            FTUXSaveManager.Instance.TutorialFTUX = true;
+            game.JumpTo(GameConstants.TUTORIAL_VIEW_KEY);
+            game.Until(() => Navigation.SettledView == GameConstants.TUTORIAL_VIEW_KEY, 60, "the tutorial");
+            var tutorial = Navigation.Find<TutorialManager>();
+            var runner = Navigation.Find<CharacterControllerContext>();
+            var child = new ReactiveChild(runner, ChildFigures.Of(Age), seed, tutorial);
+            var falls = new int[tutorial.m_TutorialStep.Count];
+            var wasDown = false;
+
+            game.Until(
+                () =>
+                {
+                    if (!tutorial.IsAlive())
+                        return true;
+                    child.Act();
+                    var isDown = runner.IsAlive() && runner.CurrentCharacterState is CharacterDeathState;
+                    if (isDown && !wasDown)
+                        falls[tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep)]++;
+                    wasDown = isDown;
+                    return false;
+                },
+                LongestTutorial,
+                $"the child to finish the tutorial, at {tutorial.CurrentStep.Step}"
+            );
+            child.LetGo();
+            game.UntilView(GameConstants.MAIN_MENU_VIEW);
+
+            // The connecting stretch between lessons is no lesson.
+            var steps = tutorial.m_TutorialStep;
+            return Enumerable
+                .Range(1, steps.Count - 1)
+                .Select(index => new Lesson(index, steps[index].Step.ToString(), [falls[index] + 1]));
+        }
+    }
+
+    private sealed record Lesson(int Index, string Name, int[] Tries);
+}
