@@ -73,6 +73,8 @@ internal static class HostileCommand
         if (served.Failure is not null)
             return false;
         var kept = Snapshot(data);
+        // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
+        var longestFrame = Math.Max(LongestFrameMilliseconds, served.LongestFrame);
         Console.WriteLine($"{kept.Count} files kept from the servers, levels {served.Levels}");
 
         var failed = 0;
@@ -94,7 +96,7 @@ internal static class HostileCommand
                 ?? Escaped(box.Root)
                 ?? (launch.Levels != served.Levels ? "the levels changed" : null)
                 ?? (launch.PeakMegabytes > MostMegabytes ? $"{launch.PeakMegabytes} MB" : null)
-                ?? (launch.LongestFrame > LongestFrameMilliseconds ? $"a frame of {launch.LongestFrame:F0} ms" : null)
+                ?? (launch.LongestFrame > longestFrame ? $"a frame of {launch.LongestFrame:F0} ms" : null)
                 ?? (hosts.ElsewhereRequests > elsewhereBefore ? "a redirect was followed to another host" : null);
             failed += problem is null ? 0 : 1;
             Console.WriteLine(Row(sparesData ? $"{kind}, data spared" : kind, launch, hosts.TakeCounts(), problem));
@@ -102,7 +104,7 @@ internal static class HostileCommand
 
         Console.WriteLine(
             failed == 0
-                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {LongestFrameMilliseconds} ms."
+                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {longestFrame:F0} ms."
                 : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
         );
         return failed == 0;

@@ -2,12 +2,6 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Threading;
-using Engine.Net;
-using Kelzo.Analytics.ProductAnalytics;
-using Kelzo.Authentication;
-using Kelzo.KelzoNetwork;
-using Kelzo.Ntp;
-using Kelzo.Saving.Cloud;
 using Microsoft.AspNetCore.Http;
 
 namespace Tumblix.Playtest;
@@ -107,19 +101,19 @@ internal sealed class HostileHosts : IDisposable
     {
         var settings = new Dictionary<string, object>(_network.Settings)
         {
-            [Kelzo.Downloads.Settings.AssetDownloaderConfiguration.RemoteHostKey] = Front(1).Host,
-            [KelzoNetworkHosts.ContentUrlKey] = Front(1).Url,
-            [KelzoNetworkHosts.ApiUrlKey] = Front(2).Url,
-            [IdentitySettings.InternalHostKey] = Front(2).Host,
-            [CloudConfiguration.ServiceUrlKey] = Front(3).Url,
-            [ProductAnalyticsClient.ServerUrlKey] = Front(4).Url,
-            [NtpClient.HostKey] = "127.0.0.1",
-            [NtpClient.PortKey] = ((IPEndPoint)_time.Client.LocalEndPoint!).Port,
-            [Certificates.TrustedRootKey] = LoopbackCertificate.Pem,
+            [HostSetting.ContentHost.Name] = Front(1).Host,
+            [HostSetting.NetworkContentUrl.Name] = Front(1).Url,
+            [HostSetting.NetworkApiUrl.Name] = Front(2).Url,
+            [HostSetting.InternalHost.Name] = Front(2).Host,
+            [HostSetting.CloudSaveUrl.Name] = Front(3).Url,
+            [HostSetting.AnalyticsUrl.Name] = Front(4).Url,
+            [HostSetting.TimeServerHost.Name] = "127.0.0.1",
+            [HostSetting.TimeServerPort.Name] = ((IPEndPoint)_time.Client.LocalEndPoint!).Port,
+            [HostSetting.TrustedRoot.Name] = LoopbackCertificate.Pem,
         };
         foreach (var (name, value) in _data.Settings)
             settings[name] = value;
-        settings[Kelzo.Configurations.DataServerSettings.UrlKey] = Front(0).Url;
+        settings[HostSetting.DataServerUrl.Name] = Front(0).Url;
         SettingsFile.Merge(dataFolder, settings);
     }
 
