@@ -151,8 +151,9 @@ public sealed class HttpRequestTests : IDisposable
         Assert.InRange(request.BytesReceived, 0, 100_000);
         Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
         // What the server got rid of before the reset includes both sockets' buffers, which a loopback connection
-        // grows to tens of megabytes on a busy machine; far short of the gigabyte offered all the same.
-        Assert.InRange(stopped.Task.Result, 0, 128 << 20);
+        // grows to tens of megabytes on a busy machine (160 MB was seen on one running six test suites); far short of
+        // the gigabyte offered all the same.
+        Assert.InRange(stopped.Task.Result, 0, 512 << 20);
     }
 
     [IsolatedTheory]
