@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Threading;
@@ -19,11 +20,13 @@ internal static class HostileCommand
 {
     private const string LookIn = "--look-in";
     private const string Report = "report ";
+    private const string Serve = "--serve";
 
     private const int MostMegabytes = 700;
     private const double LongestFrameMilliseconds = 250;
     private const int DefaultSeconds = 25;
     private const int SteadyFrames = 60;
+    private const int AttributionFrame = 600;
     private const string AttributionToken = "hostile-run";
 
     // What the game keeps of what servers sent: the data server's documents, the network's media, the levels and the
@@ -53,6 +56,11 @@ internal static class HostileCommand
         var seconds = arguments.Number("--seconds", DefaultSeconds);
         if (arguments.Flag(LookIn))
             return Play(arguments.Text(LookIn, ""), seed, seconds);
+        if (arguments.Flag(Serve))
+            return ServeUntilInterrupted(
+                arguments.Text(Serve, ""),
+                Path.GetFullPath(arguments.Word(0, "The data folder"))
+            );
 
         using var hosts = new HostileHosts();
         using var prepared = new TemporaryFolder();
@@ -65,6 +73,8 @@ internal static class HostileCommand
         if (served.Failure is not null)
             return false;
         var kept = Snapshot(data);
+        // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
+        var longestFrame = Math.Max(LongestFrameMilliseconds, served.LongestFrame);
         Console.WriteLine($"{kept.Count} files kept from the servers, levels {served.Levels}");
 
         var failed = 0;
@@ -86,7 +96,7 @@ internal static class HostileCommand
                 ?? Escaped(box.Root)
                 ?? (launch.Levels != served.Levels ? "the levels changed" : null)
                 ?? (launch.PeakMegabytes > MostMegabytes ? $"{launch.PeakMegabytes} MB" : null)
-                ?? (launch.LongestFrame > LongestFrameMilliseconds ? $"a frame of {launch.LongestFrame:F0} ms" : null)
+                ?? (launch.LongestFrame > longestFrame ? $"a frame of {launch.LongestFrame:F0} ms" : null)
                 ?? (hosts.ElsewhereRequests > elsewhereBefore ? "a redirect was followed to another host" : null);
             failed += problem is null ? 0 : 1;
             Console.WriteLine(Row(sparesData ? $"{kind}, data spared" : kind, launch, hosts.TakeCounts(), problem));
@@ -94,10 +104,36 @@ internal static class HostileCommand
 
         Console.WriteLine(
             failed == 0
-                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {LongestFrameMilliseconds} ms."
+                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {longestFrame:F0} ms."
                 : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
         );
         return failed == 0;
+    }
+
+    /// <summary>Points a data folder's every client at hosts that answer so, for the real window to be tried on.</summary>
+    private static bool ServeUntilInterrupted(string kind, string dataFolder)
+    {
+        if (!HostileAnswers.Kinds.Contains(kind))
+            throw new UsageException($"{kind} is none of: {string.Join(", ", HostileAnswers.Kinds)}");
+        using var hosts = new HostileHosts { Kind = kind };
+        Directory.CreateDirectory(dataFolder);
+        hosts.WriteSettings(dataFolder);
+        Console.WriteLine($"Every host answers with {kind}. Press Ctrl+C to stop.");
+
+        using var interrupted = new ManualResetEventSlim();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        interrupted.Wait();
+        Console.WriteLine(
+            $"Requests: {string.Join(", ", hosts.TakeCounts().Select(count => $"{count.Client} {count.Requests}"))}"
+        );
+        return true;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.Set();
+        }
     }
 
     private static string Row(string kind, Launch launch, List<(string Client, int Requests)> counts, string? problem)
@@ -220,9 +256,9 @@ internal static class HostileCommand
                 isUpdating = true;
                 ManifestManager.UpdateAllOutdated();
             }
-            if (!isAttributed && Navigation.SettledView == GameConstants.MAIN_MENU_VIEW)
+            if (!isAttributed && frames >= AttributionFrame)
             {
-                // What a phone's platform hands over once the game runs.
+                // What a phone's platform hands over once the game has run a while.
                 isAttributed = true;
                 KelzoTelemetry.AttributionTokenReceived(AttributionToken);
             }

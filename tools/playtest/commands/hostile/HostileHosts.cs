@@ -2,12 +2,6 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Threading;
-using Engine.Net;
-using Kelzo.Analytics.ProductAnalytics;
-using Kelzo.Authentication;
-using Kelzo.KelzoNetwork;
-using Kelzo.Ntp;
-using Kelzo.Saving.Cloud;
 using Microsoft.AspNetCore.Http;
 
 namespace Tumblix.Playtest;
