@@ -68,6 +68,7 @@ internal static class DamageCommand
 
     private static int s_seed;
     private static string s_only = "";
+    private static int s_judged;
 
     public static bool Run(Arguments arguments)
     {
@@ -125,6 +126,11 @@ internal static class DamageCommand
             failed += Verdict($"hosts: {hostile}, {server!.Requests} requests", () => launch, progress);
         }
 
+        if (s_judged == 0)
+        {
+            Console.Error.WriteLine($"No case holds \"{s_only}\".");
+            return false;
+        }
         Console.WriteLine(failed == 0 ? "Every launch started and kept the progress." : $"{failed} launches failed.");
         return failed == 0;
     }
@@ -236,6 +242,7 @@ internal static class DamageCommand
     {
         if (!Wanted(what))
             return 0;
+        s_judged++;
         var launch = launching();
         var problem = launch.Failure ?? (launch.Found == progress ? null : $"found {launch.Found}");
         var done = (launch.Won, kept) switch
