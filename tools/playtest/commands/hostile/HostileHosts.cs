@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
@@ -60,6 +61,8 @@ internal sealed class HostileHosts : IDisposable
         foreach (var (key, text) in _network.Documents)
             _data.Documents[key] = text.Replace(_network.Files.Url, Front(1).Url, StringComparison.Ordinal);
         _data.Documents[CloudSavingKey] = """{"Enabled":true,"BatchTime":1,"DistributeNewIDs":true}""";
+        foreach (var key in ServedLevels)
+            _data.Documents[key] = File.ReadAllText(BuiltInLevelFile(key));
         foreach (var (path, content) in Content)
             _network.Files.AddContent(path, content);
         _network.Files.PublishManifest();
@@ -67,6 +70,23 @@ internal sealed class HostileHosts : IDisposable
     }
 
     private const string CloudSavingKey = "CloudSaving";
+
+    /// <summary>
+    /// Levels that the data server sends, as a level server does, for the game to keep in place of its built-in ones:
+    /// those that the climbing names aim at among them.
+    /// </summary>
+    private static readonly string[] ServedLevels = ["Orvella1", "Tamsel2"];
+
+    private static string BuiltInLevelFile(string key) =>
+        Path.Combine(
+            BuiltIn.Folder,
+            string.Format(
+                CultureInfo.InvariantCulture,
+                LevelDownloader.LEVEL_CONTENT_RESOURCE_PATH,
+                key.TrimEnd("0123456789".ToCharArray()),
+                key
+            ) + ".json"
+        );
 
     /// <summary>Files of the content host, which the game keeps once it has them.</summary>
     private static readonly (string Path, byte[] Content)[] Content =
