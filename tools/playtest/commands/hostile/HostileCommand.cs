@@ -55,6 +55,7 @@ internal static class HostileCommand
     ];
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan StalledFrame = TimeSpan.FromSeconds(5);
 
     public static bool Run(Arguments arguments)
     {
@@ -269,6 +270,11 @@ internal static class HostileCommand
         ManifestManager.InitializeManifest();
         var lastEnd = watch.Elapsed;
         var end = lastEnd + TimeSpan.FromSeconds(seconds);
+        var endedAt = lastEnd.Ticks;
+        using var watchdog = WatchForStalls(
+            watch,
+            () => (Volatile.Read(ref frames), Volatile.Read(ref endedAt), shown)
+        );
         game.Stepped = () =>
         {
             var took = watch.Elapsed - lastEnd;
@@ -297,6 +303,7 @@ internal static class HostileCommand
             if (FrameTime - took is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
             lastEnd = watch.Elapsed;
+            Interlocked.Exchange(ref endedAt, lastEnd.Ticks);
             if (lastEnd >= end)
                 throw new OperationCanceledException("The time to play is up");
         };
@@ -329,6 +336,31 @@ internal static class HostileCommand
             )
         );
         return true;
+    }
+
+    /// <summary>
+    /// Says on standard error, once a frame, when a frame has not ended for a while: where the game stands and how many
+    /// answers the network owes it, for a launch that is killed for it to tell.
+    /// </summary>
+    private static Timer WatchForStalls(Stopwatch watch, Func<(long Frame, long EndedAt, string? Shown)> lastFrame)
+    {
+        var toldOf = -1L;
+        return new Timer(
+            _ =>
+            {
+                var (frame, endedAt, shown) = lastFrame();
+                var stalled = watch.Elapsed - TimeSpan.FromTicks(endedAt);
+                if (stalled < StalledFrame || frame == toldOf)
+                    return;
+                toldOf = frame;
+                Console.Error.WriteLine(
+                    $"Frame {frame} has taken {stalled.TotalSeconds:F0} s so far, on {shown ?? "no settled screen"}, with {MainThread.Owed} answers owed"
+                );
+            },
+            null,
+            StalledFrame,
+            StalledFrame / 5
+        );
     }
 
     /// <summary>What the game would play for each mission, as one short digest.</summary>
@@ -376,7 +408,7 @@ internal static class HostileCommand
             );
             if (run.TimedOut)
             {
-                launch.Failure = $"still going after {patience.TotalSeconds:F0} s";
+                launch.Failure = $"still going after {patience.TotalSeconds:F0} s: {run.LastErrors()}";
                 return launch;
             }
             if (run.ExitCode != 0 || run.After(Report) is not { Length: > 0 } report)
