@@ -29,6 +29,7 @@ internal static class HostileCommand
 
     // A frame that builds a screen may take as long as with good answers, and some more on a busy machine.
     private const double BuildingFrameSlack = 2;
+
     private const int DefaultSeconds = 20;
     private const int DefaultSideBySide = 4;
     private const int SteadyFrames = 60;
@@ -69,7 +70,7 @@ internal static class HostileCommand
                 Path.GetFullPath(arguments.Word(0, "The data folder"))
             );
 
-        string[] kinds = arguments.Flag("--only") ? [arguments.Text("--only", "")] : HostileAnswers.Kinds;
+        string[] kinds = arguments.Flag("--only") ? [Kind(arguments.Text("--only", ""))] : HostileAnswers.Kinds;
         var sides = Math.Clamp(arguments.Number(SideBySide, DefaultSideBySide), 1, kinds.Length);
         // Each side has hosts of its own, so that its launches are told apart by the ports that they reach.
         var playing = kinds
@@ -146,9 +147,7 @@ internal static class HostileCommand
     /// <summary>Points a data folder's every client at hosts that answer so, for the real window to be tried on.</summary>
     private static bool ServeUntilInterrupted(string kind, string dataFolder)
     {
-        if (!HostileAnswers.Kinds.Contains(kind))
-            throw new UsageException($"{kind} is none of: {string.Join(", ", HostileAnswers.Kinds)}");
-        using var hosts = new HostileHosts { Kind = kind };
+        using var hosts = new HostileHosts { Kind = Kind(kind) };
         Directory.CreateDirectory(dataFolder);
         hosts.WriteSettings(dataFolder);
         Console.WriteLine($"Every host answers with {kind}. Press Ctrl+C to stop.");
@@ -168,6 +167,11 @@ internal static class HostileCommand
             interrupted.Set();
         }
     }
+
+    private static string Kind(string named) =>
+        HostileAnswers.Kinds.Contains(named)
+            ? named
+            : throw new UsageException($"{named} is none of: {string.Join(", ", HostileAnswers.Kinds)}");
 
     private static string Row(string kind, Launch launch, List<(string Client, int Requests)> counts, string? problem)
     {
