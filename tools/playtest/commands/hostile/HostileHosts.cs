@@ -9,8 +9,8 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// One loopback host for each client of the game, standing before the sample servers: it passes every request on to
-/// them until told to answer in a hostile way, and then answers every request so. A second host, elsewhere, only
-/// counts what reaches it.
+/// them until told to answer in a hostile way, and then answers every request so. Two more hosts, elsewhere, one for
+/// each scheme, only count what reaches them.
 /// </summary>
 internal sealed class HostileHosts : IDisposable
 {
@@ -40,6 +40,7 @@ internal sealed class HostileHosts : IDisposable
 
     private readonly (string Client, LoopbackServer Front)[] _fronts;
     private readonly LoopbackServer _elsewhere;
+    private readonly LoopbackServer _plainElsewhere;
     private readonly UdpClient _time = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly UdpClient _otherTime = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly CancellationTokenSource _stop = new();
@@ -48,6 +49,7 @@ internal sealed class HostileHosts : IDisposable
     public HostileHosts()
     {
         _elsewhere = LoopbackServer.Https(context => context.Response.WriteAsync("elsewhere"));
+        _plainElsewhere = LoopbackServer.Http(context => context.Response.WriteAsync("elsewhere"));
         _fronts =
         [
             ("data server", LoopbackServer.Http(context => Pass(context, _data.Url, spared: SparesDataServer))),
@@ -113,7 +115,7 @@ internal sealed class HostileHosts : IDisposable
     }
 
     /// <summary>Those that reached the host elsewhere; a client that followed a redirect there would be among them.</summary>
-    public int ElsewhereRequests => _elsewhere.Requests.Count;
+    public int ElsewhereRequests => _elsewhere.Requests.Count + _plainElsewhere.Requests.Count;
 
     private readonly Dictionary<string, int> _seen = [];
 
@@ -145,6 +147,7 @@ internal sealed class HostileHosts : IDisposable
         foreach (var (_, front) in _fronts)
             front.Dispose();
         _elsewhere.Dispose();
+        _plainElsewhere.Dispose();
         _forwarder.Dispose();
         _analytics.Dispose();
         _account.Dispose();
@@ -160,7 +163,9 @@ internal sealed class HostileHosts : IDisposable
     {
         if (Kind is { } kind && !spared)
         {
-            await HostileAnswers.Answer(kind, context, _elsewhere.Url.Replace("127.0.0.1", "localhost"));
+            // Another host by the same scheme, where only the host stands between a redirect and the client.
+            var elsewhere = context.Request.IsHttps ? _elsewhere : _plainElsewhere;
+            await HostileAnswers.Answer(kind, context, elsewhere.Url.Replace("127.0.0.1", "localhost"));
             return;
         }
         if (to is null)
