@@ -36,14 +36,14 @@ public static class DrainShaders
             Drain
                 + """
                 uniform shader _MaskTex;
-                half4 main(float2 world) {
-                    return drained(half4(0.5, 0.5, 0.5, 1)) * (1 - _MaskTex.eval(viewport(world)).a);
+                half4 main(float2 viewport) {
+                    return drained(half4(0.5, 0.5, 0.5, 1)) * (1 - _MaskTex.eval(viewport).a);
                 }
                 """,
             BlendMode.Colour
         )
         {
-            IsPlaced = true,
+            IsOverViewport = true,
         };
 
     /// <summary>Full colour below the world height "_RevealPosition", drained above it.</summary>

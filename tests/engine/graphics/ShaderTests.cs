@@ -91,6 +91,34 @@ public class ShaderTests
         Assert.Equal("grey grey grey grey", studio.Across());
     }
 
+    [IsolatedFact]
+    public void A_program_over_the_viewport_reads_a_texture_laid_over_the_view_not_over_the_sheet()
+    {
+        using var studio = new Studio();
+        studio.Camera.Background = Color.Green;
+        var overView = new Shader(
+            "Test/Masked Over View",
+            "uniform shader _MaskTex; half4 main(float2 viewport) { return _MaskTex.eval(viewport); }"
+        )
+        {
+            IsOverViewport = true,
+        };
+        var sheet = Studio.Place(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad(new(-150, -150, 300, 300), Rect.Unit),
+                SharedMaterial = new Material(overView).Set("_MaskTex", RightHalf),
+            }
+        );
+        Assert.Equal("green green white white", studio.Across());
+
+        // Moving the sheet moves nothing; a camera on the right half of the screen lays the texture over that half.
+        sheet.Transform.Position = new(100, 0, 0);
+        Assert.Equal("green green white white", studio.Across());
+        studio.Camera.Viewport = new(0.5f, 0, 0.5f, 1);
+        Assert.Equal("black black green white", studio.Across());
+    }
+
     [Fact]
     public void Every_shader_is_found_by_its_name()
     {

@@ -68,6 +68,12 @@ public sealed class Shader
     /// <summary>Its program is given world positions instead of texture coordinates.</summary>
     public bool IsPlaced { get; init; }
 
+    /// <summary>
+    /// Its program is given the place in the camera's viewport, in fractions from the bottom left, instead of texture
+    /// coordinates: a texture laid over the view is read there as it stands, with no arithmetic for each pixel.
+    /// </summary>
+    public bool IsOverViewport { get; init; }
+
     /// <summary>The one texture property that reads as clear, rather than white, while it is not set.</summary>
     public string? ClearWhenMissing { get; init; }
 

@@ -14,7 +14,7 @@ internal sealed partial class Batcher
 
         var saves = SaveAndClip();
         var indexes = CollectionsMarshal.AsSpan(_indexes);
-        _paint.BlendMode = _state.Blend;
+        Blending.Apply(_paint, _state.Blend);
         if (_state.Program is { Shader.IsPlaced: true } placed)
         {
             DrawPlaced(placed, indexes);
@@ -25,7 +25,7 @@ internal sealed partial class Batcher
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
             else
                 _paint.Shader = _state.Texture?.Sampler;
-            Draw(indexes, withUvs: _state.Texture is not null);
+            Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
         }
 
         // A paint that held on to a render texture's picture would make the next drawing into it copy it first.

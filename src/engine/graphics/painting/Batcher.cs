@@ -80,6 +80,8 @@ internal sealed partial class Batcher
         }
     }
 
+    public Vector2 ToViewport(Vector2 world) => Vector2.Transform(world, _worldToViewport);
+
     public void Add(Vector2 position, Vector2 uv, Color color)
     {
         _positions.Add(position);

@@ -38,11 +38,13 @@ public sealed partial class Painter
         if (tint.A <= 0)
             return;
         var first = _batcher.Reserve(vertices.Length, indexes);
+        var overViewport = _material.Shader.IsOverViewport;
         foreach (ref readonly var vertex in vertices)
         {
+            var world = Vector2.Transform(vertex.Position, _toWorld);
             _batcher.Add(
-                Vector2.Transform(vertex.Position, _toWorld),
-                _uvWindow.Min + vertex.Uv * _uvWindow.Size,
+                world,
+                overViewport ? _batcher.ToViewport(world) : _uvWindow.Min + vertex.Uv * _uvWindow.Size,
                 (recolor?.Invoke(vertex.Color) ?? vertex.Color) * tint
             );
         }

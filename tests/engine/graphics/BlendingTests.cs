@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public class BlendingTests
+{
+    [Fact]
+    public void The_colour_blend_written_out_gives_what_Skia_s_own_gives()
+    {
+        SKColor[] sources =
+        [
+            new(0x80, 0x7d, 0x8c, 0xd9),
+            new(0xff, 0x00, 0x00, 0xff),
+            new(0x10, 0x20, 0xf0, 0x80),
+            new(0x00, 0xff, 0x40, 0x30),
+        ];
+        SKColor[] behind =
+        [
+            new(0xff, 0xe0, 0x30, 0xff),
+            SKColors.White,
+            SKColors.Black,
+            new(0xd9, 0xf2, 0xfd, 0xff),
+            new(0xc0, 0x20, 0xc0, 0x80),
+            SKColors.Empty,
+        ];
+        Assert.All(
+            sources.SelectMany(source => behind.Select(under => (source, under))),
+            pair =>
+            {
+                var own = Blend(pair.source, pair.under, paint => paint.BlendMode = SKBlendMode.Color);
+                var written = Blend(pair.source, pair.under, paint => paint.Blender = Blending.Colour);
+                Assert.True(
+                    Math.Abs(own.Red - written.Red) <= 1
+                        && Math.Abs(own.Green - written.Green) <= 1
+                        && Math.Abs(own.Blue - written.Blue) <= 1
+                        && Math.Abs(own.Alpha - written.Alpha) <= 1,
+                    $"{pair.source} over {pair.under}: {written}, not {own}"
+                );
+            }
+        );
+    }
+
+    private static SKColor Blend(SKColor source, SKColor under, Action<SKPaint> blend)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        surface.Canvas.Clear(under);
+        using var paint = new SKPaint { Color = source };
+        blend(paint);
+        surface.Canvas.DrawPaint(paint);
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelColor(0, 0);
+    }
+}
