@@ -65,7 +65,7 @@ public sealed class FreshContext : AssemblyLoadContext
         {
             _links ??= Directory.CreateDirectory(Path.Combine(Links, Guid.NewGuid().ToString("N"))).FullName;
             var link = Path.Combine(_links, Path.GetFileName(compiled));
-            File.CreateSymbolicLink(link, compiled);
+            Link(link, compiled);
 
             // Stack traces find their line numbers beside the assembly.
             var symbols = Path.ChangeExtension(
@@ -73,9 +73,18 @@ public sealed class FreshContext : AssemblyLoadContext
                 ".pdb"
             );
             if (File.Exists(symbols))
-                File.CreateSymbolicLink(Path.ChangeExtension(link, ".pdb"), symbols);
+                Link(Path.ChangeExtension(link, ".pdb"), symbols);
             return link;
         }
+    }
+
+    // Windows lets only some users make links; a copy serves as well, if more slowly.
+    private static void Link(string link, string target)
+    {
+        if (OperatingSystem.IsWindows())
+            File.Copy(target, link);
+        else
+            File.CreateSymbolicLink(link, target);
     }
 
     // A test runner may end its process before the process can tidy up, so each process also removes the links of
