@@ -56,5 +56,10 @@ public class TextureTests
         Texture.ReleaseUnused();
         Assert.False(fog.IsLoaded);
         Assert.True(atlas.Find("Fog")!.Texture.IsDecodingAhead);
+
+        // A display that has not drawn for a while, as in a headless run that drew on request, decodes nothing ahead.
+        Texture.ReleaseUnused();
+        studio.Host.Step(31);
+        Assert.False(atlas.Find("Fog")!.Texture.IsDecodingAhead);
     }
 }

@@ -82,11 +82,11 @@ public partial class Texture
 
     /// <summary>
     /// Starts decoding a picture from a file in the background, so that the first frame that shows it need not wait.
-    /// A run that never draws never decodes.
+    /// A run that is not drawing decodes nothing ahead.
     /// </summary>
     public void DecodeAhead()
     {
-        if (_file is not null && Display.Current is not null && !IsLoaded && _decoding is null)
+        if (_file is not null && Display.IsDrawing && !IsLoaded && _decoding is null)
             _decoding = StartDecoding();
     }
 
