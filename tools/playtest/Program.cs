@@ -61,10 +61,12 @@ internal static class Program
         ),
         new(
             "hostile",
-            "[--seed N] [--seconds N] [--only ANSWER] [--look-in DIR] [DIR --serve ANSWER]",
+            "[--seed N] [--seconds N] [--only ANSWER] [--side-by-side N] [--look-in DIR] [DIR --serve ANSWER]",
             "plays against well-behaved hosts for every client, then once against each hostile answer from every host, and "
                 + "checks that each launch keeps running, its copies and levels, under 700 MB and without a frame over "
-                + "250 ms; each launch plays with --look-in; with --serve, points DIR's settings at hosts that answer so until interrupted",
+                + "250 ms; N sets of hosts (4 unless told) take the answers between them, each with launches of its own "
+                + "side by side; each launch plays with --look-in; with --serve, points DIR's settings at hosts that answer "
+                + "so until interrupted",
             HostileCommand.Run
         ),
         new(

@@ -14,14 +14,17 @@ internal sealed class Course : IObserver, IDisposable
 
     private const int RunInUnits = 12;
 
+    /// <param name="beforehand">What the game goes through before the level starts.</param>
     public Course(
         string floors = "",
         string objects = "",
         string platforms = "",
         eCharacter character = eCharacter.TAMSEL,
-        int tail = 8
+        int tail = 8,
+        Action<HeadlessHost>? beforehand = null
     )
     {
+        beforehand?.Invoke(Game);
         var things = Modules(objects).ToLookup(module => module.ModuleName == ModuleNames.RESPAWN_POINT);
         var ground = Modules(floors + string.Concat(Enumerable.Repeat(" Flat8", tail)));
         var json = JsonSerializer.Serialize(

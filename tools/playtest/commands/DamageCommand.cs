@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -320,14 +319,15 @@ internal static class DamageCommand
 
     private sealed class Launch
     {
-        public string Found { get; private set; } = "";
-        public string Won { get; private set; } = "";
+        public string Found { get; private init; } = "";
+        public string Won { get; private init; } = "";
         public string? Failure { get; private set; }
 
         public static Launch In(string dataFolder, int seed, bool onlyLook = false, string disk = "")
         {
-            var launch = new Launch();
-            using var process = OwnProcess.Start(
+            var run = OwnProcess.Run(
+                MostForALaunch,
+                line => onlyLook && line.StartsWith(DamageCommand.Found, StringComparison.Ordinal),
                 "damage",
                 LookIn,
                 dataFolder,
@@ -336,35 +336,14 @@ internal static class DamageCommand
                 Disk,
                 disk
             );
-            var errors = process.StandardError.ReadToEndAsync();
-            var clock = Stopwatch.StartNew();
-            while (ReadLine(process, MostForALaunch - clock.Elapsed) is { } line)
-            {
-                if (line.StartsWith(DamageCommand.Found, StringComparison.Ordinal))
-                {
-                    launch.Found = line[DamageCommand.Found.Length..];
-                    if (onlyLook)
-                        break;
-                }
-                else if (line.StartsWith(DamageCommand.Won, StringComparison.Ordinal))
-                    launch.Won = line[DamageCommand.Won.Length..];
-            }
-            if (!process.HasExited)
-                process.Kill();
-            process.WaitForExit();
+            var launch = new Launch { Found = run.After(DamageCommand.Found), Won = run.After(DamageCommand.Won) };
             if (onlyLook && launch.Found != "")
                 return launch;
-            if (clock.Elapsed >= MostForALaunch)
+            if (run.TimedOut)
                 launch.Failure = $"still going after {MostForALaunch.TotalMinutes} minutes";
-            else if (process.ExitCode != 0 || launch.Won == "")
-                launch.Failure = $"exit {process.ExitCode}: {errors.Result.Trim()}";
+            else if (run.ExitCode != 0 || launch.Won == "")
+                launch.Failure = $"exit {run.ExitCode}: {run.Errors.Trim()}";
             return launch;
-        }
-
-        private static string? ReadLine(Process process, TimeSpan patience)
-        {
-            var line = process.StandardOutput.ReadLineAsync();
-            return patience > TimeSpan.Zero && line.Wait(patience) ? line.Result : null;
         }
     }
 

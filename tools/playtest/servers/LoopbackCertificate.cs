@@ -5,7 +5,7 @@ using Engine.Net;
 
 namespace Tumblix.Playtest;
 
-/// <summary>A self-signed certificate for 127.0.0.1, made afresh for each run. Its key is never stored.</summary>
+/// <summary>A self-signed certificate for 127.0.0.1 and localhost, made afresh for each run. Its key is never stored.</summary>
 public static class LoopbackCertificate
 {
     private const int KeyBits = 2048;
@@ -25,6 +25,8 @@ public static class LoopbackCertificate
         var request = new CertificateRequest("CN=Loopback", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         var names = new SubjectAlternativeNameBuilder();
         names.AddIpAddress(IPAddress.Loopback);
+        // So that a client that follows a redirect to this machine by name would reach the host there, and be seen.
+        names.AddDnsName("localhost");
         request.CertificateExtensions.Add(names.Build());
 
         var now = DateTimeOffset.UtcNow;

@@ -34,6 +34,26 @@ public sealed class MainMenuTests
         Assert.Empty(game.Warnings);
     }
 
+    [IsolatedFact]
+    public void A_map_dropped_without_closing_leaves_its_border_in_the_way_of_no_later_run()
+    {
+        // Starting the flow over drops the map unclosed; more borders than a sweep reports once hid every spring.
+        using var run = new Course(
+            "Flat4 Gap:Width=5",
+            "Spring@2:Height=4 SpringEnd@12",
+            beforehand: game =>
+            {
+                for (var visit = 0; visit <= PlatformingConstants.MAX_COLLISIONS; visit++)
+                    game.OpenMap();
+            }
+        );
+        Assert.Empty(Eye.Transform.GetAllBelow<Collider2D>(includeInactive: true));
+
+        run.Until(eCharacterStateID.SPRING_STATE);
+        run.Game.Until(() => run.Runner.IsOnGround);
+        Assert.InRange(run.At.X, Course.X(12), Course.X(13));
+    }
+
     [IsolatedTheory]
     [InlineData("phone", "GO_TO_PLATFORMING_MINIGAME")]
     [InlineData("low-end", "GO_TO_PLATFORMING_MINIGAME_LOADING")]

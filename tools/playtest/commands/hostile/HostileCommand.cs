@@ -14,17 +14,24 @@ namespace Tumblix.Playtest;
 /// Plays the game against well-behaved hosts for every client until it holds cached copies of everything, then plays
 /// a copy of that data folder once for each hostile answer, every host answering every request so. Each launch must
 /// keep running at a child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take
-/// a long frame. Each launch runs in a process of its own, so that its memory is its own.
+/// a long frame. Each launch runs in a process of its own, so that its memory is its own. The answers are shared out
+/// among a few sets of hosts that play side by side, each after a well-served launch of its own.
 /// </summary>
 internal static class HostileCommand
 {
     private const string LookIn = "--look-in";
     private const string Report = "report ";
     private const string Serve = "--serve";
+    private const string SideBySide = "--side-by-side";
 
     private const int MostMegabytes = 700;
     private const double LongestFrameMilliseconds = 250;
-    private const int DefaultSeconds = 25;
+
+    // A frame that builds a screen may take as long as with good answers, and some more on a busy machine.
+    private const double BuildingFrameSlack = 2;
+
+    private const int DefaultSeconds = 20;
+    private const int DefaultSideBySide = 4;
     private const int SteadyFrames = 60;
     private const int AttributionFrame = 600;
     private const string AttributionToken = "hostile-run";
@@ -49,6 +56,7 @@ internal static class HostileCommand
     ];
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan StalledFrame = TimeSpan.FromSeconds(5);
 
     public static bool Run(Arguments arguments)
     {
@@ -62,23 +70,54 @@ internal static class HostileCommand
                 Path.GetFullPath(arguments.Word(0, "The data folder"))
             );
 
+        string[] kinds = arguments.Flag("--only") ? [Kind(arguments.Text("--only", ""))] : HostileAnswers.Kinds;
+        var sides = Math.Clamp(arguments.Number(SideBySide, DefaultSideBySide), 1, kinds.Length);
+        // Each side has hosts of its own, so that its launches are told apart by the ports that they reach.
+        var playing = kinds
+            .Select((kind, at) => (kind, at))
+            .GroupBy(each => each.at % sides, each => each.kind)
+            .Select(side =>
+                Task.Factory.StartNew(() => PlaySide([.. side], seed, seconds), TaskCreationOptions.LongRunning)
+            )
+            .ToArray();
+        Task.WaitAll(playing);
+        var failed = playing.Sum(side => side.Result);
+
+        Console.WriteLine(
+            failed == 0
+                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame of a standing screen over {LongestFrameMilliseconds:F0} ms (or what a well-served launch beside it took)."
+                : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
+        );
+        return failed == 0;
+    }
+
+    /// <summary>
+    /// Plays well-served hosts of its own until the game holds its copies, then each of the answers twice, with every
+    /// host answering so and with every host but the data server. Gives the number of those launches that came to harm.
+    /// </summary>
+    private static int PlaySide(string[] kinds, int seed, int seconds)
+    {
         using var hosts = new HostileHosts();
-        using var prepared = new TemporaryFolder();
-        var data = prepared.PathOf("data");
+        using var folder = new TemporaryFolder();
+        var data = folder.PathOf("data");
         Directory.CreateDirectory(data);
         hosts.WriteSettings(data);
 
         var served = Launch.In(data, seed, seconds);
-        Console.WriteLine(Row("served well", served, hosts.TakeCounts(), problem: served.Failure));
-        if (served.Failure is not null)
-            return false;
         var kept = Snapshot(data);
+        // Without a copy of each kind, that the copies were kept would prove nothing.
+        var unfilled = KeptFolders.FirstOrDefault(folder =>
+            !kept.Keys.Any(name => name.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        );
+        var prepared = served.Failure ?? (unfilled is null ? null : $"nothing was kept in {unfilled}");
+        Console.WriteLine(Row($"served well, {kept.Count} files kept", served, hosts.TakeCounts(), prepared));
+        if (prepared is not null)
+            return 2 * kinds.Length;
         // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
         var longestFrame = Math.Max(LongestFrameMilliseconds, served.LongestFrame);
-        Console.WriteLine($"{kept.Count} files kept from the servers, levels {served.Levels}");
+        var longestAnyFrame = Math.Max(longestFrame, BuildingFrameSlack * served.LongestAnyFrame);
 
         var failed = 0;
-        string[] kinds = arguments.Flag("--only") ? [arguments.Text("--only", "")] : HostileAnswers.Kinds;
         foreach (var (kind, sparesData) in kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }))
         {
             using var box = new TemporaryFolder();
@@ -97,25 +136,18 @@ internal static class HostileCommand
                 ?? (launch.Levels != served.Levels ? "the levels changed" : null)
                 ?? (launch.PeakMegabytes > MostMegabytes ? $"{launch.PeakMegabytes} MB" : null)
                 ?? (launch.LongestFrame > longestFrame ? $"a frame of {launch.LongestFrame:F0} ms" : null)
+                ?? (launch.LongestAnyFrame > longestAnyFrame ? $"a frame of {launch.LongestAnyFrame:F0} ms" : null)
                 ?? (hosts.ElsewhereRequests > elsewhereBefore ? "a redirect was followed to another host" : null);
             failed += problem is null ? 0 : 1;
             Console.WriteLine(Row(sparesData ? $"{kind}, data spared" : kind, launch, hosts.TakeCounts(), problem));
         }
-
-        Console.WriteLine(
-            failed == 0
-                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame over {longestFrame:F0} ms."
-                : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
-        );
-        return failed == 0;
+        return failed;
     }
 
     /// <summary>Points a data folder's every client at hosts that answer so, for the real window to be tried on.</summary>
     private static bool ServeUntilInterrupted(string kind, string dataFolder)
     {
-        if (!HostileAnswers.Kinds.Contains(kind))
-            throw new UsageException($"{kind} is none of: {string.Join(", ", HostileAnswers.Kinds)}");
-        using var hosts = new HostileHosts { Kind = kind };
+        using var hosts = new HostileHosts { Kind = Kind(kind) };
         Directory.CreateDirectory(dataFolder);
         hosts.WriteSettings(dataFolder);
         Console.WriteLine($"Every host answers with {kind}. Press Ctrl+C to stop.");
@@ -135,6 +167,11 @@ internal static class HostileCommand
             interrupted.Set();
         }
     }
+
+    private static string Kind(string named) =>
+        HostileAnswers.Kinds.Contains(named)
+            ? named
+            : throw new UsageException($"{named} is none of: {string.Join(", ", HostileAnswers.Kinds)}");
 
     private static string Row(string kind, Launch launch, List<(string Client, int Requests)> counts, string? problem)
     {
@@ -237,6 +274,11 @@ internal static class HostileCommand
         ManifestManager.InitializeManifest();
         var lastEnd = watch.Elapsed;
         var end = lastEnd + TimeSpan.FromSeconds(seconds);
+        var endedAt = lastEnd.Ticks;
+        using var watchdog = WatchForStalls(
+            watch,
+            () => (Volatile.Read(ref frames), Volatile.Read(ref endedAt), shown)
+        );
         game.Stepped = () =>
         {
             var took = watch.Elapsed - lastEnd;
@@ -265,6 +307,7 @@ internal static class HostileCommand
             if (FrameTime - took is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
             lastEnd = watch.Elapsed;
+            Interlocked.Exchange(ref endedAt, lastEnd.Ticks);
             if (lastEnd >= end)
                 throw new OperationCanceledException("The time to play is up");
         };
@@ -299,6 +342,31 @@ internal static class HostileCommand
         return true;
     }
 
+    /// <summary>
+    /// Says on standard error, once a frame, when a frame has not ended for a while: where the game stands and how many
+    /// answers the network owes it, for a launch that is killed for it to tell.
+    /// </summary>
+    private static Timer WatchForStalls(Stopwatch watch, Func<(long Frame, long EndedAt, string? Shown)> lastFrame)
+    {
+        var toldOf = -1L;
+        return new Timer(
+            _ =>
+            {
+                var (frame, endedAt, shown) = lastFrame();
+                var stalled = watch.Elapsed - TimeSpan.FromTicks(endedAt);
+                if (stalled < StalledFrame || frame == toldOf)
+                    return;
+                toldOf = frame;
+                Console.Error.WriteLine(
+                    $"Frame {frame} has taken {stalled.TotalSeconds:F0} s so far, on {shown ?? "no settled screen"}, with {MainThread.Owed} answers owed"
+                );
+            },
+            null,
+            StalledFrame,
+            StalledFrame / 5
+        );
+    }
+
     /// <summary>What the game would play for each mission, as one short digest.</summary>
     private static string LevelsDigest()
     {
@@ -311,7 +379,7 @@ internal static class HostileCommand
 
     private sealed class Launch
     {
-        private static readonly TimeSpan MostForALaunch = TimeSpan.FromMinutes(3);
+        private static readonly TimeSpan LaunchAndQuit = TimeSpan.FromSeconds(30);
 
         public long Frames { get; private set; }
         public double LongestFrame { get; private set; }
@@ -329,7 +397,11 @@ internal static class HostileCommand
         public static Launch In(string dataFolder, int seed, int seconds)
         {
             var launch = new Launch();
-            using var process = OwnProcess.Start(
+            // The time to play, and as long again for a launch and a quit on a busy machine.
+            var patience = TimeSpan.FromSeconds(2 * seconds) + LaunchAndQuit;
+            var run = OwnProcess.Run(
+                patience,
+                null,
                 "hostile",
                 LookIn,
                 dataFolder,
@@ -338,26 +410,18 @@ internal static class HostileCommand
                 "--seconds",
                 seconds.ToString(CultureInfo.InvariantCulture)
             );
-            var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(MostForALaunch))
+            if (run.TimedOut)
             {
-                process.Kill();
-                process.WaitForExit();
-                launch.Failure = $"still going after {MostForALaunch.TotalMinutes} minutes";
+                launch.Failure = $"still going after {patience.TotalSeconds:F0} s: {run.LastErrors()}";
+                return launch;
+            }
+            if (run.ExitCode != 0 || run.After(Report) is not { Length: > 0 } report)
+            {
+                launch.Failure = $"stopped running (exit {run.ExitCode}): {run.LastErrors()}";
                 return launch;
             }
 
-            var report = output
-                .Result.Split('\n')
-                .FirstOrDefault(line => line.StartsWith(Report, StringComparison.Ordinal));
-            if (process.ExitCode != 0 || report is null)
-            {
-                launch.Failure = $"stopped running (exit {process.ExitCode}): {LastLines(errors.Result)}";
-                return launch;
-            }
-
-            var words = report[Report.Length..].Split(' ', 9);
+            var words = report.Split(' ', 9);
             launch.Frames = long.Parse(words[0], CultureInfo.InvariantCulture);
             launch.LongestFrame = double.Parse(words[1], CultureInfo.InvariantCulture);
             launch.LongestAnyFrame = double.Parse(words[2], CultureInfo.InvariantCulture);
@@ -369,8 +433,5 @@ internal static class HostileCommand
                 launch.Failure = $"{words[7]} exceptions, the first: {words[8].Trim()}";
             return launch;
         }
-
-        private static string LastLines(string text) =>
-            string.Join(" | ", text.Trim().Split('\n').TakeLast(3).Select(line => line.Trim()));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
@@ -8,8 +9,8 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// One loopback host for each client of the game, standing before the sample servers: it passes every request on to
-/// them until told to answer in a hostile way, and then answers every request so. A second host, elsewhere, only
-/// counts what reaches it.
+/// them until told to answer in a hostile way, and then answers every request so. Two more hosts, elsewhere, one for
+/// each scheme, only count what reaches them.
 /// </summary>
 internal sealed class HostileHosts : IDisposable
 {
@@ -39,6 +40,7 @@ internal sealed class HostileHosts : IDisposable
 
     private readonly (string Client, LoopbackServer Front)[] _fronts;
     private readonly LoopbackServer _elsewhere;
+    private readonly LoopbackServer _plainElsewhere;
     private readonly UdpClient _time = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly UdpClient _otherTime = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly CancellationTokenSource _stop = new();
@@ -47,6 +49,7 @@ internal sealed class HostileHosts : IDisposable
     public HostileHosts()
     {
         _elsewhere = LoopbackServer.Https(context => context.Response.WriteAsync("elsewhere"));
+        _plainElsewhere = LoopbackServer.Http(context => context.Response.WriteAsync("elsewhere"));
         _fronts =
         [
             ("data server", LoopbackServer.Http(context => Pass(context, _data.Url, spared: SparesDataServer))),
@@ -60,6 +63,8 @@ internal sealed class HostileHosts : IDisposable
         foreach (var (key, text) in _network.Documents)
             _data.Documents[key] = text.Replace(_network.Files.Url, Front(1).Url, StringComparison.Ordinal);
         _data.Documents[CloudSavingKey] = """{"Enabled":true,"BatchTime":1,"DistributeNewIDs":true}""";
+        foreach (var key in ServedLevels)
+            _data.Documents[key] = File.ReadAllText(BuiltInLevelFile(key));
         foreach (var (path, content) in Content)
             _network.Files.AddContent(path, content);
         _network.Files.PublishManifest();
@@ -67,6 +72,23 @@ internal sealed class HostileHosts : IDisposable
     }
 
     private const string CloudSavingKey = "CloudSaving";
+
+    /// <summary>
+    /// Levels that the data server sends, as a level server does, for the game to keep in place of its built-in ones:
+    /// those that the climbing names aim at among them.
+    /// </summary>
+    private static readonly string[] ServedLevels = ["Orvella1", "Tamsel2"];
+
+    private static string BuiltInLevelFile(string key) =>
+        Path.Combine(
+            BuiltIn.Folder,
+            string.Format(
+                CultureInfo.InvariantCulture,
+                LevelDownloader.LEVEL_CONTENT_RESOURCE_PATH,
+                key.TrimEnd("0123456789".ToCharArray()),
+                key
+            ) + ".json"
+        );
 
     /// <summary>Files of the content host, which the game keeps once it has them.</summary>
     private static readonly (string Path, byte[] Content)[] Content =
@@ -93,7 +115,7 @@ internal sealed class HostileHosts : IDisposable
     }
 
     /// <summary>Those that reached the host elsewhere; a client that followed a redirect there would be among them.</summary>
-    public int ElsewhereRequests => _elsewhere.Requests.Count;
+    public int ElsewhereRequests => _elsewhere.Requests.Count + _plainElsewhere.Requests.Count;
 
     private readonly Dictionary<string, int> _seen = [];
 
@@ -125,6 +147,7 @@ internal sealed class HostileHosts : IDisposable
         foreach (var (_, front) in _fronts)
             front.Dispose();
         _elsewhere.Dispose();
+        _plainElsewhere.Dispose();
         _forwarder.Dispose();
         _analytics.Dispose();
         _account.Dispose();
@@ -140,7 +163,9 @@ internal sealed class HostileHosts : IDisposable
     {
         if (Kind is { } kind && !spared)
         {
-            await HostileAnswers.Answer(kind, context, _elsewhere.Url.Replace("127.0.0.1", "localhost"));
+            // Another host by the same scheme, where only the host stands between a redirect and the client.
+            var elsewhere = context.Request.IsHttps ? _elsewhere : _plainElsewhere;
+            await HostileAnswers.Answer(kind, context, elsewhere.Url.Replace("127.0.0.1", "localhost"));
             return;
         }
         if (to is null)

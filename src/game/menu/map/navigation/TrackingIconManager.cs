@@ -80,6 +80,15 @@ public class TrackingIconManager : Observer
     /// <summary>Takes the border back from the camera, which outlives the map.</summary>
     public void ClearTracking() => m_TrackingCollider.Transform.SetParent(Transform);
 
+    // A map can go without closing, as when the flow starts over; its border must not stay on the camera, where
+    // it would lie over every run and fill the runner's collision sweeps.
+    protected override void WhenDestroyed()
+    {
+        base.WhenDestroyed();
+        if (m_TrackingCollider.IsAlive() && m_TrackingCollider.Transform.Parent != Transform)
+            m_TrackingCollider.SceneObject.Destroy();
+    }
+
     protected override void EachFrame()
     {
         if (!m_MainCamera.IsAlive())
