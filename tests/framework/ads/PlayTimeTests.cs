@@ -13,7 +13,7 @@ public sealed class PlayTimeTests : IDisposable
 
     public void Dispose() => _device.Dispose();
 
-    [Fact]
+    [IsolatedFact]
     public void A_minute_of_play_and_a_launch_on_the_next_day_are_counted_in_the_saved_record()
     {
         var root = _device.Root;
@@ -38,7 +38,7 @@ public sealed class PlayTimeTests : IDisposable
         Assert.Equal((1, 2, 2), Counts(nextDay));
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_damaged_record_starts_anew_and_the_first_screen_still_opens()
     {
         var root = _device.Root;

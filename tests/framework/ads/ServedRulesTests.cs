@@ -10,7 +10,7 @@ public sealed class ServedRulesTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     // Each letter is one show at "MainMenu" (T shown, F refused), '+' a minute of play and '|' a new launch.
-    [Theory]
+    [IsolatedTheory]
     [InlineData("KelzoNetworkHub", "{}", "TTT")]
     [InlineData(
         "KelzoNetworkHub",

@@ -28,7 +28,10 @@ public sealed class ValidatedTimeTests : IDisposable
         client.RequestInternetTime(answers.Add, null, timeout: 30);
         client.RequestInternetTime(answers.Add, null, timeout: 30);
         client.RequestInternetTime(time => answers.Add(time), null, timeout: 30);
-        host.Await(() => answers.Count > 0 && _server.Requests.Count > 1);
+        host.Await(() => answers.Count > 0);
+
+        // The game awaits no answer to the second request, so only the server's own thread tells when it arrived.
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => _server.Requests.Count > 1, TimeSpan.FromSeconds(30)));
 
         var expected = new DateTime(2015, 11, 25, 9, 38, 8, 500, DateTimeKind.Utc);
         Assert.Equal([expected, expected], answers);

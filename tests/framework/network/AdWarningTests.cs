@@ -34,7 +34,7 @@ public sealed class AdWarningTests : IDisposable
         _network.Dispose();
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData("5", true)]
     [InlineData("40", false)]
     public void The_gate_comes_first_and_a_child_then_reads_the_message_before_the_title(string age, bool isMessaged)
@@ -63,7 +63,7 @@ public sealed class AdWarningTests : IDisposable
 
     // Each row: the gate's kind, the gate that follows the message, and the message at the first and the next
     // launch. A digit sequence saves no birth year, so it is asked again. Each launch has its own copy of the types.
-    [Theory]
+    [IsolatedTheory]
     [InlineData("BirthYear", nameof(BirthYearChallenge), "asked for their year of birth", "shows our other games")]
     [InlineData("Default", nameof(SequenceChallenge), "asked a short question", "asked a short question")]
     public void The_message_names_the_gate_that_follows_and_once_a_birth_year_is_known_only_the_ads(

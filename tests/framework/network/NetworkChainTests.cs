@@ -13,7 +13,7 @@ public sealed class NetworkChainTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
-    [Fact]
+    [IsolatedFact]
     public void The_documents_answer_in_turn_and_the_network_service_puts_the_user_on_later_queries()
     {
         _installation.Device.Launch(game =>
@@ -31,7 +31,7 @@ public sealed class NetworkChainTests : IDisposable
         Assert.True(FirstAsking("AdvertisementHelper") < FirstAsking("KelzoNetwork%22"));
     }
 
-    [Fact]
+    [IsolatedFact]
     public void An_interstitial_leads_past_the_picture_gate_to_the_store_once_and_then_straight_there()
     {
         var root = _installation.Device.Root;
@@ -78,7 +78,7 @@ public sealed class NetworkChainTests : IDisposable
         Assert.Equal(1, adsSeen);
     }
 
-    [Fact]
+    [IsolatedFact]
     public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
     {
         var root = _installation.Device.Root;
@@ -130,7 +130,7 @@ public sealed class NetworkChainTests : IDisposable
 
     private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
 
-    [Fact]
+    [IsolatedFact]
     public void The_back_key_cancels_the_picture_gate_and_the_popup_still_closes()
     {
         var root = _installation.Device.Root;

@@ -14,7 +14,7 @@ public sealed class NetworkConditionsTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     // The first app of every list is the first one offered: the hub's first ad, the button's icons and the tray.
-    [Theory]
+    [IsolatedTheory]
     [InlineData("", "org.sample.aaa")]
     [InlineData("installed", "org.sample.bbb")]
     [InlineData("blocked", "org.sample.bbb")]
@@ -59,7 +59,7 @@ public sealed class NetworkConditionsTests : IDisposable
         Assert.Equal(condition == "", trayApps.Contains("AAA") || buttonApps.Contains("AAA"));
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_clip_that_the_host_does_not_have_leaves_its_ad_unshown_and_nothing_opens_empty()
     {
         _installation.Network.Files.Files.TryRemove("prod/AAA_video_480.webp", out _);

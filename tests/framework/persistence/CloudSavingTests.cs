@@ -21,7 +21,7 @@ public sealed class CloudSavingTests : IDisposable
         _folder.Dispose();
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_new_player_gets_an_id_and_uploads_and_a_second_device_with_that_id_carries_on()
     {
         using var second = new TemporaryFolder();
@@ -64,7 +64,7 @@ public sealed class CloudSavingTests : IDisposable
         });
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData("offline")]
     [InlineData("503")]
     public void A_change_that_never_arrived_goes_out_at_the_next_launch(string trouble)

@@ -19,7 +19,7 @@ public sealed class SaveManagerTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
+    [IsolatedFact]
     public void Secure_values_written_on_pause_survive_a_power_cut_and_a_change_of_language()
     {
         var folder = _folder.Root;
@@ -48,7 +48,7 @@ public sealed class SaveManagerTests : IDisposable
         });
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData("edited")]
     [InlineData("cut")]
     [InlineData("deleted")]
@@ -63,7 +63,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(1234, LoadSecret(folder));
     }
 
-    [Fact]
+    [IsolatedFact]
     public void With_file_and_backup_both_edited_the_encrypted_preferences_serve()
     {
         var (folder, path) = (_folder.Root, SaveSecret(_folder.Root, 1234));
@@ -88,7 +88,7 @@ public sealed class SaveManagerTests : IDisposable
         });
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void Whichever_step_of_a_save_fails_the_next_launch_has_the_old_state_or_the_new(bool diskStaysFull)

@@ -13,7 +13,7 @@ public sealed class DashboardLaunchTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
+    [IsolatedFact]
     public void Tab_buttons_keep_their_order_over_a_restart()
     {
         var folder = _folder.Root;
@@ -42,7 +42,7 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [Fact]
+    [IsolatedFact]
     public void With_the_launch_switch_the_console_holds_the_errors_of_the_next_start()
     {
         var folder = _folder.Root;
@@ -76,7 +76,7 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [Fact]
+    [IsolatedFact]
     public void Statistics_kept_for_launch_come_back_with_their_overlay()
     {
         var folder = _folder.Root;
@@ -115,7 +115,7 @@ public sealed class DashboardLaunchTests : IDisposable
         Assert.Equal([Statistics.DefaultProfilersList[0]], Statistics.GetProfilerIds());
     }
 
-    [Fact]
+    [IsolatedFact]
     public void The_switch_comes_from_the_account_service()
     {
         using var server = new SampleAccountServer();
@@ -141,7 +141,7 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_fresh_folder_given_the_tester_account_reads_it_and_opens_the_dashboard()
     {
         using var data = new SampleDataServer();

@@ -96,7 +96,7 @@ public sealed class LevelBuilderTests
         Assert.Contains(game.Warnings, warning => warning.Contains("Orvella0 is unusable"));
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_signed_level_from_the_server_is_stored_and_built_in_place_of_the_built_in_one()
     {
         using var server = new SampleDataServer { Documents = { ["Orvella0"] = Document(Flat(8)) } };

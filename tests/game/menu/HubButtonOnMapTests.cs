@@ -13,7 +13,7 @@ public sealed class HubButtonOnMapTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
-    [Fact]
+    [IsolatedFact]
     public void The_map_shows_the_button_after_a_won_mission_and_a_tap_opens_the_hub_from_which_it_returns()
     {
         _installation.Device.Launch(game =>
@@ -38,7 +38,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
     }
 
-    [Fact]
+    [IsolatedFact]
     public void The_map_button_goes_with_the_connection_and_comes_back_with_it_and_ads_wait_for_it()
     {
         _installation.Device.Launch(game =>
@@ -62,7 +62,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
     }
 
-    [Fact]
+    [IsolatedFact]
     public void The_pause_popup_waves_its_bubble_in_and_changes_the_icon_half_a_second_into_the_change_clip()
     {
         _installation.Device.Launch(game =>

@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using System.Runtime.Loader;
 using System.Text.Json;
 
@@ -8,6 +11,20 @@ namespace Tumblix.Playtest;
 public sealed class FreshContext : AssemblyLoadContext
 {
     private static readonly string[] OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
+
+    /// <summary>
+    /// Where the build puts the game's assemblies compiled ahead of time for this machine, which spares each fresh
+    /// context the compiler's work. Such code serves only the first load of its file, so each context loads it through
+    /// links of its own, which go when the process ends.
+    /// </summary>
+    private const string AheadFolder = "ahead";
+
+    private const string LinksPrefix = "tumblix-links-";
+
+    private static readonly string Links = OwnLinks();
+
+    private readonly System.Threading.Lock _gate = new();
+    private string? _links;
 
     /// <summary>
     /// Calls a static method in a context of its own, and returns its answer. Only .NET's own types cross from one
@@ -24,8 +41,86 @@ public sealed class FreshContext : AssemblyLoadContext
         (MethodInfo)
             LoadFromAssemblyName(method.Module.Assembly.GetName()).ManifestModule.ResolveMethod(method.MetadataToken)!;
 
-    protected override Assembly? Load(AssemblyName name) =>
-        OwnAssemblies.Contains(name.Name!.Split('.')[0])
-            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-            : null;
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!OwnAssemblies.Contains(name.Name!.Split('.')[0]))
+            return null;
+        var file = name.Name + ".dll";
+        var plain = Path.Combine(AppContext.BaseDirectory, file);
+        var compiled = Path.Combine(AppContext.BaseDirectory, AheadFolder, file);
+        return LoadFromAssemblyPath(File.Exists(compiled) && IdOf(compiled) == IdOf(plain) ? LinkTo(compiled) : plain);
+    }
+
+    // A build that has not compiled this one ahead yet leaves the compiled file of an earlier build there.
+    private static Guid IdOf(string assembly)
+    {
+        using var image = new PEReader(File.OpenRead(assembly));
+        var metadata = image.GetMetadataReader();
+        return metadata.GetGuid(metadata.GetModuleDefinition().Mvid);
+    }
+
+    private string LinkTo(string compiled)
+    {
+        lock (_gate)
+        {
+            _links ??= Directory.CreateDirectory(Path.Combine(Links, Guid.NewGuid().ToString("N"))).FullName;
+            var link = Path.Combine(_links, Path.GetFileName(compiled));
+            Link(link, compiled);
+
+            // Stack traces find their line numbers beside the assembly.
+            var symbols = Path.ChangeExtension(
+                Path.Combine(AppContext.BaseDirectory, Path.GetFileName(compiled)),
+                ".pdb"
+            );
+            if (File.Exists(symbols))
+                Link(Path.ChangeExtension(link, ".pdb"), symbols);
+            return link;
+        }
+    }
+
+    // Windows lets only some users make links; a copy serves as well, if more slowly.
+    private static void Link(string link, string target)
+    {
+        if (OperatingSystem.IsWindows())
+            File.Copy(target, link);
+        else
+            File.CreateSymbolicLink(link, target);
+    }
+
+    // A test runner may end its process before the process can tidy up, so each process also removes the links of
+    // those that are gone.
+    private static string OwnLinks()
+    {
+        foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), LinksPrefix + "*"))
+        {
+            if (int.TryParse(Path.GetFileName(folder).AsSpan(LinksPrefix.Length), out var id) && !IsRunning(id))
+                RemoveLinks(folder);
+        }
+        var own = Path.Combine(Path.GetTempPath(), LinksPrefix + Environment.ProcessId);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveLinks(own);
+        return own;
+    }
+
+    private static bool IsRunning(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    // Another process may be removing the same stale folder.
+    private static void RemoveLinks(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException) { }
+    }
 }

@@ -17,6 +17,7 @@ public sealed partial class HeadlessHost : IDisposable
     {
         options ??= new();
         Clock.Source = Time = new(options.Date);
+        Collector.Collect = CollectTheYoung;
         Dice.State = options.Seed;
         Log.Written += Collect;
 
@@ -148,6 +149,10 @@ public sealed partial class HeadlessHost : IDisposable
                 throw TimedOut(awaited, (float)LongestAnswer.TotalSeconds, "the machine's time, for an answer");
         }
     }
+
+    // Games run side by side in one process here, tests and playtest batches alike; what one screen change leaves
+    // behind is still young, while a full collection would stop every game to sweep the others' heaps.
+    private static void CollectTheYoung() => GC.Collect(1);
 
     private static int FramesIn(float seconds) => Maths.RoundToInt(seconds / App.StepSeconds);
 

@@ -30,7 +30,7 @@ public partial class Texture
                 texture.DropDecoding();
             }
         }
-        GC.Collect();
+        Collector.Collect();
     }
 
     /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>

@@ -112,7 +112,7 @@ public partial class FlowManager
         yield return null;
         if (collectAll)
         {
-            GC.Collect();
+            Collector.Collect();
             GC.WaitForPendingFinalizers();
         }
         Texture.ReleaseUnused();

@@ -138,7 +138,7 @@ public sealed class RunViewTests
         Assert.Equal(["Restart", "HomeButton", "MainMenu"], preloaded);
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData("Home", Map, "phone", "GO_TO_MAIN_MENU")]
     [InlineData("Home", Map, "low-end", "GO_TO_MAIN_MENU_LOADING")]
     [InlineData("Upgrade", GameConstants.FLIMP_UPGRADE_VIEW, "phone", "GO_TO_FLIMP_UPGRADE")]
@@ -181,7 +181,7 @@ public sealed class RunViewTests
         });
     }
 
-    [Fact]
+    [IsolatedFact]
     public void A_win_outlives_a_power_cut()
     {
         using var folder = new TemporaryFolder();
