@@ -114,13 +114,14 @@ public sealed class FreshContext : AssemblyLoadContext
         }
     }
 
-    // Another process may be removing the same stale folder.
+    // Another process may be removing the same stale folder, Windows keeps a loaded copy until its process is gone,
+    // and another user's folder is not ours to remove: what stays is left to a later sweep.
     private static void RemoveLinks(string folder)
     {
         try
         {
             Directory.Delete(folder, recursive: true);
         }
-        catch (DirectoryNotFoundException) { }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class HeadlessHost : IDisposable
     {
         options ??= new();
         Clock.Source = Time = new(options.Date);
-        Collector.Collect = CollectTheYoung;
+        Collector.Collect = options.SharesProcess ? CollectTheYoung : CollectAll;
         Dice.State = options.Seed;
         Log.Written += Collect;
 
@@ -153,6 +153,8 @@ public sealed partial class HeadlessHost : IDisposable
     // Games run side by side in one process here, tests and playtest batches alike; what one screen change leaves
     // behind is still young, while a full collection would stop every game to sweep the others' heaps.
     private static void CollectTheYoung() => GC.Collect(1);
+
+    private static void CollectAll() => GC.Collect();
 
     private static int FramesIn(float seconds) => Maths.RoundToInt(seconds / App.StepSeconds);
 

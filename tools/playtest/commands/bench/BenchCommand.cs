@@ -107,7 +107,7 @@ internal static class BenchCommand
 
         public List<Row> Measure()
         {
-            using var game = _game = HeadlessGame.Boot(HostOptions.From(arguments));
+            using var game = _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
             FTUXSaveManager.Instance.TutorialFTUX = false;
             StepSpeedAndAllocation();
             ScreenChanges();

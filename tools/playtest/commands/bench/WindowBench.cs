@@ -70,7 +70,7 @@ internal sealed unsafe class WindowBench : IDisposable
         // The bench wants what a frame costs, not the display's rate.
         SDL_GL_SetSwapInterval(0);
         _display = new(name => FindGlFunction(name));
-        _game = HeadlessGame.Boot(HostOptions.From(arguments));
+        _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
         _game.Stepped = DrawGame;
         FTUXSaveManager.Instance.TutorialFTUX = false;
     }
