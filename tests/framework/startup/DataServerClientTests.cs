@@ -118,6 +118,24 @@ public sealed class DataServerClientTests : IDisposable
     }
 
     [IsolatedFact]
+    public void An_answer_past_its_limit_is_logged_and_the_query_goes_out_again()
+    {
+        _server.Interceptor = context => context.Response.Body.WriteAsync(new byte[17 << 20]).AsTask();
+        Ask("A");
+        AwaitAnswers(1);
+
+        _server.Interceptor = null;
+        Ask("B");
+        AwaitAnswers(3);
+
+        Assert.Equal([("A", ServerError), ("A", Ok), ("B", Ok)], _answers);
+        Assert.Contains(
+            _host.Warnings,
+            warning => warning.StartsWith("DataServerClient: The answer was abandoned", StringComparison.Ordinal)
+        );
+    }
+
+    [IsolatedFact]
     public void A_silent_server_times_out_after_ten_seconds_and_the_request_is_kept()
     {
         _server.Interceptor = context => Stall.Forever(context.RequestAborted);
