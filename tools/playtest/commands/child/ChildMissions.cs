@@ -42,16 +42,42 @@ internal static class ChildMissions
             .OrderBy(row => row.Mission, StringComparer.Ordinal)
             .ToList();
 
-        Console.WriteLine($"{"mission", -9} tries: median worst  hearts lost: median  most often lost to");
+        Console.WriteLine($"{"mission", -9} tries: median worst  mean  hearts lost: median  most often lost to");
         foreach (var row in rows)
             Console.WriteLine(
-                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {Tries(row.Tries.Max()), 5} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
+                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {Tries(row.Tries.Max()), 5} {row.Tries.Average(), 5:0.00} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
             );
+
+        foreach (var step in Unevenness(rows))
+            Console.WriteLine(step);
 
         var within = age <= YoungestAge ? 3 : 5;
         var kind = rows.Count(row => Median(row.Tries) <= within);
         Console.WriteLine($"{kind} of {rows.Count} won within {within} tries by {age}-year-olds");
         return true;
+    }
+
+    /// <summary>
+    /// Where a region's missions fail to grow harder smoothly, by the mean of the tries: a mission that needs twice
+    /// the tries of the one after it, or a last mission no harder than the first.
+    /// </summary>
+    private static IEnumerable<string> Unevenness(List<ChildMissionBatch.Row> rows)
+    {
+        foreach (var region in rows.GroupBy(row => row.Mission.TrimEnd("0123456789".ToCharArray())))
+        {
+            var missions = region.OrderBy(row => row.Index).ToArray();
+            for (var i = 0; i + 1 < missions.Length; i++)
+            {
+                var (mission, next) = (missions[i], missions[i + 1]);
+                if (next.Index == mission.Index + 1 && mission.Tries.Average() >= 2 * next.Tries.Average())
+                    yield return $"{mission.Mission} needs twice the tries of {next.Mission}";
+            }
+            if (missions is [{ Index: 0 } first, .., { Index: GameConstants.NUM_MISSIONS_PER_REGION - 1 } last])
+            {
+                if (last.Tries.Average() <= first.Tries.Average())
+                    yield return $"{last.Mission} needs no more tries than {first.Mission}";
+            }
+        }
     }
 
     /// <summary>The places where the children lost most hearts, each with how many they lost there.</summary>

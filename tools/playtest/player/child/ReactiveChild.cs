@@ -27,6 +27,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     private int _nextLook;
     private int _framesOfPower;
     private bool _isDown;
+    private bool _isSteering;
     private float _ignoredUntilX = float.NegativeInfinity;
 
     private int PowerFramesLeft =>
@@ -60,6 +61,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         }
         else if (runner.IsInState(FLY_STATE))
             Steer();
+        else if (_isSteering)
+        {
+            // The flight is over: the finger comes off the screen, late by a reaction.
+            _isSteering = false;
+            _touches[_frame + Math.Max(Frames(figures.Reaction(_chance)), 1)] = false;
+        }
         else if (GlobalTime.TimeScale >= 1 && !runner.IsDead && IsFreeToJump && !IsBusy)
             LookAhead();
         Touch();
@@ -176,6 +183,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         var height = FlightPlanner.BestHeight(new(runner, PowerFramesLeft));
         var onScreen = CameraManager.Instance.MainCamera.WorldToScreen(new(0, height, 0)).Y;
         var place = Runs.JumpSpot with { Y = Maths.Clamp(onScreen, 1, Screen.Height * FingerRange) };
+        _isSteering = true;
         if (_isDown)
             InputFeed.Move(Finger, place);
         else
