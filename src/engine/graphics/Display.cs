@@ -12,11 +12,15 @@ public sealed class Display : IDisposable
     // textures that it keeps for later frames, which otherwise grow to a few hundred megabytes.
     private const long CacheBudget = 64 << 20;
 
+    // A display that stopped drawing, as a headless run's that drew a few frames on request, wants nothing decoded ahead.
+    private const int RecentSteps = 30;
+
     private readonly GRGlInterface? _gl;
     private readonly GRContext? _context;
     private GRBackendRenderTarget? _frameBuffer;
     private SKSurface? _surface;
     private SKSizeI _size;
+    private int? _drawnAtStep;
 
     /// <summary>Draws on the CPU.</summary>
     public Display() => Current = this;
@@ -51,11 +55,16 @@ public sealed class Display : IDisposable
 
     internal static GRContext? Gpu => Current?._context;
 
+    /// <summary>There is a display that is about to draw or has drawn of late.</summary>
+    internal static bool IsDrawing =>
+        Current is { } display && (display._drawnAtStep is not { } step || Clock.Frame - step <= RecentSteps);
+
     private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
 
     /// <summary>Draws all cameras and overlays, letterboxed into that many real pixels.</summary>
     public void Draw(int width, int height)
     {
+        _drawnAtStep = Clock.Frame;
         var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (size != _size)
             Resize(size);

@@ -18,6 +18,11 @@ internal static class ResourceFormats
         new([".ttf", ".otf"], typeof(Font), file => new Font(file)),
     ];
 
-    private static Texture TextureAt(string file) =>
-        BuiltIn.Load<Texture>(BuiltIn.PathOf(file)) ?? throw new InvalidDataException("It is no picture.");
+    private static Texture TextureAt(string file)
+    {
+        var texture =
+            BuiltIn.Load<Texture>(BuiltIn.PathOf(file)) ?? throw new InvalidDataException("It is no picture.");
+        texture.DecodeAhead();
+        return texture;
+    }
 }

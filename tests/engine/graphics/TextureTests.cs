@@ -33,4 +33,33 @@ public class TextureTests
         renderer.Enabled = true;
         Assert.Equal(seen, studio.Across());
     }
+
+    [IsolatedFact]
+    public void An_atlas_decodes_ahead_only_the_pages_of_the_sprites_asked_for_and_again_after_they_were_freed()
+    {
+        using var studio = new Studio();
+        var atlas = Atlas.Require("City");
+        var pages = atlas.Sprites.Select(sprite => sprite.Texture).Distinct().ToArray();
+        Texture.ReleaseUnused();
+        Assert.All(pages, page => Assert.False(page.IsLoaded || page.IsDecodingAhead));
+
+        var fog = atlas["Fog"].Texture;
+        Assert.True(fog.IsDecodingAhead);
+        Assert.All(pages.Where(page => page != fog), page => Assert.False(page.IsDecodingAhead));
+
+        Studio.Place(new SpriteRenderer { Sprite = atlas["Fog"] });
+        studio.Across();
+        Assert.True(fog.IsLoaded);
+        Assert.False(fog.IsDecodingAhead);
+        World.DestroyAtOnce(World.FindAll<SpriteRenderer>()[0].SceneObject);
+        studio.Across();
+        Texture.ReleaseUnused();
+        Assert.False(fog.IsLoaded);
+        Assert.True(atlas.Find("Fog")!.Texture.IsDecodingAhead);
+
+        // A display that has not drawn for a while, as in a headless run that drew on request, decodes nothing ahead.
+        Texture.ReleaseUnused();
+        studio.Host.Step(31);
+        Assert.False(atlas.Find("Fog")!.Texture.IsDecodingAhead);
+    }
 }

@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>How a paint meets what was drawn before it.</summary>
 internal static class Blending
 {
-    // Skia's own colour blend, written out. Through OpenGL, Skia leaves the blend to the driver's advanced equations,
-    // which a software renderer runs through a general path that costs about twice a plain pass over the screen;
-    // as a program of Skia's, the same formula costs about half of that.
+    // Skia's own colour blend, written out. Through OpenGL, Skia leaves that blend to the driver's advanced equations,
+    // which a software renderer runs through a general path: over a whole screen, a run's frame took a sixth longer so
+    // than with the same formula as a program of Skia's. On the CPU, Skia's native stage blends it.
     internal static readonly SKBlender Colour =
         SKRuntimeEffect
             .CreateBlender(

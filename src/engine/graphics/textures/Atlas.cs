@@ -37,8 +37,16 @@ public sealed class Atlas : Asset
         }
     }
 
-    /// <summary>In ordinal order of their names.</summary>
-    public IReadOnlyList<Sprite> Sprites => field ??= [.. _sprites.Values];
+    /// <summary>In ordinal order of their names. Whoever asks for all is taken to draw them soon.</summary>
+    public IReadOnlyList<Sprite> Sprites
+    {
+        get
+        {
+            foreach (var sprite in _sprites.Values)
+                sprite.Texture.DecodeAhead();
+            return field ??= [.. _sprites.Values];
+        }
+    }
 
     public Sprite this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas {Name}.");
@@ -48,7 +56,13 @@ public sealed class Atlas : Asset
     public static Atlas Require(string name) =>
         Load(name) ?? throw new KeyNotFoundException($"There is no atlas \"{name}\".");
 
-    public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
+    /// <summary>The page of the sprite found starts decoding, for whoever asks for a sprite is taken to draw it soon.</summary>
+    public Sprite? Find(string name)
+    {
+        var sprite = _sprites.GetValueOrDefault(name);
+        sprite?.Texture.DecodeAhead();
+        return sprite;
+    }
 
     private static Sprite ReadSprite(string name, string pagePath, Rect pixels, Rect area, Rect frame, float[] border)
     {

@@ -87,13 +87,26 @@ public partial class Texture
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    /// <summary>Reads only the size now. A run that never draws never decodes; one that does, decodes in the background.</summary>
+    /// <summary>
+    /// Starts decoding a picture from a file in the background, so that the first frame that shows it need not wait.
+    /// A run that is not drawing decodes nothing ahead.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (_file is not null && Display.IsDrawing && !IsLoaded && _decoding is null)
+            _decoding = StartDecoding();
+    }
+
+    internal bool IsDecodingAhead => _decoding is not null;
+
+    /// <summary>
+    /// Reads only the size now. The pixels are decoded when something asks for them ahead, as a sprite of the page
+    /// does, or else when the picture is first drawn: an atlas whose one sprite is used costs only that one's page.
+    /// </summary>
     internal static Texture FromFile(string file)
     {
         using var codec = SKCodec.Create(file) ?? throw new InvalidDataException("It is no picture.");
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { _file = file };
-        if (Display.Current is not null)
-            texture._decoding = texture.StartDecoding();
         FromFiles.Add(texture);
         return texture;
     }

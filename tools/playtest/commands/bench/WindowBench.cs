@@ -47,6 +47,9 @@ internal sealed unsafe class WindowBench : IDisposable
     private long _allocatedInSteps;
     private long _allocatedInDrawing;
 
+    // The scripted player thinks between the steps, on this thread: its garbage is not the game's.
+    private long _allocatedByPlayer;
+
     private WindowBench(Arguments arguments)
     {
         LargeBlocks.ReturnToTheSystem();
@@ -123,10 +126,10 @@ internal sealed unsafe class WindowBench : IDisposable
             _game.Step(SettlingFrames);
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
 
-            var allocatedBefore = GC.GetTotalAllocatedBytes();
+            var allocatedBefore = GC.GetTotalAllocatedBytes() - _allocatedByPlayer;
             var steppedBefore = _game.FramesStepped;
             Frames(name, () => player.Act());
-            allocated += GC.GetTotalAllocatedBytes() - allocatedBefore;
+            allocated += GC.GetTotalAllocatedBytes() - _allocatedByPlayer - allocatedBefore;
             played += (int)(_game.FramesStepped - steppedBefore);
             inPlay = Math.Max(inPlay, Status("VmRSS"));
             player.LetGo();
@@ -180,8 +183,10 @@ internal sealed unsafe class WindowBench : IDisposable
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
             {
+                var thinking = GC.GetAllocatedBytesForCurrentThread();
                 beforeEachStep();
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                _allocatedByPlayer += before - thinking;
                 watch.Restart();
                 _game.Step();
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
