@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Http;
 using System.Threading;
@@ -13,6 +15,14 @@ internal sealed class HttpTransfer(HttpRequest request)
     private const int MostRedirects = 5;
 
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Once the head has come, every stretch of this long must bring <see cref="LeastBytesPerStretch"/>: a kilobyte a
+    /// second, far below any connection that still works, and far above a server that drips to hold the request.
+    /// </summary>
+    internal static TimeSpan RateStretch { get; set; } = TimeSpan.FromSeconds(60);
+
+    internal static long LeastBytesPerStretch { get; set; } = 60 * 1024;
     private static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> SharedClients = [];
 
     private readonly CancellationTokenSource _cancellation = new();
@@ -115,16 +125,24 @@ internal sealed class HttpTransfer(HttpRequest request)
     private string TooLong(long length) =>
         $"The answer of {length} bytes or more is longer than the {request.MostBytes} that this request takes";
 
-    /// <summary>False, with the request finished, for a body longer than the request takes.</summary>
+    private static string TooSlow(long bytes, TimeSpan stretch) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"The answer came too slowly: {bytes} bytes in {stretch.TotalSeconds:0.#} s, short of {LeastBytesPerStretch} in {RateStretch.TotalSeconds:0.#} s"
+        );
+
+    /// <summary>False, with the request finished, for a body longer than the request takes or one that comes too slowly.</summary>
     private async Task<bool> ReadBody(Stream body)
     {
         var buffer = new byte[ChunkBytes];
-        var total = 0L;
+        var (total, inStretch, stretch) = (0L, 0L, Stopwatch.StartNew());
         while (true)
         {
-            // No frames run while the window is minimised, and that wait is not the server's silence.
+            // No frames run while the window is minimised, and that wait is neither the server's silence nor its pace.
             _cancellation.CancelAfter(Timeout.Infinite);
+            stretch.Stop();
             await _room.WaitAsync(_cancellation.Token);
+            stretch.Start();
             _cancellation.CancelAfter(LongestSilence);
 
             var count = await body.ReadAsync(buffer, _cancellation.Token);
@@ -134,6 +152,16 @@ internal sealed class HttpTransfer(HttpRequest request)
             {
                 PostFinish(HttpResult.DataProcessingError, TooLong(total));
                 return false;
+            }
+            inStretch += count;
+            if (stretch.Elapsed >= RateStretch)
+            {
+                if (inStretch < LeastBytesPerStretch)
+                {
+                    PostFinish(HttpResult.ConnectionError, TooSlow(inStretch, stretch.Elapsed));
+                    return false;
+                }
+                (inStretch, stretch) = (0, Stopwatch.StartNew());
             }
             var chunk = buffer[..count];
             Deliver(() =>

@@ -156,6 +156,44 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [IsolatedTheory]
+    [InlineData(8, HttpResult.ConnectionError, "The answer came too slowly")]
+    [InlineData(2048, HttpResult.Success, "")]
+    public void An_answer_that_drips_is_abandoned_and_one_slow_but_steady_is_taken_whole(
+        int bytesAStep,
+        HttpResult expected,
+        string error
+    )
+    {
+        // A kilobyte in each tenth of a second is the least; the steady answer takes four times as long as that.
+        (HttpTransfer.RateStretch, HttpTransfer.LeastBytesPerStretch) = (TimeSpan.FromSeconds(0.1), 1024);
+        var stopped = new TaskCompletionSource();
+        using var server = LoopbackServer.Http(async context =>
+        {
+            try
+            {
+                for (var step = 0; bytesAStep < 1024 || step < 20; step++)
+                {
+                    await context.Response.Body.WriteAsync(new byte[bytesAStep], context.RequestAborted);
+                    await context.Response.Body.FlushAsync(context.RequestAborted);
+                    await Task.Delay(TimeSpan.FromMilliseconds(20), context.RequestAborted);
+                }
+            }
+            finally
+            {
+                stopped.TrySetResult();
+            }
+        });
+        var request = HttpRequest.Get(server.Url).Send();
+
+        _host.Await(() => request.IsDone);
+
+        Assert.Equal((expected, error), (request.Result, request.Error.Split(':')[0]));
+        if (expected == HttpResult.Success)
+            Assert.Equal(20 * bytesAStep, request.Bytes.Length);
+        Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
+    }
+
+    [IsolatedTheory]
     [InlineData(true, "same", HttpResult.Success, "here")]
     [InlineData(true, "other", HttpResult.ProtocolError, "")]
     [InlineData(false, "same", HttpResult.ProtocolError, "")]

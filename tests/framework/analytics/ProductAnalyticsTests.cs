@@ -124,6 +124,20 @@ public sealed class ProductAnalyticsTests : IDisposable
     }
 
     [IsolatedFact]
+    public void An_acknowledgement_past_its_limit_is_logged()
+    {
+        _endpoint.AnswerBytes = 1 << 20;
+        using var game = Boot();
+        Drain(game);
+
+        game.Await(() =>
+            game.Warnings.Any(warning =>
+                warning.StartsWith("The analytics endpoint's answer was abandoned", StringComparison.Ordinal)
+            )
+        );
+    }
+
+    [IsolatedFact]
     public void Joining_a_test_group_after_the_launch_is_logged()
     {
         _documents.Documents["ProductAnalytics"] = Files.ReadText(

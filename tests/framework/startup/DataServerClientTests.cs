@@ -104,9 +104,15 @@ public sealed class DataServerClientTests : IDisposable
     [InlineData(200, "<html>", ServerError)]
     [InlineData(200, "{\"a\": \"\\uZZZZ\"}", ServerError)]
     [InlineData(200, null, ServerError)]
-    public void A_failed_query_goes_out_again_with_the_next_batch(int status, string? body, DataServerRequestError code)
+    [InlineData(200, "{}", ServerError, 16 << 20)]
+    public void A_failed_query_goes_out_again_with_the_next_batch(
+        int status,
+        string? body,
+        DataServerRequestError code,
+        int pastLimit = 0
+    )
     {
-        Reply(body, status);
+        Reply(body, status, pastLimit);
         Ask("A");
         AwaitAnswers(1);
 
@@ -115,6 +121,12 @@ public sealed class DataServerClientTests : IDisposable
         AwaitAnswers(3);
 
         Assert.Equal([("A", code), ("A", Ok), ("B", Ok)], _answers);
+        Assert.Equal(
+            pastLimit > 0,
+            _host.Warnings.Any(warning =>
+                warning.StartsWith("DataServerClient: The answer was abandoned", StringComparison.Ordinal)
+            )
+        );
     }
 
     [IsolatedFact]
@@ -199,17 +211,19 @@ public sealed class DataServerClientTests : IDisposable
         _host.Await(() => _answers.Count >= count);
     }
 
-    /// <summary>Without a body the server hangs up without answering.</summary>
-    private void Reply(string? body, int status = 200) =>
-        _server.Interceptor = context =>
+    /// <summary>Without a body the server hangs up without answering; past the limit, that many bytes follow it.</summary>
+    private void Reply(string? body, int status = 200, int pastLimit = 0) =>
+        _server.Interceptor = async context =>
         {
             if (body is null)
             {
                 context.Abort();
-                return Task.CompletedTask;
+                return;
             }
             context.Response.StatusCode = status;
-            return context.Response.WriteAsync(body);
+            await context.Response.WriteAsync(body);
+            if (pastLimit > 0)
+                await context.Response.Body.WriteAsync(new byte[pastLimit], context.RequestAborted);
         };
 
     private sealed record Provider(string Key, string? Value) : IParameterProvider;

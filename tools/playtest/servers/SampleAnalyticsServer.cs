@@ -18,6 +18,9 @@ public sealed class SampleAnalyticsServer : ISampleServer
     /// <summary>Batches are kept only while this is 200.</summary>
     public int Status { get; set; } = StatusCodes.Status200OK;
 
+    /// <summary>What follows each batch kept; an endpoint's answer is no more than an acknowledgement.</summary>
+    public int AnswerBytes { get; set; }
+
     public string Url => _server.Url;
     public IReadOnlyList<ReceivedRequest> Requests => _server.Requests;
 
@@ -56,5 +59,7 @@ public sealed class SampleAnalyticsServer : ISampleServer
         lock (_batches)
             _batches.Add(batch);
         batch.Messages.ForEach(message => Received?.Invoke(message));
+        if (AnswerBytes > 0)
+            await context.Response.Body.WriteAsync(new byte[AnswerBytes], context.RequestAborted);
     }
 }

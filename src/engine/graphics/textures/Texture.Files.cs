@@ -41,6 +41,13 @@ public partial class Texture
         return codec is null ? null : (codec.Info.Width, codec.Info.Height);
     }
 
+    /// <summary>The size that a picture file's header claims, read without decoding the rest; none for what is no picture.</summary>
+    public static (int Width, int Height)? SizeOfFile(string file)
+    {
+        using var codec = SKCodec.Create(file);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>
     /// Decodes a picture no wider or taller than <paramref name="longestSide"/>, on any thread, into straight-alpha
     /// pixels row by row from the bottom; the header is read first, and a larger picture is never decoded. None for

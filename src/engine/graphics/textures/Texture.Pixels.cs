@@ -34,6 +34,15 @@ public partial class Texture
         PixelsChanged();
     }
 
+    /// <summary>All of them, taken over uncopied as <see cref="FromPixels"/> does; nothing else may change them afterwards.</summary>
+    public void TakePixels(ByteColor[] pixels)
+    {
+        ThrowIfDestroyed();
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, Width * Height);
+        _pixels = pixels;
+        PixelsChanged();
+    }
+
     /// <summary>A plain texture with what this one shows now.</summary>
     public Texture Copy() => CopyOf(Image);
 

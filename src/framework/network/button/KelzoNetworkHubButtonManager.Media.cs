@@ -110,21 +110,17 @@ public partial class KelzoNetworkHubButtonManager
             return cached;
         if (
             UriExtensions.BuildAssetUri(path) is not { Length: > 0 } uri
-            || provider.GetTextureForUri(uri) is not { } texture
+            || provider.GetTextureForUri(uri, lightIsCover ? CoverByLight : null) is not { } texture
         )
             return null;
-        if (lightIsCover)
-            CoverByLight(texture);
         return m_OverlayTextures[path] = texture;
     }
 
     // The cache keeps only the colour of a picture without "mask" in its name, so an outline, drawn light on
     // dark, covers the icon as far as it is light.
-    private static void CoverByLight(Texture texture)
+    private static void CoverByLight(ByteColor[] pixels)
     {
-        var pixels = texture.Pixels.ToArray();
         foreach (ref var pixel in pixels.AsSpan())
             pixel = pixel with { A = Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) };
-        texture.SetPixels(pixels);
     }
 }

@@ -137,10 +137,14 @@ public partial class DataServerClient
         if (query.Result == HttpResult.Success)
             ParseData(query.Text);
         else
+        {
+            if (query.Result == HttpResult.DataProcessingError)
+                Log.Warning($"DataServerClient: The answer was abandoned: {query.Error}");
             HandleSendingError(
                 DataServerRequestError.ServerError,
                 $"DataServerClient: Received error response from Data Server: {query.Error}"
             );
+        }
     }
 
     /// <summary>Fails every queued request. Those with a callback stay, and go out again with the next batch.</summary>

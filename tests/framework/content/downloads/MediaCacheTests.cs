@@ -9,10 +9,10 @@ namespace Kelzo.Tests.Content.Downloads;
 public sealed class MediaCacheTests
 {
     [IsolatedFact]
-    public void A_cached_picture_is_shown_after_a_restart_with_the_server_down()
+    public void A_cached_picture_is_shown_after_a_restart_with_the_server_down_decoded_away_from_the_frame()
     {
         using var folder = new TemporaryFolder();
-        var picture = new Texture(6, 4);
+        var picture = new Texture(1024, 768);
         picture.SetPixel(1, 1, new Color(0.2f, 0.6f, 0.5f));
         var files = new SampleFileHost();
         var uri = files.Add("hub/images/pig.png", picture.EncodePng()) + "?size=2";
@@ -38,9 +38,16 @@ public sealed class MediaCacheTests
             provider.Download(uri);
 
             Assert.True(completed is [{ LoadedFromCache: true }]);
-            var shown = provider.GetTextureForRemoteUri(uri)!;
-            Assert.Equal((6, 4, 1), (shown.Width, shown.Height, provider.TextureCount));
-            Assert.Equal(picture.GetPixel(1, 1), shown.GetPixel(1, 1));
+
+            // Each showing decodes the file anew, and none of them on the frame: the pixels follow.
+            var onTheFrame = GC.GetAllocatedBytesForCurrentThread();
+            Texture[] shown = [provider.GetTextureForRemoteUri(uri)!, provider.GetTextureForRemoteUri(uri)!];
+            onTheFrame = GC.GetAllocatedBytesForCurrentThread() - onTheFrame;
+            Assert.InRange(onTheFrame, 0, 1 << 20);
+            Assert.All(shown, each => Assert.Equal((1024, 768), (each.Width, each.Height)));
+
+            game.Await(() => shown.All(each => each.GetPixel(1, 1) == picture.GetPixel(1, 1)));
+            Assert.Equal(1, provider.TextureCount);
         }
         Assert.True(File.Exists(Path.Combine(folder.Root, CachedDownloadRequest.CacheFolder, "hub/images/pig.png")));
     }

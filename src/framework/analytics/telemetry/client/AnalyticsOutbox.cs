@@ -76,6 +76,8 @@ internal sealed class AnalyticsOutbox
     private void OnCompleted(HttpRequest request)
     {
         _request = null;
+        if (request.Result == HttpResult.DataProcessingError)
+            Log.Warning($"The analytics endpoint's answer was abandoned: {request.Error}");
         if (IsWorthRetrying(request))
         {
             _dueTime = Clock.RealTime + _retrySeconds;
@@ -83,7 +85,7 @@ internal sealed class AnalyticsOutbox
             return;
         }
 
-        if (request.Result != HttpResult.Success)
+        if (request.Result == HttpResult.ProtocolError)
             Log.Warning($"The analytics endpoint refused {_messagesInFlight} messages: {request.Error}");
         _messages.RemoveRange(0, _messagesInFlight);
         (_dueTime, _retrySeconds) = (0, FirstRetrySeconds);

@@ -3,7 +3,7 @@ using Kelzo.Debugging;
 namespace Kelzo.Downloads.Requests;
 
 // Every call makes a new texture, which the caller owns. Pictures from the network are measured before they are
-// decoded, and those just downloaded are decoded away from the frame.
+// decoded, and decoded away from the frame, whether just downloaded or on the device.
 public partial class ContentProvider
 {
     /// <summary>No screen of the game shows a picture from the network larger than this, on either side.</summary>
@@ -17,11 +17,12 @@ public partial class ContentProvider
     private readonly LinkedList<(string Path, Picture Picture)> _decoded = [];
 
     /// <summary>None for an address that has not completed.</summary>
-    public Texture? GetTextureForUri(string uri)
+    /// <param name="finish">As for <see cref="LoadTexture"/>.</param>
+    public Texture? GetTextureForUri(string uri, Action<ByteColor[]>? finish = null)
     {
         if (string.IsNullOrEmpty(uri))
             throw new ArgumentNullException(nameof(uri));
-        return LocalPath(uri) is { Length: > 0 } path ? LoadTexture(path) : null;
+        return LocalPath(uri) is { Length: > 0 } path ? LoadTexture(path, finish) : null;
     }
 
     public Texture? GetTextureForRemoteUri(string? assetUri)
@@ -37,16 +38,40 @@ public partial class ContentProvider
 
     /// <summary>
     /// A file with "mask" in its path keeps only its alpha, any other only its colour. One that is missing, no
-    /// picture, or larger than <see cref="LongestPictureSide"/> gives a single clear pixel.
+    /// picture, or larger than <see cref="LongestPictureSide"/> gives a single clear pixel. A picture that has not
+    /// just been downloaded comes at its size and clear, and its pixels follow a few frames later, decoded away from
+    /// the frame.
     /// </summary>
-    public Texture LoadTexture(string filePath)
+    /// <param name="finish">Changes the pixels before the texture shows them; it may run on any thread.</param>
+    public Texture LoadTexture(string filePath, Action<ByteColor[]>? finish = null)
     {
         ArgumentNullException.ThrowIfNull(filePath);
         if (TakeDecoded(filePath) is { } decoded)
+        {
+            finish?.Invoke(decoded.Pixels);
             return Texture.FromPixels(decoded.Width, decoded.Height, decoded.Pixels);
-        if (!Files.Exists(filePath) || Decode(Files.ReadBytes(filePath), IsMask(filePath)) is not { } picture)
+        }
+        if (Texture.SizeOfFile(filePath) is not var (width, height) || Math.Max(width, height) > LongestPictureSide)
             return new(0, 0);
-        return Texture.FromPixels(picture.Width, picture.Height, picture.Pixels);
+
+        var texture = new Texture(width, height);
+        var isMask = IsMask(filePath);
+        MainThread.Offload(
+            () =>
+            {
+                var picture = Files.Exists(filePath) ? Decode(Files.ReadBytes(filePath), isMask) : null;
+                if (picture is not null)
+                    finish?.Invoke(picture.Pixels);
+                return picture;
+            },
+            picture =>
+            {
+                // The file may have been replaced meanwhile, or the screen that asked may be gone.
+                if (picture is not null && (picture.Width, picture.Height) == (width, height) && texture.IsAlive())
+                    texture.TakePixels(picture.Pixels);
+            }
+        );
+        return texture;
     }
 
     /// <summary>Whether the bytes are a picture too large to show; safe on any thread.</summary>
