@@ -12,10 +12,11 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Plays the game against well-behaved hosts for every client until it holds cached copies of everything, then plays
-/// a copy of that data folder once for each hostile answer, every host answering every request so. Each launch must
-/// keep running at a child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take
-/// a long frame. Each launch runs in a process of its own, so that its memory is its own. The answers are shared out
-/// among a few sets of hosts that play side by side, each after a well-served launch of its own.
+/// a copy of that data folder once for each hostile answer, every host answering every request so. Each launch goes
+/// to the map and stands in the hub, where the network's pictures are decoded and drawn. It must keep running at a
+/// child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take a long frame. It
+/// runs in a process of its own, so that its memory is its own. The answers are shared out among a few sets of hosts
+/// that play side by side, each after a well-served launch of its own.
 /// </summary>
 internal static class HostileCommand
 {
@@ -254,8 +255,8 @@ internal static class HostileCommand
     }
 
     /// <summary>
-    /// The launched side: plays as a child does, a frame every sixtieth of a second of the machine's time, for that many
-    /// seconds, then quits as a player does and reports.
+    /// The launched side: plays as a child does who goes for the hub, a frame every sixtieth of a second of the machine's
+    /// time, for that many seconds, then quits as a player does and reports.
     /// </summary>
     private static bool Play(string dataFolder, int seed, int seconds)
     {
@@ -270,6 +271,7 @@ internal static class HostileCommand
                 BeforeLaunch = _ => Preferences.Set(CloudSaving.CloudSavingActiveSaveKey, 1),
             }
         );
+        HubVisitor.HasPlayedBefore();
         // What a game that ships content asks for.
         ManifestManager.InitializeManifest();
         var lastEnd = watch.Elapsed;
@@ -312,11 +314,11 @@ internal static class HostileCommand
                 throw new OperationCanceledException("The time to play is up");
         };
 
-        var child = new Child(game, seed);
+        var player = new HubVisitor(game, new Child(game, seed));
         try
         {
             while (true)
-                child.Advance();
+                player.Advance();
         }
         catch (OperationCanceledException) when (watch.Elapsed >= end)
         {
