@@ -28,6 +28,22 @@ public sealed class HubButtonTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_outline_covers_the_icon_as_far_as_it_is_light()
+    {
+        _installation.Device.Launch(game =>
+        {
+            var outline = StartManager(game).GetOutlineTexture();
+            Assert.NotNull(outline);
+            // The picture is decoded away from the frame; until then it is clear.
+            game.Until(() => outline.Pixels.ToArray().Any(pixel => pixel.R + pixel.G + pixel.B > 0), seconds: 3);
+            Assert.All(
+                outline.Pixels.ToArray(),
+                pixel => Assert.Equal(Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)), pixel.A)
+            );
+        });
+    }
+
     // The ads start the manager once the hub is ready.
     private static KelzoNetworkHubButtonManager StartManager(HeadlessHost game)
     {
