@@ -17,20 +17,33 @@ public partial class Texture
         DecodeImage(data) is { } image ? new(image) { Changes = false } : null;
 
     /// <summary>
-    /// Frees the pixels of built-in pictures that the last frame did not show (they come back when needed), and of all
-    /// other textures that nothing refers to any more.
+    /// Frees the pixels of built-in pictures that the last frame did not show; they come back when needed. Other
+    /// textures go with their owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
     /// </summary>
     public static void ReleaseUnused()
     {
         foreach (var texture in FromFiles)
         {
-            if (texture._file is not null && (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn))
+            if (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn)
             {
                 texture.Release();
                 texture.DropDecoding();
             }
         }
-        Collector.Collect();
+    }
+
+    /// <summary>
+    /// Frees at once the pixels of built-in pictures that the last frame showed only in a scene that now shows nothing,
+    /// as a screen does once it has closed: so that they are gone before the next screen's first frame brings its own.
+    /// Pictures that the next screen is decoding ahead are kept.
+    /// </summary>
+    public static void ReleaseLeftBehind()
+    {
+        foreach (var texture in FromFiles)
+        {
+            if (texture._shownAt == FrameDrawing.FramesDrawn && texture._shownIn is { IsShowing: false })
+                texture.Release();
+        }
     }
 
     /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>

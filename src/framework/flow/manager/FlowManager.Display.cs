@@ -66,6 +66,7 @@ public partial class FlowManager
         if (!action.Loading)
         {
             RefreshOverlay(action, target);
+            Texture.ReleaseLeftBehind();
             StartRoutine(ReleaseResources(collectAll: false));
         }
 
