@@ -127,7 +127,12 @@ public partial class Texture
     private static SKImage? DecodeImage(ReadOnlySpan<byte> bytes)
     {
         using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
+        return DecodeImage(data);
+    }
+
+    private static SKImage? DecodeImage(SKData? data)
+    {
+        using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
             return null;
         using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
@@ -140,7 +145,12 @@ public partial class Texture
     private Task<SKImage?> StartDecoding()
     {
         var file = _file!;
-        return Task.Run(() => DecodeImage(File.Exists(file) ? File.ReadAllBytes(file) : []));
+        // Read outside the managed heap: pages are megabytes, and each such array would bring a full collection nearer.
+        return Task.Run(() =>
+        {
+            using var data = SKData.Create(file);
+            return DecodeImage(data);
+        });
     }
 
     /// <summary>A picture decoded ahead and never shown is freed now, not whenever the collector comes to it.</summary>
