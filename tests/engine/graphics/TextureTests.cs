@@ -35,7 +35,7 @@ public class TextureTests
     }
 
     [IsolatedFact]
-    public void A_closed_screens_pictures_go_at_once_and_those_that_another_scene_shows_or_that_are_wanted_next_stay()
+    public void A_closed_screens_pictures_go_before_the_next_frame_and_those_that_another_scene_shows_or_that_are_wanted_next_stay()
     {
         using var studio = new Studio();
         studio.Camera.SceneObject.KeepAcrossScenes();
@@ -46,14 +46,13 @@ public class TextureTests
         );
         Studio.Place(new SpriteRenderer { Sprite = city["Near2"] }, y: 40).SceneObject.KeepAcrossScenes();
         studio.Across();
-        var wanted = city.Find("Fog")!.Texture;
-
-        Texture.ReleaseLeftBehind();
+        studio.Across();
         Assert.True(closing.Sprite!.Texture.IsLoaded && shared.Sprite!.Texture.IsLoaded);
 
+        var wanted = city.Find("Fog")!.Texture;
         closing.SceneObject.SetActive(false);
         shared.SceneObject.SetActive(false);
-        Texture.ReleaseLeftBehind();
+        studio.Across();
         Assert.False(closing.Sprite.Texture.IsLoaded);
         Assert.True(shared.Sprite.Texture.IsLoaded);
         Assert.True(wanted.IsDecodingAhead);

@@ -33,11 +33,11 @@ public partial class Texture
     }
 
     /// <summary>
-    /// Frees at once the pixels of built-in pictures that the last frame showed only in a scene that now shows nothing,
-    /// as a screen does once it has closed: so that they are gone before the next screen's first frame brings its own.
-    /// Pictures that the next screen is decoding ahead are kept.
+    /// Frees the pixels of built-in pictures that the last frame showed only in a scene that now shows nothing, as a
+    /// screen does once it has closed. Each frame does so before it draws, so that they are gone before the next
+    /// screen's pictures are made. Pictures that the next screen is decoding ahead are kept.
     /// </summary>
-    public static void ReleaseLeftBehind()
+    internal static void ReleaseLeftBehind()
     {
         foreach (var texture in FromFiles)
         {

@@ -66,7 +66,6 @@ public partial class FlowManager
         if (!action.Loading)
         {
             RefreshOverlay(action, target);
-            Texture.ReleaseLeftBehind();
             StartRoutine(ReleaseResources(collectAll: false));
         }
 
