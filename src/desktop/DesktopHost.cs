@@ -93,6 +93,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var drawingBegan = Clock.RealTime;
         _window.Draw();
         Drawn?.Invoke(Clock.RealTime - drawingBegan);
+        _window.ShowIcon();
     }
 
     /// <summary>Answers whether the game goes on.</summary>

@@ -10,6 +10,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
+    private bool _hasIcon;
 
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
@@ -43,10 +44,21 @@ internal sealed unsafe class GameWindow : IDisposable
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
         SDL_SetWindowPosition(_window, centred, centred);
         SDL_SetWindowFullscreen(_window, placement.Fullscreen);
-        WindowIcon.Set(_window);
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
         FindNativeDisplay();
+    }
+
+    /// <summary>
+    /// Gives the window its icon once the first picture is up: decoding it is the first picture that the game reads,
+    /// and costs as long as opening the window.
+    /// </summary>
+    public void ShowIcon()
+    {
+        if (_hasIcon)
+            return;
+        _hasIcon = true;
+        WindowIcon.Set(_window);
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>

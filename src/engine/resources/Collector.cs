@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Frees what nothing refers to any more, when a screen change has left much of it behind.</summary>
+/// <summary>
+/// Frees what nothing refers to any more, where a screen change asks for it: one behind the loading screen, for a
+/// device short of memory. An ordinary change releases pictures without stopping for it.
+/// </summary>
 public static class Collector
 {
     /// <summary>

@@ -17,6 +17,22 @@ public sealed class Scene
 
     public bool IsOpen { get; private set; } = true;
 
+    /// <summary>Open, with a root object that is active.</summary>
+    public bool IsShowing
+    {
+        get
+        {
+            if (!IsOpen)
+                return false;
+            foreach (var root in _roots)
+            {
+                if (root.IsActive)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public ListView<SceneObject> Roots => new(_roots);
 
     public override string ToString() => Name;

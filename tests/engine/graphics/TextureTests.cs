@@ -35,6 +35,30 @@ public class TextureTests
     }
 
     [IsolatedFact]
+    public void A_closed_screens_pictures_go_before_the_next_frame_and_those_that_another_scene_shows_or_that_are_wanted_next_stay()
+    {
+        using var studio = new Studio();
+        studio.Camera.SceneObject.KeepAcrossScenes();
+        var city = Atlas.Require("City");
+        var (closing, shared) = (
+            Studio.Place(new SpriteRenderer { Sprite = city["Edge"] }),
+            Studio.Place(new SpriteRenderer { Sprite = city["Far0"] })
+        );
+        Studio.Place(new SpriteRenderer { Sprite = city["Near2"] }, y: 40).SceneObject.KeepAcrossScenes();
+        studio.Across();
+        studio.Across();
+        Assert.True(closing.Sprite!.Texture.IsLoaded && shared.Sprite!.Texture.IsLoaded);
+
+        var wanted = city.Find("Fog")!.Texture;
+        closing.SceneObject.SetActive(false);
+        shared.SceneObject.SetActive(false);
+        studio.Across();
+        Assert.False(closing.Sprite.Texture.IsLoaded);
+        Assert.True(shared.Sprite.Texture.IsLoaded);
+        Assert.True(wanted.IsDecodingAhead);
+    }
+
+    [IsolatedFact]
     public void An_atlas_decodes_ahead_only_the_pages_of_the_sprites_asked_for_and_again_after_they_were_freed()
     {
         using var studio = new Studio();

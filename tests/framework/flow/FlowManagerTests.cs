@@ -177,6 +177,17 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(cameras, Camera.All.Count);
     }
 
+    [IsolatedTheory]
+    [InlineData("B", 0)]
+    [InlineData("Load", 1)]
+    public void Only_a_change_behind_the_loading_screen_stops_for_a_full_collection(string action, int collections)
+    {
+        var collected = 0;
+        Collector.Collect = () => collected++;
+        Go(action);
+        Assert.Equal(collections, collected);
+    }
+
     [IsolatedFact]
     public void The_back_key_is_dead_during_a_change_then_runs_the_default_action_then_asks_to_quit()
     {

@@ -150,6 +150,30 @@ public sealed class LevelRunTests
     }
 
     [IsolatedFact]
+    public void The_busiest_mission_makes_no_visual_or_pickup_once_it_runs()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartMission(eCharacter.CORVANE, 8);
+        var builder = runner.Builder;
+        int Made() =>
+            builder.GetAllBelow<ModuleVisual>(includeInactive: true).Count
+            + builder
+                .GetAllBelow<FlimpPowerPickup>(includeInactive: true)
+                .Union(builder.m_FlimpPowerPool.GetAllBelow<FlimpPowerPickup>(includeInactive: true))
+                .Count();
+        var made = Made();
+
+        var player = new MissionPlayer(runner);
+        for (var frame = 0; PlatformingProgressTracker.Instance.CurrentProgress < 0.95f; frame++)
+        {
+            Assert.InRange(frame, 0, 120 * 60);
+            player.Act();
+            game.Step();
+        }
+        Assert.Equal(made, Made());
+    }
+
+    [IsolatedFact]
     public void A_recycled_obstacle_is_whole_again()
     {
         using var game = HeadlessGame.Boot();

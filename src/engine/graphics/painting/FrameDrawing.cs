@@ -15,6 +15,7 @@ internal static class FrameDrawing
 
     public static void Draw(DrawTarget screen)
     {
+        Texture.ReleaseLeftBehind();
         FramesDrawn++;
         Batcher.ResetStats();
         DrawBackdrop(screen);

@@ -14,6 +14,7 @@ public sealed partial class Painter
     private Material _material = Material.Default;
     private Matrix3x2 _toWorld;
     private Rect _uvWindow;
+    private Scene? _drawersScene;
 
     internal Painter(Batcher batcher) => _batcher = batcher;
 
@@ -28,7 +29,9 @@ public sealed partial class Painter
         _material = material.IfAlive() ?? Material.Default;
         _toWorld = toWorld.Flattened();
         _uvWindow = _material.UvWindow;
-        _batcher.Use(_material, texture.IfAlive() ?? _material.MainTexture);
+        var picture = texture.IfAlive() ?? _material.MainTexture;
+        picture?.NoteShownIn(_drawersScene);
+        _batcher.Use(_material, picture);
     }
 
     /// <summary>Three indexes a triangle, facing either way.</summary>
@@ -74,7 +77,9 @@ public sealed partial class Painter
     /// <summary>Lets one drawer draw. If it fails, the clips that it left open end with it.</summary>
     internal void Run<T>(T drawer, Action<T, Painter> draw)
     {
+        _drawersScene = (drawer as Component)?.SceneObject.Scene;
         Guard.Call(drawer, this, draw);
+        _drawersScene = null;
         while (_openScopes > 0)
             PopClip();
     }

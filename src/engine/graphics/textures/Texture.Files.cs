@@ -17,20 +17,33 @@ public partial class Texture
         DecodeImage(data) is { } image ? new(image) { Changes = false } : null;
 
     /// <summary>
-    /// Frees the pixels of built-in pictures that the last frame did not show (they come back when needed), and of all
-    /// other textures that nothing refers to any more.
+    /// Frees the pixels of built-in pictures that the last frame did not show; they come back when needed. Other
+    /// textures go with their owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
     /// </summary>
     public static void ReleaseUnused()
     {
         foreach (var texture in FromFiles)
         {
-            if (texture._file is not null && (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn))
+            if (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn)
             {
                 texture.Release();
                 texture.DropDecoding();
             }
         }
-        Collector.Collect();
+    }
+
+    /// <summary>
+    /// Frees the pixels of built-in pictures that the last frame showed only in a scene that now shows nothing, as a
+    /// screen does once it has closed. Each frame does so before it draws, so that they are gone before the next
+    /// screen's pictures are made. Pictures that the next screen is decoding ahead are kept.
+    /// </summary>
+    internal static void ReleaseLeftBehind()
+    {
+        foreach (var texture in FromFiles)
+        {
+            if (texture._shownAt == FrameDrawing.FramesDrawn && texture._shownIn is { IsShowing: false })
+                texture.Release();
+        }
     }
 
     /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>
@@ -114,7 +127,12 @@ public partial class Texture
     private static SKImage? DecodeImage(ReadOnlySpan<byte> bytes)
     {
         using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
+        return DecodeImage(data);
+    }
+
+    private static SKImage? DecodeImage(SKData? data)
+    {
+        using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
             return null;
         using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
@@ -127,7 +145,12 @@ public partial class Texture
     private Task<SKImage?> StartDecoding()
     {
         var file = _file!;
-        return Task.Run(() => DecodeImage(File.Exists(file) ? File.ReadAllBytes(file) : []));
+        // Read outside the managed heap: pages are megabytes, and each such array would bring a full collection nearer.
+        return Task.Run(() =>
+        {
+            using var data = SKData.Create(file);
+            return DecodeImage(data);
+        });
     }
 
     /// <summary>A picture decoded ahead and never shown is freed now, not whenever the collector comes to it.</summary>

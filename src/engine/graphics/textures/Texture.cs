@@ -13,6 +13,10 @@ public partial class Texture : Asset
     private GRContext? _uploadedTo;
     private int _lastDrawn;
 
+    // The one scene whose renderers showed it in the frame drawn then; none for several scenes, or for an overlay.
+    private int _shownAt;
+    private Scene? _shownIn;
+
     /// <summary>A clear picture.</summary>
     public Texture(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
@@ -50,6 +54,14 @@ public partial class Texture : Asset
                 new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia()
             );
         }
+    }
+
+    internal void NoteShownIn(Scene? scene)
+    {
+        if (_shownAt != FrameDrawing.FramesDrawn)
+            (_shownAt, _shownIn) = (FrameDrawing.FramesDrawn, scene);
+        else if (_shownIn != scene)
+            _shownIn = null;
     }
 
     /// <summary>Is replaced so often that smaller levels are not worth making.</summary>

@@ -46,8 +46,9 @@ public static class ImageManager
             camera.Target = null;
             World.DestroyAtOnce(target);
         }
+        Texture.ReleaseUnused();
         if (garbageCollect)
-            Texture.ReleaseUnused();
+            Collector.Collect();
         return destination;
     }
 

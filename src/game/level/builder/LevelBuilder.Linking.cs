@@ -14,6 +14,7 @@ public partial class LevelBuilder
         foreach (var template in m_PrefabDictionary.Values)
             template.RestoreDefaultValues();
         m_CachedTrackDisplacement = TrackDisplacement;
+        FillPools();
     }
 
     private void SetSpringEnds()

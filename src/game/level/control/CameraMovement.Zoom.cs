@@ -5,6 +5,9 @@ public partial class CameraMovement
     public const float DEFAULT_MIN_ZOOM_MULTIPLIER = 0.9f;
     public const float DEFAULT_SPRING_ZOOM_MULTIPLIER = 1.6f;
 
+    /// <summary>The world's width that the camera shows at its farthest, unless the configuration widens it.</summary>
+    public const float WIDEST_VIEW = 2 * DEFAULT_HALF_WIDTH * DEFAULT_SPRING_ZOOM_MULTIPLIER;
+
     private float m_MaxZoomMultiplier = DEFAULT_MAX_ZOOM_MULTIPLIER;
     private float m_MinZoomMultiplier = DEFAULT_MIN_ZOOM_MULTIPLIER;
     private float m_SpringZoomMultiplier = DEFAULT_SPRING_ZOOM_MULTIPLIER;

@@ -46,6 +46,21 @@ public class FlimpPowerPool : Component, IPausable
         return pickup;
     }
 
+    /// <summary>Makes idle copies ahead, so that <paramref name="count"/> pickups of that value can be out at once.</summary>
+    public void Fill(int pointValue, int count)
+    {
+        if (!m_Pool.TryGetValue(pointValue, out var idle))
+            return;
+        while (idle.Count <= count)
+        {
+            var pickup = idle.Peek().Instantiate(Transform);
+            pickup.CollisionParticles ??= GetCollisionParticles(pointValue);
+            pickup.Transform.MoveBehindCamera();
+            pickup.SceneObject.SetActive(false);
+            idle.Enqueue(pickup);
+        }
+    }
+
     public void ReturnFlimpPower(FlimpPowerPickup pickup)
     {
         if (!m_Active.Remove(pickup))

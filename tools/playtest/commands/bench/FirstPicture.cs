@@ -51,7 +51,10 @@ internal static unsafe class FirstPicture
         return process.ExitCode == 0 ? seconds : double.NaN;
     }
 
-    private static void ShowGame()
+    // A player's game is compiled ahead of time when it is published: so is this one, in a context of its own.
+    private static void ShowGame() => FreshContext.Ask<string, string>(ShowGameHere, "");
+
+    private static string ShowGameHere(string nothing)
     {
         using var folder = new TemporaryFolder();
         using var host = new DesktopHost(folder.Root);
@@ -63,6 +66,7 @@ internal static unsafe class FirstPicture
             App.Quit();
         };
         host.Run(GameCatalog.Create());
+        return nothing;
     }
 
     private static void ShowEmptyWindow()
