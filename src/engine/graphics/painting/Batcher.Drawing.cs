@@ -24,7 +24,7 @@ internal sealed partial class Batcher
             if (_state.Program is { } material)
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
             else
-                _paint.Shader = _state.Texture?.Sampler;
+                _paint.Shader = _state.Texture?.SamplerFor(IsShrunk(_state.Texture, indexes));
             Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
         }
 
@@ -56,6 +56,32 @@ internal sealed partial class Batcher
             }
             indexes = indexes[length..];
         }
+    }
+
+    /// <summary>
+    /// Whether any triangle shows more than about √2 texels a pixel, where smaller levels take over from the full size.
+    /// Short of that, to the last bit, reading the full size alone gives the same picture.
+    /// </summary>
+    private bool IsShrunk(Texture texture, ReadOnlySpan<ushort> indexes)
+    {
+        // A little short of √2, for renderers that round the level that they choose.
+        const float MostTexelsAPixel = 1.35f;
+
+        var toPixels = _canvas.TotalMatrix;
+        for (var i = 0; i + 2 < indexes.Length; i += 3)
+        {
+            var (a, b, c) = (indexes[i], indexes[i + 1], indexes[i + 2]);
+            var corner = toPixels.Apply(_positions[a]);
+            var texelsAPixel = DrawingMaths.TexelsAPixel(
+                toPixels.Apply(_positions[b]) - corner,
+                toPixels.Apply(_positions[c]) - corner,
+                (_uvs[b] - _uvs[a]) * texture.Size,
+                (_uvs[c] - _uvs[a]) * texture.Size
+            );
+            if (texelsAPixel > MostTexelsAPixel)
+                return true;
+        }
+        return false;
     }
 
     private static Matrix3x2 Spanning(List<Vector2> points, ReadOnlySpan<ushort> triangle) =>
