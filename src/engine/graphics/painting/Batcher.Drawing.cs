@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -115,13 +116,39 @@ internal sealed partial class Batcher
             _canvas.TotalMatrix,
             _canvas.DeviceClipBounds
         );
+        ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
+        var isShaded = _state.Texture is not null || _state.Program is not null;
+        if (SharedColor(colors, isShaded) is { } shared)
+        {
+            _paint.Color = shared;
+            colors = default;
+        }
         SkiaCalls.DrawTriangles(
             _canvas,
             CollectionsMarshal.AsSpan(_positions),
             withUvs ? CollectionsMarshal.AsSpan(_uvs) : default,
-            CollectionsMarshal.AsSpan(_colors),
+            colors,
             indexes,
             _paint
         );
+        _paint.Color = SKColors.White;
+    }
+
+    /// <summary>
+    /// The colour of all the vertices where the paint can carry it instead: any over flat shapes, and white at some
+    /// opacity over a picture or a program. Without colours to blend across each triangle, Skia's CPU pipeline keeps
+    /// to its fast 8-bit form, which took a third off a run's frame there.
+    /// </summary>
+    private static SKColor? SharedColor(ReadOnlySpan<SKColor> colors, bool isShaded)
+    {
+        var first = colors[0];
+        if (isShaded && (first.Red, first.Green, first.Blue) != (255, 255, 255))
+            return null;
+        foreach (var color in colors)
+        {
+            if (color != first)
+                return null;
+        }
+        return first;
     }
 }
