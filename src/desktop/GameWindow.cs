@@ -90,6 +90,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself SDL settles for a window that nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException($"There is no display to open the window of {AppInfo.Name} on.");
+        if (SDL_GetCurrentVideoDriver() is "x11")
+            DisplayComplaints.Take();
     }
 
     /// <summary>From the window's top left to the logical screen's pixels; the bars lie outside those.</summary>

@@ -25,21 +25,25 @@ internal static class Halo
         };
 
     /// <summary>Adds the camera that films the halo, and a sheet that drains the scenery wherever it sees none.</summary>
-    public static MaskCameraController AddMask(SceneObject parent, SceneObject cameraContainer)
+    public static (MaskCameraController Mask, HaloGreySheet Grey) AddMask(
+        SceneObject parent,
+        SceneObject cameraContainer
+    )
     {
         var mask = new RenderTexture(256, 144);
         var grey = new Material(DrainShaders.DrainBehind) { Color = Color.White.WithAlpha(0.85f) }.Set(
             "_MaskTex",
             mask
         );
-        cameraContainer.Child("Grey", z: GreyZ).Sheet(2000, 1500, grey);
+        var sheet = cameraContainer.Child("Grey", z: GreyZ).Sheet(2000, 1500, grey);
 
         var camera = parent.Child("MaskCamera");
         camera.Camera(depth: -1, background: Color.Clear, layers: Layers.Mask(LayerNames.HaloMask));
-        return camera.Add(new MaskCameraController { m_MaskRenderTexture = mask });
+        var controller = camera.Add(new MaskCameraController { m_MaskRenderTexture = mask });
+        return (controller, sheet.Add(new HaloGreySheet { m_MaskCamera = controller }));
     }
 
-    public static HaloMeshMover AddArc(SceneObject parent)
+    public static HaloMeshMover AddArc(SceneObject parent, HaloGreySheet grey)
     {
         var root = parent.Child("Halo");
         var band = root.Child("Band", z: ArcZ);
@@ -47,6 +51,7 @@ internal static class Halo
         var fill = new SkinnedRenderer { SharedMaterial = new(FillShader) };
         var edge = new SkinnedRenderer { SharedMaterial = rainbow };
         band.Child("Fill").OnLayer(LayerNames.HaloMask).Add(fill);
+        grey.m_HaloFill = fill;
         band.Child("Edge").Add(edge);
 
         var creator = band.Add(

@@ -29,13 +29,14 @@ internal sealed record LevelRig(
         var camera = root.Add(new CameraMovement { m_CameraContainer = container.Transform });
         var (parallax, sky) = Backdrops.AddScenery(root);
         AddWaves(root, builder);
+        var (mask, grey) = Halo.AddMask(root, container);
 
         var controller = new LevelController
         {
             m_Builder = builder,
             m_CameraMovement = camera,
-            m_MaskCameraController = Halo.AddMask(root, container),
-            m_HaloMover = Halo.AddArc(root),
+            m_MaskCameraController = mask,
+            m_HaloMover = Halo.AddArc(root, grey),
             m_Parallax = parallax,
             m_Sky = sky,
         };

@@ -39,7 +39,7 @@ internal static class ConfirmationScene
         purchase.Child("Twinkles", -210, 0, -1).Twinkles(Palette.Gold, radius: 140, rate: 5);
 
         var price = purchase.Child("Pill").Sprite(UpgradeScene.Art).Sized(190, 80);
-        price.Child("CurrencyLarge", -80, 2, -0.1f).Scaled(1.4f).Sprite("Run");
+        price.Child("Currency", -80, 2, -0.1f).Scaled(2.4f).Sprite("Run", "CurrencySmall");
         return purchase.Add(
             new PurchaseFlimpPowerConfirmationPopUp
             {

@@ -27,7 +27,7 @@ internal static class UpgradeBoard
         var gems = details.Child("Gems", layout.Gems.X, layout.Gems.Y).LevelGems(spacing: 40);
         var buy = face.Child("Buy" + flimp.AssetName, layout.Button.X, layout.Button.Y, -1);
         var pulsing = buy.Child("Pulsing");
-        pulsing.Child("CurrencyLarge", -46, -26, -0.1f).Scaled(0.62f).Sprite("Run");
+        pulsing.Child("Currency", -46, -26, -0.1f).Scaled(1.15f).Sprite("Run", "CurrencySmall");
 
         return entry.Add(
             new FlimpSuperPowerUpgradeBoard

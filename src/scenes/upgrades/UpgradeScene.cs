@@ -128,7 +128,7 @@ internal static class UpgradeScene
     {
         var corner = root.Child("Counter", 384, HeaderY, CounterZ).AtEdge();
         var pill = corner.Child("Pill").Sprite(Art).Sized(220, 80);
-        pill.Child("CurrencyLarge", -96, 2, -0.1f).Scaled(1.45f).Sprite("Run");
+        pill.Child("Currency", -96, 2, -0.1f).Scaled(2.4f).Sprite("Run", "CurrencySmall");
         var spent = corner
             .Child("Spent", -96)
             .Burst(Atlas.Require("Run")["CurrencyParticle"], 60)

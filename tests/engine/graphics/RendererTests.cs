@@ -106,6 +106,39 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void Pictures_and_shapes_of_one_colour_blend_over_what_is_behind_by_that_colour()
+    {
+        using var studio = new Studio();
+        Studio.Sheet(Color.Blue, z: 1);
+        var stripes = Studio.Stripes(Color.Red, Color.Green);
+        Studio.Place(new SpriteRenderer { Sprite = new(stripes), Color = Color.White.WithAlpha(0.5f) }, x: -25, z: -1);
+        Studio.Place(new SpriteRenderer { Sprite = new(stripes), Color = Color.Hex(0xff8000) }, x: 25, z: -2);
+        Studio.Place(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad(new(-50, 30, 100, 20), Rect.Unit),
+                SharedMaterial = new() { Color = new(1, 0.5f, 0.5f, 0.5f) },
+            },
+            z: -3
+        );
+        studio.Display.Draw(100, 100);
+        var picture = studio.Display.ReadPixels();
+        // Half red over blue, half pink over that, and green tinted orange over all.
+        ByteColor[] expected = [new(128, 0, 128, 255), new(191, 64, 128, 255), new(0, 128, 0, 255)];
+        ByteColor[] seen = [picture.GetPixel(20, 50), picture.GetPixel(20, 90), picture.GetPixel(90, 50)];
+        Assert.All(
+            expected.Zip(seen),
+            pair =>
+                Assert.True(
+                    Math.Abs(pair.First.R - pair.Second.R) <= 2
+                        && Math.Abs(pair.First.G - pair.Second.G) <= 2
+                        && Math.Abs(pair.First.B - pair.Second.B) <= 2,
+                    $"{pair.Second}, not {pair.First}"
+                )
+        );
+    }
+
+    [IsolatedFact]
     public void A_line_narrows_and_changes_colour_along_its_points()
     {
         using var studio = new Studio();

@@ -132,4 +132,18 @@ public sealed class MovementTests
         Assert.InRange(Vector2.Distance(run.At, portal.CharacterDestinationAnchor.Position.XY), 0, 60);
         Assert.Equal(eMissionState.COMPLETED, GameProgressTracker.Instance.GetMissionState(character, 0));
     }
+
+    [IsolatedFact]
+    public void A_leap_that_ends_exactly_on_the_portal_still_bursts_it()
+    {
+        using var run = new Course(tail: 1);
+        run.Until(PLATFORMING_AIRBORNE_OUTRO_STATE);
+        run.Game.Until(() => GlobalTime.TimeScale < 0.35f);
+
+        var anchor = Navigation.Find<CharacterPlatformingOutroState>().OutroModuleVisual!.CharacterDestinationAnchor;
+        anchor.Position = anchor.Position with { X = run.Runner.Collider.Bounds.Max.X };
+        Navigation.Find<CharacterPlatformingAirborneOutroState>().UpdateState();
+
+        run.Game.UntilView(GameConstants.MAIN_MENU_VIEW);
+    }
 }

@@ -137,6 +137,33 @@ public sealed class LevelRunTests
     }
 
     [IsolatedFact]
+    public void The_sheet_that_drains_the_scenery_leaves_out_what_the_halo_colours_and_the_picture_is_the_same()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(Document(Flat(32)));
+        game.Until(() => runner.FlimpTransform.Position.X > Origin + 4 * Unit);
+        var sheet = World.FindAll<HaloGreySheet>().Single().Require<MeshRenderer>().Mesh!;
+        var (left, right) = (sheet.Vertices[0].X, sheet.Vertices[1].X);
+        var trimmed = game.Capture().Pixels.ToArray();
+
+        sheet.Vertices[0].X = sheet.Vertices[3].X = -right;
+        sheet.RecalculateBounds();
+        var whole = game.Capture().Pixels.ToArray();
+
+        // Early in a run the halo colours two fifths of the sheet or more, and leaves some of it grey.
+        Assert.InRange(left, -0.2f * right, 0.4f * right);
+        // The corners moved, so the mask is read at places that differ in their last bits.
+        var worst = Enumerable.Range(0, whole.Length).MaxBy(i => Distance(whole[i], trimmed[i]));
+        Assert.True(Distance(whole[worst], trimmed[worst]) <= 1, $"{whole[worst]} became {trimmed[worst]}");
+
+        static int Distance(ByteColor a, ByteColor b) =>
+            Math.Max(
+                Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)),
+                Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A))
+            );
+    }
+
+    [IsolatedFact]
     public void Hint_markers_do_not_slow_an_ordinary_run()
     {
         using var game = HeadlessGame.Boot();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -24,7 +25,7 @@ internal sealed partial class Batcher
             if (_state.Program is { } material)
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
             else
-                _paint.Shader = _state.Texture?.Sampler;
+                _paint.Shader = _state.Texture?.SamplerFor(IsShrunk(_state.Texture, indexes));
             Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
         }
 
@@ -58,6 +59,32 @@ internal sealed partial class Batcher
         }
     }
 
+    /// <summary>
+    /// Whether any triangle shows more than about √2 texels a pixel, where smaller levels take over from the full size.
+    /// Short of that, to the last bit, reading the full size alone gives the same picture.
+    /// </summary>
+    private bool IsShrunk(Texture texture, ReadOnlySpan<ushort> indexes)
+    {
+        // A little short of √2, for renderers that round the level that they choose.
+        const float MostTexelsAPixel = 1.35f;
+
+        var toPixels = _canvas.TotalMatrix;
+        for (var i = 0; i + 2 < indexes.Length; i += 3)
+        {
+            var (a, b, c) = (indexes[i], indexes[i + 1], indexes[i + 2]);
+            var corner = toPixels.Apply(_positions[a]);
+            var texelsAPixel = DrawingMaths.TexelsAPixel(
+                toPixels.Apply(_positions[b]) - corner,
+                toPixels.Apply(_positions[c]) - corner,
+                (_uvs[b] - _uvs[a]) * texture.Size,
+                (_uvs[c] - _uvs[a]) * texture.Size
+            );
+            if (texelsAPixel > MostTexelsAPixel)
+                return true;
+        }
+        return false;
+    }
+
     private static Matrix3x2 Spanning(List<Vector2> points, ReadOnlySpan<ushort> triangle) =>
         Spanning(CollectionsMarshal.AsSpan(points), triangle[0], triangle[1], triangle[2]);
 
@@ -89,13 +116,39 @@ internal sealed partial class Batcher
             _canvas.TotalMatrix,
             _canvas.DeviceClipBounds
         );
+        ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
+        var isShaded = _state.Texture is not null || _state.Program is not null;
+        if (SharedColor(colors, isShaded) is { } shared)
+        {
+            _paint.Color = shared;
+            colors = default;
+        }
         SkiaCalls.DrawTriangles(
             _canvas,
             CollectionsMarshal.AsSpan(_positions),
             withUvs ? CollectionsMarshal.AsSpan(_uvs) : default,
-            CollectionsMarshal.AsSpan(_colors),
+            colors,
             indexes,
             _paint
         );
+        _paint.Color = SKColors.White;
+    }
+
+    /// <summary>
+    /// The colour of all the vertices where the paint can carry it instead: any over flat shapes, and white at some
+    /// opacity over a picture or a program. Without colours to blend across each triangle, Skia's CPU pipeline keeps
+    /// to its fast 8-bit form, which took a third off a run's frame there.
+    /// </summary>
+    private static SKColor? SharedColor(ReadOnlySpan<SKColor> colors, bool isShaded)
+    {
+        var first = colors[0];
+        if (isShaded && (first.Red, first.Green, first.Blue) != (255, 255, 255))
+            return null;
+        foreach (var color in colors)
+        {
+            if (color != first)
+                return null;
+        }
+        return first;
     }
 }

@@ -21,16 +21,13 @@ internal static class CoveredPixels
         var area = 0.0;
         for (var i = 0; i + 2 < indexes.Length; i += 3)
         {
-            corners[0] = Map(toPixels, positions[indexes[i]]);
-            corners[1] = Map(toPixels, positions[indexes[i + 1]]);
-            corners[2] = Map(toPixels, positions[indexes[i + 2]]);
+            corners[0] = toPixels.Apply(positions[indexes[i]]);
+            corners[1] = toPixels.Apply(positions[indexes[i + 1]]);
+            corners[2] = toPixels.Apply(positions[indexes[i + 2]]);
             area += Area(Clip(corners, 3, clip));
         }
         return area;
     }
-
-    private static Vector2 Map(SKMatrix m, Vector2 point) =>
-        new(m.ScaleX * point.X + m.SkewX * point.Y + m.TransX, m.SkewY * point.X + m.ScaleY * point.Y + m.TransY);
 
     /// <summary>Cuts the polygon at the start of the span by each side of the clip in turn.</summary>
     private static ReadOnlySpan<Vector2> Clip(Span<Vector2> corners, int count, SKRect clip)

@@ -8,6 +8,9 @@ public sealed class SkinnedRenderer : MeshRenderer
     /// <summary>In the order of the mesh's bind poses.</summary>
     public Transform[] Bones { get; set; } = [];
 
+    /// <summary>Where the mesh's vertices stand in the world as the bones are now.</summary>
+    public ReadOnlySpan<Vector3> WorldVertices => Mesh is { } mesh ? Positions(mesh) : default;
+
     protected override Bounds WorldBounds => Mesh is { } mesh ? Bounds.Around(Positions(mesh)) : default;
 
     private protected override Matrix4x4 VerticesToWorld => Matrix4x4.Identity;

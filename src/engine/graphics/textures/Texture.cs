@@ -10,6 +10,7 @@ public partial class Texture : Asset
 
     private SKImage? _image;
     private SKShader? _sampler;
+    private SKShader? _fullSizeSampler;
     private GRContext? _uploadedTo;
     private int _lastDrawn;
 
@@ -41,20 +42,16 @@ public partial class Texture : Asset
     public bool IsLoaded => _image is not null || _pixels is not null;
 
     /// <summary>Reads it in fractions from the bottom left.</summary>
-    internal SKShader Sampler
-    {
-        get
-        {
-            _lastDrawn = FrameDrawing.FramesDrawn;
-            var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-            return _sampler ??= Image.ToShader(
-                edge,
-                edge,
-                Changes ? new(SKFilterMode.Linear) : Filtering,
-                new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia()
-            );
-        }
-    }
+    internal SKShader Sampler => Drawn(_sampler ??= MakeSampler(Changes ? new(SKFilterMode.Linear) : Filtering));
+
+    /// <summary>
+    /// Reads it as <see cref="Sampler"/> does but from its full size alone, which is all that smaller levels give a
+    /// picture drawn at less than √2 texels a pixel: the same picture, for a software renderer at a fraction of the cost.
+    /// </summary>
+    private SKShader FullSizeSampler => Drawn(_fullSizeSampler ??= MakeSampler(new(SKFilterMode.Linear)));
+
+    /// <param name="isShrunk">Drawn at √2 texels a pixel or more, somewhere.</param>
+    internal SKShader SamplerFor(bool isShrunk) => isShrunk || Changes ? Sampler : FullSizeSampler;
 
     internal void NoteShownIn(Scene? scene)
     {
@@ -123,9 +120,22 @@ public partial class Texture : Asset
         (_image, _uploadedTo) = (null, null);
     }
 
+    private SKShader Drawn(SKShader sampler)
+    {
+        _lastDrawn = FrameDrawing.FramesDrawn;
+        return sampler;
+    }
+
+    private SKShader MakeSampler(SKSamplingOptions sampling)
+    {
+        var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        return Image.ToShader(edge, edge, sampling, new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia());
+    }
+
     private void DropSampler()
     {
         _sampler?.Dispose();
-        _sampler = null;
+        _fullSizeSampler?.Dispose();
+        (_sampler, _fullSizeSampler) = (null, null);
     }
 }

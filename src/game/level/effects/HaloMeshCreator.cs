@@ -36,6 +36,33 @@ public class HaloMeshCreator : Component
     public float Height => m_Height;
     public float HalfHeight => m_Height / 2;
 
+    /// <summary>
+    /// The world x up to which the band's body, opaque from its back to where its front starts to fade, fills the whole
+    /// height of a view; none where it leaves any of the view's left part open.
+    /// </summary>
+    /// <param name="vertices">The band's, in the world, from the top row down.</param>
+    public static float? SolidUntil(ReadOnlySpan<Vector3> vertices, Rect view)
+    {
+        var rows = vertices.Length / VERTICES_PER_ROW;
+        if (rows < 2 || vertices[0].Y < view.Top || vertices[^VERTICES_PER_ROW].Y > view.Bottom)
+            return null;
+        // Each stretch between two rows that reaches into the view, from the back to where the fade starts.
+        var (back, front) = (float.MinValue, float.MaxValue);
+        for (var row = 0; row + 1 < rows; row++)
+        {
+            var (upper, lower) = (row * VERTICES_PER_ROW, (row + 1) * VERTICES_PER_ROW);
+            var (upperBack, upperFront) = (vertices[upper], vertices[upper + 1]);
+            var (lowerBack, lowerFront) = (vertices[lower], vertices[lower + 1]);
+            var low = Math.Min(Math.Min(upperBack.Y, upperFront.Y), Math.Min(lowerBack.Y, lowerFront.Y));
+            var high = Math.Max(Math.Max(upperBack.Y, upperFront.Y), Math.Max(lowerBack.Y, lowerFront.Y));
+            if (high < view.Bottom || low > view.Top)
+                continue;
+            back = Math.Max(back, Math.Max(upperBack.X, lowerBack.X));
+            front = Math.Min(front, Math.Min(upperFront.X, lowerFront.X));
+        }
+        return back <= view.Left && front > back ? front : null;
+    }
+
     public void GenerateMesh()
     {
         InitializeBones();

@@ -1,15 +1,14 @@
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// How a child of one age plays, as figures that can be argued with. Reaction times are for a simple visual
-/// reaction (a known stimulus, one response), drawn from an ex-Gaussian: a normal part of mean
-/// <see cref="ReactionMs"/> less <see cref="TailMs"/>, and an exponential tail of mean <see cref="TailMs"/>, which
-/// makes taps come late more often than early.
+/// How a child of one age plays, as figures that can be argued with. A reaction or a timed tap scatters as an
+/// ex-Gaussian: a normal part of spread <see cref="SpreadMs"/> and an exponential tail of mean <see cref="TailMs"/>,
+/// which makes taps come late more often than early.
 /// </summary>
-/// <param name="ReactionMs">Mean simple reaction time.</param>
-/// <param name="SpreadMs">Spread of the normal part.</param>
-/// <param name="TailMs">Mean of the late tail.</param>
-/// <param name="AnticipationMs">How much of the reaction a child saves by seeing trouble come from the right.</param>
+/// <param name="Age">In years.</param>
+/// <param name="ReactionMs">Mean simple reaction time, from the moment a thing comes into view.</param>
+/// <param name="SpreadMs">Spread of the normal part of a reaction, and of the timing of an aimed tap.</param>
+/// <param name="TailMs">Mean of the late tail of a reaction, and of an aimed tap.</param>
 /// <param name="MissedTap">Chance that a needed tap is not made at all.</param>
 /// <param name="StrayTapsPerMinute">Taps made for no reason.</param>
 /// <param name="HoldMs">How long a child holds when it means to jump high.</param>
@@ -19,40 +18,95 @@ public sealed record ChildFigures(
     float ReactionMs,
     float SpreadMs,
     float TailMs,
-    float AnticipationMs,
     float MissedTap,
     float StrayTapsPerMinute,
     float HoldMs,
     float WrongHold
 )
 {
-    // Reaction times: simple visual reaction falls steeply through the early school years and levels off in
+    // ReactionMs: simple visual reaction falls steeply through the early school years and levels off in
     // adolescence (Kail, 1991, Psychological Bulletin 109, 490-501, fitted an exponential to it). We take about
-    // 465 ms at five and 400 ms at seven; three and four follow the same curve upwards. The spread of 100 to
-    // 150 ms, and the share of it that lies in the late tail, are read off the usual ex-Gaussian fits of young
-    // children's reaction times, whose tail is long.
-    // Anticipation: a hazard that scrolls in from the right can be seen coming, which saves part of the reaction
-    // (coincidence anticipation); we take 150 ms, less at three.
-    // Missed taps, stray taps and wrong holds: our own estimates of a small child's attention and fine motor
+    // 465 ms at five and 400 ms at seven; three and four follow the same curve upwards.
+    // SpreadMs and TailMs: the spread of 100 to 150 ms in all, and the share of it that lies in the late tail, are
+    // read off the usual ex-Gaussian fits of young children's reaction times, whose tail is long. That an aimed tap
+    // scatters as much as a reaction does is our own assumption: a small child times a tap to a moving thing no
+    // better than it reacts to one.
+    // HoldMs: our own estimate. A jump rises for about 370 ms, so a child that means to jump high must hold at least
+    // that long, and a small child lets go soon after it feels the jump turn; older children hold a deliberate
+    // press a little longer.
+    // MissedTap, StrayTapsPerMinute and WrongHold: our own estimates of a small child's attention and fine motor
     // control, with no published figure behind them; they fall with age.
     public static readonly ChildFigures[] ByAge =
     [
-        new(3, ReactionMs: 700, SpreadMs: 90, TailMs: 120, AnticipationMs: 100, 0.15f, 4, HoldMs: 380, 0.20f),
-        new(4, ReactionMs: 600, SpreadMs: 80, TailMs: 110, AnticipationMs: 150, 0.10f, 3, HoldMs: 420, 0.15f),
-        new(5, ReactionMs: 465, SpreadMs: 70, TailMs: 90, AnticipationMs: 150, 0.07f, 2, HoldMs: 450, 0.10f),
-        new(6, ReactionMs: 430, SpreadMs: 65, TailMs: 80, AnticipationMs: 150, 0.05f, 1.5f, HoldMs: 480, 0.07f),
-        new(7, ReactionMs: 400, SpreadMs: 60, TailMs: 70, AnticipationMs: 150, 0.03f, 1, HoldMs: 500, 0.05f),
+        new(
+            Age: 3,
+            ReactionMs: 700,
+            SpreadMs: 90,
+            TailMs: 120,
+            MissedTap: 0.15f,
+            StrayTapsPerMinute: 4,
+            HoldMs: 380,
+            WrongHold: 0.20f
+        ),
+        new(
+            Age: 4,
+            ReactionMs: 600,
+            SpreadMs: 80,
+            TailMs: 110,
+            MissedTap: 0.10f,
+            StrayTapsPerMinute: 3,
+            HoldMs: 420,
+            WrongHold: 0.15f
+        ),
+        new(
+            Age: 5,
+            ReactionMs: 465,
+            SpreadMs: 70,
+            TailMs: 90,
+            MissedTap: 0.07f,
+            StrayTapsPerMinute: 2,
+            HoldMs: 450,
+            WrongHold: 0.10f
+        ),
+        new(
+            Age: 6,
+            ReactionMs: 430,
+            SpreadMs: 65,
+            TailMs: 80,
+            MissedTap: 0.05f,
+            StrayTapsPerMinute: 1.5f,
+            HoldMs: 480,
+            WrongHold: 0.07f
+        ),
+        new(
+            Age: 7,
+            ReactionMs: 400,
+            SpreadMs: 60,
+            TailMs: 70,
+            MissedTap: 0.03f,
+            StrayTapsPerMinute: 1,
+            HoldMs: 500,
+            WrongHold: 0.05f
+        ),
     ];
+
+    /// <summary>The shortest reaction that anyone makes, however quick.</summary>
+    private const float FastestReactionMs = 150;
 
     public static ChildFigures Of(int age) =>
         Array.Find(ByAge, figures => figures.Age == age)
         ?? throw new UsageException($"Children from {ByAge[0].Age} to {ByAge[^1].Age} can play, not {age}.");
 
     /// <summary>One reaction, in milliseconds.</summary>
-    public float Reaction(Random chance)
+    public float Reaction(Random chance) => MathF.Max(ReactionMs + Scatter(chance), FastestReactionMs);
+
+    /// <summary>
+    /// How far a tap aimed at a moment lands from it, in milliseconds, later being positive: nothing on average, as
+    /// a child who has played a little has learnt where to aim, but late by far more often than early by far.
+    /// </summary>
+    public float Scatter(Random chance)
     {
         var normal = MathF.Sqrt(-2 * MathF.Log(1 - chance.NextSingle())) * MathF.Cos(MathF.Tau * chance.NextSingle());
-        var tail = -TailMs * MathF.Log(1 - chance.NextSingle());
-        return MathF.Max(ReactionMs - TailMs + SpreadMs * normal + tail, 150);
+        return SpreadMs * normal - TailMs * (MathF.Log(1 - chance.NextSingle()) + 1);
     }
 }

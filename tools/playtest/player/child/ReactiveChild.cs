@@ -5,16 +5,23 @@ using static eCharacterStateID;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// A small child at play. It knows no level: it sees trouble come onto the screen, and once the trouble is in
-/// reach of a jump it reacts, late by its reaction time. Now and then it misses a tap, taps for nothing, holds
-/// too short or too long, or makes the second tap of a double jump early or late. When a hint waits, it taps after
-/// a reaction. Call <see cref="Act"/> before each frame.
+/// A small child at play. It knows no level and sees only the screen. From the moment trouble comes into view it
+/// watches it come, and once it can see a jump that clears it, it aims at the middle of the moments that would do,
+/// scattering as a child of its age does, and never sooner than it can react to the trouble. Now and then it misses
+/// a tap, taps for nothing, holds too short or too long, or makes the second tap of a double jump early or late.
+/// When a hint waits, it taps after a reaction. Call <see cref="Act"/> before each frame.
 /// </summary>
 public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigures figures, int seed, HintManager? hints)
 {
     private const int Finger = 0;
-    private const int GlanceFrames = 6;
-    private const int LatestFrame = 100;
+    private const int GlanceFrames = 3;
+    private const int LatestFrame = 200;
+
+    /// <summary>Trouble that moves less than this between two glances is the same trouble.</summary>
+    private const float SameTrouble = 60;
+
+    /// <summary>A window of moments this long leaves a child room to be a little early or late.</summary>
+    private const int RoomyFrames = 12;
     private const int FramesBetweenTries = 2;
     private const int RestFrames = 14;
     private const int TapFrames = 5;
@@ -28,7 +35,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     private int _framesOfPower;
     private bool _isDown;
     private bool _isSteering;
-    private float _ignoredUntilX = float.NegativeInfinity;
+    private Watch? _watch;
 
     private int PowerFramesLeft =>
         runner.IsInSuperMode
@@ -67,7 +74,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             _isSteering = false;
             _touches[_frame + Math.Max(Frames(figures.Reaction(_chance)), 1)] = false;
         }
-        else if (GlobalTime.TimeScale >= 1 && !runner.IsDead && IsFreeToJump && !IsBusy)
+        else if (GlobalTime.TimeScale < 1)
+        {
+            // A hint slows the world: what the child meant to do no longer fits, and it will look again.
+            _watch = null;
+        }
+        else if (!runner.IsDead && !IsBusy)
             LookAhead();
         Touch();
     }
@@ -76,6 +88,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     public void LetGo()
     {
         _touches.Clear();
+        _watch = null;
         if (_isDown)
             InputFeed.Release(Finger, Runs.JumpSpot);
         _isDown = false;
@@ -83,7 +96,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
 
     private void LookAhead()
     {
-        if (_chance.NextSingle() < figures.StrayTapsPerMinute / 3600)
+        if (IsFreeToJump && _chance.NextSingle() < figures.StrayTapsPerMinute / 3600)
         {
             Tap(0, Held(false));
             return;
@@ -92,37 +105,80 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             return;
         _nextLook = _frame + GlanceFrames;
 
-        var outlook = new Outlook(runner, PowerFramesLeft);
-        if (TroubleAhead(outlook) is not { } troubleX || troubleX > outlook.Edge || troubleX < _ignoredUntilX)
-            return;
-
-        var best = Gesture
-            .All.Select(gesture => (Gesture: gesture, Window: WindowFor(outlook, gesture, troubleX)))
-            .Where(choice => choice.Window.Length > 0)
-            .OrderByDescending(choice => choice.Window.Length)
-            .FirstOrDefault();
-        // Not yet in reach of any jump: the child waits for it to come closer.
-        if (best.Gesture is null || best.Window.Start > GlanceFrames)
-            return;
-
-        if (_chance.NextSingle() < figures.MissedTap)
+        var outlook = new Outlook(runner, PowerFramesLeft, seesOnlyTheScreen: true);
+        if (TroubleAhead(outlook) is not { } troubleX)
         {
-            _ignoredUntilX = troubleX + 1;
+            _watch = null;
             return;
         }
+        var watch =
+            _watch is { } watched && MathF.Abs(watched.X - troubleX) <= SameTrouble
+                ? watched with
+                {
+                    X = troubleX,
+                }
+                : Notice(troubleX);
+        _watch = watch;
+        if (watch.IsMissed || !IsFreeToJump)
+            return;
 
-        var press = Math.Max(best.Window.Start, 0) + Frames(figures.Reaction(_chance) - figures.AnticipationMs);
-        var hold = Held(best.Gesture.IsHeld);
-        if (!best.Gesture.IsDouble)
+        // The aim holds while its jump still clears the trouble and its moment has not gone by.
+        if (watch is not { Gesture: { } gesture } || !StillWorks(outlook, gesture, watch.Aim))
+        {
+            if (Choose(outlook) is not { } choice)
+            {
+                return;
+            }
+            (gesture, var window) = choice;
+            watch = _watch.Value with { Gesture = gesture, Aim = _frame + window.Start + window.Length / 2 };
+            _watch = watch;
+        }
+
+        var press = Math.Max(watch.Aim + watch.ScatterFrames, watch.SeenFrame + watch.ReactionFrames) - _frame;
+        if (press > GlanceFrames)
+            return;
+
+        _watch = null;
+        var hold = Held(gesture.IsHeld);
+        if (!gesture.IsDouble)
         {
             Tap(press, hold);
             return;
         }
-        var slip = Frames(figures.Reaction(_chance) - figures.ReactionMs);
-        var second = Math.Max(press + Gesture.FramesBetweenPresses + slip, press + 2 * TapFrames);
+        var second = Math.Max(
+            press + Gesture.FramesBetweenPresses + Frames(figures.Scatter(_chance)),
+            press + 2 * TapFrames
+        );
         Tap(press, Math.Min(hold, second - press - 2));
-        Tap(second, Held(best.Gesture.IsHeld));
+        Tap(second, Held(gesture.IsHeld));
+
+        bool StillWorks(Outlook outlook, Gesture gesture, int aim)
+        {
+            var (start, length) = WindowFor(outlook, gesture, troubleX);
+            return length > 0 && aim < _frame + start + length && (aim >= _frame + start || start == 0);
+        }
+
+        // The simplest jump that leaves room to be a little early or late, or else the one that leaves most.
+        (Gesture Gesture, (int Start, int Length) Window)? Choose(Outlook outlook)
+        {
+            var choices = Gesture.All.Select(gesture => (gesture, WindowFor(outlook, gesture, troubleX))).ToArray();
+            var roomy = Array.FindIndex(choices, choice => choice.Item2.Length >= RoomyFrames);
+            var (best, window) = roomy >= 0 ? choices[roomy] : choices.MaxBy(choice => choice.Item2.Length);
+            return window.Length > 0 ? (best, window) : null;
+        }
     }
+
+    /// <summary>Trouble has come into view: how the child will meet it.</summary>
+    private Watch Notice(float troubleX) =>
+        new(
+            troubleX,
+            SeenFrame: _frame,
+            ReactionFrames: Frames(figures.Reaction(_chance)),
+            ScatterFrames: Frames(figures.Scatter(_chance)),
+            IsMissed: _chance.NextSingle() < figures.MissedTap,
+            Gesture: null,
+            Aim: 0
+        );
 
     /// <summary>Where the flimp would come to harm if nobody touched the screen, or none.</summary>
     private static float? TroubleAhead(Outlook outlook)
@@ -137,23 +193,28 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         return null;
     }
 
-    /// <summary>The first run of moments, in frames from now, at which the gesture would clear the trouble.</summary>
+    /// <summary>
+    /// The first run of moments, in frames from now, at which the gesture would clear the trouble, pressed while
+    /// running (or now, if already in the air); none while that run goes on beyond what can be imagined.
+    /// </summary>
     private static (int Start, int Length) WindowFor(Outlook outlook, Gesture gesture, float troubleX)
     {
         var ghost = new Ghost(outlook);
+        var isAloft = !ghost.IsRunning;
         var (start, length) = (0, 0);
         for (var frame = 0; frame <= LatestFrame && !ghost.IsOver; frame++)
         {
             if (frame % FramesBetweenTries == 0)
             {
-                if (Clears(ghost, gesture, troubleX))
+                // Nobody means to jump from the air once it has run off the edge.
+                if ((ghost.IsRunning || isAloft) && Clears(ghost, gesture, troubleX))
                     (start, length) = length == 0 ? (frame, FramesBetweenTries) : (start, length + FramesBetweenTries);
                 else if (length > 0)
                     break;
             }
             ghost.Advance();
         }
-        return (start, length);
+        return start + length > LatestFrame ? (0, 0) : (start, length);
     }
 
     private static bool Clears(Ghost ghost, Gesture gesture, float troubleX)
@@ -180,7 +241,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         if (_frame < _nextLook)
             return;
         _nextLook = _frame + FlightGlance + Frames(figures.Reaction(_chance)) / 4;
-        var height = FlightPlanner.BestHeight(new(runner, PowerFramesLeft));
+        var height = FlightPlanner.BestHeight(new(runner, PowerFramesLeft, seesOnlyTheScreen: true));
         var onScreen = CameraManager.Instance.MainCamera.WorldToScreen(new(0, height, 0)).Y;
         var place = Runs.JumpSpot with { Y = Maths.Clamp(onScreen, 1, Screen.Height * FingerRange) };
         _isSteering = true;
@@ -226,4 +287,21 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     }
 
     private static int Frames(float milliseconds) => Maths.RoundToInt(milliseconds / 1000 / App.StepSeconds);
+
+    /// <param name="X">Where the trouble lies, as last seen.</param>
+    /// <param name="SeenFrame">When it came into view.</param>
+    /// <param name="ReactionFrames">How soon after that the child can act on it.</param>
+    /// <param name="ScatterFrames">How far from its aim the child's tap will land.</param>
+    /// <param name="IsMissed">The child will let it come and do nothing about it.</param>
+    /// <param name="Gesture">The jump that the child means to make, once it sees one that clears the trouble.</param>
+    /// <param name="Aim">The frame at which it means to press.</param>
+    private readonly record struct Watch(
+        float X,
+        int SeenFrame,
+        int ReactionFrames,
+        int ScatterFrames,
+        bool IsMissed,
+        Gesture? Gesture,
+        int Aim
+    );
 }

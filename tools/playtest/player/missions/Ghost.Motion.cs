@@ -29,7 +29,7 @@ internal partial struct Ghost
     {
         _at.X += _velocity.X * Step;
         var track = _outlook.Runner.TrackPaths[_track];
-        if (!StandsOn(track.GetTrackInfo(X)) && !StandsOn(track.GetTrackInfo(X + _outlook.FootReach)))
+        if (!StandsOn(Seen(track, X)) && !StandsOn(Seen(track, X + _outlook.FootReach)))
         {
             _motion = _ground.m_IsSlideRamp ? Motion.Launched : Motion.Falling;
             var steepness = SlideJumpModifier * MathF.Tan(float.DegreesToRadians(_ground.m_EndAngle));
@@ -96,17 +96,21 @@ internal partial struct Ghost
         }
 
         // Beside a wall's face counts as a fall: the player does not count on scrambling up.
-        var ahead = tracks[PlatformingConstants.GROUND_FLOOR].GetTrackInfo(X + _outlook.FootReach);
+        var ahead = Seen(tracks[PlatformingConstants.GROUND_FLOOR], X + _outlook.FootReach);
         HasFallen = _at.Y < ahead.m_DeathHeight - (ahead.m_IsGap ? LethalDepth : GroundDropOffThreshold / 2);
     }
 
     private bool ComesDownOn(TrackPath track, float x, Vector2 from)
     {
-        _ground = track.GetTrackInfo(x);
+        _ground = Seen(track, x);
         if (_ground.m_IsWall || (_ground.m_IsGap && !(Hovers && _track == PlatformingConstants.GROUND_FLOOR)))
             return false;
 
         var heightBefore = _ground.m_TrackHeight - (X - from.X) * _ground.m_Forward.Y / _ground.m_Forward.X;
         return _at.Y < from.Y && from.Y >= heightBefore && _at.Y <= _ground.m_TrackHeight + Lift;
     }
+
+    /// <summary>The track as the player knows it: beyond its sight the ground goes on as it is at the edge.</summary>
+    private readonly TrackPath.TrackInfo Seen(TrackPath track, float x) =>
+        track.GetTrackInfo(MathF.Min(x, _outlook.Sight));
 }

@@ -88,7 +88,7 @@ internal partial struct Ghost
     public void Fly(float height)
     {
         _at.X += _velocity.X * Step;
-        var lowest = _outlook.Runner.TrackPaths[0].GetTrackInfo(X).m_TrackHeight + HoverHeight;
+        var lowest = Seen(_outlook.Runner.TrackPaths[0], X).m_TrackHeight + HoverHeight;
         var distance = MathF.Max(height, lowest) - _at.Y;
         _velocity.Y =
             MathF.Abs(distance) < FlyMinDistance

@@ -3,7 +3,10 @@ using Kelzo.ZKWGTModules;
 
 namespace Tumblix.Playtest;
 
-/// <summary>What stands on the track around the screen at one moment. Reading it changes nothing in the game.</summary>
+/// <summary>
+/// What stands on the track around the screen at one moment, or only what is on the screen. Reading it changes
+/// nothing in the game.
+/// </summary>
 internal sealed class Outlook
 {
     /// <summary>How far ahead anything is imagined, in frames.</summary>
@@ -12,7 +15,14 @@ internal sealed class Outlook
     /// <summary>What a power or a heart is worth, in currency.</summary>
     private const int PickupWorth = 20;
 
-    public Outlook(CharacterControllerContext runner, int powerFrames)
+    /// <summary>All that is seen, or none when everything is.</summary>
+    private readonly Rect? _view;
+
+    /// <param name="seesOnlyTheScreen">
+    /// As a player who knows nothing of the level: what is off the screen does not exist, and the ground is imagined
+    /// to go on beyond the right edge as it is there.
+    /// </param>
+    public Outlook(CharacterControllerContext runner, int powerFrames, bool seesOnlyTheScreen = false)
     {
         (Runner, PowerFrames) = (runner, powerFrames);
         (Dashes, Hovers, Bounces) = (runner.IsInDashMode, runner.IsInHoverMode, runner.IsInBounceMode);
@@ -22,12 +32,19 @@ internal sealed class Outlook
         FootReach = runner.m_FrontFootAnchor.LocalPosition.X;
 
         var camera = CameraManager.Instance.MainCamera;
-        Edge = camera.WorldRect.Right;
+        var view = camera.WorldRect;
+        Edge = view.Right;
+        Sight = seesOnlyTheScreen ? Edge : float.PositiveInfinity;
+        _view = seesOnlyTheScreen ? view : null;
         foreach (var visual in runner.Builder.ActiveVisuals.OfType<CollidableModuleVisual>())
         {
             if (visual is FlimpPowerVisual or LethalObstacleVisual { IsFlimpPower: true })
                 NoticeCurrency(visual);
-            else if (visual.m_Colliders is [{ Enabled: true } collider, ..] && IsAhead(collider))
+            else if (
+                visual.m_Colliders is [{ Enabled: true } collider, ..]
+                && IsAhead(collider)
+                && Sees(collider.Bounds)
+            )
                 Notice(visual, collider.Bounds);
         }
         Prizes.RemoveAll(prize => prize.At.X < body.Min.X);
@@ -45,6 +62,9 @@ internal sealed class Outlook
     /// <summary>The right side of the screen.</summary>
     public float Edge { get; }
 
+    /// <summary>How far to the right the track is known.</summary>
+    public float Sight { get; }
+
     /// <summary>For how long the running power will last.</summary>
     public int PowerFrames { get; }
     public bool Dashes { get; }
@@ -57,11 +77,15 @@ internal sealed class Outlook
     public List<Bounds> Mud { get; } = [];
     public List<(Bounds Trigger, SpringAttributes Flight)> Springs { get; } = [];
 
+    private bool Sees(Bounds bounds) => _view is not { } view || view.Overlaps(new(bounds.Min.XY, bounds.Size.XY));
+
+    private bool Sees(Vector2 point) => _view is not { } view || view.Contains(point);
+
     private void NoticeCurrency(ModuleVisual visual)
     {
         foreach (var pickup in visual.GetAllBelow<FlimpPowerPickup>())
         {
-            if (pickup is { IsActive: true, IsAnimating: false })
+            if (pickup is { IsActive: true, IsAnimating: false } && Sees(pickup.Transform.Position.XY))
                 Prizes.Add(new(pickup.Transform.Position.XY, pickup.PointValue));
         }
     }

@@ -47,8 +47,10 @@ public class CharacterPlatformingAirborneOutroState : CharacterAirborneState
         base.UpdateState();
         m_DuckingTimer.Update();
 
+        // A leap that ends exactly on the anchor has reached it too: the slow-down ends there at full speed, and
+        // the portal would never burst.
         var portalX = m_OutroModule.CharacterDestinationAnchor.Position.X;
-        if (FrontX > portalX && GlobalTime.TimeScale != 1)
+        if (FrontX >= portalX && GlobalTime.TimeScale != 1)
         {
             GlobalTime.TimeScale = 1;
             m_OutroModule.ExplodePortal();
