@@ -17,6 +17,7 @@ public sealed class Display : IDisposable
 
     private readonly GRGlInterface? _gl;
     private readonly GRContext? _context;
+    private readonly PageUpload.Gl? _glFunctions;
     private GRBackendRenderTarget? _frameBuffer;
     private SKSurface? _surface;
     private SKSizeI _size;
@@ -38,6 +39,7 @@ public sealed class Display : IDisposable
             throw new NotSupportedException("This OpenGL context cannot be drawn to.");
         }
         _context.SetResourceCacheLimit(CacheBudget);
+        _glFunctions = new(findGlFunction);
         Current = this;
     }
 
@@ -54,6 +56,9 @@ public sealed class Display : IDisposable
     internal static Display? Current { get; private set; }
 
     internal static GRContext? Gpu => Current?._context;
+
+    /// <summary>What uploads pictures a band at a time; none on the CPU, or where the context lacks a function.</summary>
+    internal static PageUpload.Gl? GlFunctions => Current?._glFunctions is { IsComplete: true } gl ? gl : null;
 
     /// <summary>There is a display that is about to draw or has drawn of late.</summary>
     internal static bool IsDrawing =>

@@ -8,9 +8,11 @@ public partial class Texture
     private const int LongestSide = 8192;
 
     private static readonly List<Texture> FromFiles = [];
+    private static readonly List<Texture> Uploading = [];
 
     private string? _file;
     private Task<SKImage?>? _decoding;
+    private PageUpload? _upload;
 
     /// <summary>From PNG or JPEG data; none if it is no picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> data) =>
@@ -39,10 +41,21 @@ public partial class Texture
     /// </summary>
     internal static void ReleaseLeftBehind()
     {
+        var released = false;
         foreach (var texture in FromFiles)
         {
             if (texture._shownAt == FrameDrawing.FramesDrawn && texture._shownIn is { IsShowing: false })
+            {
                 texture.Release();
+                released = true;
+            }
+        }
+        // Skia keeps what freed pictures held for reuse, and the driver frees a texture only once the frames that used
+        // it are done: under software OpenGL both are the process's memory, and they go before the next screen's pictures.
+        if (released && Display.Gpu is { } gpu)
+        {
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+            gpu.Flush(submit: true, synchronous: true);
         }
     }
 
@@ -106,11 +119,32 @@ public partial class Texture
     /// </summary>
     public void DecodeAhead()
     {
-        if (_file is not null && Display.IsDrawing && !IsLoaded && _decoding is null)
+        if (_file is null || !Display.IsDrawing || IsLoaded || IsDecodingAhead)
+            return;
+        if (PageUpload.Start(_file, Width, Height) is { } upload)
+        {
+            _upload = upload;
+            Uploading.Add(this);
+        }
+        else
             _decoding = StartDecoding();
     }
 
-    internal bool IsDecodingAhead => _decoding is not null;
+    internal bool IsDecodingAhead => _decoding is not null || _upload is not null;
+
+    /// <summary>
+    /// Copies what has been decoded ahead onto the GPU, before each frame is drawn, and makes the pictures whose every
+    /// row has come; their pixels never wait whole in memory.
+    /// </summary>
+    internal static void UploadDecoded()
+    {
+        for (var i = Uploading.Count - 1; i >= 0; i--)
+        {
+            var texture = Uploading[i];
+            if (texture._upload!.Pump() && texture.TakeUpload() is { } image)
+                (texture._image, texture._uploadedTo) = (image, Display.Gpu);
+        }
+    }
 
     /// <summary>
     /// Reads only the size now. The pixels are decoded when something asks for them ahead, as a sprite of the page
@@ -165,11 +199,30 @@ public partial class Texture
 
     private SKImage DecodeFile()
     {
+        _upload ??= _decoding is null ? PageUpload.Start(_file!, Width, Height) : null;
+        if (TakeUpload() is { } uploaded)
+        {
+            _uploadedTo = Display.Gpu;
+            return uploaded;
+        }
         var image = (_decoding ?? StartDecoding()).Result;
         _decoding = null;
         if (image is null)
             Log.Error($"The picture {_file} cannot be read.");
         return image ?? ImageFromPixels();
+    }
+
+    /// <summary>Ends the upload under way: the picture that it made, or none if it failed or was not to finish.</summary>
+    private SKImage? TakeUpload(bool finish = true)
+    {
+        if (_upload is not { } upload)
+            return null;
+        _upload = null;
+        Uploading.Remove(this);
+        if (finish)
+            return upload.Finish();
+        upload.Dispose();
+        return null;
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)

@@ -114,6 +114,7 @@ public partial class Texture : Asset
 
     private void DropImage()
     {
+        TakeUpload(finish: false);
         DropSampler();
         _image?.Dispose();
         (_image, _uploadedTo) = (null, null);

@@ -400,11 +400,12 @@ internal static class BenchCommand
                 "at most 500 MB",
                 peak <= 500L << 20
             );
+            // It is there to catch a leak: holding less after many missions than after a few is no fault.
             Add(
-                $"Memory in use after {played} missions against after 5",
+                $"Memory growth after {played} missions against after 5 (a leak)",
                 $"{growth:+0%;-0%} ({afterFive >> 20} to {afterAll >> 20} MB)",
-                "within 10%",
-                Math.Abs(growth) <= 0.1
+                "at most +10%",
+                growth <= 0.1
             );
 
             static long Peak()
