@@ -34,6 +34,32 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_name_a_page_share_it_only_with_each_other()
+    {
+        Draw("Cast/Ann", """viewBox="0 -50 100 50" data-page="Ann" """);
+        Draw("Cast/AnnHat", """viewBox="0 -50 100 50" data-page="Ann" """);
+        Draw("Cast/Bob", """viewBox="0 -50 100 50" data-page="Bob" """);
+        Draw("Cast/Eyes", """viewBox="0 -50 100 50" """);
+        Draw("Cast/Mouth", """viewBox="0 -50 100 50" """);
+        Bake();
+
+        var page = "";
+        var pageOf = new Dictionary<string, string>();
+        foreach (
+            var fields in File.ReadLines(Path.Combine(_root, "baked/Cast/Index.atlas")).Select(line => line.Split('\t'))
+        )
+        {
+            if (fields[0] == "page")
+                page = fields[1];
+            else if (fields[0] == "sprite")
+                pageOf[fields[1]] = page;
+        }
+        Assert.Equal(pageOf["Ann"], pageOf["AnnHat"]);
+        Assert.Equal(pageOf["Eyes"], pageOf["Mouth"]);
+        Assert.Equal(3, new[] { pageOf["Ann"], pageOf["Bob"], pageOf["Eyes"] }.Distinct().Count());
+    }
+
+    [Fact]
     public void Only_changed_atlases_are_baked_again_and_removed_ones_go()
     {
         Draw("Farm/Barn", """viewBox="0 0 9 9" """);
