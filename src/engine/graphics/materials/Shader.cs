@@ -13,6 +13,9 @@ public enum BlendMode
 
     /// <summary>The result's hue and saturation with the lightness of what lies behind.</summary>
     Colour,
+
+    /// <summary>In its place, unblended: for what has no transparent pixel, and so hides what lies behind.</summary>
+    Replace,
 }
 
 /// <summary>
@@ -42,6 +45,7 @@ public sealed class Shader
         {
             BlendMode.Add => SKBlendMode.Plus,
             BlendMode.Colour => SKBlendMode.Color,
+            BlendMode.Replace => SKBlendMode.Src,
             _ => SKBlendMode.SrcOver,
         };
         lock (Made)

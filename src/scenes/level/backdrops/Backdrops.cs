@@ -92,12 +92,13 @@ internal static class Backdrops
         var parallax = parent.Child("Parallax", z: SceneryZ).Add<ParallaxController>();
         var clearAir = new Material(Shaders.Transparent) { Color = Color.Clear };
         parallax.m_Fog = parallax.SceneObject.Child("Fog", z: 20).Sheet(1, 1, clearAir).Require<MeshRenderer>();
-        parallax.m_FogMaterials = [Fog(Residential), clearAir, Fog(City)];
+        // The city's sunset has no clear pixel: drawn as opaque, it spares the window the sky behind it.
+        parallax.m_FogMaterials = [Fog(Residential, Shaders.Transparent), clearAir, Fog(City, Shaders.Opaque)];
         return (parallax, sky);
     }
 
-    private static Material Fog(Backdrop backdrop) =>
-        new(Shaders.Transparent) { MainTexture = backdrop["Fog"].Texture };
+    private static Material Fog(Backdrop backdrop, Shader shader) =>
+        new(shader) { MainTexture = backdrop["Fog"].Texture };
 
     private static SceneObject RegionData(Backdrop backdrop)
     {
