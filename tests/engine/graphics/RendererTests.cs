@@ -51,6 +51,8 @@ public class RendererTests
 
     [IsolatedTheory]
     [InlineData("covering", true)]
+    [InlineData("covering in bands", true)]
+    [InlineData("in bands with a gap", false)]
     [InlineData("short of an edge", false)]
     [InlineData("turned a little", false)]
     [InlineData("tinted half clear", false)]
@@ -70,6 +72,12 @@ public class RendererTests
         );
         switch (sheet)
         {
+            case "covering in bands":
+                cover.Mesh = Bands(-50, 10, 10, 50);
+                break;
+            case "in bands with a gap":
+                cover.Mesh = Bands(-50, 10, 11, 50);
+                break;
             case "short of an edge":
                 cover.Transform.LocalScale = new(0.99f, 1, 1);
                 break;
@@ -94,6 +102,21 @@ public class RendererTests
             Assert.Equal(100 * 100 + front, covered, precision: 1);
         else
             Assert.True(covered > 2 * 100 * 100 * 0.98 + front, $"{covered} pixels: the red sheet was left out");
+
+        // Two sheets across the view, one above the other, in a single mesh.
+        static Mesh Bands(float bottom, float firstTop, float secondBottom, float top)
+        {
+            var (lower, upper) = (
+                Mesh.Quad(new(-50, bottom, 100, firstTop - bottom), Rect.Unit),
+                Mesh.Quad(new(-50, secondBottom, 100, top - secondBottom), Rect.Unit)
+            );
+            return new()
+            {
+                Vertices = [.. lower.Vertices, .. upper.Vertices],
+                Uvs = [.. lower.Uvs, .. upper.Uvs],
+                Triangles = [.. lower.Triangles, .. upper.Triangles.Select(index => index + 4)],
+            };
+        }
     }
 
     [IsolatedFact]

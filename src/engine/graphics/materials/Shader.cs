@@ -78,6 +78,12 @@ public sealed class Shader
     /// </summary>
     public bool IsOverViewport { get; init; }
 
+    /// <summary>
+    /// Its main texture lies over the vertex colours instead of being tinted by them: a veil with clear parts and what
+    /// shows through it, drawn as one.
+    /// </summary>
+    public bool IsOverColours { get; init; }
+
     /// <summary>The one texture property that reads as clear, rather than white, while it is not set.</summary>
     public string? ClearWhenMissing { get; init; }
 

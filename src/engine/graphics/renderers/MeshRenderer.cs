@@ -61,29 +61,38 @@ public class MeshRenderer : Renderer
 
     private protected virtual ReadOnlySpan<Vector3> Positions(Mesh mesh) => mesh.Vertices;
 
-    /// <summary>A rectangle: four corners of its bounds, whose two triangles together are as large as those.</summary>
+    /// <summary>
+    /// Rectangles across the whole width of its bounds, laid as <see cref="Mesh.Quad"/> lays one, each on top of the last
+    /// from the bottom of its bounds to the top: a sheet, or a sheet in bands.
+    /// </summary>
     private bool FillsItsBounds(Mesh mesh)
     {
         var positions = Positions(mesh);
-        if (positions.Length != 4 || mesh.Triangles.Length != 6)
+        var triangles = mesh.Triangles;
+        if (positions.Length == 0 || positions.Length % 4 != 0 || triangles.Length != positions.Length / 4 * 6)
             return false;
         var (min, max) = (mesh.Bounds.Min.XY, mesh.Bounds.Max.XY);
-        foreach (var corner in positions)
+        var reached = min.Y;
+        for (var corner = 0; corner < positions.Length; corner += 4)
         {
-            if (corner.X != min.X && corner.X != max.X || corner.Y != min.Y && corner.Y != max.Y)
+            // Bottom left, bottom right, top right and top left, in the triangles 0 1 2 and 0 2 3.
+            var (a, b, c, d) = (positions[corner], positions[corner + 1], positions[corner + 2], positions[corner + 3]);
+            var isBand =
+                a.X == min.X
+                && d.X == min.X
+                && b.X == max.X
+                && c.X == max.X
+                && a.Y == reached
+                && b.Y == reached
+                && c.Y == d.Y
+                && c.Y >= reached;
+            var isLaidSo = triangles
+                .AsSpan(corner / 4 * 6, 6)
+                .SequenceEqual([corner, corner + 1, corner + 2, corner, corner + 2, corner + 3]);
+            if (!isBand || !isLaidSo)
                 return false;
+            reached = c.Y;
         }
-        var area = 0f;
-        for (var i = 0; i < 6; i += 3)
-        {
-            var (a, b, c) = (
-                positions[mesh.Triangles[i]],
-                positions[mesh.Triangles[i + 1]],
-                positions[mesh.Triangles[i + 2]]
-            );
-            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-        }
-        var size = max - min;
-        return size.X > 0 && size.Y > 0 && MathF.Abs(area - size.X * size.Y) <= size.X * size.Y * 1e-5f;
+        return reached == max.Y && max.X > min.X && max.Y > min.Y;
     }
 }
