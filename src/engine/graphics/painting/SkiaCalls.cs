@@ -8,7 +8,7 @@ internal static unsafe partial class SkiaCalls
 {
     private const string Library = "libSkiaSharp";
 
-    /// <param name="colourMode">How the paint's shader meets the vertex colours: it is the source, they are what lies behind.</param>
+    /// <param name="colourMode">How the paint's shader, the source, meets the vertex colours.</param>
     public static void DrawTriangles(
         SKCanvas canvas,
         ReadOnlySpan<Vector2> positions,

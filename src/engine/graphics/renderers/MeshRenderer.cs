@@ -62,8 +62,8 @@ public class MeshRenderer : Renderer
     private protected virtual ReadOnlySpan<Vector3> Positions(Mesh mesh) => mesh.Vertices;
 
     /// <summary>
-    /// Rectangles across the whole width of its bounds, laid as <see cref="Mesh.Quad"/> lays one, each on top of the last
-    /// from the bottom of its bounds to the top: a sheet, or a sheet in bands.
+    /// Rectangles across the whole width of its bounds, laid as <see cref="Mesh.Quad"/> lays one, each on top of the
+    /// last from the bottom of its bounds to the top: a sheet, or a sheet in bands.
     /// </summary>
     private bool FillsItsBounds(Mesh mesh)
     {

@@ -6,12 +6,15 @@ namespace Parallax;
 /// </summary>
 public class FogOverSky : Component
 {
-    /// <summary>Sheets of sky across the whole level, each from one colour at its foot to another at its top; a later one covers an earlier.</summary>
+    /// <summary>
+    /// Sheets of sky across the whole level, each from one colour at its foot to another at its top; a later one covers
+    /// an earlier.
+    /// </summary>
     internal MeshRenderer[] m_Sky = [];
 
     private MeshRenderer m_Fog = null!;
 
-    /// <summary>For each number of bands, the mesh of that many: what shows changes their count only when the sky ends inside the fog.</summary>
+    /// <summary>A mesh for each number of bands: their count changes as the sky's ends pass, with no garbage.</summary>
     private Mesh[] m_Meshes = [];
     private float[] m_Edges = [];
 
@@ -22,9 +25,13 @@ public class FogOverSky : Component
         var most = 2 * m_Sky.Length + 1;
         m_Meshes = [.. Enumerable.Range(1, most).Select(Bands)];
         m_Edges = new float[2 * m_Sky.Length + 2];
+        // Its first picture may come before its first late frame.
+        LayBands();
     }
 
-    protected override void EachLateFrame()
+    protected override void EachLateFrame() => LayBands();
+
+    private void LayBands()
     {
         // From the fog's own height, -0.5 at its foot to 0.5 at its top, to the world's and back.
         var toWorld = m_Fog.Transform.ToWorld;
@@ -68,7 +75,7 @@ public class FogOverSky : Component
         m_Fog.Mesh = mesh;
     }
 
-    /// <summary>The sheet that shows at a height, the last one drawn there; none where the main camera's background does.</summary>
+    /// <summary>The sheet that shows at a height, the last drawn there; none where the background does.</summary>
     private MeshRenderer? SheetOver(float height)
     {
         for (var i = m_Sky.Length - 1; i >= 0; i--)
