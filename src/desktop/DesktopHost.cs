@@ -93,7 +93,6 @@ public sealed unsafe class DesktopHost : IDisposable
         var drawingBegan = Clock.RealTime;
         _window.Draw();
         Drawn?.Invoke(Clock.RealTime - drawingBegan);
-        _window.ShowIcon();
     }
 
     /// <summary>Answers whether the game goes on.</summary>
