@@ -9,6 +9,12 @@ public static class AtlasBaker
 {
     private const string IndexFile = "Index.atlas";
 
+    /// <summary>
+    /// Names pictures of other folders, one "Folder/Name" a line, that an atlas holds too: a screen that must show soon
+    /// then reads one page, not a page of each atlas that it borrows from.
+    /// </summary>
+    public const string BorrowedFile = "Borrowed.txt";
+
     /// <summary>Brings the output up to date with the art and names the atlases that had to be baked.</summary>
     public static IReadOnlyList<string> BakeChanged(string artFolder, string outputFolder)
     {
@@ -48,7 +54,13 @@ public static class AtlasBaker
 
     private static bool BakeIfChanged(string source, string output)
     {
-        var files = Directory.GetFiles(source, "*.svg").Order(StringComparer.Ordinal).ToArray();
+        var files = Directory
+            .GetFiles(source, "*.svg")
+            .Concat(Borrowed(source))
+            .OrderBy(Path.GetFileName, StringComparer.Ordinal)
+            .ToArray();
+        foreach (var twice in files.GroupBy(Path.GetFileName).Where(same => same.Count() > 1))
+            throw new ArtException(twice.Last(), $"the atlas {Path.GetFileName(source)} holds another {twice.Key}");
         var stamp = Line("stamp", Fingerprint(files));
         var index = Path.Combine(output, IndexFile);
         if (File.Exists(index) && File.ReadLines(index).FirstOrDefault() == stamp)
@@ -68,6 +80,23 @@ public static class AtlasBaker
         foreach (var drawing in drawings)
             drawing.Dispose();
         return true;
+    }
+
+    private static IEnumerable<string> Borrowed(string source)
+    {
+        var list = Path.Combine(source, BorrowedFile);
+        if (!File.Exists(list))
+            yield break;
+        var art = Path.GetDirectoryName(Path.GetFullPath(source))!;
+        foreach (var line in File.ReadLines(list).Select(line => line.Trim()).Where(line => line.Length > 0))
+        {
+            var file = Path.GetFullPath(Path.Combine(art, line + ".svg"));
+            if (line.Split('/').Length != 2 || Path.GetDirectoryName(Path.GetDirectoryName(file)) != art)
+                throw new ArtException(list, $"\"{line}\" names no picture as Folder/Name");
+            if (!File.Exists(file))
+                throw new ArtException(list, $"there is no picture {line}");
+            yield return file;
+        }
     }
 
     private static string Fingerprint(string[] files)

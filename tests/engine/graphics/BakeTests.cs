@@ -47,6 +47,37 @@ public sealed class BakeTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(_root, "baked/City")));
     }
 
+    [Fact]
+    public void An_atlas_holds_what_it_borrows_and_is_baked_again_when_that_changes()
+    {
+        Draw("Title/Letter", """viewBox="0 0 9 9" """);
+        Draw("Start/Meadow", """viewBox="0 0 9 9" """);
+        Lend("Start", "Title/Letter");
+        Assert.Equal(["Start", "Title"], Bake());
+        Assert.Contains(
+            File.ReadLines(Path.Combine(_root, "baked/Start/Index.atlas")),
+            line => line.StartsWith("sprite\tLetter\t", StringComparison.Ordinal)
+        );
+
+        Draw("Title/Letter", """viewBox="0 0 8 8" """);
+        Assert.Equal(["Start", "Title"], Bake());
+    }
+
+    [Theory]
+    [InlineData("Title/Missing", "there is no picture")]
+    [InlineData("Missing", "names no picture")]
+    [InlineData("../Title/Letter", "names no picture")]
+    [InlineData("Title/Meadow", "holds another Meadow")]
+    public void A_faulty_borrowing_is_reported(string line, string hint)
+    {
+        Draw("Title/Meadow", """viewBox="0 0 9 9" """);
+        Draw("Title/Letter", """viewBox="0 0 9 9" """);
+        Draw("Start/Meadow", """viewBox="0 0 9 9" """);
+        Lend("Start", line);
+        var fault = Assert.Throws<AggregateException>(Bake).Flatten().InnerException!;
+        Assert.Contains(hint, fault.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("", "viewBox")]
     [InlineData("""viewBox="0 0 9 9" data-border="1 2" """, "data-border")]
@@ -99,6 +130,9 @@ public sealed class BakeTests : IDisposable
 
     private IReadOnlyList<string> Bake() =>
         AtlasBaker.BakeChanged(Path.Combine(_root, "art"), Path.Combine(_root, "baked"));
+
+    private void Lend(string atlas, string line) =>
+        File.WriteAllText(Path.Combine(_root, "art", atlas, AtlasBaker.BorrowedFile), line + "\n");
 
     private void Draw(string name, string attributes)
     {
