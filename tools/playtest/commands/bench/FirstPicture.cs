@@ -55,7 +55,7 @@ internal static unsafe class FirstPicture
         if (what == Empty)
             ShowEmptyWindow();
         else
-            FreshContext.Ask<string[], bool>(ShowGameHere, [what, dataFolder ?? ""]);
+            FreshContext.Run(ShowGameHere, what, dataFolder ?? "");
     }
 
     private static double Launch(string what, string? dataFolder = null)
@@ -72,9 +72,9 @@ internal static unsafe class FirstPicture
     }
 
     // A player's game is compiled ahead of time when it is published: so is this one, in a context of its own.
-    private static string ShowGameHere(string words)
+    private static void ShowGameHere(string[] words)
     {
-        var (what, kept) = System.Text.Json.JsonSerializer.Deserialize<string[]>(words) is [var first, var second]
+        var (what, kept) = words is [var first, var second]
             ? (first, second)
             : throw new ArgumentException("Two words are wanted.", nameof(words));
         using var fresh = kept.Length == 0 ? new TemporaryFolder() : null;
@@ -87,7 +87,6 @@ internal static unsafe class FirstPicture
             App.Quit();
         };
         host.Run(GameCatalog.Create());
-        return "true";
     }
 
     private static bool IsOver(string what) =>
