@@ -48,18 +48,19 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
-    public void An_atlas_holds_what_it_borrows_and_is_baked_again_when_that_changes()
+    public void An_atlas_holds_what_it_borrows_at_the_density_given_and_is_baked_again_when_either_changes()
     {
-        Draw("Title/Letter", """viewBox="0 0 9 9" """);
+        Draw("Title/Letter", """viewBox="0 -50 100 50" """);
         Draw("Start/Meadow", """viewBox="0 0 9 9" """);
         Lend("Start", "Title/Letter");
         Assert.Equal(["Start", "Title"], Bake());
-        Assert.Contains(
-            File.ReadLines(Path.Combine(_root, "baked/Start/Index.atlas")),
-            line => line.StartsWith("sprite\tLetter\t", StringComparison.Ordinal)
-        );
+        Assert.EndsWith(" 44 24", PixelsOf("Start", "Letter"));
 
-        Draw("Title/Letter", """viewBox="0 0 8 8" """);
+        Lend("Start", "Title/Letter 1");
+        Assert.Equal(["Start"], Bake());
+        Assert.EndsWith(" 24 14", PixelsOf("Start", "Letter"));
+
+        Draw("Title/Letter", """viewBox="0 -40 100 40" """);
         Assert.Equal(["Start", "Title"], Bake());
     }
 
@@ -68,6 +69,7 @@ public sealed class BakeTests : IDisposable
     [InlineData("Missing", "names no picture")]
     [InlineData("../Title/Letter", "names no picture")]
     [InlineData("Title/Meadow", "holds another Meadow")]
+    [InlineData("Title/Letter big", "no picture's name and density")]
     public void A_faulty_borrowing_is_reported(string line, string hint)
     {
         Draw("Title/Meadow", """viewBox="0 0 9 9" """);
@@ -130,6 +132,11 @@ public sealed class BakeTests : IDisposable
 
     private IReadOnlyList<string> Bake() =>
         AtlasBaker.BakeChanged(Path.Combine(_root, "art"), Path.Combine(_root, "baked"));
+
+    private string PixelsOf(string atlas, string sprite) =>
+        File.ReadLines(Path.Combine(_root, "baked", atlas, "Index.atlas"))
+            .Select(line => line.Split('\t'))
+            .Single(fields => fields[0] == "sprite" && fields[1] == sprite)[2];
 
     private void Lend(string atlas, string line) =>
         File.WriteAllText(Path.Combine(_root, "art", atlas, AtlasBaker.BorrowedFile), line + "\n");
