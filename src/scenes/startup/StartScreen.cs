@@ -16,6 +16,9 @@ internal static class StartScreen
     private const float Altitude = 20_000;
     private const float CameraDepth = 100;
 
+    /// <summary>Starts reading its pages at launch, beside the start-up's first frames, which need none of them.</summary>
+    public static void DecodeAhead() => _ = Atlas.Require(Art).Sprites;
+
     public static SceneObject Build()
     {
         var screen = SceneObject.Asleep(nameof(InitializationScreen)).At(0, Altitude);
