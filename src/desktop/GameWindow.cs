@@ -22,11 +22,13 @@ internal sealed unsafe class GameWindow : IDisposable
         placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
 
-        // Before there is a frame to draw, the icon's picture is read on the CPU; later it would go through the GPU,
-        // where making its smaller levels costs software OpenGL a program of its own.
-        var icon = WindowIcon.Read();
+        // The icon's picture is read while the window is made, when nothing else touches the engine, and before there
+        // is a frame to draw: so it is read on the CPU. Through the GPU, making its smaller levels would cost software
+        // OpenGL a program of its own.
+        var reading = Task.Run(WindowIcon.Read);
         GlPresenter.AskForFramebuffer();
         _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var icon = reading.Result;
         if (_window != null && GlPresenter.TryCreate(_window) is { } accelerated)
         {
             _presenter = accelerated;
