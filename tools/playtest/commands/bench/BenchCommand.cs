@@ -101,6 +101,8 @@ internal static class BenchCommand
         private const float LongestScreenChange = 0.25f;
         private const int ShortLevelUnits = 120;
         private const float ComparedSeconds = 30;
+        private const int WarmingTurns = 3;
+        private const int ComparedTurns = 6;
         private const double PacedSeconds = 4;
         private const double Jitter = 0.1;
         private static readonly int[] PacedRates = [20, 24, 30, 60, 144];
@@ -214,12 +216,22 @@ internal static class BenchCommand
 
         private void LongLevel()
         {
-            // The best of three each, taken in turns, so that a busy moment of the machine does not decide.
-            var (shortLevel, longLevel) = (double.MaxValue, double.MaxValue);
-            for (var turn = 0; turn < 3; turn++)
+            // The runtime goes on compiling the step's code better for several turns, so the first turns are left
+            // untimed and the order alternates: neither level is always the one stepped on the warmer code. The best
+            // of several each, so that a busy moment of the machine does not decide.
+            for (var turn = 0; turn < WarmingTurns; turn++)
             {
-                shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
+                StepTime(ShortLevelUnits);
+                StepTime(10 * ShortLevelUnits);
+            }
+            var (shortLevel, longLevel) = (double.MaxValue, double.MaxValue);
+            for (var turn = 0; turn < ComparedTurns; turn++)
+            {
+                if (turn % 2 == 0)
+                    shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
                 longLevel = Math.Min(longLevel, StepTime(10 * ShortLevelUnits));
+                if (turn % 2 == 1)
+                    shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
             }
             var change = longLevel / shortLevel - 1;
             Add(
