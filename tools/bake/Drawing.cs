@@ -14,7 +14,8 @@ internal sealed class Drawing : IDisposable
 
     private readonly string _file;
 
-    public Drawing(string file)
+    /// <param name="density">Pixels a unit, in place of the picture's own.</param>
+    public Drawing(string file, float? density = null)
     {
         _file = file;
         var svg = ReadSource();
@@ -28,7 +29,7 @@ internal sealed class Drawing : IDisposable
         Tiles = (string?)svg.Attribute("data-tile") == "true";
         StandsAlone = Tiles || (string?)svg.Attribute("data-alone") == "true";
         Keeping = (string?)svg.Attribute("data-page") ?? "";
-        Pixels = Render(svg, Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
+        Pixels = Render(svg, density ?? Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
 
         // A nine-slice border is measured from the frame, so such a picture keeps its margins.
         Kept = StandsAlone || Border.Any(side => side > 0) ? Pixels.Info.Rect : FindPainted();
