@@ -7,8 +7,9 @@ namespace Engine;
 
 /// <summary>
 /// A picture file decoded on a thread of its own a band of rows at a time, each band copied into an OpenGL texture on
-/// the drawing thread as it comes, and the smaller levels made on the GPU. Under software OpenGL the texture lives in
-/// the process, so a page is never held whole beside it, nor are its smaller levels built twice.
+/// the drawing thread as it comes, and the smaller levels made on the GPU once something is drawn from them. Under
+/// software OpenGL the texture lives in the process, so a page is never held whole beside it, nor are its smaller
+/// levels built twice.
 /// </summary>
 internal sealed unsafe class PageUpload : IDisposable
 {
@@ -65,11 +66,14 @@ internal sealed unsafe class PageUpload : IDisposable
     }
 
     /// <summary>
-    /// Waits for the rest of the rows and makes the picture; none if the file could not be read so, in which case the
-    /// caller decodes it whole. Either way this upload is over.
+    /// Waits for the rest of the rows and makes the picture, its smaller levels left for
+    /// <see cref="MakeSmallerLevels"/>; none if the file could not be read so, in which case the caller decodes it
+    /// whole. Either way this upload is over.
     /// </summary>
-    public SKImage? Finish()
+    /// <param name="texture">The OpenGL texture that the picture draws from.</param>
+    public SKImage? Finish(out uint texture)
     {
+        texture = 0;
         if (Display.Gpu != _gpu)
         {
             Dispose();
@@ -81,21 +85,32 @@ internal sealed unsafe class PageUpload : IDisposable
             Dispose();
             return null;
         }
-        _gl.BindTexture(Texture2D, _texture);
-        _gl.GenerateMipmap(Texture2D);
-        _gpu.ResetContext();
-        var texture = new GRBackendTexture(_width, _height, true, new GRGlTextureInfo(Texture2D, _texture, Rgba8));
+        var backend = new GRBackendTexture(_width, _height, true, new GRGlTextureInfo(Texture2D, _texture, Rgba8));
         var image = SKImage.FromAdoptedTexture(
             _gpu,
-            texture,
+            backend,
             GRSurfaceOrigin.TopLeft,
             SKColorType.Rgba8888,
             SKAlphaType.Premul
         );
         if (image is not null)
-            _texture = 0;
+            (texture, _texture) = (_texture, 0);
         Dispose();
         return image;
+    }
+
+    /// <summary>
+    /// Fills in the smaller levels of a picture that <see cref="Finish"/> made, before the first drawing that reads
+    /// them. A page drawn at about its own size never needs them, and software OpenGL builds a program for making
+    /// them the first time a page of each shape asks, which would otherwise hold back the first picture.
+    /// </summary>
+    public static void MakeSmallerLevels(uint texture)
+    {
+        if (Display.Gpu is not { } gpu || Display.GlFunctions is not { } gl)
+            return;
+        gl.BindTexture(Texture2D, texture);
+        gl.GenerateMipmap(Texture2D);
+        gpu.ResetContext();
     }
 
     public void Dispose()

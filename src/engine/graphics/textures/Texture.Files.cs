@@ -220,7 +220,7 @@ public partial class Texture
         _upload = null;
         Uploading.Remove(this);
         if (finish)
-            return upload.Finish();
+            return upload.Finish(out _levelsOwed);
         upload.Dispose();
         return null;
     }

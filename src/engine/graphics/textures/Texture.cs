@@ -12,6 +12,9 @@ public partial class Texture : Asset
     private SKShader? _sampler;
     private SKShader? _fullSizeSampler;
     private GRContext? _uploadedTo;
+
+    // The OpenGL texture of a page whose smaller levels are yet to be made, until something draws from them.
+    private uint _levelsOwed;
     private int _lastDrawn;
 
     // The one scene whose renderers showed it in the frame drawn then; none for several scenes, or for an overlay.
@@ -42,7 +45,7 @@ public partial class Texture : Asset
     public bool IsLoaded => _image is not null || _pixels is not null;
 
     /// <summary>Reads it in fractions from the bottom left.</summary>
-    internal SKShader Sampler => Drawn(_sampler ??= MakeSampler(Changes ? new(SKFilterMode.Linear) : Filtering));
+    internal SKShader Sampler => Drawn(_sampler ??= MakeSampler(Changes ? new(SKFilterMode.Linear) : WithLevels()));
 
     /// <summary>
     /// Reads it as <see cref="Sampler"/> does but from its full size alone, which is all that smaller levels give a
@@ -51,7 +54,18 @@ public partial class Texture : Asset
     private SKShader FullSizeSampler => Drawn(_fullSizeSampler ??= MakeSampler(new(SKFilterMode.Linear)));
 
     /// <param name="isShrunk">Drawn at √2 texels a pixel or more, somewhere.</param>
-    internal SKShader SamplerFor(bool isShrunk) => isShrunk || Changes ? Sampler : FullSizeSampler;
+    internal SKShader SamplerFor(bool isShrunk) =>
+        isShrunk && !AreLevelsWaiting() || Changes ? Sampler : FullSizeSampler;
+
+    /// <summary>
+    /// Whether the smaller levels are yet to be made and this is the first frame drawn, which shows the full size
+    /// alone rather than wait for them: the game's first picture comes sooner, and its next frame makes them.
+    /// </summary>
+    private bool AreLevelsWaiting()
+    {
+        _ = Image;
+        return _levelsOwed != 0 && FrameDrawing.FramesDrawn == 1;
+    }
 
     internal void NoteShownIn(Scene? scene)
     {
@@ -117,7 +131,7 @@ public partial class Texture : Asset
         TakeUpload(finish: false);
         DropSampler();
         _image?.Dispose();
-        (_image, _uploadedTo) = (null, null);
+        (_image, _uploadedTo, _levelsOwed) = (null, null, 0);
     }
 
     private SKShader Drawn(SKShader sampler)
@@ -130,6 +144,16 @@ public partial class Texture : Asset
     {
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return Image.ToShader(edge, edge, sampling, new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia());
+    }
+
+    /// <summary>Reads from the smaller levels too, once they are there.</summary>
+    private SKSamplingOptions WithLevels()
+    {
+        _ = Image;
+        if (_levelsOwed != 0)
+            PageUpload.MakeSmallerLevels(_levelsOwed);
+        _levelsOwed = 0;
+        return Filtering;
     }
 
     private void DropSampler()
