@@ -1,3 +1,4 @@
+using Kelzo.Cameras;
 using Kelzo.UI.Components;
 using static Tumblix.Tests.Menu.MapVisit;
 
@@ -70,7 +71,7 @@ public sealed class MapNavigationTests
     [IsolatedTheory]
     [InlineData("phone")]
     [InlineData("tablet")]
-    public void Edge_icons_never_cover_one_another_nor_a_button_on_the_map(string screen)
+    public void Edge_icons_never_cover_one_another_nor_a_button_and_stand_in_the_order_they_point_in(string screen)
     {
         using var game = OpenHalfWon(DeviceProfile.Named(screen));
         var icons = World.FindAll<TrackingIcon>();
@@ -90,6 +91,11 @@ public sealed class MapNavigationTests
                 * icon.m_RotatingVisual.WorldScale.X
                 / 2
             + 2;
+
+        // From the first to the second, anticlockwise, between minus and plus a half turn.
+        static float Turn(Vector2 from, Vector2 to) =>
+            MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
+        var middle = CameraManager.Instance.GUICamera.Transform.Position.XY;
 
         var (crowded, covering) = (0, new List<string>());
         foreach (var zoom in new[] { 0, Map.GetZoomRatio(MainMenuConstants.MAIN_MENU_DEFAULT_ORTHOGRAPHIC_SIZE) })
@@ -118,6 +124,14 @@ public sealed class MapNavigationTests
                         let gap = Vector2.Distance(Vector2.Clamp(place, button.Area.Min.XY, button.Area.Max.XY), place)
                         where gap < Reach(icon)
                         select $"{at} an icon at {place:F0} covers the {button.Name} button"
+                    );
+                    covering.AddRange(
+                        from a in shown
+                        from b in shown
+                        let standing = Turn(a.Transform.Position.XY - middle, b.Transform.Position.XY - middle)
+                        let pointing = Turn(a.m_RotatingVisual.Up.XY, b.m_RotatingVisual.Up.XY)
+                        where standing > 0 && standing < MathF.PI / 2 && pointing < 0 && pointing > -MathF.PI / 2
+                        select $"{at} the icon at {a.Transform.Position.XY:F0} passed the one at {b.Transform.Position.XY:F0}"
                     );
                 }
             }

@@ -95,18 +95,25 @@ public class TrackingIcon : Component
         var toCamera = m_Camera.Transform.Position.XY - TargetPosition.XY;
         m_Reach = ICON_RADIUS * Transform.LocalScale.X * m_Camera.Size / CameraManager.Instance.GUICamera.Size;
         if (BorderPoint(TargetPosition.XY, toCamera) is { } place)
-        {
-            m_Place = KeptClear(place, toCamera);
-            Transform.Position = GenericFunctions.WorldToGUIWorldPosition(m_Place.WithZ(0)) with
-            {
-                Z = TRACKING_ICON_Z_DEPTH,
-            };
-        }
+            StandAt(KeptClear(place, toCamera));
         if (toCamera.Normalized != Vector2.Zero)
             m_RotatingVisual.Up = -toCamera.Normalized.WithZ(0);
 
         var hover = new Vector2(MathF.Cos(Clock.Time * m_HoverSpeedX), MathF.Sin(Clock.Time * m_HoverSpeedY));
         m_RotatingVisual.LocalPosition = (hover * HOVER_RADIUS).WithZ(m_RotatingVisual.LocalPosition.Z);
+    }
+
+    /// <summary>Where the icon stands on the border, in world space, while it is shown.</summary>
+    internal Vector2 Place => m_Place;
+
+    /// <summary>Stands on that point of the border, which the manager may hand over from another icon.</summary>
+    internal void StandAt(Vector2 place)
+    {
+        m_Place = place;
+        Transform.Position = GenericFunctions.WorldToGUIWorldPosition(place.WithZ(0)) with
+        {
+            Z = TRACKING_ICON_Z_DEPTH,
+        };
     }
 
     private static Vector2? BorderPoint(Vector2 from, Vector2 along) =>

@@ -28,7 +28,8 @@ public class TrackingIconManager : Observer
     private readonly List<Bounds> m_ControlsInSight = [];
     private readonly List<TrackingIcon> m_Placed = [];
 
-    // The lowest mission's icon first, so that the icon of the mission to play next stands truest.
+    // The lowest mission's icon first, so that the icon of the mission to play next stands truest, as far as the
+    // order along the border allows.
     private readonly List<TrackingIcon> m_PlacingOrder = [];
     private bool m_IsMapCovered;
     private Transform[] m_CurrentColliderPoints = [];
@@ -130,7 +131,43 @@ public class TrackingIconManager : Observer
             icon.UpdateIcon();
             m_Placed.Add(icon);
         }
+        Untangle();
     }
+
+    /// <summary>
+    /// Two icons near each other that slid past one another swap places, so that along the border they stand in the
+    /// order of the missions they point at. The places stay the same, and with them what they keep clear of.
+    /// </summary>
+    private void Untangle()
+    {
+        var middle = m_MainCamera!.Transform.Position.XY;
+        var rounds = m_Placed.Count * m_Placed.Count;
+        for (var swapped = true; swapped && rounds-- > 0; )
+        {
+            swapped = false;
+            foreach (var a in m_Placed)
+            {
+                foreach (var b in m_Placed)
+                {
+                    if (a == b || !a.IsIconActive || !b.IsIconActive)
+                        continue;
+                    var standing = Turn(a.Place - middle, b.Place - middle);
+                    var pointing = Turn(a.TargetPosition.XY - middle, b.TargetPosition.XY - middle);
+                    if (standing > 0 && pointing < 0 && standing < MathF.PI / 2 && pointing > -MathF.PI / 2)
+                    {
+                        var (kept, given) = (a.Place, b.Place);
+                        a.StandAt(given);
+                        b.StandAt(kept);
+                        swapped = true;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The angle from one direction to the other, anticlockwise, between minus and plus a half turn.</summary>
+    private static float Turn(Vector2 from, Vector2 to) =>
+        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
 
     private void GatherWhatIsInSight()
     {
