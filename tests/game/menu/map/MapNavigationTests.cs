@@ -71,7 +71,9 @@ public sealed class MapNavigationTests
     [IsolatedTheory]
     [InlineData("phone")]
     [InlineData("tablet")]
-    public void Edge_icons_never_cover_one_another_nor_a_button_and_stand_in_the_order_they_point_in(string screen)
+    public void Edge_icons_never_cover_one_another_a_button_nor_an_open_mission_and_stand_in_the_order_they_point_in(
+        string screen
+    )
     {
         using var game = OpenHalfWon(DeviceProfile.Named(screen));
         var icons = World.FindAll<TrackingIcon>();
@@ -124,6 +126,17 @@ public sealed class MapNavigationTests
                         let gap = Vector2.Distance(Vector2.Clamp(place, button.Area.Min.XY, button.Area.Max.XY), place)
                         where gap < Reach(icon)
                         select $"{at} an icon at {place:F0} covers the {button.Name} button"
+                    );
+                    var toWorld = Eye.Size / CameraManager.Instance.GUICamera.Size;
+                    covering.AddRange(
+                        from icon in shown
+                        from mission in Missions.AllMissions
+                        where mission.MissionState == eMissionState.AVAILABLE && mission.CheckIsVisible(Eye.WorldRect)
+                        let portal = mission.m_MissionButton.Require<Collider>().Bounds
+                        let place = GenericFunctions.GUIWorldtoWorldPosition(icon.Transform.Position).XY
+                        let gap = Vector2.Distance(Vector2.Clamp(place, portal.Min.XY, portal.Max.XY), place)
+                        where gap < Reach(icon) * toWorld
+                        select $"{at} an icon at {icon.Transform.Position.XY:F0} covers the open mission {mission.SceneObject.Name}"
                     );
                     covering.AddRange(
                         from a in shown

@@ -20,7 +20,10 @@ public class TrackingIconManager : Observer
     /// <summary>Beside the painted houses in sight, what no icon may sit on: the storm.</summary>
     internal Collider[] m_KeepClearOf = [];
 
-    /// <summary>The touch areas of the buttons over the map, which no icon ever covers; the hub's button is found.</summary>
+    /// <summary>
+    /// The touch areas of the buttons over the map, which no icon ever covers; the hub's button and the open missions
+    /// in sight are found.
+    /// </summary>
     internal Collider[] m_Controls = [];
 
     private readonly Dictionary<eCharacter, TrackingIcon> m_TrackingIcons = [];
@@ -185,11 +188,16 @@ public class TrackingIconManager : Observer
                 continue;
             foreach (var mission in missions)
             {
+                if (!mission.CheckIsVisible(view))
+                    continue;
+                // An open mission in sight is a button too: its portal and the play button on it.
                 if (
-                    mission.m_MissionCollider.IsAlive()
-                    && mission.CheckIsVisible(view)
-                    && mission.MissionState == eMissionState.COMPLETED
+                    mission.MissionState == eMissionState.AVAILABLE
+                    && mission.m_MissionButton.Get<Collider>() is { } portal
+                    && portal.IsInPlay
                 )
+                    m_ControlsInSight.Add(portal.Bounds);
+                else if (mission.m_MissionCollider.IsAlive() && mission.MissionState == eMissionState.COMPLETED)
                     m_InSight.Add(mission.m_MissionCollider.Bounds);
             }
         }
