@@ -23,7 +23,10 @@ internal static class BenchCommand
         }
         if (arguments.Flag(FirstPictureOption))
         {
-            FirstPicture.Show(arguments.Text(FirstPictureOption, FirstPicture.Game));
+            FirstPicture.Show(
+                arguments.Text(FirstPictureOption, FirstPicture.NewPlayer),
+                arguments.Flag(FirstPicture.DataOption) ? arguments.Text(FirstPicture.DataOption, "") : null
+            );
             return true;
         }
 
@@ -55,17 +58,17 @@ internal static class BenchCommand
         foreach (var row in rows)
             yield return row;
 
-        const string figure = "Launch to first picture, against an empty SDL window's";
+        const string figure = "Launch to first picture, new player, against an empty SDL window's";
         if (rows.Any(row => row.Measured == "no display"))
         {
             yield return new(figure, "no display", $"at most {LaunchReach} times", false);
             yield break;
         }
-        var (game, empty) = FirstPicture.Measure();
+        var (game, returning, empty) = FirstPicture.Measure();
         var ratio = game / empty;
         yield return new(
             figure,
-            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms)",
+            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms; returning {returning / empty:0.00}, {returning * 1000:0} ms)",
             $"at most {LaunchReach} times",
             ratio <= LaunchReach
         );
