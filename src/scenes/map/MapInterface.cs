@@ -9,17 +9,19 @@ internal static class MapInterface
     /// <summary>Wider and higher than any screen.</summary>
     public const float Cover = 2400;
 
-    public static void Add(SceneObject gui, MainMenuView view)
+    /// <summary>Adds the buttons, and gives back their touch areas, which the edge icons keep off.</summary>
+    public static Collider[] Add(SceneObject gui, MainMenuView view)
     {
         var settings = gui.Child("TopRight", 490, 362, 5).AtEdge().Child("SettingsPanel", -44, -44);
         var button = new InfoMenuButton { ActionKey = InfoMenuButton.ActionKeySettings, ShowLeavingAgeGate = false };
-        settings.Child("Small").Scaled(0.8f).Child("Settings", z: -1).AsRoundButton(button);
+        var settingsButton = settings.Child("Small").Scaled(0.8f).Child("Settings", z: -1).AsRoundButton(button);
         view.m_SettingsButtonPanel = Hiding(settings, 0, 220);
 
         var corner = gui.Child("BottomRight", 512, -384).AtEdge();
         AddUpgradeButton(corner.Child("UpgradePanel", -90, 96), view);
         AddFirstUpgradePrompt(corner, view);
         view.m_GoFlimpUpgradeScreen = Invitation(gui.Child("UpgradeHint"));
+        return [settingsButton.Require<Collider>(), view.m_UpgradeButton.Require<Collider>()];
     }
 
     private static UIPanel Hiding(SceneObject panel, float dx, float dy) =>

@@ -14,7 +14,7 @@ internal static class MapPointers
         new(420, 150),
     ];
 
-    public static TrackingIconManager Add(SceneObject gui, MainMenuView view)
+    public static TrackingIconManager Add(SceneObject gui, MainMenuView view, Collider[] controls)
     {
         var tracking = gui.Child("Tracking");
         var border = tracking.Child("Border");
@@ -30,6 +30,7 @@ internal static class MapPointers
                 m_TrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, 0), new(180, -280)]),
                 m_FTUXTrackingColliderPoints = Corners(tracking, [.. AboveUpgrades, new(420, -280)]),
                 m_KeepClearOf = [view.m_IntroReveal.m_Maelstrom.Get<Collider>()!],
+                m_Controls = controls,
             }
         );
     }

@@ -28,8 +28,8 @@ internal static class MapScene
         MapSky.Add(root, view);
         MapStorm.Add(root, view);
         MapIntro.Wire(view.m_IntroReveal, root, gui, maskCamera.m_MaskRenderTexture);
-        MapInterface.Add(gui, view);
-        view.m_TrackingIconManager = MapPointers.Add(gui, view);
+        var controls = MapInterface.Add(gui, view);
+        view.m_TrackingIconManager = MapPointers.Add(gui, view, controls);
         view.m_MainMenuPayoff = MapPayoff.Add(root, gui, view);
         return root;
     }

@@ -39,6 +39,45 @@ public sealed class HubButtonOnMapTests : IDisposable
     }
 
     [IsolatedFact]
+    public void No_edge_icon_of_the_map_covers_the_button()
+    {
+        _installation.Device.Launch(game =>
+        {
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            foreach (var region in GameConstants.CHARACTERS)
+                GameProgressTracker.Instance.SetMissionState(region, 0, eMissionState.COMPLETED);
+            GameProgressTracker.Instance.SetAvailableMissions(false, false);
+            game.JumpTo("MAIN_MENU");
+            game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
+            game.Run(1);
+
+            var map = Navigation.Find<NavigationManager>();
+            var area = Shown()!.ButtonCollider!.Bounds;
+            var (seen, covering) = (0, new List<string>());
+            for (var x = -1f; x <= 1; x += 0.125f)
+            {
+                for (var y = -1f; y <= 1; y += 0.25f)
+                {
+                    map.SetPosition(new(x * map.MapWidth / 2, y * map.MapHeight / 2, 0));
+                    game.Step(2);
+                    foreach (var icon in World.FindAll<TrackingIcon>().FindAll(icon => icon.IsIconActive))
+                    {
+                        seen++;
+                        var place = icon.Transform.Position.XY;
+                        var gap = Vector2.Distance(Vector2.Clamp(place, area.Min.XY, area.Max.XY), place);
+                        if (gap < 60 * icon.Transform.LocalScale.X)
+                            covering.Add($"at ({x}, {y}) an icon at {place:F0} covers the button");
+                    }
+                }
+            }
+            Assert.True(covering.Count == 0, string.Join("\n", covering));
+            Assert.True(seen > 20);
+        });
+
+        static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
+    }
+
+    [IsolatedFact]
     public void The_map_button_goes_with_the_connection_and_comes_back_with_it_and_ads_wait_for_it()
     {
         _installation.Device.Launch(game =>

@@ -10,10 +10,18 @@ public sealed class TutorialPupil(HeadlessHost game)
     private const float TakeOffDistance = 20;
 
     private readonly TutorialManager _tutorial = Navigation.Find<TutorialManager>();
-    private readonly Transform _runner = Navigation.Find<CharacterControllerContext>().FlimpTransform;
+    private readonly CharacterControllerContext _context = Navigation.Find<CharacterControllerContext>();
+    private Transform Runner => _context.FlimpTransform;
+    private float? _stoodPastPause;
 
     /// <summary>Without it the pupil only ever answers the hand, and fails every try that has none.</summary>
     public bool JumpsUnasked { get; set; } = true;
+
+    /// <summary>
+    /// Once the hints leave off, the pupil jumps this many seconds after passing the place where the game stood still
+    /// for it; without it, just before the place where the game began to slow down.
+    /// </summary>
+    public float? LateSeconds { get; set; }
 
     /// <summary>Raised when the game has waited for a moment, just before the tap.</summary>
     public event Action? Asked;
@@ -36,6 +44,9 @@ public sealed class TutorialPupil(HeadlessHost game)
     {
         if (_tutorial.IsWaitingForInput)
         {
+            // Where the game stood still, past the pause point that stopped it: the same for every lesson.
+            var pausedAt = HintsOnScreen().Select(PausePointOf).DefaultIfEmpty(Runner.Position.X);
+            _stoodPastPause ??= Runner.Position.X - pausedAt.MinBy(x => MathF.Abs(x - Runner.Position.X));
             game.Run(ReactionSeconds);
             Asked?.Invoke();
             game.Jump();
@@ -49,9 +60,18 @@ public sealed class TutorialPupil(HeadlessHost game)
     }
 
     private HintJumpModuleVisual? HintUnderfoot() =>
-        _tutorial
-            .m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>()
-            .FirstOrDefault(hint => MathF.Abs(PausePointOf(hint) - _runner.Position.X) < TakeOffDistance);
+        HintsOnScreen()
+            .FirstOrDefault(hint =>
+                LateSeconds is { } late
+                    ? Runner.Position.X - TakeOffPointOf(hint, late) is >= 0 and < TakeOffDistance
+                    : MathF.Abs(PausePointOf(hint) - Runner.Position.X) < TakeOffDistance
+            );
+
+    private IEnumerable<HintJumpModuleVisual> HintsOnScreen() =>
+        _tutorial.m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>();
+
+    private float TakeOffPointOf(HintModuleVisual hint, float late) =>
+        PausePointOf(hint) + (_stoodPastPause ?? 0) + late * _context.Velocity.X;
 
     private static float PausePointOf(HintModuleVisual hint) =>
         hint.m_Colliders[HintModuleVisual.PAUSE_GAME_COLLIDER_INDEX].Bounds.Min.X;

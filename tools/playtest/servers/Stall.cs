@@ -38,6 +38,12 @@ public static class Stall
             return Enter(new(long.MaxValue), aborted);
     }
 
+    /// <summary>
+    /// Waits, in the machine's time, until no stall is under way: a stall of a request that the game has given up ends
+    /// only once its server has seen the game hang up, and until then it would pass for a later request's.
+    /// </summary>
+    public static bool AwaitNone(TimeSpan longest) => SpinWait.SpinUntil(() => Count == 0, longest);
+
     /// <summary>The host's clock, in ticks of the game's time. Ends the stalls that are due.</summary>
     internal static void Reach(long now)
     {

@@ -198,7 +198,11 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
             m_TappedTimeoutTimer?.Start();
     }
 
-    public bool IsKelzoNetworkHubButtonVisible() => m_KelzoNetworkHubButton.IfAlive()?.IsVisible == true;
+    public bool IsKelzoNetworkHubButtonVisible() => ShownKelzoNetworkHubButton != null;
+
+    /// <summary>The button while it is on screen, so that others can keep off it.</summary>
+    public KelzoNetworkHubButton? ShownKelzoNetworkHubButton =>
+        m_KelzoNetworkHubButton.IfAlive() is { IsVisible: true } shown ? shown : null;
 
     protected override void EachFrame() => m_TappedTimeoutTimer?.Update();
 

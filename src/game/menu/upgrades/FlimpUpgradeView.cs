@@ -20,7 +20,7 @@ public partial class FlimpUpgradeView : View
     internal FlimpPowerCounterUpgradeScreen m_FlimpPowerScreen = null!;
     internal SoundClip? m_Music;
 
-    /// <summary>Holds the way out, which a child who can pay gets only after the first purchase ever.</summary>
+    /// <summary>Holds the halo round the way out, which comes down only once the first purchase ever is made.</summary>
     internal UIPanel m_Panel = null!;
     internal ObjectPulse m_ObjectPulse = null!;
 

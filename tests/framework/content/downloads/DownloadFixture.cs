@@ -39,6 +39,9 @@ public sealed class DownloadFixture : IDisposable
     public T Fetch<T>(T request, float seconds = 30)
         where T : AssetDownloadRequest
     {
+        // The host runs frames freely while a server stalls on purpose: an earlier request's stall must be over first.
+        if (!Stall.AwaitNone(TimeSpan.FromSeconds(10)))
+            throw new TimeoutException("An earlier request's server still stalls after 10 s.");
         var ended = false;
         request.OnCompleted += _ => ended = true;
         request.StartDownload();

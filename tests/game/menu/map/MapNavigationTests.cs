@@ -1,3 +1,5 @@
+using Kelzo.Cameras;
+using Kelzo.UI.Components;
 using static Tumblix.Tests.Menu.MapVisit;
 
 namespace Tumblix.Tests.Menu;
@@ -6,6 +8,16 @@ public sealed class MapNavigationTests
 {
     private static NavigationManager Map => View.m_NavigationManager;
     private static Vector2 Middle => Screen.Size / 2;
+
+    /// <summary>The map halfway through the game, with missions open in several regions and the upgrade button out.</summary>
+    private static HeadlessHost OpenHalfWon(DeviceProfile device)
+    {
+        var game = Boot(wins: 27, currency: 1000, device: device);
+        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
+        game.OpenMap();
+        game.Run(2);
+        return game;
+    }
 
     [IsolatedTheory]
     [InlineData("phone")]
@@ -44,10 +56,7 @@ public sealed class MapNavigationTests
     [InlineData("tall")]
     public void Edge_icons_keep_clear_of_the_upgrade_button(string screen)
     {
-        using var game = Boot(wins: 27, currency: 1000, device: DeviceProfile.Named(screen));
-        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
-        game.OpenMap();
-        game.Run(2);
+        using var game = OpenHalfWon(DeviceProfile.Named(screen));
 
         var button = Navigation.OnScreen(View.m_UpgradeButton.Transform);
         var icons = World.FindAll<TrackingIcon>().FindAll(icon => icon.IsIconActive);
@@ -59,13 +68,95 @@ public sealed class MapNavigationTests
         );
     }
 
+    [IsolatedTheory]
+    [InlineData("phone")]
+    [InlineData("tablet")]
+    public void Edge_icons_never_cover_one_another_a_button_nor_an_open_mission_and_stand_in_the_order_they_point_in(
+        string screen
+    )
+    {
+        using var game = OpenHalfWon(DeviceProfile.Named(screen));
+        var icons = World.FindAll<TrackingIcon>();
+        Assert.True(icons.Count >= 4);
+        (string Name, Bounds Area)[] buttons =
+        [
+            ("settings", Navigation.Find<UIButton>("Settings").Require<Collider>().Bounds),
+            ("upgrades", View.m_UpgradeButton.Require<Collider>().Bounds),
+        ];
+
+        // Round its middle, the whole picture of the pointer, as it hovers.
+        static float Reach(TrackingIcon icon) =>
+            MathF.Max(
+                icon.m_RotatingVisual.Require<SpriteRenderer>().LocalBounds.Size.X,
+                icon.m_RotatingVisual.Require<SpriteRenderer>().LocalBounds.Size.Y
+            )
+                * icon.m_RotatingVisual.WorldScale.X
+                / 2
+            + 2;
+
+        // From the first to the second, anticlockwise, between minus and plus a half turn.
+        static float Turn(Vector2 from, Vector2 to) =>
+            MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
+        var middle = CameraManager.Instance.GUICamera.Transform.Position.XY;
+
+        var (crowded, covering) = (0, new List<string>());
+        foreach (var zoom in new[] { 0, Map.GetZoomRatio(MainMenuConstants.MAIN_MENU_DEFAULT_ORTHOGRAPHIC_SIZE) })
+        {
+            Map.SetZoom(zoom);
+            for (var x = -1f; x <= 1; x += 0.125f)
+            {
+                for (var y = -1f; y <= 1; y += 0.25f)
+                {
+                    Map.SetPosition(new(x * Map.MapWidth / 2, y * Map.MapHeight / 2, 0));
+                    game.Step(2);
+                    var shown = icons.FindAll(icon => icon.IsIconActive);
+                    crowded += shown.Count >= 3 ? 1 : 0;
+                    var at = $"at ({x}, {y}), zoom {zoom}";
+                    covering.AddRange(
+                        from a in shown
+                        from b in shown.Skip(shown.IndexOf(a) + 1)
+                        let apart = Vector2.Distance(a.Transform.Position.XY, b.Transform.Position.XY)
+                        where apart < Reach(a) + Reach(b)
+                        select $"{at} two icons are {apart:F0} apart, at {a.Transform.Position.XY:F0}"
+                    );
+                    covering.AddRange(
+                        from icon in shown
+                        from button in buttons
+                        let place = icon.Transform.Position.XY
+                        let gap = Vector2.Distance(Vector2.Clamp(place, button.Area.Min.XY, button.Area.Max.XY), place)
+                        where gap < Reach(icon)
+                        select $"{at} an icon at {place:F0} covers the {button.Name} button"
+                    );
+                    var toWorld = Eye.Size / CameraManager.Instance.GUICamera.Size;
+                    covering.AddRange(
+                        from icon in shown
+                        from mission in Missions.AllMissions
+                        where mission.MissionState == eMissionState.AVAILABLE && mission.CheckIsVisible(Eye.WorldRect)
+                        let portal = mission.m_MissionButton.Require<Collider>().Bounds
+                        let place = GenericFunctions.GUIWorldtoWorldPosition(icon.Transform.Position).XY
+                        let gap = Vector2.Distance(Vector2.Clamp(place, portal.Min.XY, portal.Max.XY), place)
+                        where gap < Reach(icon) * toWorld
+                        select $"{at} an icon at {icon.Transform.Position.XY:F0} covers the open mission {mission.SceneObject.Name}"
+                    );
+                    covering.AddRange(
+                        from a in shown
+                        from b in shown
+                        let standing = Turn(a.Transform.Position.XY - middle, b.Transform.Position.XY - middle)
+                        let pointing = Turn(a.m_RotatingVisual.Up.XY, b.m_RotatingVisual.Up.XY)
+                        where standing > 0 && standing < MathF.PI / 2 && pointing < 0 && pointing > -MathF.PI / 2
+                        select $"{at} the icon at {a.Transform.Position.XY:F0} passed the one at {b.Transform.Position.XY:F0}"
+                    );
+                }
+            }
+        }
+        Assert.True(covering.Count == 0, string.Join("\n", covering));
+        Assert.True(crowded > 20, $"{crowded}");
+    }
+
     [IsolatedFact]
     public void Edge_icons_never_stand_on_the_painted_houses_or_the_storm_in_sight_and_hide_under_a_view_over_the_map()
     {
-        using var game = Boot(wins: 27, currency: 1000);
-        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
-        game.OpenMap();
-        game.Run(2);
+        using var game = OpenHalfWon(DeviceProfile.Phone);
         var icons = World.FindAll<TrackingIcon>();
         var storm = View.m_IntroReveal.m_Maelstrom.Get<Collider>()!.Bounds;
 

@@ -53,6 +53,34 @@ public sealed class TutorialTests
         AssertLeftCleanly(game);
     }
 
+    // A small child who has been shown where to jump is late all the same: jumping 0.3 s after the place where the
+    // game stood still, it must still clear each lesson's obstacle or pit. The thorn stood so close once that it
+    // caught such a child every time.
+    [IsolatedTheory]
+    [InlineData("tablet")]
+    [InlineData("low-end")]
+    public void A_child_who_jumps_late_after_where_the_game_stood_still_still_clears_every_lesson(string device)
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
+        game.JumpTo(View);
+        var (tutorial, pupil) = (Find<TutorialManager>(), new TutorialPupil(game) { LateSeconds = 0.3f });
+        var (runner, asked) = (Find<CharacterControllerContext>(), new List<eTutorialSteps>());
+        pupil.Asked += () => asked.Add(tutorial.CurrentStep.Step);
+
+        pupil.PlayUntil(
+            () =>
+            {
+                Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
+                return !FTUXSaveManager.Instance.TutorialFTUX;
+            },
+            seconds: 130
+        );
+        Assert.Equal(
+            "SINGLE_JUMP SINGLE_JUMP_HOLD DOUBLE_JUMP_HOLD DOUBLE_JUMP_HOLD SUPER_POWER_FLIMP",
+            string.Join(' ', asked)
+        );
+    }
+
     [IsolatedFact]
     public void The_game_waits_darkened_for_ever_and_its_hint_returns_after_three_failures()
     {

@@ -3,12 +3,13 @@ namespace Tumblix.Playtest;
 /// <summary>
 /// How a child of one age plays, as figures that can be argued with. A reaction or a timed tap scatters as an
 /// ex-Gaussian: a normal part of spread <see cref="SpreadMs"/> and an exponential tail of mean <see cref="TailMs"/>,
-/// which makes taps come late more often than early.
+/// which makes taps come late more often than early. An aimed tap is moreover late on average by <see cref="LateMs"/>.
 /// </summary>
 /// <param name="Age">In years.</param>
 /// <param name="ReactionMs">Mean simple reaction time, from the moment a thing comes into view.</param>
 /// <param name="SpreadMs">Spread of the normal part of a reaction, and of the timing of an aimed tap.</param>
 /// <param name="TailMs">Mean of the late tail of a reaction, and of an aimed tap.</param>
+/// <param name="LateMs">How late an aimed tap lands on average, after the moment it aims at.</param>
 /// <param name="MissedTap">Chance that a needed tap is not made at all.</param>
 /// <param name="StrayTapsPerMinute">Taps made for no reason.</param>
 /// <param name="HoldMs">How long a child holds when it means to jump high.</param>
@@ -18,6 +19,7 @@ public sealed record ChildFigures(
     float ReactionMs,
     float SpreadMs,
     float TailMs,
+    float LateMs,
     float MissedTap,
     float StrayTapsPerMinute,
     float HoldMs,
@@ -31,6 +33,11 @@ public sealed record ChildFigures(
     // read off the usual ex-Gaussian fits of young children's reaction times, whose tail is long. That an aimed tap
     // scatters as much as a reaction does is our own assumption: a small child times a tap to a moving thing no
     // better than it reacts to one.
+    // LateMs: our own estimate, with no published figure behind it for a tap on a screen. A child who has played a
+    // little leads a coming thing by most of its reaction time, but not all of it: we take 30 per cent of the
+    // reaction as what it still lags behind, 180 ms at four. That stays below the 220 to 300 ms by which a child
+    // who only reacts to what it sees would miss the best moment, yet is late enough that a level which forgives
+    // no lateness shows it.
     // HoldMs: our own estimate. A jump rises for about 370 ms, so a child that means to jump high must hold at least
     // that long, and a small child lets go soon after it feels the jump turn; older children hold a deliberate
     // press a little longer.
@@ -43,6 +50,7 @@ public sealed record ChildFigures(
             ReactionMs: 700,
             SpreadMs: 90,
             TailMs: 120,
+            LateMs: 210,
             MissedTap: 0.15f,
             StrayTapsPerMinute: 4,
             HoldMs: 380,
@@ -53,6 +61,7 @@ public sealed record ChildFigures(
             ReactionMs: 600,
             SpreadMs: 80,
             TailMs: 110,
+            LateMs: 180,
             MissedTap: 0.10f,
             StrayTapsPerMinute: 3,
             HoldMs: 420,
@@ -63,6 +72,7 @@ public sealed record ChildFigures(
             ReactionMs: 465,
             SpreadMs: 70,
             TailMs: 90,
+            LateMs: 140,
             MissedTap: 0.07f,
             StrayTapsPerMinute: 2,
             HoldMs: 450,
@@ -73,6 +83,7 @@ public sealed record ChildFigures(
             ReactionMs: 430,
             SpreadMs: 65,
             TailMs: 80,
+            LateMs: 130,
             MissedTap: 0.05f,
             StrayTapsPerMinute: 1.5f,
             HoldMs: 480,
@@ -83,6 +94,7 @@ public sealed record ChildFigures(
             ReactionMs: 400,
             SpreadMs: 60,
             TailMs: 70,
+            LateMs: 120,
             MissedTap: 0.03f,
             StrayTapsPerMinute: 1,
             HoldMs: 500,
@@ -98,13 +110,16 @@ public sealed record ChildFigures(
         ?? throw new UsageException($"Children from {ByAge[0].Age} to {ByAge[^1].Age} can play, not {age}.");
 
     /// <summary>One reaction, in milliseconds.</summary>
-    public float Reaction(Random chance) => MathF.Max(ReactionMs + Scatter(chance), FastestReactionMs);
+    public float Reaction(Random chance) => MathF.Max(ReactionMs + Spread(chance), FastestReactionMs);
 
     /// <summary>
-    /// How far a tap aimed at a moment lands from it, in milliseconds, later being positive: nothing on average, as
-    /// a child who has played a little has learnt where to aim, but late by far more often than early by far.
+    /// How far a tap aimed at a moment lands from it, in milliseconds, later being positive: late by
+    /// <see cref="LateMs"/> on average, and late by far more often than early by far.
     /// </summary>
-    public float Scatter(Random chance)
+    public float Scatter(Random chance) => LateMs + Spread(chance);
+
+    /// <summary>A scatter of nothing on average, with its long late tail.</summary>
+    private float Spread(Random chance)
     {
         var normal = MathF.Sqrt(-2 * MathF.Log(1 - chance.NextSingle())) * MathF.Cos(MathF.Tau * chance.NextSingle());
         return SpreadMs * normal - TailMs * (MathF.Log(1 - chance.NextSingle()) + 1);

@@ -12,7 +12,12 @@ public class TrackingIcon : Component
     /// <summary>How far the icon reaches round its middle, in interface units at scale 1.</summary>
     private const float ICON_RADIUS = 62;
     private const float SLIDE_STEP_DEGREES = 2.5f;
-    private const int MOST_SLIDE_STEPS = 24;
+
+    /// <summary>How far an icon slides, each way, to keep off a painted house or the storm.</summary>
+    private const int NEAR_SLIDE_STEPS = 24;
+
+    /// <summary>How far it may go, each way, to keep off a button or another icon: round the whole border.</summary>
+    private const int MOST_SLIDE_STEPS = 72;
 
     public Action<TrackingIcon>? m_OnIconButtonFired;
 
@@ -20,8 +25,14 @@ public class TrackingIcon : Component
     internal Transform m_RotatingVisual = null!;
     internal UIButton m_IconButton = null!;
 
-    /// <summary>What the icon must not sit on, in world space; the manager renews it each frame.</summary>
+    /// <summary>What the icon had better not sit on, in world space; the manager renews it each frame.</summary>
     internal IReadOnlyList<Bounds> m_KeepClearOf = [];
+
+    /// <summary>What it never covers, in world space: the buttons over the map. Renewed each frame.</summary>
+    internal IReadOnlyList<Bounds> m_NeverCover = [];
+
+    /// <summary>The icons already placed this frame, which it never covers either.</summary>
+    internal IReadOnlyList<TrackingIcon> m_PlacedBefore = [];
 
     /// <summary>Another view lies over the map, and the icon stays hidden under it.</summary>
     internal bool m_IsMapCovered;
@@ -30,6 +41,10 @@ public class TrackingIcon : Component
     private Camera m_Camera = null!;
     private float m_HoverSpeedX;
     private float m_HoverSpeedY;
+
+    // Where the icon stands and how far it reaches round that, in world space, as last placed.
+    private Vector2 m_Place;
+    private float m_Reach;
 
     public bool IsIconActive { get; private set; }
     public Vector3 TargetPosition => m_Target!.Transform.Position;
@@ -78,16 +93,27 @@ public class TrackingIcon : Component
             return;
 
         var toCamera = m_Camera.Transform.Position.XY - TargetPosition.XY;
+        m_Reach = ICON_RADIUS * Transform.LocalScale.X * m_Camera.Size / CameraManager.Instance.GUICamera.Size;
         if (BorderPoint(TargetPosition.XY, toCamera) is { } place)
-            Transform.Position = GenericFunctions.WorldToGUIWorldPosition(KeptClear(place, toCamera).WithZ(0)) with
-            {
-                Z = TRACKING_ICON_Z_DEPTH,
-            };
+            StandAt(KeptClear(place, toCamera));
         if (toCamera.Normalized != Vector2.Zero)
             m_RotatingVisual.Up = -toCamera.Normalized.WithZ(0);
 
         var hover = new Vector2(MathF.Cos(Clock.Time * m_HoverSpeedX), MathF.Sin(Clock.Time * m_HoverSpeedY));
         m_RotatingVisual.LocalPosition = (hover * HOVER_RADIUS).WithZ(m_RotatingVisual.LocalPosition.Z);
+    }
+
+    /// <summary>Where the icon stands on the border, in world space, while it is shown.</summary>
+    internal Vector2 Place => m_Place;
+
+    /// <summary>Stands on that point of the border, which the manager may hand over from another icon.</summary>
+    internal void StandAt(Vector2 place)
+    {
+        m_Place = place;
+        Transform.Position = GenericFunctions.WorldToGUIWorldPosition(place.WithZ(0)) with
+        {
+            Z = TRACKING_ICON_Z_DEPTH,
+        };
     }
 
     private static Vector2? BorderPoint(Vector2 from, Vector2 along) =>
@@ -97,14 +123,15 @@ public class TrackingIcon : Component
             : null;
 
     /// <summary>
-    /// Slides the icon along the border, a little each way in turn, off the painted houses and the storm in sight;
-    /// where the border has no free place near, it takes the one that covers least.
+    /// Slides the icon along the border, a little each way in turn, off the buttons and the icons placed before it,
+    /// and, near where it points from, off the painted houses and the storm in sight. A button or another icon it
+    /// never covers while the border has room; a house it covers only where no free place is near, and then the one
+    /// that it covers least.
     /// </summary>
     private Vector2 KeptClear(Vector2 place, Vector2 toCamera)
     {
-        var radius = ICON_RADIUS * Transform.LocalScale.X * m_Camera.Size / CameraManager.Instance.GUICamera.Size;
-        var (best, clearance) = (place, Clearance(place));
-        if (clearance >= radius)
+        var (best, bestFit) = (place, Fit(place));
+        if (bestFit.IsClear(m_Reach))
             return place;
 
         var camera = m_Camera.Transform.Position.XY;
@@ -112,33 +139,58 @@ public class TrackingIcon : Component
         var outward = -toCamera.Normalized;
         for (var step = 1; step <= MOST_SLIDE_STEPS; step++)
         {
+            // Past the near slides only a place that covers no button and no icon will do.
+            if (step > NEAR_SLIDE_STEPS && bestFit.IsUncovered(m_Reach))
+                return best;
+
             for (var side = -1; side <= 1; side += 2)
             {
                 var turn = float.DegreesToRadians(side * step * SLIDE_STEP_DEGREES);
                 var direction = Vector2.Transform(outward, Matrix3x2.CreateRotation(turn));
                 if (BorderPoint(camera + direction * reach, -direction * reach) is not { } slid)
                     continue;
-                var room = Clearance(slid);
-                if (room >= radius)
+                var fit = Fit(slid);
+                if (fit.IsClear(m_Reach) || (step > NEAR_SLIDE_STEPS && fit.IsUncovered(m_Reach)))
                     return slid;
-                if (room > clearance)
-                    (best, clearance) = (slid, room);
+                if (fit.IsBetterThan(bestFit, m_Reach))
+                    (best, bestFit) = (slid, fit);
             }
         }
         return best;
     }
 
-    /// <summary>How far the place is from the nearest thing that the icon must keep clear of.</summary>
-    private float Clearance(Vector2 place)
+    /// <summary>How far the place is from the nearest button or icon, and from the nearest house or storm.</summary>
+    private PlaceFit Fit(Vector2 place)
     {
-        var nearest = float.PositiveInfinity;
+        var (covered, hidden) = (float.PositiveInfinity, float.PositiveInfinity);
+        foreach (var bounds in m_NeverCover)
+            covered = MathF.Min(covered, Distance(place, bounds));
+        foreach (var icon in m_PlacedBefore)
+        {
+            if (icon != this && icon.IsIconActive)
+                covered = MathF.Min(covered, Vector2.Distance(place, icon.m_Place) - icon.m_Reach);
+        }
         foreach (var bounds in m_KeepClearOf)
-            nearest = MathF.Min(nearest, Vector2.Distance(Vector2.Clamp(place, bounds.Min.XY, bounds.Max.XY), place));
-        return nearest;
+            hidden = MathF.Min(hidden, Distance(place, bounds));
+        return new(covered, hidden);
     }
 
-    // After the camera and the border have moved.
-    protected override void EachLateFrame() => UpdateIcon();
+    private static float Distance(Vector2 place, Bounds bounds) =>
+        Vector2.Distance(Vector2.Clamp(place, bounds.Min.XY, bounds.Max.XY), place);
+
+    /// <summary>The room round a place: to what must never be covered, and to what had better not be.</summary>
+    private readonly record struct PlaceFit(float ToControls, float ToPainted)
+    {
+        public bool IsUncovered(float reach) => ToControls >= reach;
+
+        public bool IsClear(float reach) => IsUncovered(reach) && ToPainted >= reach;
+
+        // Uncovering the controls comes first, then the painted things; short of either, more room is better.
+        public bool IsBetterThan(PlaceFit other, float reach) =>
+            IsUncovered(reach) != other.IsUncovered(reach) ? IsUncovered(reach)
+            : IsUncovered(reach) ? ToPainted > other.ToPainted
+            : ToControls > other.ToControls;
+    }
 
     private void SetShown(bool isShown)
     {
