@@ -219,10 +219,16 @@ public partial class Texture
             return null;
         _upload = null;
         Uploading.Remove(this);
-        if (finish)
-            return upload.Finish(out _levelsOwed);
-        upload.Dispose();
-        return null;
+        if (!finish)
+        {
+            upload.Dispose();
+            return null;
+        }
+        var image = upload.Finish(out _levelsOwed);
+        // Only the first picture goes without them: any later page has its levels at once, as it comes.
+        if (FrameDrawing.FramesDrawn > 1)
+            MakeOwedLevels();
+        return image;
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)

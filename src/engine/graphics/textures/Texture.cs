@@ -59,7 +59,8 @@ public partial class Texture : Asset
 
     /// <summary>
     /// Whether the smaller levels are yet to be made and this is the first frame drawn, which shows the full size
-    /// alone rather than wait for them: the game's first picture comes sooner, and its next frame makes them.
+    /// alone rather than wait for them: the game's first picture comes sooner, and the next frame that draws the page
+    /// shrunk makes them.
     /// </summary>
     private bool AreLevelsWaiting()
     {
@@ -150,10 +151,15 @@ public partial class Texture : Asset
     private SKSamplingOptions WithLevels()
     {
         _ = Image;
+        MakeOwedLevels();
+        return Filtering;
+    }
+
+    private void MakeOwedLevels()
+    {
         if (_levelsOwed != 0)
             PageUpload.MakeSmallerLevels(_levelsOwed);
         _levelsOwed = 0;
-        return Filtering;
     }
 
     private void DropSampler()
