@@ -8,6 +8,10 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     private const int MinimisedPollMilliseconds = 100;
 
+    // Steps taken at once before the first picture, when a frame would only be black: the start-up scenes come and go
+    // in a few frames, and a moment more is all that the game may run ahead of real time.
+    private const int MostUnseenSteps = 30;
+
     private readonly GameWindow _window;
     private readonly WindowInput _input;
     private readonly SoundDevice _sound;
@@ -15,6 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly StepPacer _pacer = new(App.StepSeconds);
     private double _lastPacedAt;
+    private bool _hasShown;
 
     /// <param name="dataFolder">The user's own when none is named.</param>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used (another launch may have it).</exception>
@@ -81,20 +86,26 @@ public sealed unsafe class DesktopHost : IDisposable
         var now = Clock.RealTime;
         var steps = _pacer.Advance(now - _lastPacedAt);
         _lastPacedAt = now;
-        if (steps == 0)
+        if (steps == 0 && !IsUnseen)
         {
             SDL_DelayNS((ulong)TimeSpan.FromSeconds(_pacer.SecondsUntilNextStep).TotalNanoseconds);
             return;
         }
 
-        for (; steps > 0 && !App.IsQuitRequested; steps--)
+        for (steps = Math.Max(steps, 1); steps > 0 && !App.IsQuitRequested; steps--)
             App.Step();
 
+        // Nobody sees a black frame or waits on its pace, so none is drawn before the game's own first picture.
+        if (IsUnseen)
+            return;
+        _hasShown = true;
         var drawingBegan = Clock.RealTime;
         _window.Draw();
         Drawn?.Invoke(Clock.RealTime - drawingBegan);
-        _window.ShowIcon();
     }
+
+    private bool IsUnseen =>
+        !_hasShown && Clock.Frame < MostUnseenSteps && Camera.All.Count == 0 && !Overlays.IsShowingAny;
 
     /// <summary>Answers whether the game goes on.</summary>
     private bool HandleEvents()

@@ -10,7 +10,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
-    private bool _hasIcon;
 
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
@@ -23,8 +22,13 @@ internal sealed unsafe class GameWindow : IDisposable
         placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
 
+        // The icon's picture is read while the window is made, when nothing else touches the engine, and before there
+        // is a frame to draw: so it is read on the CPU. Through the GPU, making its smaller levels would cost software
+        // OpenGL a program of its own.
+        var reading = Task.Run(WindowIcon.Read);
         GlPresenter.AskForFramebuffer();
         _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var icon = reading.Result;
         if (_window != null && GlPresenter.TryCreate(_window) is { } accelerated)
         {
             _presenter = accelerated;
@@ -40,6 +44,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _presenter = new SoftwarePresenter(_window);
         }
 
+        WindowIcon.Set(_window, icon);
         SDL_SetWindowMinimumSize(_window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
         SDL_SetWindowPosition(_window, centred, centred);
@@ -47,18 +52,6 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
         FindNativeDisplay();
-    }
-
-    /// <summary>
-    /// Gives the window its icon once the first picture is up: decoding it is the first picture that the game reads,
-    /// and costs as long as opening the window.
-    /// </summary>
-    public void ShowIcon()
-    {
-        if (_hasIcon)
-            return;
-        _hasIcon = true;
-        WindowIcon.Set(_window);
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>

@@ -3,10 +3,18 @@ namespace Tumblix.Desktop;
 /// <summary>The picture in the title bar and the task bar.</summary>
 internal static unsafe class WindowIcon
 {
-    public static void Set(SDL_Window* window)
+    public readonly record struct Picture(int Width, int Height, ByteColor[] Pixels);
+
+    /// <summary>A copy of its pixels, rows from the bottom.</summary>
+    public static Picture Read()
     {
-        var picture = Atlas.Require("Window")["Icon"].Texture;
-        fixed (ByteColor* pixels = picture.Pixels.ToArray())
+        var texture = Atlas.Require("Window")["Icon"].Texture;
+        return new(texture.Width, texture.Height, texture.Pixels.ToArray());
+    }
+
+    public static void Set(SDL_Window* window, Picture picture)
+    {
+        fixed (ByteColor* pixels = picture.Pixels)
         {
             var pitch = picture.Width * sizeof(ByteColor);
             var icon = SDL_CreateSurfaceFrom(

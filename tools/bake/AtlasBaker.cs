@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -8,6 +9,13 @@ namespace Tumblix.Bake;
 public static class AtlasBaker
 {
     private const string IndexFile = "Index.atlas";
+
+    /// <summary>
+    /// Names pictures of other folders, one "Folder/Name" a line, that an atlas holds too: a screen that must show soon
+    /// then reads one page, not a page of each atlas that it borrows from. A number after the name draws the copy at
+    /// that many pixels a unit instead of its own.
+    /// </summary>
+    public const string BorrowedFile = "Borrowed.txt";
 
     /// <summary>Brings the output up to date with the art and names the atlases that had to be baked.</summary>
     public static IReadOnlyList<string> BakeChanged(string artFolder, string outputFolder)
@@ -48,14 +56,22 @@ public static class AtlasBaker
 
     private static bool BakeIfChanged(string source, string output)
     {
-        var files = Directory.GetFiles(source, "*.svg").Order(StringComparer.Ordinal).ToArray();
-        var stamp = Line("stamp", Fingerprint(files));
+        var borrowed = Borrowed(source).ToDictionary(copy => copy.File, copy => copy.Density);
+        var files = Directory
+            .GetFiles(source, "*.svg")
+            .Concat(borrowed.Keys)
+            .OrderBy(Path.GetFileName, StringComparer.Ordinal)
+            .ToArray();
+        foreach (var twice in files.GroupBy(Path.GetFileName).Where(same => same.Count() > 1))
+            throw new ArtException(twice.Last(), $"the atlas {Path.GetFileName(source)} holds another {twice.Key}");
+        string[] stamped = borrowed.Count > 0 ? [.. files, BorrowedList(source)] : files;
+        var stamp = Line("stamp", Fingerprint(stamped));
         var index = Path.Combine(output, IndexFile);
         if (File.Exists(index) && File.ReadLines(index).FirstOrDefault() == stamp)
             return false;
 
         var drawings = new Drawing[files.Length];
-        Parallel.For(0, files.Length, i => drawings[i] = new Drawing(files[i]));
+        Parallel.For(0, files.Length, i => drawings[i] = new Drawing(files[i], borrowed.GetValueOrDefault(files[i])));
         var pages = Pack(drawings);
 
         if (Directory.Exists(output))
@@ -68,6 +84,35 @@ public static class AtlasBaker
         foreach (var drawing in drawings)
             drawing.Dispose();
         return true;
+    }
+
+    private static string BorrowedList(string source) => Path.Combine(source, BorrowedFile);
+
+    private static IEnumerable<(string File, float? Density)> Borrowed(string source)
+    {
+        var list = BorrowedList(source);
+        if (!File.Exists(list))
+            yield break;
+        var art = Path.GetDirectoryName(Path.GetFullPath(source))!;
+        foreach (var line in File.ReadLines(list).Select(line => line.Trim()).Where(line => line.Length > 0))
+        {
+            var (name, density) = line.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+            {
+                [var alone] => (alone, null),
+                [var named, var number]
+                    when float.TryParse(number, CultureInfo.InvariantCulture, out var given) && given > 0 => (
+                    named,
+                    (float?)given
+                ),
+                _ => throw new ArtException(list, $"\"{line}\" is no picture's name and density"),
+            };
+            var file = Path.GetFullPath(Path.Combine(art, name + ".svg"));
+            if (name.Split('/').Length != 2 || Path.GetDirectoryName(Path.GetDirectoryName(file)) != art)
+                throw new ArtException(list, $"\"{name}\" names no picture as Folder/Name");
+            if (!File.Exists(file))
+                throw new ArtException(list, $"there is no picture {name}");
+            yield return (file, density);
+        }
     }
 
     private static string Fingerprint(string[] files)

@@ -14,7 +14,8 @@ internal sealed class Drawing : IDisposable
 
     private readonly string _file;
 
-    public Drawing(string file)
+    /// <param name="density">Pixels a unit, in place of the picture's own.</param>
+    public Drawing(string file, float? density = null)
     {
         _file = file;
         var svg = ReadSource();
@@ -27,7 +28,8 @@ internal sealed class Drawing : IDisposable
         Border = Numbers(svg, "data-border", 4) ?? new float[4];
         Tiles = (string?)svg.Attribute("data-tile") == "true";
         StandsAlone = Tiles || (string?)svg.Attribute("data-alone") == "true";
-        Pixels = Render(svg, Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
+        Keeping = (string?)svg.Attribute("data-page") ?? "";
+        Pixels = Render(svg, density ?? Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
 
         // A nine-slice border is measured from the frame, so such a picture keeps its margins.
         Kept = StandsAlone || Border.Any(side => side > 0) ? Pixels.Info.Rect : FindPainted();
@@ -40,6 +42,12 @@ internal sealed class Drawing : IDisposable
 
     /// <summary>Is a whole texture, untrimmed: a tile, or a mask that a material names.</summary>
     public bool StandsAlone { get; }
+
+    /// <summary>
+    /// Pictures that are shown together share a page, and only with each other, so that a screen holds the pages of
+    /// what it shows and no more: one flimp's pieces, say, and not all six flimps'. Unnamed, they share the rest.
+    /// </summary>
+    public string Keeping { get; }
 
     public SKBitmap Pixels { get; }
 

@@ -17,6 +17,7 @@ internal sealed class Page
     public Page(Drawing first)
     {
         Repeats = first.Tiles;
+        Keeping = first.Keeping;
         if (TryAdd(first))
             return;
         _holdsOnlyOne = true;
@@ -25,12 +26,13 @@ internal sealed class Page
     }
 
     public bool Repeats { get; }
+    public string Keeping { get; }
     public SKSizeI Size { get; private set; }
     public IReadOnlyList<(Drawing Drawing, SKPointI Corner)> Placed => _placed;
 
     public bool TryAdd(Drawing drawing)
     {
-        if (_holdsOnlyOne || drawing.StandsAlone)
+        if (_holdsOnlyOne || drawing.StandsAlone || drawing.Keeping != Keeping)
             return false;
         var (columns, rows) = (Cells(drawing.Kept.Width), Cells(drawing.Kept.Height));
         var (bestColumn, bestRow) = (-1, _skyline.Length - rows + 1);

@@ -71,7 +71,7 @@ internal static class Program
         ),
         new(
             "bench",
-            "[--screen NAME] [--window] [--first-picture game|empty]",
+            "[--screen NAME] [--window] [--first-picture game|returning|first-session|empty [--data DIR]]",
             "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "
                 + "should reach; the real window's figures (--window) and each launch (--first-picture) are measured in "
                 + "processes of their own, which it starts",

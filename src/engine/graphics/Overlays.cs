@@ -22,6 +22,8 @@ public static class Overlays
 
     public static void Remove(IOverlay overlay) => Showing.Remove(overlay);
 
+    public static bool IsShowingAny => Showing.Count > 0;
+
     internal static void Draw(Painter painter)
     {
         Showing.SortStably(static overlay => overlay.Order);

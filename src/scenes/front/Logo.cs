@@ -4,6 +4,7 @@ namespace Tumblix.Scenes;
 internal static class Logo
 {
     public const string Art = "Title";
+    private const string GemArt = "Run";
 
     private const float WaveSeconds = 4;
 
@@ -18,18 +19,21 @@ internal static class Logo
         ('X', 366, -6, -11),
     ];
 
-    /// <summary>Each letter is an object named "LetterT" and so on, with its pivot at its foot.</summary>
-    public static SceneObject Still(SceneObject parent, float x, float y)
+    /// <summary>
+    /// Each letter is an object named "LetterT" and so on, with its pivot at its foot. Its pictures come from their own
+    /// atlases, or all from one that holds copies of them.
+    /// </summary>
+    public static SceneObject Still(SceneObject parent, float x, float y, string? atlas = null)
     {
         var logo = parent.Child(nameof(Logo), x, y);
         foreach (var (place, (letter, left, foot, angle)) in Letters.Index())
         {
-            var piece = logo.Child(PartFor(letter), left - 10, foot, -0.1f * place).Turned(angle).Sprite(Art);
-            piece.Child("Rim", z: 1).Sprite(Art, piece.Name + "Rim");
+            var piece = logo.Child(PartFor(letter), left - 10, foot, -0.1f * place).Turned(angle).Sprite(atlas ?? Art);
+            piece.Child("Rim", z: 1).Sprite(atlas ?? Art, piece.Name + "Rim");
             if (letter == 'I')
                 piece
                     .Child("Dot", 2, 178, -1)
-                    .Sprite("Run", "CurrencyLarge")
+                    .Sprite(atlas ?? GemArt, "CurrencyLarge")
                     .Child("Twinkles", z: -1)
                     .Twinkles(Palette.Cream, 44, 3);
         }

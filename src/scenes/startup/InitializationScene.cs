@@ -21,6 +21,7 @@ internal static class InitializationScene
             .AddAsset(ProjectMetadata.ResourcePath, StartupSettings.Project)
             .AddAsset(AppInitializer.GameInitializerPath, () => new ZKWTumblixInitialization())
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
+        catalog.BeforeFirstScene.Add(StartScreen.DecodeAhead);
         catalog.BeforeFirstScene.Add(InitializationSceneLoader.InitializeOnLoad);
         catalog.BeforeFirstScene.Add(UpdateRunner.CreateInstance);
         catalog.BeforeFirstScene.Add(AnimationPauseHandler.Initialize);

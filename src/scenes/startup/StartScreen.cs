@@ -2,7 +2,10 @@ using Kelzo.Initialization;
 
 namespace Tumblix.Scenes;
 
-/// <summary>The picture that covers start-up: the game's name, tumbling over a meadow.</summary>
+/// <summary>
+/// The picture that covers start-up: the game's name, tumbling over a meadow. It is the first that a player sees, so
+/// its atlas holds all that it shows: the first frame reads one page, and software OpenGL compiles fewer programs.
+/// </summary>
 internal static class StartScreen
 {
     public const string Path = "Initialization/InitializationScreen";
@@ -12,6 +15,9 @@ internal static class StartScreen
     // Far from whatever the modules set up meanwhile, and drawn over their cameras.
     private const float Altitude = 20_000;
     private const float CameraDepth = 100;
+
+    /// <summary>Starts reading its pages at launch, beside the start-up's first frames, which need none of them.</summary>
+    public static void DecodeAhead() => _ = Atlas.Require(Art).Sprites;
 
     public static SceneObject Build()
     {
@@ -23,7 +29,7 @@ internal static class StartScreen
         root.Child("Cloud", -470, 265, z: 20).Sprite(Art);
         root.Child("Cloud", 420, 295, z: 20).Sprite(Art).Scaled(0.7f);
         root.Child("Cloud", 640, 90, z: 20).Sprite(Art).Scaled(-0.9f, 0.9f);
-        Logo.Still(root, 0, -20);
+        Logo.Still(root, 0, -20, Art);
 
         return screen.With(new InitializationScreen { _root = root });
     }

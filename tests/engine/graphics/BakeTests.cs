@@ -34,6 +34,32 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_name_a_page_share_it_only_with_each_other()
+    {
+        Draw("Cast/Ann", """viewBox="0 -50 100 50" data-page="Ann" """);
+        Draw("Cast/AnnHat", """viewBox="0 -50 100 50" data-page="Ann" """);
+        Draw("Cast/Bob", """viewBox="0 -50 100 50" data-page="Bob" """);
+        Draw("Cast/Eyes", """viewBox="0 -50 100 50" """);
+        Draw("Cast/Mouth", """viewBox="0 -50 100 50" """);
+        Bake();
+
+        var page = "";
+        var pageOf = new Dictionary<string, string>();
+        foreach (
+            var fields in File.ReadLines(Path.Combine(_root, "baked/Cast/Index.atlas")).Select(line => line.Split('\t'))
+        )
+        {
+            if (fields[0] == "page")
+                page = fields[1];
+            else if (fields[0] == "sprite")
+                pageOf[fields[1]] = page;
+        }
+        Assert.Equal(pageOf["Ann"], pageOf["AnnHat"]);
+        Assert.Equal(pageOf["Eyes"], pageOf["Mouth"]);
+        Assert.Equal(3, new[] { pageOf["Ann"], pageOf["Bob"], pageOf["Eyes"] }.Distinct().Count());
+    }
+
+    [Fact]
     public void Only_changed_atlases_are_baked_again_and_removed_ones_go()
     {
         Draw("Farm/Barn", """viewBox="0 0 9 9" """);
@@ -45,6 +71,39 @@ public sealed class BakeTests : IDisposable
         Directory.Delete(Path.Combine(_root, "art/City"), recursive: true);
         Assert.Equal(["Farm"], Bake());
         Assert.False(Directory.Exists(Path.Combine(_root, "baked/City")));
+    }
+
+    [Fact]
+    public void An_atlas_holds_what_it_borrows_at_the_density_given_and_is_baked_again_when_either_changes()
+    {
+        Draw("Title/Letter", """viewBox="0 -50 100 50" """);
+        Draw("Start/Meadow", """viewBox="0 0 9 9" """);
+        Lend("Start", "Title/Letter");
+        Assert.Equal(["Start", "Title"], Bake());
+        Assert.EndsWith(" 44 24", PixelsOf("Start", "Letter"));
+
+        Lend("Start", "Title/Letter 1");
+        Assert.Equal(["Start"], Bake());
+        Assert.EndsWith(" 24 14", PixelsOf("Start", "Letter"));
+
+        Draw("Title/Letter", """viewBox="0 -40 100 40" """);
+        Assert.Equal(["Start", "Title"], Bake());
+    }
+
+    [Theory]
+    [InlineData("Title/Missing", "there is no picture")]
+    [InlineData("Missing", "names no picture")]
+    [InlineData("../Title/Letter", "names no picture")]
+    [InlineData("Title/Meadow", "holds another Meadow")]
+    [InlineData("Title/Letter big", "no picture's name and density")]
+    public void A_faulty_borrowing_is_reported(string line, string hint)
+    {
+        Draw("Title/Meadow", """viewBox="0 0 9 9" """);
+        Draw("Title/Letter", """viewBox="0 0 9 9" """);
+        Draw("Start/Meadow", """viewBox="0 0 9 9" """);
+        Lend("Start", line);
+        var fault = Assert.Throws<AggregateException>(Bake).Flatten().InnerException!;
+        Assert.Contains(hint, fault.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -99,6 +158,14 @@ public sealed class BakeTests : IDisposable
 
     private IReadOnlyList<string> Bake() =>
         AtlasBaker.BakeChanged(Path.Combine(_root, "art"), Path.Combine(_root, "baked"));
+
+    private string PixelsOf(string atlas, string sprite) =>
+        File.ReadLines(Path.Combine(_root, "baked", atlas, "Index.atlas"))
+            .Select(line => line.Split('\t'))
+            .Single(fields => fields[0] == "sprite" && fields[1] == sprite)[2];
+
+    private void Lend(string atlas, string line) =>
+        File.WriteAllText(Path.Combine(_root, "art", atlas, AtlasBaker.BorrowedFile), line + "\n");
 
     private void Draw(string name, string attributes)
     {

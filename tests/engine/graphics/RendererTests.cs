@@ -49,6 +49,76 @@ public class RendererTests
         Assert.Equal(100 * 100 + 50 * 100 + 20 * 20 + 40 * 40 / 2, RenderStats.LastFramePixels - cleared, precision: 1);
     }
 
+    [IsolatedTheory]
+    [InlineData("covering", true)]
+    [InlineData("covering in bands", true)]
+    [InlineData("in bands with a gap", false)]
+    [InlineData("short of an edge", false)]
+    [InlineData("turned a little", false)]
+    [InlineData("tinted half clear", false)]
+    [InlineData("with a half-clear corner", false)]
+    [InlineData("blended", false)]
+    public void An_opaque_sheet_over_the_whole_view_spares_the_camera_what_lies_behind_it(string sheet, bool hides)
+    {
+        using var studio = new Studio();
+        studio.Display.Draw(100, 100);
+        var cleared = RenderStats.LastFramePixels;
+
+        Studio.Sheet(Color.Red, z: 2);
+        var cover = Studio.Sheet(new Material(Shaders.Opaque) { MainTexture = Studio.Stripes(Color.Blue) }, z: 1);
+        Studio.Place(
+            new MeshRenderer { Mesh = Mesh.Quad(new(0, -50, 50, 100), Rect.Unit), SharedMaterial = new() },
+            z: -1
+        );
+        switch (sheet)
+        {
+            case "covering in bands":
+                cover.Mesh = Bands(-50, 10, 10, 50);
+                break;
+            case "in bands with a gap":
+                cover.Mesh = Bands(-50, 10, 11, 50);
+                break;
+            case "short of an edge":
+                cover.Transform.LocalScale = new(0.99f, 1, 1);
+                break;
+            case "turned a little":
+                cover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.01f);
+                break;
+            case "tinted half clear":
+                cover.SharedMaterial!.Color = Color.White.WithAlpha(0.5f);
+                break;
+            case "with a half-clear corner":
+                cover.Mesh!.Colors = [Color.White, Color.White, Color.White, Color.White.WithAlpha(0.5f)];
+                break;
+            case "blended":
+                cover.SharedMaterial!.Shader = Shaders.Transparent;
+                break;
+        }
+        Assert.Equal("blue blue white white", studio.Across());
+
+        var covered = RenderStats.LastFramePixels - cleared;
+        var front = 50 * 100;
+        if (hides)
+            Assert.Equal(100 * 100 + front, covered, precision: 1);
+        else
+            Assert.True(covered > 2 * 100 * 100 * 0.98 + front, $"{covered} pixels: the red sheet was left out");
+
+        // Two sheets across the view, one above the other, in a single mesh.
+        static Mesh Bands(float bottom, float firstTop, float secondBottom, float top)
+        {
+            var (lower, upper) = (
+                Mesh.Quad(new(-50, bottom, 100, firstTop - bottom), Rect.Unit),
+                Mesh.Quad(new(-50, secondBottom, 100, top - secondBottom), Rect.Unit)
+            );
+            return new()
+            {
+                Vertices = [.. lower.Vertices, .. upper.Vertices],
+                Uvs = [.. lower.Uvs, .. upper.Uvs],
+                Triangles = [.. lower.Triangles, .. upper.Triangles.Select(index => index + 4)],
+            };
+        }
+    }
+
     [IsolatedFact]
     public void Text_lines_and_shaders_leave_no_garbage()
     {

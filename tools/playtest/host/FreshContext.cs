@@ -36,6 +36,13 @@ public sealed class FreshContext : AssemblyLoadContext
         return JsonSerializer.Deserialize<TAnswer>(counterpart(JsonSerializer.Serialize(question)))!;
     }
 
+    /// <summary>
+    /// Calls a static method in a context of its own with words, which cross as they are: for a launch that is timed,
+    /// which should not count the serializer's first use.
+    /// </summary>
+    public static void Run(Action<string[]> method, params string[] words) =>
+        new FreshContext().Counterpart(method.Method).CreateDelegate<Action<string[]>>()(words);
+
     /// <summary>The same method, as this context has it.</summary>
     public MethodInfo Counterpart(MethodInfo method) =>
         (MethodInfo)

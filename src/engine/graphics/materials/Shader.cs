@@ -13,6 +13,9 @@ public enum BlendMode
 
     /// <summary>The result's hue and saturation with the lightness of what lies behind.</summary>
     Colour,
+
+    /// <summary>In its place, unblended: for what has no transparent pixel, and so hides what lies behind.</summary>
+    Replace,
 }
 
 /// <summary>
@@ -42,6 +45,7 @@ public sealed class Shader
         {
             BlendMode.Add => SKBlendMode.Plus,
             BlendMode.Colour => SKBlendMode.Color,
+            BlendMode.Replace => SKBlendMode.Src,
             _ => SKBlendMode.SrcOver,
         };
         lock (Made)
@@ -73,6 +77,12 @@ public sealed class Shader
     /// coordinates: a texture laid over the view is read there as it stands, with no arithmetic for each pixel.
     /// </summary>
     public bool IsOverViewport { get; init; }
+
+    /// <summary>
+    /// Its main texture lies over the vertex colours instead of being tinted by them: a veil with clear parts and what
+    /// shows through it, drawn as one.
+    /// </summary>
+    public bool IsOverColours { get; init; }
 
     /// <summary>The one texture property that reads as clear, rather than white, while it is not set.</summary>
     public string? ClearWhenMissing { get; init; }

@@ -10,6 +10,12 @@ public static partial class Shaders
 
     public static Shader Additive { get; } = new("Kelzo/Additive", blend: BlendMode.Add);
 
+    /// <summary>
+    /// The main texture over opaque vertex colours, unblended: a sheet of it that covers a camera's view spares the
+    /// camera all that lies behind, and a veil drawn so brings what shows through it along in its colours.
+    /// </summary>
+    public static Shader Opaque { get; } = new("Kelzo/Unlit Opaque", blend: BlendMode.Replace) { IsOverColours = true };
+
     /// <summary>Shows what lies between the world heights "_PositionTop" and "_PositionBottom".</summary>
     public static Shader ClipHeight { get; } = Band("Kelzo/Clip Height Alpha", WorldClip.BetweenY);
 
@@ -33,6 +39,7 @@ public static partial class Shaders
             Tint,
             Transparent,
             Additive,
+            Opaque,
             ClipHeight,
             ClipWidth,
             ClipTextHeight,

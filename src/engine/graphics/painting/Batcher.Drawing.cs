@@ -118,7 +118,7 @@ internal sealed partial class Batcher
         );
         ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
         var isShaded = _state.Texture is not null || _state.Program is not null;
-        if (SharedColor(colors, isShaded) is { } shared)
+        if (!_state.IsOverColours && SharedColor(colors, isShaded) is { } shared)
         {
             _paint.Color = shared;
             colors = default;
@@ -129,7 +129,8 @@ internal sealed partial class Batcher
             withUvs ? CollectionsMarshal.AsSpan(_uvs) : default,
             colors,
             indexes,
-            _paint
+            _paint,
+            _state.IsOverColours ? SKBlendMode.SrcOver : SKBlendMode.Modulate
         );
         _paint.Color = SKColors.White;
     }

@@ -45,7 +45,8 @@ internal sealed partial class Batcher
             texture,
             shader.Blend,
             shader.Clip?.Invoke(material),
-            shader.HasProgram ? material : null
+            shader.HasProgram ? material : null,
+            shader.IsOverColours
         );
         if (state != _state || shader.IsPlaced)
             Flush();
@@ -137,5 +138,11 @@ internal sealed partial class Batcher
         return saves;
     }
 
-    private readonly record struct State(Texture? Texture, SKBlendMode Blend, WorldClip? Clip, Material? Program);
+    private readonly record struct State(
+        Texture? Texture,
+        SKBlendMode Blend,
+        WorldClip? Clip,
+        Material? Program,
+        bool IsOverColours
+    );
 }

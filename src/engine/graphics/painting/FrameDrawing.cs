@@ -37,15 +37,15 @@ internal static class FrameDrawing
         if (target.Pixels is { Width: <= 0 } or { Height: <= 0 })
             return;
 
-        CollectVisible(camera);
+        var first = CollectVisible(camera);
         Painter.Open(target, camera.WorldToViewportMatrix, camera);
         if (camera.Clear == ClearMode.Background)
         {
             target.Surface.Canvas.Clear(camera.Background.ToSkia());
             Batcher.CountFilled(target.Pixels);
         }
-        foreach (var seen in Visible)
-            Painter.Run(seen.Renderer, static (renderer, painter) => renderer.Draw(painter));
+        for (var i = first; i < Visible.Count; i++)
+            Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
         Painter.Close();
         Visible.Clear();
 
@@ -79,7 +79,11 @@ internal static class FrameDrawing
         Painter.Close();
     }
 
-    private static void CollectVisible(Camera camera)
+    /// <summary>
+    /// Sorts what the camera sees from far to near, and tells where drawing starts: at the nearest renderer that hides
+    /// all behind it, if any does.
+    /// </summary>
+    private static int CollectVisible(Camera camera)
     {
         var view = new CameraView(camera, camera.WorldRect, camera.Transform.Position.Z);
         foreach (var renderer in Renderer.InPlay)
@@ -88,6 +92,12 @@ internal static class FrameDrawing
                 Visible.Add(new(renderer.Depth, renderer));
         }
         CollectionsMarshal.AsSpan(Visible).Sort();
+        for (var i = Visible.Count - 1; i > 0; i--)
+        {
+            if (Visible[i].Renderer.Hides(view))
+                return i;
+        }
+        return 0;
     }
 
     private static void PostRender(IPostRender hook, DrawTarget target)

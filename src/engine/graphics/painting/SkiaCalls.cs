@@ -8,13 +8,15 @@ internal static unsafe partial class SkiaCalls
 {
     private const string Library = "libSkiaSharp";
 
+    /// <param name="colourMode">How the paint's shader, the source, meets the vertex colours.</param>
     public static void DrawTriangles(
         SKCanvas canvas,
         ReadOnlySpan<Vector2> positions,
         ReadOnlySpan<Vector2> uvs,
         ReadOnlySpan<SKColor> colors,
         ReadOnlySpan<ushort> indexes,
-        SKPaint paint
+        SKPaint paint,
+        SKBlendMode colourMode
     )
     {
         fixed (
@@ -33,7 +35,7 @@ internal static unsafe partial class SkiaCalls
                 indexes.Length,
                 i
             );
-            sk_canvas_draw_vertices(canvas.Handle, vertices, (int)SKBlendMode.Modulate, paint.Handle);
+            sk_canvas_draw_vertices(canvas.Handle, vertices, (int)colourMode, paint.Handle);
             sk_vertices_unref(vertices);
         }
     }

@@ -54,6 +54,9 @@ public abstract class Renderer : Component
 
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>Whether it covers all that the camera sees with no transparent pixel, so that nothing behind it shows.</summary>
+    protected internal virtual bool Hides(in CameraView view) => false;
+
     protected internal virtual bool IsSeenIn(in CameraView view) =>
         Layers.IsIn(SceneObject.Layer, view.Camera.LayerMask)
         && Depth > view.Z

@@ -42,11 +42,14 @@ public sealed class Atlas : Asset
     {
         get
         {
-            foreach (var sprite in _sprites.Values)
+            foreach (var sprite in Listed)
                 sprite.Texture.DecodeAhead();
-            return field ??= [.. _sprites.Values];
+            return Listed;
         }
     }
+
+    /// <summary>The same sprites, with no page decoding ahead: for whoever only reads where they lie.</summary>
+    public IReadOnlyList<Sprite> Listed => field ??= [.. _sprites.Values];
 
     public Sprite this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas {Name}.");

@@ -12,8 +12,10 @@ namespace Engine;
 /// </summary>
 internal sealed unsafe class PageUpload : IDisposable
 {
-    private const int BandBytes = 2 << 20;
-    private const int BandsWaiting = 3;
+    // Every page of the next screen decodes at once as it changes, each holding its bands until the drawing thread
+    // copies them, in the frame when the last screen's pages are still held: small bands keep that overlap small.
+    private const int BandBytes = 1 << 20;
+    private const int BandsWaiting = 2;
 
     private const uint Texture2D = 0x0DE1;
     private const uint Rgba8 = 0x8058;

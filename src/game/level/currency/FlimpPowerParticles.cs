@@ -5,7 +5,17 @@ public class FlimpPowerParticles : Component
     internal ParticleEmitter m_ParticleSystem = null!;
     internal List<ParticleEmitter> m_AllParticles = [];
 
-    public float Duration => m_AllParticles.Select(GenericFunctions.GetLength).DefaultIfEmpty(float.MinValue).Max();
+    /// <summary>The longest of its bursts. Each pickup reads it, so it is a plain loop.</summary>
+    public float Duration
+    {
+        get
+        {
+            var longest = float.MinValue;
+            foreach (var particles in m_AllParticles)
+                longest = Math.Max(longest, GenericFunctions.GetLength(particles));
+            return longest;
+        }
+    }
 
     public virtual void Play()
     {

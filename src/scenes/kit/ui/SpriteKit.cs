@@ -52,17 +52,20 @@ internal static class SpriteKit
             .Sprites.Index()
             .Where(sprite => sprite.Item.TrimEnd([.. "0123456789"]) == stem)
             .OrderBy(sprite => sprite.Item.Length)
-            .Select(sprite => new KelzoSpriteAnimationFrame(atlas, sprite.Index))
             .ToList();
         if (frames.Count == 0)
             throw new KeyNotFoundException($"There are no frames \"{stem}\" in the atlas {atlasName}.");
+
+        // The pages of its frames start decoding, as a picture's does; the atlas's other pages need not.
+        foreach (var (_, name) in frames)
+            Checked(atlasName, name);
 
         return new()
         {
             ClipName = clip.Name,
             FPS = clip.Fps,
             CurrentWrapMode = clip.Wrap,
-            ClipFrames = frames,
+            ClipFrames = [.. frames.Select(frame => new KelzoSpriteAnimationFrame(atlas, frame.Index))],
         };
     }
 }

@@ -82,22 +82,26 @@ internal static class Backdrops
         }
     }
 
-    /// <summary>All that lies behind the track. The sky is the one of noon; the fog gives it the other times of day.</summary>
+    /// <summary>
+    /// All that lies behind the track. The sky is the one of noon; the fog gives it the other times of day, drawn over
+    /// the sky's colours so that the sky itself, behind it, is left out.
+    /// </summary>
     public static (ParallaxController Parallax, SkyResizer Sky) AddScenery(SceneObject parent)
     {
         var sky = parent.Child("Sky", z: SceneryZ + 30).Add(new SkyResizer { m_BufferWidth = 4000 });
-        sky.SceneObject.Child("Low", y: 80).Sheet(1, 440, Color.Hex(0xd9f2fd), Palette.Sky);
-        sky.SceneObject.Child("High", y: 549).Sheet(1, 500, Palette.Sky, Color.Hex(0x52b2f2));
+        var low = sky.SceneObject.Child("Low", y: 80).Sheet(1, 440, Color.Hex(0xd9f2fd), Palette.Sky);
+        var high = sky.SceneObject.Child("High", y: 549).Sheet(1, 500, Palette.Sky, Color.Hex(0x52b2f2));
 
         var parallax = parent.Child("Parallax", z: SceneryZ).Add<ParallaxController>();
         var clearAir = new Material(Shaders.Transparent) { Color = Color.Clear };
-        parallax.m_Fog = parallax.SceneObject.Child("Fog", z: 20).Sheet(1, 1, clearAir).Require<MeshRenderer>();
+        var fog = parallax.SceneObject.Child("Fog", z: 20).Sheet(1, 1, clearAir);
+        fog.Add(new FogOverSky { m_Sky = [low.Require<MeshRenderer>(), high.Require<MeshRenderer>()] });
+        parallax.m_Fog = fog.Require<MeshRenderer>();
         parallax.m_FogMaterials = [Fog(Residential), clearAir, Fog(City)];
         return (parallax, sky);
     }
 
-    private static Material Fog(Backdrop backdrop) =>
-        new(Shaders.Transparent) { MainTexture = backdrop["Fog"].Texture };
+    private static Material Fog(Backdrop backdrop) => new(Shaders.Opaque) { MainTexture = backdrop["Fog"].Texture };
 
     private static SceneObject RegionData(Backdrop backdrop)
     {

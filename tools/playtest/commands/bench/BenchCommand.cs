@@ -23,7 +23,10 @@ internal static class BenchCommand
         }
         if (arguments.Flag(FirstPictureOption))
         {
-            FirstPicture.Show(arguments.Text(FirstPictureOption, FirstPicture.Game));
+            FirstPicture.Show(
+                arguments.Text(FirstPictureOption, FirstPicture.NewPlayer),
+                arguments.Flag(FirstPicture.DataOption) ? arguments.Text(FirstPicture.DataOption, "") : null
+            );
             return true;
         }
 
@@ -55,17 +58,17 @@ internal static class BenchCommand
         foreach (var row in rows)
             yield return row;
 
-        const string figure = "Launch to first picture, against an empty SDL window's";
+        const string figure = "Launch to first picture, new player, against an empty SDL window's";
         if (rows.Any(row => row.Measured == "no display"))
         {
             yield return new(figure, "no display", $"at most {LaunchReach} times", false);
             yield break;
         }
-        var (game, empty) = FirstPicture.Measure();
+        var (game, returning, empty) = FirstPicture.Measure();
         var ratio = game / empty;
         yield return new(
             figure,
-            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms)",
+            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms; returning {returning / empty:0.00}, {returning * 1000:0} ms)",
             $"at most {LaunchReach} times",
             ratio <= LaunchReach
         );
@@ -98,6 +101,8 @@ internal static class BenchCommand
         private const float LongestScreenChange = 0.25f;
         private const int ShortLevelUnits = 120;
         private const float ComparedSeconds = 30;
+        private const int WarmingTurns = 3;
+        private const int ComparedTurns = 6;
         private const double PacedSeconds = 4;
         private const double Jitter = 0.1;
         private static readonly int[] PacedRates = [20, 24, 30, 60, 144];
@@ -211,12 +216,22 @@ internal static class BenchCommand
 
         private void LongLevel()
         {
-            // The best of three each, taken in turns, so that a busy moment of the machine does not decide.
-            var (shortLevel, longLevel) = (double.MaxValue, double.MaxValue);
-            for (var turn = 0; turn < 3; turn++)
+            // The runtime goes on compiling the step's code better for several turns, so the first turns are left
+            // untimed and the order alternates: neither level is always the one stepped on the warmer code. The best
+            // of several each, so that a busy moment of the machine does not decide.
+            for (var turn = 0; turn < WarmingTurns; turn++)
             {
-                shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
+                StepTime(ShortLevelUnits);
+                StepTime(10 * ShortLevelUnits);
+            }
+            var (shortLevel, longLevel) = (double.MaxValue, double.MaxValue);
+            for (var turn = 0; turn < ComparedTurns; turn++)
+            {
+                if (turn % 2 == 0)
+                    shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
                 longLevel = Math.Min(longLevel, StepTime(10 * ShortLevelUnits));
+                if (turn % 2 == 1)
+                    shortLevel = Math.Min(shortLevel, StepTime(ShortLevelUnits));
             }
             var change = longLevel / shortLevel - 1;
             Add(

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kelzo.Initialization;
 using SDL;
 using Tumblix.Desktop;
 using Tumblix.Scenes;
@@ -8,7 +9,10 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// How long the game takes from launch to its first picture in a window, against a program that only opens an empty
-/// SDL window and shows one frame. Each runs in a process of its own, started afresh, in turns.
+/// SDL window and shows one frame. Each runs in a process of its own, started afresh, in turns. The game's first
+/// picture is its start screen, the first frame that draws anything: until that screen is built, a frame is black.
+/// A new player launches on an empty data folder; a returning one on the folder of a launch that played through the
+/// start-up and left.
 /// </summary>
 internal static unsafe class FirstPicture
 {
@@ -16,34 +20,50 @@ internal static unsafe class FirstPicture
     private const int Turns = 3;
     private const uint GlColourBufferBit = 0x4000;
 
-    public static string Game => "game";
+    public static string NewPlayer => "game";
+    public static string Returning => "returning";
     public static string Empty => "empty";
 
-    /// <summary>The least seconds of each from several launches: the game's and the empty window's.</summary>
-    public static (double Game, double Empty) Measure()
+    // Plays on the folder until the start-up has handed over to the game, as a player's first session does, and leaves.
+    private const string FirstSession = "first-session";
+
+    public const string DataOption = "--data";
+
+    // Should the start-up never hand over, the first session still ends.
+    private const int LongestFirstSession = 60 * 60;
+
+    public readonly record struct Launches(double NewPlayer, double Returning, double Empty);
+
+    /// <summary>The least seconds of each from several launches.</summary>
+    public static Launches Measure()
     {
-        var (game, empty) = (double.MaxValue, double.MaxValue);
+        using var played = new TemporaryFolder();
+        Launch(FirstSession, played.Root);
+        var (game, returning, empty) = (double.MaxValue, double.MaxValue, double.MaxValue);
         for (var turn = 0; turn < Turns; turn++)
         {
             empty = Math.Min(empty, Launch(Empty));
-            game = Math.Min(game, Launch(Game));
+            game = Math.Min(game, Launch(NewPlayer));
+            returning = Math.Min(returning, Launch(Returning, played.Root));
         }
-        return (game, empty);
+        return new(game, returning, empty);
     }
 
-    /// <summary>Runs in the launched process: shows one picture, says so, and leaves.</summary>
-    public static void Show(string what)
+    /// <summary>Runs in the launched process: shows the first picture, says so, and leaves.</summary>
+    public static void Show(string what, string? dataFolder)
     {
-        if (what == Game)
-            ShowGame();
-        else
+        if (what == Empty)
             ShowEmptyWindow();
+        else
+            FreshContext.Run(ShowGameHere, what, dataFolder ?? "");
     }
 
-    private static double Launch(string what)
+    private static double Launch(string what, string? dataFolder = null)
     {
         var watch = Stopwatch.StartNew();
-        using var process = OwnProcess.Start("bench", "--first-picture", what);
+        using var process = dataFolder is null
+            ? OwnProcess.Start("bench", "--first-picture", what)
+            : OwnProcess.Start("bench", "--first-picture", what, DataOption, dataFolder);
         while (process.StandardOutput.ReadLine() is { } line && line != Shown) { }
         var seconds = watch.Elapsed.TotalSeconds;
         process.StandardOutput.ReadToEnd();
@@ -52,22 +72,30 @@ internal static unsafe class FirstPicture
     }
 
     // A player's game is compiled ahead of time when it is published: so is this one, in a context of its own.
-    private static void ShowGame() => FreshContext.Ask<string, string>(ShowGameHere, "");
-
-    private static string ShowGameHere(string nothing)
+    private static void ShowGameHere(string[] words)
     {
-        using var folder = new TemporaryFolder();
-        using var host = new DesktopHost(folder.Root);
+        var (what, kept) = words is [var first, var second]
+            ? (first, second)
+            : throw new ArgumentException("Two words are wanted.", nameof(words));
+        using var fresh = kept.Length == 0 ? new TemporaryFolder() : null;
+        using var host = new DesktopHost(fresh?.Root ?? kept);
         host.Drawn += _ =>
         {
-            if (App.IsQuitRequested)
+            if (App.IsQuitRequested || !IsOver(what))
                 return;
             Console.WriteLine(Shown);
             App.Quit();
         };
         host.Run(GameCatalog.Create());
-        return nothing;
     }
+
+    private static bool IsOver(string what) =>
+        what != FirstSession
+            ? RenderStats.LastFrame.DrawCalls > 0
+            : Clock.Frame >= LongestFirstSession
+                || World
+                    .FindAll<AppInitializer>(includeInactive: true)
+                    .Exists(initializer => initializer.HasHandedOver);
 
     private static void ShowEmptyWindow()
     {

@@ -19,7 +19,9 @@ internal sealed unsafe class WindowBench : IDisposable
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
     private const int Rounds = 9;
-    private const int FramesARound = 12;
+
+    // Enough game frames in all that the 99th percentile is one, and not merely the slowest frame of the lot.
+    private const int FramesARound = 40;
     private const int SettlingFrames = 180;
     private const float DrawReach = 1.3f;
     private const float TopReach = 1.5f;

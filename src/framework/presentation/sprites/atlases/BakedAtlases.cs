@@ -14,11 +14,12 @@ public static class BakedAtlases
         s_described.GetValueOrDefault(atlasName).IfAlive()
         ?? (s_described[atlasName] = Describe(Atlas.Require(atlasName)));
 
-    // Each picture is baked once, at the density it asks for, so there is one resolution.
+    // Each picture is baked once, at the density it asks for, so there is one resolution. A description decodes no
+    // page: only the pictures that are then shown need theirs.
     private static KelzoSpriteAtlasData Describe(Atlas atlas)
     {
         var resolution = new AtlasDataResolution();
-        foreach (var sprite in atlas.Sprites)
+        foreach (var sprite in atlas.Listed)
             resolution.SpriteDataList.Add(sprite.Name, RecordOf(sprite));
 
         return SceneObject
@@ -27,7 +28,7 @@ public static class BakedAtlases
                 new KelzoSpriteAtlasData
                 {
                     AtlasName = atlas.Name,
-                    Sprites = [.. atlas.Sprites.Select(sprite => sprite.Name)],
+                    Sprites = [.. atlas.Listed.Select(sprite => sprite.Name)],
                     Resolutions = [resolution],
                     CreatedVersion = FormatVersion,
                     GeneratedVersion = FormatVersion,
