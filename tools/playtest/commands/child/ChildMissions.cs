@@ -42,17 +42,22 @@ internal static class ChildMissions
             .OrderBy(row => row.Mission, StringComparer.Ordinal)
             .ToList();
 
-        Console.WriteLine($"{"mission", -9} tries: median  mean worst  hearts lost: median  most often lost to");
+        Console.WriteLine(
+            $"{"mission", -9} tries: median  mean ± error worst  hearts lost: median  most often lost to"
+        );
         foreach (var row in rows)
             Console.WriteLine(
-                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {row.Tries.Average(), 5:0.00} {Tries(row.Tries.Max()), 5} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
+                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {row.Tries.Average(), 5:0.00} ± {RegionRise.StandardError(row.Tries), 4:0.00} {Tries(row.Tries.Max()), 5} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
             );
 
+        Console.WriteLine(RegionRise.Rule);
         var regions = rows.GroupBy(row => row.Mission.TrimEnd("0123456789".ToCharArray())).ToArray();
         var smooth = 0;
         foreach (var region in regions)
         {
-            var faults = Unevenness([.. region.OrderBy(row => row.Index)]).ToArray();
+            var faults = RegionRise
+                .Faults([.. region.OrderBy(row => row.Index).Select(row => (row.Mission, row.Index, row.Tries))])
+                .ToArray();
             smooth += faults.Length == 0 ? 1 : 0;
             foreach (var fault in faults)
                 Console.WriteLine(fault);
@@ -63,26 +68,6 @@ internal static class ChildMissions
         var kind = rows.Count(row => Median(row.Tries) <= within);
         Console.WriteLine($"{kind} of {rows.Count} won within {within} tries by {age}-year-olds");
         return true;
-    }
-
-    /// <summary>
-    /// Where a region's missions, in order, fail to grow harder smoothly, by the mean of the tries: a mission that
-    /// needs twice the tries of the one after it, or a last mission no harder than the first.
-    /// </summary>
-    private static IEnumerable<string> Unevenness(ChildMissionBatch.Row[] missions)
-    {
-        foreach (var (mission, next) in missions.Zip(missions.Skip(1)))
-        {
-            var (tries, nextTries) = (mission.Tries.Average(), next.Tries.Average());
-            if (next.Index == mission.Index + 1 && tries >= 2 * nextTries)
-                yield return $"{mission.Mission} needs twice the tries of {next.Mission}: {tries:0.00} against {nextTries:0.00}";
-        }
-        if (missions is [{ Index: 0 } first, .., { Index: GameConstants.NUM_MISSIONS_PER_REGION - 1 } last])
-        {
-            var (firstTries, lastTries) = (first.Tries.Average(), last.Tries.Average());
-            if (lastTries <= firstTries)
-                yield return $"{last.Mission} needs no more tries than {first.Mission}: {lastTries:0.00} against {firstTries:0.00}";
-        }
     }
 
     /// <summary>The places where the children lost most hearts, each with how many they lost there.</summary>
