@@ -49,7 +49,8 @@ public sealed class RegionRiseTests
         var faults = RegionRise.Faults(missions).ToArray();
 
         Assert.True(
-            faults.Length == blamed.Length && faults.Zip(blamed).All(pair => pair.First.StartsWith(pair.Second, StringComparison.Ordinal)),
+            faults.Length == blamed.Length
+                && faults.Zip(blamed).All(pair => pair.First.StartsWith(pair.Second, StringComparison.Ordinal)),
             $"{region}: {string.Join("; ", faults)}"
         );
     }
