@@ -21,7 +21,9 @@ public static class Addresses
         foreach (var provider in providers)
             Providers[provider.GetType().Name] = provider;
         var text = Files.ReadText(Path.Combine(Bundle.ShippedFolder, CatalogFile));
-        foreach (var location in JsonSerializer.Deserialize<AddressLocation[]>(text) ?? [])
+        foreach (
+            var location in JsonSerializer.Deserialize(text, AddressCatalogJson.Default.AddressLocationArray) ?? []
+        )
             Add(location);
     }
 
