@@ -50,6 +50,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowPosition(_window, centred, centred);
         SDL_SetWindowFullscreen(_window, placement.Fullscreen);
         SDL_ShowWindow(_window);
+        // A window manager fills the screen a little later, and the first picture must be drawn at the size it fills.
+        if (placement.Fullscreen && SDL_SyncWindow(_window))
+            _presenter.PresentEmpty();
         SDL_StartTextInput(_window);
         FindNativeDisplay();
     }

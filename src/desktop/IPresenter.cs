@@ -5,4 +5,10 @@ internal interface IPresenter : IDisposable
 {
     /// <summary>Draws a frame of that many pixels and shows it.</summary>
     void Present(int width, int height);
+
+    /// <summary>
+    /// Shows an empty frame at the window's present size. A window that has just filled the screen may keep the size it
+    /// had for the frame after, so the first picture is drawn only after one of these.
+    /// </summary>
+    void PresentEmpty();
 }
