@@ -20,6 +20,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly StepPacer _pacer = new(App.StepSeconds);
     private double _lastPacedAt;
     private bool _hasShown;
+    private bool _hasShownPicture;
 
     /// <param name="dataFolder">The user's own when none is named.</param>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used (another launch may have it).</exception>
@@ -44,6 +45,9 @@ public sealed unsafe class DesktopHost : IDisposable
         _frontRequest = new(DataFolder.Root);
         Plugins.Shell = new DesktopShell();
     }
+
+    /// <summary>Logged once the window shows the game's first picture: a slow launch shows in the log.</summary>
+    public const string FirstPictureShown = "The first picture is shown.";
 
     /// <summary>Raised after each drawn frame, with the seconds that drawing it took.</summary>
     public event Action<double>? Drawn;
@@ -95,12 +99,21 @@ public sealed unsafe class DesktopHost : IDisposable
         for (steps = Math.Max(steps, 1); steps > 0 && !App.IsQuitRequested; steps--)
             App.Step();
 
-        // Nobody sees a black frame or waits on its pace, so none is drawn before the game's own first picture.
+        // Nobody sees a black frame or waits on its pace, so none is drawn before the game's own first picture; the
+        // pages decoded ahead for it go onto the GPU meanwhile, a band at a time, so that it waits for none of them.
         if (IsUnseen)
+        {
+            Display.UploadDecoded();
             return;
+        }
         _hasShown = true;
         var drawingBegan = Clock.RealTime;
         _window.Draw();
+        if (!_hasShownPicture && RenderStats.LastFrame.DrawCalls > 0)
+        {
+            _hasShownPicture = true;
+            Log.Info(FirstPictureShown);
+        }
         Drawn?.Invoke(Clock.RealTime - drawingBegan);
     }
 

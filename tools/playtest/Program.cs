@@ -71,10 +71,11 @@ internal static class Program
         ),
         new(
             "bench",
-            "[--screen NAME] [--window] [--first-picture game|returning|first-session|empty [--data DIR]]",
+            "[--screen NAME] [--window] [--first-session DIR]",
             "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "
-                + "should reach; the real window's figures (--window) and each launch (--first-picture) are measured in "
-                + "processes of their own, which it starts",
+                + "should reach; the real window's figures (--window) are measured in a process of its own, which it "
+                + "starts, and the launch to the first picture in the game published as a player gets it, after a first "
+                + "session played on a data folder (--first-session)",
             BenchCommand.Run
         ),
         new(

@@ -15,15 +15,43 @@ public static class Addresses
     private static readonly Dictionary<string, AddressLoad> Shared = [];
     private static readonly Dictionary<SceneObject, AddressLoad> Instances = [];
 
-    /// <summary>Reads the catalog, at once.</summary>
+    private static Task<AddressLocation[]?>? s_parsingAhead;
+
+    private static string CatalogPath => Path.Combine(Bundle.ShippedFolder, CatalogFile);
+
+    /// <summary>
+    /// Reads the catalog's text now and parses it on another thread, for <see cref="Initialize"/> to find it parsed:
+    /// the launch initializes before its first picture. What goes wrong is left for that to meet.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (s_parsingAhead is not null || !Files.Exists(CatalogPath))
+            return;
+        string text;
+        try
+        {
+            text = Files.ReadText(CatalogPath);
+        }
+        catch (Exception error) when (Files.IsDiskError(error))
+        {
+            return;
+        }
+        s_parsingAhead = Task.Run(() => Parse(text));
+    }
+
+    /// <summary>Reads the catalog, at once, unless it was read ahead.</summary>
     public static void Initialize(params IEnumerable<IAddressProvider> providers)
     {
         foreach (var provider in providers)
             Providers[provider.GetType().Name] = provider;
-        var text = Files.ReadText(Path.Combine(Bundle.ShippedFolder, CatalogFile));
-        foreach (var location in JsonSerializer.Deserialize<AddressLocation[]>(text) ?? [])
+        var parsing = s_parsingAhead;
+        s_parsingAhead = null;
+        foreach (var location in parsing?.GetAwaiter().GetResult() ?? Parse(Files.ReadText(CatalogPath)) ?? [])
             Add(location);
     }
+
+    private static AddressLocation[]? Parse(string text) =>
+        JsonSerializer.Deserialize(text, AddressCatalogJson.Default.AddressLocationArray);
 
     public static void Add(AddressLocation location) => Locations[location.PrimaryKey] = location;
 

@@ -78,6 +78,16 @@ public sealed class Display : IDisposable
         _context?.Flush(submit: true);
     }
 
+    /// <summary>
+    /// Copies onto the GPU what has been decoded ahead, as every drawn frame does before it draws: for a frame that a
+    /// host does not draw. A page's decoding hands over only a few bands before it waits for them to be copied.
+    /// </summary>
+    public static void UploadDecoded()
+    {
+        if (Gpu is not null)
+            Texture.UploadDecoded();
+    }
+
     /// <summary>A copy of the last frame. With OpenGL, call it before the buffers are swapped.</summary>
     public Texture ReadPixels()
     {

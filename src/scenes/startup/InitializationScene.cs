@@ -1,4 +1,5 @@
 using Kelzo.Initialization;
+using Kelzo.Localization.Locales;
 using Kelzo.Pausing;
 using Kelzo.Projects;
 using Kelzo.Saving.Cloud;
@@ -22,6 +23,8 @@ internal static class InitializationScene
             .AddAsset(AppInitializer.GameInitializerPath, () => new ZKWTumblixInitialization())
             .AddAsset(UniqueProjectIdentifier.ResourcePath, () => new UniqueProjectIdentifier());
         catalog.BeforeFirstScene.Add(StartScreen.DecodeAhead);
+        // The module settings, read before the first picture, name their fonts' locales.
+        catalog.BeforeFirstScene.Add(Locale.ReadReferenceDataAhead);
         catalog.BeforeFirstScene.Add(InitializationSceneLoader.InitializeOnLoad);
         catalog.BeforeFirstScene.Add(UpdateRunner.CreateInstance);
         catalog.BeforeFirstScene.Add(AnimationPauseHandler.Initialize);

@@ -17,6 +17,8 @@ internal static class PreloadScene
             .AddTemplate("Samples/Capsule", () => Shape("Capsule", 80, 160, Palette.Teal))
             .AddTemplate("Samples/Cylinder", () => Shape("Cylinder", 160, 80, Palette.Orange))
             .AddTemplate("Samples/Sphere", () => Shape("Sphere", 120, 120, Palette.Gold));
+        // The catalog is parsed while the other hooks run.
+        catalog.BeforeFirstScene.Add(Addresses.ReadAhead);
         catalog.AfterFirstScene.Add(SyncAddressLoader.Init);
     }
 

@@ -29,9 +29,13 @@ public sealed class LocaleTests
         Assert.All(rows, row => Assert.Equal(row.Id, Locale.Parse(row.Text)?.ID));
     }
 
-    [IsolatedFact]
-    public void The_reference_tables_complete_a_locale()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_reference_tables_complete_a_locale(bool readAhead)
     {
+        if (readAhead)
+            Locale.ReadReferenceDataAhead();
         var locale = Locale.Parse("fr-Latn-124")!;
 
         Assert.Equal("Language (Alpha2=FR, Alpha3B=FRE, Alpha3T=FRA, Name=\"French\")", locale.Language.ToString());

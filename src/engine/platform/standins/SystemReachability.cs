@@ -5,13 +5,18 @@ namespace Engine.Platform;
 /// <summary>The system's own verdict, which costs no traffic. A host on this machine is always reachable.</summary>
 internal sealed class SystemReachability : IReachability
 {
+    private readonly Task<bool> _asking;
     private Action<bool>? _watchers;
     private bool? _isAvailable;
 
+    // Listing the adapters is slow, and the launch asks before its first picture: the system is asked at once, on
+    // another thread, and the answer is waited for only if it has not come by the first question.
+    public SystemReachability() => _asking = Task.Run(AskTheSystem);
+
     public NetworkKind Network => IsReachable ? NetworkKind.LocalNetwork : NetworkKind.None;
 
-    // Callers ask every frame, and listing the adapters is slow.
-    private bool IsReachable => _isAvailable ??= StartListening();
+    // Callers ask every frame.
+    private bool IsReachable => _isAvailable ??= HostSettings.NamesLoopbackHost || _asking.GetAwaiter().GetResult();
 
     public void Watch(Action<bool> report)
     {
@@ -19,10 +24,8 @@ internal sealed class SystemReachability : IReachability
         MainThread.Post(() => report(IsReachable));
     }
 
-    private bool StartListening()
+    private bool AskTheSystem()
     {
-        if (HostSettings.NamesLoopbackHost)
-            return true;
         try
         {
             NetworkChange.NetworkAvailabilityChanged += (_, change) => MainThread.Post(() => Take(change.IsAvailable));
@@ -37,6 +40,8 @@ internal sealed class SystemReachability : IReachability
 
     private void Take(bool available)
     {
+        if (HostSettings.NamesLoopbackHost)
+            return;
         _isAvailable = available;
         _watchers?.Invoke(available);
     }

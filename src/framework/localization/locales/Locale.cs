@@ -28,6 +28,9 @@ public sealed class Locale
     public Region Region { get; }
     public Script Script { get; }
 
+    /// <summary>Starts reading the reference tables on another thread, for the first locale to find them read.</summary>
+    public static void ReadReferenceDataAhead() => s_referenceData.ReadAhead();
+
     public static string FormatLanguageTag(Language language, Region region, Script script) =>
         language.GetTag() + Subtag(script.GetTag()) + Subtag(region.GetTag());
 

@@ -21,12 +21,9 @@ internal static class BenchCommand
             Console.WriteLine(JsonSerializer.Serialize(WindowBench.Measure(arguments)));
             return true;
         }
-        if (arguments.Flag(FirstPictureOption))
+        if (arguments.Flag(FirstPicture.FirstSessionOption))
         {
-            FirstPicture.Show(
-                arguments.Text(FirstPictureOption, FirstPicture.NewPlayer),
-                arguments.Flag(FirstPicture.DataOption) ? arguments.Text(FirstPicture.DataOption, "") : null
-            );
+            FirstPicture.PlayFirstSession(arguments.Text(FirstPicture.FirstSessionOption, ""));
             return true;
         }
 
@@ -42,7 +39,6 @@ internal static class BenchCommand
     }
 
     private const string WindowOption = "--window";
-    private const string FirstPictureOption = "--first-picture";
     private const double LaunchReach = 1.5;
 
     private static IEnumerable<Row> InWindow(Arguments arguments)
@@ -58,10 +54,16 @@ internal static class BenchCommand
         foreach (var row in rows)
             yield return row;
 
-        const string figure = "Launch to first picture, new player, against an empty SDL window's";
+        const string figure =
+            "Launch of the published game to its first picture, new player, against an empty window's";
         if (rows.Any(row => row.Measured == "no display"))
         {
             yield return new(figure, "no display", $"at most {LaunchReach} times", false);
+            yield break;
+        }
+        if (!FirstPicture.IsMeasuredHere)
+        {
+            yield return new(figure, "published and measured on Linux only", $"at most {LaunchReach} times", false);
             yield break;
         }
         var (game, returning, empty) = FirstPicture.Measure();

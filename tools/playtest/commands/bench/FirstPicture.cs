@@ -1,114 +1,207 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Threading;
 using Kelzo.Initialization;
-using SDL;
 using Tumblix.Desktop;
 using Tumblix.Scenes;
-using static SDL.SDL3;
 
 namespace Tumblix.Playtest;
 
 /// <summary>
 /// How long the game takes from launch to its first picture in a window, against a program that only opens an empty
-/// SDL window and shows one frame. Each runs in a process of its own, started afresh, in turns. The game's first
-/// picture is its start screen, the first frame that draws anything: until that screen is built, a frame is black.
-/// A new player launches on an empty data folder; a returning one on the folder of a launch that played through the
-/// start-up and left.
+/// SDL window and shows one frame. Both are published from the sources as a player gets the game, self-contained and
+/// compiled ahead, and each launch is a process of its own, started afresh, in turns. The game's first picture is its
+/// start screen, the first frame that draws anything, which its log names. A new player launches on an empty data
+/// folder; a returning one on the folder of a launch that played through the start-up and left.
 /// </summary>
-internal static unsafe class FirstPicture
+internal static class FirstPicture
 {
+    public const string FirstSessionOption = "--first-session";
+
     private const string Shown = "shown";
     private const int Turns = 3;
-    private const uint GlColourBufferBit = 0x4000;
+    private const string PublishedFolder = "artifacts/bench";
+    private const string LogFile = "log.txt";
 
-    public static string NewPlayer => "game";
-    public static string Returning => "returning";
-    public static string Empty => "empty";
-
-    // Plays on the folder until the start-up has handed over to the game, as a player's first session does, and leaves.
-    private const string FirstSession = "first-session";
-
-    public const string DataOption = "--data";
+    // A publish with nothing new takes seconds; after a change it compiles the game together with its runtime again.
+    private static readonly TimeSpan LongestPublish = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(1);
 
     // Should the start-up never hand over, the first session still ends.
     private const int LongestFirstSession = 60 * 60;
 
     public readonly record struct Launches(double NewPlayer, double Returning, double Empty);
 
+    /// <summary>Whether the launches can be measured here: the player's game is published for this system alone.</summary>
+    public static bool IsMeasuredHere => OperatingSystem.IsLinux();
+
     /// <summary>The least seconds of each from several launches.</summary>
+    /// <exception cref="InvalidOperationException">A program cannot be published, or a launch shows nothing.</exception>
     public static Launches Measure()
     {
+        var game = Publish("src/desktop/Tumblix.Desktop.csproj", AppInfo.Name);
+        var window = Publish("tools/emptywindow/EmptyWindow.csproj", "EmptyWindow");
         using var played = new TemporaryFolder();
-        Launch(FirstSession, played.Root);
-        var (game, returning, empty) = (double.MaxValue, double.MaxValue, double.MaxValue);
+        PlayFirstSession(played);
+        var (newPlayer, returning, empty) = (double.MaxValue, double.MaxValue, double.MaxValue);
         for (var turn = 0; turn < Turns; turn++)
         {
-            empty = Math.Min(empty, Launch(Empty));
-            game = Math.Min(game, Launch(NewPlayer));
-            returning = Math.Min(returning, Launch(Returning, played.Root));
+            empty = Math.Min(empty, LaunchEmpty(window));
+            using (var fresh = new TemporaryFolder())
+                newPlayer = Math.Min(newPlayer, LaunchGame(game, fresh));
+            returning = Math.Min(returning, LaunchGame(game, played));
         }
-        return new(game, returning, empty);
+        return new(newPlayer, returning, empty);
     }
 
-    /// <summary>Runs in the launched process: shows the first picture, says so, and leaves.</summary>
-    public static void Show(string what, string? dataFolder)
-    {
-        if (what == Empty)
-            ShowEmptyWindow();
-        else
-            FreshContext.Run(ShowGameHere, what, dataFolder ?? "");
-    }
+    /// <summary>
+    /// Runs in a process of its own: plays on the folder until the start-up has handed over to the game, as a player's
+    /// first session does, and leaves.
+    /// </summary>
+    public static void PlayFirstSession(string dataFolder) => FreshContext.Run(PlayHere, dataFolder);
 
-    private static double Launch(string what, string? dataFolder = null)
+    private static void PlayHere(string[] words)
     {
-        var watch = Stopwatch.StartNew();
-        using var process = dataFolder is null
-            ? OwnProcess.Start("bench", "--first-picture", what)
-            : OwnProcess.Start("bench", "--first-picture", what, DataOption, dataFolder);
-        while (process.StandardOutput.ReadLine() is { } line && line != Shown) { }
-        var seconds = watch.Elapsed.TotalSeconds;
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 ? seconds : double.NaN;
-    }
-
-    // A player's game is compiled ahead of time when it is published: so is this one, in a context of its own.
-    private static void ShowGameHere(string[] words)
-    {
-        var (what, kept) = words is [var first, var second]
-            ? (first, second)
-            : throw new ArgumentException("Two words are wanted.", nameof(words));
-        using var fresh = kept.Length == 0 ? new TemporaryFolder() : null;
-        using var host = new DesktopHost(fresh?.Root ?? kept);
+        using var host = new DesktopHost(words.Single());
         host.Drawn += _ =>
         {
-            if (App.IsQuitRequested || !IsOver(what))
-                return;
-            Console.WriteLine(Shown);
-            App.Quit();
+            var isOver =
+                Clock.Frame >= LongestFirstSession
+                || World
+                    .FindAll<AppInitializer>(includeInactive: true)
+                    .Exists(initializer => initializer.HasHandedOver);
+            if (isOver)
+                App.Quit();
         };
         host.Run(GameCatalog.Create());
     }
 
-    private static bool IsOver(string what) =>
-        what != FirstSession
-            ? RenderStats.LastFrame.DrawCalls > 0
-            : Clock.Frame >= LongestFirstSession
-                || World
-                    .FindAll<AppInitializer>(includeInactive: true)
-                    .Exists(initializer => initializer.HasHandedOver);
-
-    private static void ShowEmptyWindow()
+    private static void PlayFirstSession(TemporaryFolder home)
     {
-        GameWindow.ConnectToDisplay();
-        GlPresenter.AskForFramebuffer();
-        var window = SDL_CreateWindow("Empty", 1280, 720, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var context = SDL_GL_CreateContext(window);
-        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
-        clear(GlColourBufferBit);
-        SDL_GL_SwapWindow(window);
-        Console.WriteLine(Shown);
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
-        SDL_Quit();
+        using var session = OwnProcess.Start("bench", FirstSessionOption, DataFolderIn(home));
+        var errors = session.StandardError.ReadToEndAsync();
+        session.StandardOutput.ReadToEnd();
+        session.WaitForExit();
+        if (session.ExitCode != 0)
+            throw new InvalidOperationException($"The first session failed: {errors.Result}");
+    }
+
+    // Where the game keeps its data when the system's data home is that folder.
+    private static string DataFolderIn(TemporaryFolder home) =>
+        home.PathOf(Path.Combine(AppInfo.Company, AppInfo.Name));
+
+    private static double LaunchEmpty(string program)
+    {
+        var watch = Stopwatch.StartNew();
+        using var process = Start(program, home: null);
+        var errors = process.StandardError.ReadToEndAsync();
+        while (process.StandardOutput.ReadLine() is { } line && line != Shown) { }
+        var seconds = watch.Elapsed.TotalSeconds;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? seconds
+            : throw new InvalidOperationException($"The empty window did not open: {errors.Result}");
+    }
+
+    // The game's log is written unbuffered, so the line is there the moment the picture is.
+    private static double LaunchGame(string program, TemporaryFolder home)
+    {
+        var log = Path.Combine(DataFolderIn(home), LogFile);
+        var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
+        var watch = Stopwatch.StartNew();
+        using var process = Start(program, home);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        while (!HasShown(log, logged))
+        {
+            if (process.HasExited || watch.Elapsed > LongestLaunch)
+            {
+                if (!process.HasExited)
+                    process.Kill(entireProcessTree: true);
+                throw new InvalidOperationException($"The game showed no picture: {errors.Result}{output.Result}");
+            }
+            Thread.Sleep(LookAgain);
+        }
+        var seconds = watch.Elapsed.TotalSeconds;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return seconds;
+    }
+
+    // Only what was logged since the launch counts; a log that has grown full starts afresh.
+    private static bool HasShown(string log, long loggedBefore)
+    {
+        try
+        {
+            using var file = new FileStream(
+                log,
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            file.Position = file.Length < loggedBefore ? 0 : loggedBefore;
+            using var reader = new StreamReader(file);
+            return reader.ReadToEnd().Contains(DesktopHost.FirstPictureShown, StringComparison.Ordinal);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static Process Start(string program, TemporaryFolder? home)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (home is not null)
+            start.Environment["XDG_DATA_HOME"] = home.Root;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Publishes a project as a player gets it, for this system, and gives the program to run.</summary>
+    private static string Publish(string project, string program)
+    {
+        var root =
+            typeof(FirstPicture)
+                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .Single(metadata => metadata.Key == "RepositoryRoot")
+                .Value
+            ?? throw new InvalidOperationException("The sources are not known.");
+        var output = Path.Combine(root, PublishedFolder, Path.GetFileNameWithoutExtension(project));
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = root,
+        };
+        string[] words =
+        [
+            "publish",
+            project,
+            "-c",
+            "Release",
+            "-r",
+            RuntimeInformation.RuntimeIdentifier,
+            "--self-contained",
+            "-o",
+            output,
+            // The machine is shared: the ahead compiler would take every core.
+            "-maxcpucount:4",
+            "-p:PublishReadyToRunCrossgen2ExtraArgs=--parallelism:4",
+        ];
+        foreach (var word in words)
+            start.ArgumentList.Add(word);
+        using var publishing = Process.Start(start)!;
+        var said = publishing.StandardOutput.ReadToEndAsync();
+        var errors = publishing.StandardError.ReadToEndAsync();
+        if (!publishing.WaitForExit(LongestPublish) || publishing.ExitCode != 0)
+        {
+            if (!publishing.HasExited)
+                publishing.Kill(entireProcessTree: true);
+            throw new InvalidOperationException($"{project} cannot be published: {errors.Result}{said.Result}");
+        }
+        return Path.Combine(output, program);
     }
 }
