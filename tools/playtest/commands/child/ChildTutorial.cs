@@ -4,7 +4,7 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Has children of one age play the tutorial, and prints a row a lesson: the tries that it took, counted as one more
-/// than the falls and hits on the way to its check marks.
+/// than the falls and hits on the way to its check marks, and how many children needed more than two.
 /// </summary>
 internal static class ChildTutorial
 {
@@ -26,7 +26,7 @@ internal static class ChildTutorial
             index => played[index] = FreshContext.Ask<Batch, Lesson[]>(PlayFromJson, batches[index])
         );
 
-        Console.WriteLine($"{"lesson", -20} tries: median worst");
+        Console.WriteLine($"{"lesson", -20} tries: median worst  over 2");
         var lessons = played
             .SelectMany(batch => batch)
             .GroupBy(lesson => (lesson.Index, lesson.Name))
@@ -37,7 +37,10 @@ internal static class ChildTutorial
             var tries = lesson.SelectMany(child => child.Tries).ToArray();
             var median = ChildMissions.Median(tries);
             kind += median <= 2 ? 1 : 0;
-            Console.WriteLine($"{lesson.Key.Index + " " + lesson.Key.Name, -20} {median, 14:0.#} {tries.Max(), 5}");
+            var over = tries.Count(count => count > 2);
+            Console.WriteLine(
+                $"{lesson.Key.Index + " " + lesson.Key.Name, -20} {median, 14:0.#} {tries.Max(), 5} {over, 4} of {tries.Length}"
+            );
         }
         Console.WriteLine($"{kind} of {lessons.Count()} lessons passed within 2 tries by {figures.Age}-year-olds");
         return true;
