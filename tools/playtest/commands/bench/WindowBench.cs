@@ -52,10 +52,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly Display _display;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
+    private readonly WaitForCpu _waits = new();
     private long _allocatedInSteps;
     private long _allocatedInDrawing;
 
-    // The scripted player thinks between the steps, on this thread: its garbage is not the game's.
+    // The scripted player thinks between the steps, and the bench reads how long the threads waited, on this thread:
+    // that garbage is not the game's.
     private long _allocatedByPlayer;
 
     private WindowBench(Arguments arguments)
@@ -113,6 +115,7 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         _game.Stepped = null;
         _game.Dispose();
+        _waits.Dispose();
         _display.Dispose();
         _bare.Dispose();
         _bareSurface.Dispose();
@@ -180,15 +183,18 @@ internal sealed unsafe class WindowBench : IDisposable
         _game.Stepped = null;
         for (var round = 0; round < Rounds; round++)
         {
+            var looking = GC.GetAllocatedBytesForCurrentThread();
+            _waits.LookForThreads();
+            _allocatedByPlayer += GC.GetAllocatedBytesForCurrentThread() - looking;
             SDL_GL_MakeCurrent(_window, _bareContext);
             for (var frame = 0; frame < FramesARound; frame++)
             {
-                var waited = WaitForCpu.SoFar();
+                var waited = _waits.SoFar();
                 watch.Restart();
                 DrawBare();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    bare.Add(new(seconds, WaitForCpu.SoFar() - waited));
+                    bare.Add(new(seconds, _waits.SoFar() - waited));
             }
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
@@ -197,14 +203,14 @@ internal sealed unsafe class WindowBench : IDisposable
                 beforeEachStep();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 _allocatedByPlayer += before - thinking;
-                var waited = WaitForCpu.SoFar();
+                var waited = _waits.SoFar();
                 watch.Restart();
                 _game.Step();
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    game.Add(new(seconds, WaitForCpu.SoFar() - waited));
+                    game.Add(new(seconds, _waits.SoFar() - waited));
                 _allocatedInSteps += stepped - before;
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
