@@ -46,6 +46,8 @@ internal sealed class WaitForCpu : IDisposable
         var waited = 0L;
         foreach (var count in _counts)
         {
+            if (count.IsClosed)
+                continue;
             try
             {
                 var length = RandomAccess.Read(count, _figures, 0);
@@ -53,7 +55,8 @@ internal sealed class WaitForCpu : IDisposable
             }
             catch (IOException)
             {
-                // The thread has ended.
+                // The thread has ended: its count is read no more.
+                count.Dispose();
             }
         }
         return waited / 1e9;

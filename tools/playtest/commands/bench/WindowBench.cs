@@ -130,6 +130,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private Row[] Measure()
     {
         var (allocated, played, fullCollections, changes, inPlay) = (0L, 0, 0, 0, 0L);
+        // The game has drawn a good many frames by the time it is timed, and the bare frame as many, so that neither
+        // is timed while the runtime still compiles its code better.
+        SDL_GL_MakeCurrent(_window, _bareContext);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            DrawBare();
+        SDL_GL_MakeCurrent(_window, _gameContext);
         foreach (var (name, region) in Backdrops)
         {
             var before = GC.CollectionCount(2);
@@ -178,7 +184,9 @@ internal sealed unsafe class WindowBench : IDisposable
     /// <summary>Game frames in turns with bare ones, so that a busy moment of the machine falls on both.</summary>
     private void Frames(string where, Action beforeEachStep)
     {
-        var (bare, game) = (new List<Frame>(), new List<Frame>());
+        // Made whole at once: their growing would be garbage in the middle of the game's frames.
+        var timed = (Rounds - 1) * FramesARound;
+        var (bare, game) = (new List<Frame>(timed), new List<Frame>(timed));
         var watch = new Stopwatch();
         _game.Stepped = null;
         for (var round = 0; round < Rounds; round++)
