@@ -23,6 +23,12 @@ public sealed class TutorialPupil(HeadlessHost game)
     /// </summary>
     public float? LateSeconds { get; set; }
 
+    /// <summary>
+    /// Once the hints leave off, the pupil makes the second tap of a double jump this many seconds after the top of the
+    /// first jump; without it, as soon as it lets go of the first.
+    /// </summary>
+    public float? SecondTapLateSeconds { get; set; }
+
     /// <summary>Raised when the game has waited for a moment, just before the tap.</summary>
     public event Action? Asked;
 
@@ -54,10 +60,16 @@ public sealed class TutorialPupil(HeadlessHost game)
         else if (JumpsUnasked && !_tutorial.PauseForStep && HintUnderfoot() is { } hint)
         {
             game.Jump(SecondTapSeconds);
-            if (hint.m_IsDoubleJumpFTUXHint)
-                game.Jump();
+            if (!hint.m_IsDoubleJumpFTUXHint)
+                return;
+            if (SecondTapLateSeconds is { } late)
+                game.Run(MathF.Max(TopOfJumpSeconds - SecondTapSeconds + late, 0));
+            game.Jump();
         }
     }
+
+    private static float TopOfJumpSeconds =>
+        CharacterJumpState.GetApexTime(PlatformingHelperFunctions.GetVelocityForHeight(PlatformingConfigs.JumpHeight));
 
     private HintJumpModuleVisual? HintUnderfoot() =>
         HintsOnScreen()

@@ -55,15 +55,21 @@ public sealed class TutorialTests
 
     // A small child who has been shown where to jump is late all the same: jumping 0.3 s after the place where the
     // game stood still, it must still clear each lesson's obstacle or pit. The thorn stood so close once that it
-    // caught such a child every time.
+    // caught such a child every time. Its second tap of a double jump may come late too, well after the top of the
+    // first jump, while the flimp already sinks over the pit.
     [IsolatedTheory]
-    [InlineData("tablet")]
-    [InlineData("low-end")]
-    public void A_child_who_jumps_late_after_where_the_game_stood_still_still_clears_every_lesson(string device)
+    [InlineData("tablet", null)]
+    [InlineData("low-end", null)]
+    [InlineData("phone", 0.45f)]
+    public void A_child_who_jumps_late_after_where_the_game_stood_still_still_clears_every_lesson(
+        string device,
+        float? secondTapLate
+    )
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         game.JumpTo(View);
-        var (tutorial, pupil) = (Find<TutorialManager>(), new TutorialPupil(game) { LateSeconds = 0.3f });
+        var pupil = new TutorialPupil(game) { LateSeconds = 0.3f, SecondTapLateSeconds = secondTapLate };
+        var tutorial = Find<TutorialManager>();
         var (runner, asked) = (Find<CharacterControllerContext>(), new List<eTutorialSteps>());
         pupil.Asked += () => asked.Add(tutorial.CurrentStep.Step);
 
