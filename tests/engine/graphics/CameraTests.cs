@@ -86,6 +86,32 @@ public class CameraTests
     }
 
     [IsolatedFact]
+    public void A_texture_that_a_camera_cleared_stays_undrawn_while_the_camera_sees_nothing()
+    {
+        using var studio = new Studio();
+        var film = new RenderTexture(20, 20);
+        var filming = Studio.AddCamera();
+        (filming.Target, filming.Background, filming.LayerMask, filming.Depth) = (film, Color.Blue, 1 << 2, -1);
+        studio.Camera.LayerMask = 1;
+        Studio.Sheet(new Material { MainTexture = film });
+        Assert.Equal("blue blue blue blue", studio.Across());
+        var cleared = RenderStats.LastFramePixels;
+        Assert.Equal("blue blue blue blue", studio.Across());
+        Assert.Equal(cleared - 20 * 20, RenderStats.LastFramePixels);
+
+        var seen = Studio.Sheet(Color.Red);
+        seen.SceneObject.Layer = 2;
+        Assert.Equal("red red red red", studio.Across());
+        seen.Enabled = false;
+        Assert.Equal("blue blue blue blue", studio.Across());
+        filming.Background = Color.Green;
+        Assert.Equal("green green green green", studio.Across());
+        film.SetPixel(0, 0, Color.Red);
+        studio.Across();
+        Assert.Equal("green", Studio.NameOf(film.GetPixel(0, 0)));
+    }
+
+    [IsolatedFact]
     public void A_post_render_hook_can_freeze_the_picture()
     {
         using var studio = new Studio();

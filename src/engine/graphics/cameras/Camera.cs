@@ -55,7 +55,7 @@ public sealed partial class Camera : Component
     public void RenderNow()
     {
         ThrowIfDestroyed();
-        FrameDrawing.DrawCamera(this, (Target ?? throw new InvalidOperationException($"{this} has no target.")).Open());
+        FrameDrawing.DrawCamera(this, Target ?? throw new InvalidOperationException($"{this} has no target."));
     }
 
     protected override void WhenEnabled() => InPlay.Add(this);

@@ -22,7 +22,12 @@ internal static class FrameDrawing
         DrawBackdrop(screen);
         Camera.InPlay.SortStably(static camera => camera.Depth);
         for (var i = 0; i < Camera.InPlay.Count; i++)
-            DrawCamera(Camera.InPlay[i], Camera.InPlay[i].Target?.Open() ?? screen);
+        {
+            if (Camera.InPlay[i].Target is { } film)
+                DrawCamera(Camera.InPlay[i], film);
+            else
+                DrawCamera(Camera.InPlay[i], screen);
+        }
 
         Painter.Open(screen, Matrix3x2.CreateScale(Vector2.One / Screen.Size), null);
         Overlays.Draw(Painter);
@@ -31,13 +36,31 @@ internal static class FrameDrawing
         RenderStats.LastFramePixels = Batcher.PixelsCovered;
     }
 
-    public static void DrawCamera(Camera camera, DrawTarget whole)
+    public static void DrawCamera(Camera camera, DrawTarget whole) => DrawCamera(camera, whole, null);
+
+    /// <summary>
+    /// Draws into a texture. One that a camera left holding its background alone stays so while the camera sees
+    /// nothing, undrawn: under a software renderer, each texture drawn into costs the frame a turn of all its threads.
+    /// </summary>
+    public static void DrawCamera(Camera camera, RenderTexture film) => DrawCamera(camera, default, film);
+
+    private static void DrawCamera(Camera camera, DrawTarget screen, RenderTexture? film)
     {
-        var target = whole.Part(camera.Viewport);
-        if (target.Pixels is { Width: <= 0 } or { Height: <= 0 })
+        var first = CollectVisible(camera);
+        var leavesBlank =
+            Visible.Count == 0
+            && camera.Clear == ClearMode.Background
+            && camera.Viewport == Rect.Unit
+            && !HasPostRenderHook(camera);
+        if (film is not null && leavesBlank && film.IsBlankAs(camera.Background))
             return;
 
-        var first = CollectVisible(camera);
+        var target = (film?.Open() ?? screen).Part(camera.Viewport);
+        if (target.Pixels is { Width: <= 0 } or { Height: <= 0 })
+        {
+            Visible.Clear();
+            return;
+        }
         Painter.Open(target, camera.WorldToViewportMatrix, camera);
         if (camera.Clear == ClearMode.Background)
         {
@@ -48,6 +71,8 @@ internal static class FrameDrawing
             Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
         Painter.Close();
         Visible.Clear();
+        if (leavesBlank)
+            film?.NoteBlankAs(camera.Background);
 
         var components = camera.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
@@ -55,6 +80,17 @@ internal static class FrameDrawing
             if (components[i] is IPostRender hook and Component { IsInPlay: true })
                 Guard.Call(hook, target, PostRender);
         }
+    }
+
+    private static bool HasPostRenderHook(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPostRender and Component { IsInPlay: true })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Replaces all of a target's area with a picture, stretched over it or over a place given in fractions.</summary>

@@ -8,6 +8,9 @@ public sealed class RenderTexture : Texture
     private SKSurface? _surface;
     private GRContext? _madeOn;
 
+    // The colour that all of it holds, and nothing else, as far as is known.
+    private Color? _blankAs;
+
     public RenderTexture(int width, int height)
         : base(width, height) => Changes = true;
 
@@ -41,14 +44,22 @@ public sealed class RenderTexture : Texture
         _surface = null;
     }
 
+    /// <summary>Whether it holds that colour alone, as its last camera left it.</summary>
+    internal bool IsBlankAs(Color color) => _blankAs == color && _surface is not null && _madeOn == Display.Gpu;
+
+    internal void NoteBlankAs(Color color) => _blankAs = color;
+
     internal DrawTarget Open()
     {
         ThrowIfDestroyed();
         Release();
+        _blankAs = null;
         return new(Surface, Height, new(Vector2.Zero, Size));
     }
 
     protected override void WhenDestroyed() => Discard();
+
+    private protected override void WhenPixelsSet() => _blankAs = null;
 
     private protected override SKImage MakeImage() => Surface.Snapshot();
 }

@@ -68,7 +68,10 @@ public partial class Texture
     {
         _file = null;
         DropImage();
+        WhenPixelsSet();
     }
+
+    private protected virtual void WhenPixelsSet() { }
 
     // Filtering straight alpha would darken the edges, so what is drawn is premultiplied.
     private unsafe SKImage ImageFromPixels()

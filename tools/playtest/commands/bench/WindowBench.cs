@@ -25,6 +25,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private const int SettlingFrames = 180;
     private const float DrawReach = 1.3f;
     private const float TopReach = 1.5f;
+
+    // A frame whose threads all got a core within a millisecond of being ready was not held up by other programs.
+    private const double LongestWaitLeftAlone = 0.001;
+
+    // Below that many frames, the 99th percentile is merely the slowest of them.
+    private const int FramesForATail = 100;
     private const long PeakReach = 400L << 20;
     private const long InPlayReach = 350L << 20;
     private const double AllocationReach = 100 * 1024;
@@ -46,10 +52,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly Display _display;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
+    private readonly WaitForCpu _waits = new();
     private long _allocatedInSteps;
     private long _allocatedInDrawing;
 
-    // The scripted player thinks between the steps, on this thread: its garbage is not the game's.
+    // The scripted player thinks between the steps, and the bench reads how long the threads waited, on this thread:
+    // that garbage is not the game's.
     private long _allocatedByPlayer;
 
     private WindowBench(Arguments arguments)
@@ -107,6 +115,7 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         _game.Stepped = null;
         _game.Dispose();
+        _waits.Dispose();
         _display.Dispose();
         _bare.Dispose();
         _bareSurface.Dispose();
@@ -121,6 +130,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private Row[] Measure()
     {
         var (allocated, played, fullCollections, changes, inPlay) = (0L, 0, 0, 0, 0L);
+        // The game has drawn a good many frames by the time it is timed, and the bare frame as many, so that neither
+        // is timed while the runtime still compiles its code better.
+        SDL_GL_MakeCurrent(_window, _bareContext);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            DrawBare();
+        SDL_GL_MakeCurrent(_window, _gameContext);
         foreach (var (name, region) in Backdrops)
         {
             var before = GC.CollectionCount(2);
@@ -169,18 +184,25 @@ internal sealed unsafe class WindowBench : IDisposable
     /// <summary>Game frames in turns with bare ones, so that a busy moment of the machine falls on both.</summary>
     private void Frames(string where, Action beforeEachStep)
     {
-        var (bare, game) = (new List<double>(), new List<double>());
+        // Made whole at once: their growing would be garbage in the middle of the game's frames.
+        var timed = (Rounds - 1) * FramesARound;
+        var (bare, game) = (new List<Frame>(timed), new List<Frame>(timed));
         var watch = new Stopwatch();
         _game.Stepped = null;
         for (var round = 0; round < Rounds; round++)
         {
+            var looking = GC.GetAllocatedBytesForCurrentThread();
+            _waits.LookForThreads();
+            _allocatedByPlayer += GC.GetAllocatedBytesForCurrentThread() - looking;
             SDL_GL_MakeCurrent(_window, _bareContext);
             for (var frame = 0; frame < FramesARound; frame++)
             {
+                var waited = _waits.SoFar();
                 watch.Restart();
                 DrawBare();
+                var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    bare.Add(watch.Elapsed.TotalSeconds);
+                    bare.Add(new(seconds, _waits.SoFar() - waited));
             }
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
@@ -189,12 +211,14 @@ internal sealed unsafe class WindowBench : IDisposable
                 beforeEachStep();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 _allocatedByPlayer += before - thinking;
+                var waited = _waits.SoFar();
                 watch.Restart();
                 _game.Step();
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
+                var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    game.Add(watch.Elapsed.TotalSeconds);
+                    game.Add(new(seconds, _waits.SoFar() - waited));
                 _allocatedInSteps += stepped - before;
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
@@ -203,18 +227,49 @@ internal sealed unsafe class WindowBench : IDisposable
         var filled = RenderStats.LastFramePixels / (Width * Height);
         var calls = RenderStats.LastFrame.DrawCalls;
 
-        bare.Sort();
-        game.Sort();
-        var (bareMedian, median, top) = (bare[bare.Count / 2], game[game.Count / 2], game[(int)(game.Count * 0.99)]);
-        var (ratio, spread) = (median / bareMedian, top / median);
+        var (all, bareAll) = (Spread.Of(game), Spread.Of(bare));
+        var (alone, bareAlone) = (Spread.Of(game, LeftAlone), Spread.Of(bare, LeftAlone));
+        var ratio = all.Median / bareAll.Median;
+        // The game's own tail shows in the frames that the machine left alone, if there are enough of them to have a
+        // 99th percentile; else in all of them, spikes of the machine and all.
+        var own = alone.Count >= FramesForATail ? alone : all;
+        var machine = WaitForCpu.IsCounted
+            ? $"; left alone by the machine in {alone.Count} of {game.Count} frames, {alone.Text}; bare in {bareAlone.Count}, {bareAlone.Text}"
+            : "";
         _rows.Add(
             new(
                 $"A frame in the real window: {where}",
-                $"{ratio:0.00} x bare ({median * 1000:0.0} ms), 99th {spread:0.00} x; {filled:0.0} screens filled, {calls} calls",
+                $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms), 99th {all.Top:0.00} x, bare {bareAll.Top:0.00} x{machine}; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
-                ratio <= DrawReach && spread <= TopReach
+                ratio <= DrawReach && own.Top <= TopReach
             )
         );
+    }
+
+    /// <summary>A frame's time, and how long its threads stood ready while the machine's cores were taken.</summary>
+    private readonly record struct Frame(double Seconds, double Waited);
+
+    private static bool LeftAlone(Frame frame) => frame.Waited < LongestWaitLeftAlone;
+
+    /// <summary>The median time of some frames, and their 99th percentile against it.</summary>
+    private readonly record struct Spread(double Median, double Top, int Count)
+    {
+        public string Text => Count >= FramesForATail ? $"99th {Top:0.00} x" : "too few for a 99th";
+
+        public static Spread Of(List<Frame> frames, Func<Frame, bool>? which = null)
+        {
+            var times = new List<double>();
+            foreach (var frame in frames)
+            {
+                if (which?.Invoke(frame) ?? true)
+                    times.Add(frame.Seconds);
+            }
+            if (times.Count == 0)
+                return new(0, 0, 0);
+            times.Sort();
+            var median = times[times.Count / 2];
+            return new(median, times[(int)(times.Count * 0.99)] / median, times.Count);
+        }
     }
 
     private void DrawBare()
