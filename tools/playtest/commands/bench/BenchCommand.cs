@@ -238,7 +238,7 @@ internal static class BenchCommand
             var change = longLevel / shortLevel - 1;
             Add(
                 "Step time on a level ten times as long",
-                $"{change:+0%;-0%} ({shortLevel * 1e6:0} against {longLevel * 1e6:0} µs)",
+                $"{change:+0%;-0%;0%} ({shortLevel * 1e6:0} against {longLevel * 1e6:0} µs)",
                 "within 10%",
                 Math.Abs(change) <= 0.1
             );
@@ -420,7 +420,7 @@ internal static class BenchCommand
             // It is there to catch a leak: holding less after many missions than after a few is no fault.
             Add(
                 $"Memory growth after {played} missions against after 5 (a leak)",
-                $"{growth:+0%;-0%} ({afterFive >> 20} to {afterAll >> 20} MB)",
+                $"{growth:+0%;-0%;0%} ({afterFive >> 20} to {afterAll >> 20} MB)",
                 "at most +10%",
                 growth <= 0.1
             );

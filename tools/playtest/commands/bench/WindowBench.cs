@@ -230,9 +230,8 @@ internal sealed unsafe class WindowBench : IDisposable
         var (all, bareAll) = (Spread.Of(game), Spread.Of(bare));
         var (alone, bareAlone) = (Spread.Of(game, LeftAlone), Spread.Of(bare, LeftAlone));
         var ratio = all.Median / bareAll.Median;
-        // The game's own tail shows in the frames that the machine left alone, if there are enough of them to have a
-        // 99th percentile; else in all of them, spikes of the machine and all.
-        var own = alone.Count >= FramesForATail ? alone : all;
+        // The frames that the machine left alone tell its spikes from the game's, so they are shown; but the longer a
+        // frame, the likelier some thread of it waited, so they lean to the short ones, and the reach is judged on all.
         var machine = WaitForCpu.IsCounted
             ? $"; left alone by the machine in {alone.Count} of {game.Count} frames, {alone.Text}; bare in {bareAlone.Count}, {bareAlone.Text}"
             : "";
@@ -241,7 +240,7 @@ internal sealed unsafe class WindowBench : IDisposable
                 $"A frame in the real window: {where}",
                 $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms), 99th {all.Top:0.00} x, bare {bareAll.Top:0.00} x{machine}; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
-                ratio <= DrawReach && own.Top <= TopReach
+                ratio <= DrawReach && all.Top <= TopReach
             )
         );
     }
