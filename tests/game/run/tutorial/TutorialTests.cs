@@ -53,22 +53,24 @@ public sealed class TutorialTests
         AssertLeftCleanly(game);
     }
 
-    // A small child who has been shown where to jump is late all the same: jumping 0.3 s after the place where the
-    // game stood still, it must still clear each lesson's obstacle or pit. The thorn stood so close once that it
-    // caught such a child every time. Its second tap of a double jump may come late too, well after the top of the
-    // first jump, while the flimp already sinks over the pit.
+    // A small child who has been shown where to jump is late all the same once the hint leaves off: jumping nearly
+    // half a second after the place where the game stood still, it must still clear each lesson's obstacle or pit.
+    // The thorn stood so close once that a child 0.4 s late ran into it every time. Its second tap of a double jump
+    // may come late too, 0.8 to 0.9 s after the first, while the flimp already sinks over the pit.
     [IsolatedTheory]
-    [InlineData("tablet", null)]
-    [InlineData("low-end", null)]
-    [InlineData("phone", 0.45f)]
+    [InlineData("tablet", 0.45f, null)]
+    [InlineData("low-end", 0.45f, null)]
+    [InlineData("phone", 0.3f, 0.45f)]
+    [InlineData("phone", 0.45f, 0.55f)]
     public void A_child_who_jumps_late_after_where_the_game_stood_still_still_clears_every_lesson(
         string device,
+        float late,
         float? secondTapLate
     )
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         game.JumpTo(View);
-        var pupil = new TutorialPupil(game) { LateSeconds = 0.3f, SecondTapLateSeconds = secondTapLate };
+        var pupil = new TutorialPupil(game) { LateSeconds = late, SecondTapLateSeconds = secondTapLate };
         var tutorial = Find<TutorialManager>();
         var (runner, asked) = (Find<CharacterControllerContext>(), new List<eTutorialSteps>());
         pupil.Asked += () => asked.Add(tutorial.CurrentStep.Step);
