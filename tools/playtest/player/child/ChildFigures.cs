@@ -10,6 +10,10 @@ namespace Tumblix.Playtest;
 /// <param name="SpreadMs">Spread of the normal part of a reaction, and of the timing of an aimed tap.</param>
 /// <param name="TailMs">Mean of the late tail of a reaction, and of an aimed tap.</param>
 /// <param name="LateMs">How late an aimed tap lands on average, after the moment it aims at.</param>
+/// <param name="HintLateMs">
+/// How late a tap lands on average after the place where a hint once stopped the game, when the child jumps there again
+/// without the hint.
+/// </param>
 /// <param name="MissedTap">Chance that a needed tap is not made at all.</param>
 /// <param name="StrayTapsPerMinute">Taps made for no reason.</param>
 /// <param name="HoldMs">How long a child holds when it means to jump high.</param>
@@ -20,6 +24,7 @@ public sealed record ChildFigures(
     float SpreadMs,
     float TailMs,
     float LateMs,
+    float HintLateMs,
     float MissedTap,
     float StrayTapsPerMinute,
     float HoldMs,
@@ -38,6 +43,10 @@ public sealed record ChildFigures(
     // reaction as what it still lags behind, 180 ms at four. That stays below the 220 to 300 ms by which a child
     // who only reacts to what it sees would miss the best moment, yet is late enough that a level which forgives
     // no lateness shows it.
+    // HintLateMs: our own estimate. Once the hint leaves off, a child jumps where the game stood still for it, but it
+    // has only a spot on bare ground to aim at, with nothing coming towards it to lead, so it taps when it sees the
+    // flimp get there: late by about three fifths of its reaction, 360 ms at four, twice what it lags behind a thing that it
+    // watches come.
     // HoldMs: our own estimate. A jump rises for about 370 ms, so a child that means to jump high must hold at least
     // that long, and a small child lets go soon after it feels the jump turn; older children hold a deliberate
     // press a little longer.
@@ -51,6 +60,7 @@ public sealed record ChildFigures(
             SpreadMs: 90,
             TailMs: 120,
             LateMs: 210,
+            HintLateMs: 420,
             MissedTap: 0.15f,
             StrayTapsPerMinute: 4,
             HoldMs: 380,
@@ -62,6 +72,7 @@ public sealed record ChildFigures(
             SpreadMs: 80,
             TailMs: 110,
             LateMs: 180,
+            HintLateMs: 360,
             MissedTap: 0.10f,
             StrayTapsPerMinute: 3,
             HoldMs: 420,
@@ -73,6 +84,7 @@ public sealed record ChildFigures(
             SpreadMs: 70,
             TailMs: 90,
             LateMs: 140,
+            HintLateMs: 280,
             MissedTap: 0.07f,
             StrayTapsPerMinute: 2,
             HoldMs: 450,
@@ -84,6 +96,7 @@ public sealed record ChildFigures(
             SpreadMs: 65,
             TailMs: 80,
             LateMs: 130,
+            HintLateMs: 260,
             MissedTap: 0.05f,
             StrayTapsPerMinute: 1.5f,
             HoldMs: 480,
@@ -95,6 +108,7 @@ public sealed record ChildFigures(
             SpreadMs: 60,
             TailMs: 70,
             LateMs: 120,
+            HintLateMs: 240,
             MissedTap: 0.03f,
             StrayTapsPerMinute: 1,
             HoldMs: 500,

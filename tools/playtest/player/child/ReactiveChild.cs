@@ -9,7 +9,9 @@ namespace Tumblix.Playtest;
 /// watches it come, and once it can see a jump that clears it, it aims at the middle of the moments that would do,
 /// scattering as a child of its age does, and never sooner than it can react to the trouble. Now and then it misses
 /// a tap, taps for nothing, holds too short or too long, or makes the second tap of a double jump early or late.
-/// When a hint waits, it taps after a reaction. Call <see cref="Act"/> before each frame.
+/// When a hint waits, it taps after a reaction, and remembers where the game stood still before the trouble: once the
+/// hint leaves off, it jumps there again, late as a child is who aims at a spot on the ground, and makes a second tap
+/// as long after the first as the hint once waited for it. Call <see cref="Act"/> before each frame.
 /// </summary>
 public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigures figures, int seed, HintManager? hints)
 {
@@ -28,6 +30,9 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     private const int FlightGlance = 4;
     private const float FingerRange = 0.85f;
 
+    /// <summary>A second wait this soon after the first belongs to the same jump.</summary>
+    private const int MostFramesApart = 120;
+
     private readonly Random _chance = new(seed);
     private readonly SortedList<int, bool> _touches = [];
     private int _frame;
@@ -36,6 +41,9 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     private bool _isDown;
     private bool _isSteering;
     private Watch? _watch;
+    private Lesson? _lesson;
+    private bool _wasAsked;
+    private float _gameFrames;
 
     private int PowerFramesLeft =>
         runner.IsInSuperMode
@@ -57,7 +65,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         }
 
         _framesOfPower = runner.IsInSuperMode ? _framesOfPower + 1 : 0;
-        if (hints is { IsWaitingForInput: true })
+        _gameFrames += GlobalTime.TimeScale;
+        var isAsked = hints is { IsWaitingForInput: true };
+        if (isAsked && !_wasAsked)
+            Remember();
+        _wasAsked = isAsked;
+        if (isAsked)
         {
             // The hand shows where to touch: the child lifts a finger that is down, and taps after a reaction.
             if (_touches.Count == 0)
@@ -122,8 +135,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         if (watch.IsMissed || !IsFreeToJump)
             return;
 
-        // The aim holds while its jump still clears the trouble and its moment has not gone by.
-        if (watch is not { Gesture: { } gesture } || !StillWorks(outlook, gesture, watch.Aim))
+        // The aim holds while its jump still clears the trouble and its moment has not gone by; a place that a hint
+        // showed is kept to, even too late.
+        if (
+            watch is not { Gesture: { } gesture }
+            || watch.Remembered is null && !StillWorks(outlook, gesture, watch.Aim)
+        )
         {
             if (Choose(outlook) is not { } choice)
             {
@@ -134,11 +151,24 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             _watch = watch;
         }
 
-        var press = Math.Max(watch.Aim + watch.ScatterFrames, watch.SeenFrame + watch.ReactionFrames) - _frame;
+        // Once a hint has shown where to jump, the child waits for that place instead.
+        if (watch.Remembered is null && _lesson is { } lesson && RememberedPlace(lesson, troubleX) is { } place)
+        {
+            watch = watch with
+            {
+                Remembered = place + watch.ScatterFrames + Frames(figures.HintLateMs - figures.LateMs),
+            };
+            _watch = watch;
+        }
+        var aim = watch.Remembered ?? watch.Aim + watch.ScatterFrames;
+        var press = Math.Max(aim, watch.SeenFrame + watch.ReactionFrames) - _frame;
         if (press > GlanceFrames)
             return;
 
         _watch = null;
+        // A child who was shown a second tap makes one.
+        if (watch.Remembered is not null && _lesson?.SecondTapFrames is not null && !gesture.IsDouble)
+            gesture = Array.Find(Gesture.All, taught => taught.IsDouble && taught.IsHeld == gesture.IsHeld)!;
         var hold = Held(gesture.IsHeld);
         if (!gesture.IsDouble)
         {
@@ -146,7 +176,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             return;
         }
         var second = Math.Max(
-            press + Gesture.FramesBetweenPresses + Frames(figures.Scatter(_chance)),
+            press + (_lesson?.SecondTapFrames ?? Gesture.FramesBetweenPresses) + Frames(figures.Scatter(_chance)),
             press + 2 * TapFrames
         );
         Tap(press, Math.Min(hold, second - press - 2));
@@ -168,6 +198,35 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         }
     }
 
+    /// <summary>
+    /// The game has begun to wait for a tap. The first wait before a trouble shows where to jump; a second one soon
+    /// after, with the flimp in the air, shows when to tap again.
+    /// </summary>
+    private void Remember()
+    {
+        if (
+            _lesson is { SecondTapFrames: null } lesson
+            && !runner.IsOnGround
+            && _gameFrames - lesson.AskedAt < MostFramesApart
+        )
+        {
+            _lesson = lesson with { SecondTapFrames = Maths.RoundToInt(_gameFrames - lesson.AskedAt) };
+            return;
+        }
+        if (TroubleAhead(new Outlook(runner, PowerFramesLeft, seesOnlyTheScreen: true)) is { } troubleX)
+            _lesson = new(troubleX - runner.FlimpTransform.Position.X, _gameFrames, SecondTapFrames: null);
+    }
+
+    /// <summary>The frame at which the flimp reaches the place, short of the trouble, where the game once stood still.</summary>
+    private int? RememberedPlace(Lesson lesson, float troubleX)
+    {
+        var speed = runner.Velocity.X;
+        if (speed <= 0)
+            return null;
+        var distance = troubleX - lesson.StoodShort - runner.FlimpTransform.Position.X;
+        return _frame + Maths.RoundToInt(distance / speed / App.StepSeconds);
+    }
+
     /// <summary>Trouble has come into view: how the child will meet it.</summary>
     private Watch Notice(float troubleX) =>
         new(
@@ -177,7 +236,8 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             ScatterFrames: Frames(figures.Scatter(_chance)),
             IsMissed: _chance.NextSingle() < figures.MissedTap,
             Gesture: null,
-            Aim: 0
+            Aim: 0,
+            Remembered: null
         );
 
     /// <summary>Where the flimp would come to harm if nobody touched the screen, or none.</summary>
@@ -288,6 +348,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
 
     private static int Frames(float milliseconds) => Maths.RoundToInt(milliseconds / 1000 / App.StepSeconds);
 
+    /// <summary>What a hint has shown the child.</summary>
+    /// <param name="StoodShort">How far short of the trouble the game stood still.</param>
+    /// <param name="AskedAt">When that was, in frames of game time.</param>
+    /// <param name="SecondTapFrames">How long after the first tap the game waited again, in frames of game time.</param>
+    private readonly record struct Lesson(float StoodShort, float AskedAt, int? SecondTapFrames);
+
     /// <param name="X">Where the trouble lies, as last seen.</param>
     /// <param name="SeenFrame">When it came into view.</param>
     /// <param name="ReactionFrames">How soon after that the child can act on it.</param>
@@ -295,6 +361,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     /// <param name="IsMissed">The child will let it come and do nothing about it.</param>
     /// <param name="Gesture">The jump that the child means to make, once it sees one that clears the trouble.</param>
     /// <param name="Aim">The frame at which it means to press.</param>
+    /// <param name="Remembered">The frame at which it will press instead, where a hint once stopped the game.</param>
     private readonly record struct Watch(
         float X,
         int SeenFrame,
@@ -302,6 +369,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         int ScatterFrames,
         bool IsMissed,
         Gesture? Gesture,
-        int Aim
+        int Aim,
+        int? Remembered
     );
 }
