@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -7,6 +8,18 @@ public sealed class Display : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+
+    // What OpenGL calls itself when the processor draws its pixels: Mesa's renderers, and the one that Windows falls
+    // back to without a driver.
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "swrast",
+        "SwiftShader",
+        "GDI Generic",
+    ];
 
     // Pictures in use stay on the GPU whatever Skia's budget is; the budget bounds only the spare layers and scratch
     // textures that it keeps for later frames, which otherwise grow to a few hundred megabytes.
@@ -22,6 +35,7 @@ public sealed class Display : IDisposable
     private SKSurface? _surface;
     private SKSizeI _size;
     private int? _drawnAtStep;
+    private readonly bool _isSoftware;
 
     /// <summary>Draws on the CPU.</summary>
     public Display() => Current = this;
@@ -40,6 +54,7 @@ public sealed class Display : IDisposable
         }
         _context.SetResourceCacheLimit(CacheBudget);
         _glFunctions = new(findGlFunction);
+        _isSoftware = IsSoftwareRenderer(findGlFunction);
         Current = this;
     }
 
@@ -56,6 +71,9 @@ public sealed class Display : IDisposable
     internal static Display? Current { get; private set; }
 
     internal static GRContext? Gpu => Current?._context;
+
+    /// <summary>Whether OpenGL draws on the processor, so that its every pass over a target is a turn of its threads.</summary>
+    internal static bool IsSoftware => Current?._isSoftware ?? false;
 
     /// <summary>What uploads pictures a band at a time; none on the CPU, or where the context lacks a function.</summary>
     internal static PageUpload.Gl? GlFunctions => Current?._glFunctions is { IsComplete: true } gl ? gl : null;
@@ -104,6 +122,18 @@ public sealed class Display : IDisposable
         _context?.AbandonContext(releaseResources: true);
         _context?.Dispose();
         _gl?.Dispose();
+    }
+
+    private static unsafe bool IsSoftwareRenderer(Func<string, nint> findGlFunction)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)findGlFunction("glGetString");
+        var name = getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+        foreach (var software in SoftwareRenderers)
+        {
+            if (name?.Contains(software, StringComparison.OrdinalIgnoreCase) == true)
+                return true;
+        }
+        return false;
     }
 
     private void Resize(SKSizeI size)

@@ -69,6 +69,8 @@ internal static class FrameDrawing
         }
         for (var i = first; i < Visible.Count; i++)
             Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
+        if (Painter.HasReadFromGpu)
+            film?.NoteDrawnFromGpu();
         Painter.Close();
         Visible.Clear();
         if (leavesBlank)

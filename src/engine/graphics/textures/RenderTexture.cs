@@ -2,11 +2,21 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A texture that a camera or a video draws into. It lives where the display draws: on the GPU or in memory.</summary>
+/// <summary>
+/// A texture that a camera or a video draws into. It lives where the display draws, on the GPU or in memory; a small
+/// one under software OpenGL lives in memory and goes to the GPU as a picture.
+/// </summary>
 public sealed class RenderTexture : Texture
 {
+    // Under software OpenGL each texture drawn into costs the frame a turn of all the renderer's threads, whose waking
+    // a busy machine delays; a picture this small is drawn sooner in memory by this thread, and sent over whole.
+    private const int MostPixelsInMemory = 640 * 256;
+
     private SKSurface? _surface;
     private GRContext? _madeOn;
+
+    // Something drawn into it lives on the GPU, and would be copied back each time.
+    private bool _drawsFromGpu;
 
     // The colour that all of it holds, and nothing else, as far as is known.
     private Color? _blankAs;
@@ -18,16 +28,19 @@ public sealed class RenderTexture : Texture
     {
         get
         {
-            if (_surface is not null && _madeOn == Display.Gpu)
+            if (_surface is not null && _madeOn == DrawnOn)
                 return _surface;
             _surface?.Dispose();
-            _madeOn = Display.Gpu;
+            _madeOn = DrawnOn;
             var layout = Layout(Width, Height);
             _surface = _madeOn is null ? SKSurface.Create(layout) : SKSurface.Create(_madeOn, budgeted: true, layout);
             _surface.Canvas.Clear();
             return _surface;
         }
     }
+
+    private GRContext? DrawnOn =>
+        Display.IsSoftware && !_drawsFromGpu && Width * Height <= MostPixelsInMemory ? null : Display.Gpu;
 
     /// <summary>Replaces its content with another picture, stretched to fit.</summary>
     public void CopyFrom(Texture picture)
@@ -45,9 +58,12 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Whether it holds that colour alone, as its last camera left it.</summary>
-    internal bool IsBlankAs(Color color) => _blankAs == color && _surface is not null && _madeOn == Display.Gpu;
+    internal bool IsBlankAs(Color color) => _blankAs == color && _surface is not null && _madeOn == DrawnOn;
 
     internal void NoteBlankAs(Color color) => _blankAs = color;
+
+    /// <summary>Moves it to the GPU from its next drawing on, for what is drawn into it comes from there.</summary>
+    internal void NoteDrawnFromGpu() => _drawsFromGpu = true;
 
     internal DrawTarget Open()
     {

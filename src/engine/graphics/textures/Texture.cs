@@ -41,6 +41,8 @@ public partial class Texture : Asset
         }
     }
 
+    internal bool IsOnGpu => _uploadedTo is not null || _image is { IsTextureBacked: true };
+
     /// <summary>Whether it holds memory for pixels just now.</summary>
     public bool IsLoaded => _image is not null || _pixels is not null;
 

@@ -1,0 +1,75 @@
+using SDL;
+using Tumblix.Desktop;
+using static SDL.SDL3;
+
+namespace Tumblix.Tests;
+
+/// <summary>
+/// Needs an X display: the real window's check runs it there. Under software OpenGL a small film is drawn in memory
+/// until what it films comes from the GPU, and the picture must be the same either way.
+/// </summary>
+[Trait("Category", "Display")]
+public sealed unsafe class FilmInTheWindowTests
+{
+    private const int Side = 100;
+    private const int SmallFilm = 20;
+
+    // Too large to be drawn in memory, so that it lives on the GPU.
+    private const int LargeFilm = 512;
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_small_film_shows_what_its_camera_sees_drawn_flat_or_from_a_picture_on_the_gpu()
+    {
+        using var studio = new Studio();
+        GameWindow.ConnectToDisplay();
+        GlPresenter.AskForFramebuffer();
+        var window = SDL_CreateWindow("Films", Side, Side, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        Assert.True(window != null, SDL_GetError());
+        var context = SDL_GL_CreateContext(window);
+        try
+        {
+            using var display = new Display(name => SDL_GL_GetProcAddress(name));
+            var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+            var large = Film(new RenderTexture(LargeFilm, LargeFilm), layer: 2, depth: -2);
+            studio.Camera.LayerMask = 1 << 0;
+            Studio.Sheet(new Material { MainTexture = small });
+
+            var flat = Studio.Sheet(Color.Red);
+            flat.SceneObject.Layer = 1;
+            Assert.Equal(["red", "red"], Frames(display, 2));
+
+            // The large film is drawn on the GPU, and then filmed into the small one: first in memory, then there.
+            flat.Enabled = false;
+            Studio.Sheet(Color.Green).SceneObject.Layer = 2;
+            Studio.Sheet(new Material { MainTexture = large }).SceneObject.Layer = 1;
+            Assert.Equal(["green", "green", "green"], Frames(display, 3));
+        }
+        finally
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+        }
+    }
+
+    private static RenderTexture Film(RenderTexture film, int layer, float depth)
+    {
+        var camera = Studio.AddCamera();
+        (camera.Target, camera.LayerMask, camera.Depth, camera.Background) = (film, 1 << layer, depth, Color.Blue);
+        return film;
+    }
+
+    /// <summary>The colour in the middle of the window, a frame at a time.</summary>
+    private static string[] Frames(Display display, int count) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                {
+                    display.Draw(Side, Side);
+                    var picture = display.ReadPixels();
+                    var seen = Studio.NameOf(picture.GetPixel(Side / 2, Side / 2));
+                    World.DestroyAtOnce(picture);
+                    return seen;
+                }),
+        ];
+}
