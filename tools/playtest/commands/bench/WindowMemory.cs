@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kelzo.Flow;
 using Tumblix.Desktop;
 using Row = Tumblix.Playtest.BenchCommand.Row;
 
@@ -7,9 +8,9 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// The real window's memory as a player's game holds it: the game alone, in the desktop's own window, in a process of
-/// its own, with its code compiled ahead as the published game's is, along the route of the window's frame rows. The
+/// its own, with its code compiled ahead as the published game's is, through the screens of the window's frame rows. The
 /// bench's bare frame, with a context and pictures of its own, and the compiler's work on code that a published game
-/// brings compiled, are no part of it.
+/// brings compiled, are no part of it; and it goes from screen to screen as a player does, not by the bench's short cut.
 /// </summary>
 internal static class WindowMemory
 {
@@ -20,6 +21,7 @@ internal static class WindowMemory
     private const long InPlayReach = 350L << 20;
     private const int SettlingFrames = 180;
     private const int PlayedFrames = 360;
+    private const int Mission = 4;
 
     // Memory is read now and then while playing: the highest reading is the run's.
     private const int FramesBetweenReadings = 40;
@@ -50,10 +52,21 @@ internal static class WindowMemory
         game.Stepped = window.Draw;
         FTUXSaveManager.Instance.TutorialFTUX = false;
 
+        // From the map into each run and home again, by the actions that the map's button and the pause popup's take.
+        var flow = FlowManager.Instance;
+        game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+        game.Step(SettlingFrames);
         var inPlay = 0L;
         foreach (var region in Backdrops)
         {
-            var player = new MissionPlayer(game.StartMission(region, 4));
+            CurrentMissionTracker.CurrentCharacterRegion = region;
+            CurrentMissionTracker.CurrentMissionIndex = Mission;
+            flow.TriggerAction(
+                GameConstants.GO_TO_PLATFORMING_KEY,
+                new() { [GameConstants.CHARACTER_SPECIFIC_MISSION] = region }
+            );
+            game.UntilView(GameConstants.PLATFORMING_VIEW);
+            var player = new MissionPlayer(Navigation.Find<CharacterControllerContext>());
             game.Step(SettlingFrames);
             for (var frame = 1; frame <= PlayedFrames; frame++)
             {
@@ -63,7 +76,10 @@ internal static class WindowMemory
                     inPlay = Math.Max(inPlay, Status("VmRSS"));
             }
             player.LetGo();
-            game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+            flow.TriggerAction(GameConstants.GO_TO_PLATFORMING_POPUP);
+            game.UntilView(GameConstants.PLATFORMING_POPUP);
+            flow.TriggerAction(GameConstants.PLATFORMING_POP_UP_MAIN_MENU);
+            game.UntilView(GameConstants.MAIN_MENU_VIEW);
             game.Step(SettlingFrames);
         }
         game.Step(PlayedFrames);
