@@ -71,11 +71,12 @@ internal static class Program
         ),
         new(
             "bench",
-            "[--screen NAME] [--window] [--first-session DIR]",
+            "[--screen NAME] [--window] [--window-memory] [--first-session DIR]",
             "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "
-                + "should reach; the real window's figures (--window) are measured in a process of its own, which it "
-                + "starts, and the launch to the first picture in the game published as a player gets it, after a first "
-                + "session played on a data folder (--first-session)",
+                + "should reach; the real window's drawing (--window) and its memory (--window-memory, the game alone, "
+                + "compiled ahead) are each measured in a process of its own, which it starts, and the launch to the "
+                + "first picture in the game published as a player gets it, after a first session played on a data "
+                + "folder (--first-session)",
             BenchCommand.Run
         ),
         new(

@@ -49,6 +49,50 @@ public class PngRowsTests
         Assert.InRange(read, 0, texture.Height - 1);
     }
 
+    [IsolatedFact]
+    public void A_smaller_level_averages_across_each_row_first_and_rounds_up_each_time_as_the_driver_does()
+    {
+        // Four blocks of two by two, from the top: down each column first would give the first block 2, and the plain
+        // average of four would give the second 0.
+        byte[][] top =
+        [
+            [0, 0, 0, 0],
+            [1, 3, 0, 1],
+            [10, 20, 255, 255],
+            [30, 40, 255, 255],
+        ];
+        var texture = new Texture(4, 4);
+        var pixels = new ByteColor[16];
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+                pixels[(3 - y) * 4 + x] = new(top[y][x], top[y][x], top[y][x], 255);
+        }
+        texture.SetPixels(pixels);
+        var file = Path.Combine(Path.GetTempPath(), $"levels-{Environment.ProcessId}.png");
+        File.WriteAllBytes(file, texture.EncodePng());
+
+        Assert.Equal([1, 1, 25, 255], Level(1));
+        Assert.Equal([71], Level(2));
+
+        byte[] Level(int halvings)
+        {
+            using var png = PngRows.Open(file, 4, 4)!;
+            var level = new SmallerLevel(png, 4, halvings);
+            var side = 4 >> halvings;
+            var red = new List<byte>();
+            var row = new byte[side * 4];
+            for (var y = 0; y < side; y++)
+            {
+                Assert.True(level.Read(row));
+                for (var x = 0; x < side; x++)
+                    red.Add(row[x * 4]);
+            }
+            Assert.False(level.Read(row));
+            return [.. red];
+        }
+    }
+
     private static string RandomPicture()
     {
         var random = new Random(7);

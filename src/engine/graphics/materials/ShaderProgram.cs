@@ -64,6 +64,7 @@ internal sealed partial class ShaderProgram
         {
             var texture =
                 _textures[i] == Material.MainTextureProperty ? mainTexture : material.GetTexture(_textures[i]);
+            texture?.NoteTexelsAPixel(0);
             samplers[i] = (
                 texture?.Sampler ?? (_textures[i] == material.Shader.ClearWhenMissing ? Clear : White)
             ).Handle;

@@ -61,7 +61,8 @@ internal sealed partial class Batcher
 
     /// <summary>
     /// Whether any triangle shows more than about √2 texels a pixel, where smaller levels take over from the full size.
-    /// Short of that, to the last bit, reading the full size alone gives the same picture.
+    /// Short of that, to the last bit, reading the full size alone gives the same picture. The texture learns the
+    /// fewest that any shows, which tells it the finest level drawn.
     /// </summary>
     private bool IsShrunk(Texture texture, ReadOnlySpan<ushort> indexes)
     {
@@ -69,6 +70,7 @@ internal sealed partial class Batcher
         const float MostTexelsAPixel = 1.35f;
 
         var toPixels = _canvas.TotalMatrix;
+        var (most, least) = (0f, float.PositiveInfinity);
         for (var i = 0; i + 2 < indexes.Length; i += 3)
         {
             var (a, b, c) = (indexes[i], indexes[i + 1], indexes[i + 2]);
@@ -79,10 +81,12 @@ internal sealed partial class Batcher
                 (_uvs[b] - _uvs[a]) * texture.Size,
                 (_uvs[c] - _uvs[a]) * texture.Size
             );
-            if (texelsAPixel > MostTexelsAPixel)
-                return true;
+            most = MathF.Max(most, texelsAPixel);
+            if (texelsAPixel > 0)
+                least = MathF.Min(least, texelsAPixel);
         }
-        return false;
+        texture.NoteTexelsAPixel(least);
+        return most > MostTexelsAPixel;
     }
 
     private static Matrix3x2 Spanning(List<Vector2> points, ReadOnlySpan<ushort> triangle) =>

@@ -16,6 +16,7 @@ internal static class FrameDrawing
     public static void Draw(DrawTarget screen)
     {
         Texture.ReleaseLeftBehind();
+        Texture.ShedUndrawnLevels();
         Texture.UploadDecoded();
         FramesDrawn++;
         Batcher.ResetStats();

@@ -26,8 +26,13 @@ internal sealed unsafe class PageUpload : IDisposable
     private static readonly uint[] UnpackSettings = [0x0CF2, 0x0CF3, 0x0CF4]; // row length, skipped rows and pixels
     private const uint UnpackAlignment = 0x0CF5;
 
+    // Beyond that a page's smaller levels are a few kilobytes, and not worth the decoding again.
+    private const int MostHalvings = 3;
+
     private readonly GRContext _gpu;
     private readonly Gl _gl;
+
+    // The size uploaded, that of the level that the texture starts from.
     private readonly int _width;
     private readonly int _height;
     private readonly BlockingCollection<Band> _bands = new(BandsWaiting);
@@ -36,11 +41,12 @@ internal sealed unsafe class PageUpload : IDisposable
     private uint _texture;
     private int _rowsUploaded;
 
-    private PageUpload(GRContext gpu, Gl gl, string file, int width, int height)
+    private PageUpload(GRContext gpu, Gl gl, string file, int width, int height, int levelsLeftOut)
     {
-        (_gpu, _gl, _width, _height) = (gpu, gl, width, height);
+        (_gpu, _gl, LevelsLeftOut) = (gpu, gl, levelsLeftOut);
+        (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
         _decoding = Task.Factory.StartNew(
-            () => Decode(file),
+            () => Decode(file, width, height),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default
@@ -49,11 +55,23 @@ internal sealed unsafe class PageUpload : IDisposable
 
     private readonly record struct Band(nint Pixels, int Rows);
 
-    /// <summary>Starts decoding; none where frames are drawn on the CPU, or the picture is too large for the GPU.</summary>
-    public static PageUpload? Start(string file, int width, int height) =>
+    /// <summary>
+    /// Starts decoding; none where frames are drawn on the CPU, or the picture is too large for the GPU. With levels
+    /// left out, the texture starts from a smaller level, made as the driver makes it, and is the same picture
+    /// wherever it is drawn at least that much shrunk.
+    /// </summary>
+    /// <param name="levelsLeftOut">At most <see cref="MostLevelsLeftOut"/> of the picture's size.</param>
+    public static PageUpload? Start(string file, int width, int height, int levelsLeftOut = 0) =>
         Display.Gpu is { } gpu && Display.GlFunctions is { } gl && Math.Max(width, height) <= gpu.MaxTextureSize
-            ? new(gpu, gl, file, width, height)
+            ? new(gpu, gl, file, width, height, levelsLeftOut)
             : null;
+
+    /// <summary>How many of the largest levels a picture of that size can go without: each smaller level halves it exactly.</summary>
+    public static int MostLevelsLeftOut(int width, int height) =>
+        Math.Min(int.TrailingZeroCount(width | height | 1 << MostHalvings), MostHalvings);
+
+    /// <summary>How many of the picture's largest levels the texture goes without.</summary>
+    public int LevelsLeftOut { get; }
 
     /// <summary>
     /// Copies the rows that have come, on the drawing thread with the context current; whether the decoding is over,
@@ -128,13 +146,14 @@ internal sealed unsafe class PageUpload : IDisposable
     }
 
     /// <summary>On the decoding thread: whether every row was read and handed over.</summary>
-    private bool Decode(string file)
+    private bool Decode(string file, int width, int height)
     {
         try
         {
-            using var png = PngRows.Open(file, _width, _height);
+            using var png = PngRows.Open(file, width, height);
             if (png is null)
                 return false;
+            var levelRows = new SmallerLevel(png, width, LevelsLeftOut);
             var rowBytes = _width * 4;
             var bandRows = Math.Max(1, BandBytes / rowBytes);
             for (var row = 0; row < _height; row += bandRows)
@@ -142,7 +161,7 @@ internal sealed unsafe class PageUpload : IDisposable
                 var rows = Math.Min(bandRows, _height - row);
                 var pixels = (nint)NativeMemory.Alloc((nuint)(rows * rowBytes));
                 var band = new Band(pixels, rows);
-                if (!ReadBand(png, band, rowBytes))
+                if (!ReadBand(levelRows, band, rowBytes))
                 {
                     NativeMemory.Free((void*)pixels);
                     return false;
@@ -168,11 +187,11 @@ internal sealed unsafe class PageUpload : IDisposable
         }
     }
 
-    private static bool ReadBand(PngRows png, Band band, int rowBytes)
+    private static bool ReadBand(SmallerLevel rows, Band band, int rowBytes)
     {
         for (var row = 0; row < band.Rows; row++)
         {
-            if (!png.Read(new Span<byte>((byte*)band.Pixels + row * rowBytes, rowBytes)))
+            if (!rows.Read(new Span<byte>((byte*)band.Pixels + row * rowBytes, rowBytes)))
                 return false;
         }
         return true;

@@ -121,7 +121,7 @@ public partial class Texture
     {
         if (_file is null || !Display.IsDrawing || IsLoaded || IsDecodingAhead)
             return;
-        if (PageUpload.Start(_file, Width, Height) is { } upload)
+        if (PageUpload.Start(_file, Width, Height, _levelsToLeaveOut) is { } upload)
         {
             _upload = upload;
             Uploading.Add(this);
@@ -142,7 +142,7 @@ public partial class Texture
         {
             var texture = Uploading[i];
             if (texture._upload!.Pump() && texture.TakeUpload() is { } image)
-                (texture._image, texture._uploadedTo) = (image, Display.Gpu);
+                texture.Show(image);
         }
     }
 
@@ -199,7 +199,7 @@ public partial class Texture
 
     private SKImage DecodeFile()
     {
-        _upload ??= _decoding is null ? PageUpload.Start(_file!, Width, Height) : null;
+        _upload ??= _decoding is null ? PageUpload.Start(_file!, Width, Height, _levelsToLeaveOut) : null;
         if (TakeUpload() is { } uploaded)
         {
             _uploadedTo = Display.Gpu;
@@ -224,7 +224,10 @@ public partial class Texture
             upload.Dispose();
             return null;
         }
-        var image = upload.Finish(out _levelsOwed);
+        // A picture that fails to come in a smaller level's place leaves the one shown as it is.
+        if (upload.Finish(out var levelsOwed) is not { } image)
+            return null;
+        (_levelsOwed, _levelsLeftOut, _madeAt) = (levelsOwed, upload.LevelsLeftOut, FrameDrawing.FramesDrawn);
         // Only the first picture goes without them: any later page has its levels at once, as it comes.
         if (FrameDrawing.FramesDrawn > 1)
             MakeOwedLevels();
@@ -233,8 +236,9 @@ public partial class Texture
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var inMemory = Image.IsTextureBacked ? Image.ToRasterImage() : null;
-        using var data = (inMemory ?? Image).Encode(format, quality);
+        var image = WholeImage;
+        using var inMemory = image.IsTextureBacked ? image.ToRasterImage() : null;
+        using var data = (inMemory ?? image).Encode(format, quality);
         return data.ToArray();
     }
 }

@@ -10,7 +10,7 @@ public partial class Texture
     /// <summary>Row by row from the bottom, with straight alpha.</summary>
     public ReadOnlySpan<ByteColor> Pixels => ReadablePixels;
 
-    private ByteColor[] ReadablePixels => _pixels ??= Read(Image);
+    private ByteColor[] ReadablePixels => _pixels ??= Read(WholeImage);
 
     /// <summary>A point outside gives the nearest pixel.</summary>
     public ByteColor GetPixel(int x, int y) =>
@@ -44,7 +44,7 @@ public partial class Texture
     }
 
     /// <summary>A plain texture with what this one shows now.</summary>
-    public Texture Copy() => CopyOf(Image);
+    public Texture Copy() => CopyOf(WholeImage);
 
     internal static Texture CopyOf(SKImage image) => new(image.Width, image.Height) { _pixels = Read(image) };
 

@@ -125,6 +125,7 @@ public partial class Texture : Asset
 
     private protected void Release()
     {
+        LearnLevels();
         DropImage();
         _pixels = null;
     }
@@ -134,7 +135,7 @@ public partial class Texture : Asset
         TakeUpload(finish: false);
         DropSampler();
         _image?.Dispose();
-        (_image, _uploadedTo, _levelsOwed) = (null, null, 0);
+        (_image, _uploadedTo, _levelsOwed, _levelsLeftOut) = (null, null, 0, 0);
     }
 
     private SKShader Drawn(SKShader sampler)
@@ -143,10 +144,13 @@ public partial class Texture : Asset
         return sampler;
     }
 
+    // The picture may start from a smaller level than the texture's size: it is read in fractions of its own.
     private SKShader MakeSampler(SKSamplingOptions sampling)
     {
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return Image.ToShader(edge, edge, sampling, new Matrix3x2(1f / Width, 0, 0, -1f / Height, 0, 1).ToSkia());
+        var image = Image;
+        var fractions = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1);
+        return image.ToShader(edge, edge, sampling, fractions.ToSkia());
     }
 
     /// <summary>Reads from the smaller levels too, once they are there.</summary>

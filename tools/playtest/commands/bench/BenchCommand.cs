@@ -21,6 +21,11 @@ internal static class BenchCommand
             Console.WriteLine(JsonSerializer.Serialize(WindowBench.Measure(arguments)));
             return true;
         }
+        if (arguments.Flag(WindowMemory.Option))
+        {
+            Console.WriteLine(JsonSerializer.Serialize(WindowMemory.Measure(arguments)));
+            return true;
+        }
         if (arguments.Flag(FirstPicture.FirstSessionOption))
         {
             FirstPicture.PlayFirstSession(arguments.Text(FirstPicture.FirstSessionOption, ""));
@@ -43,15 +48,10 @@ internal static class BenchCommand
 
     private static IEnumerable<Row> InWindow(Arguments arguments)
     {
-        using var window = OwnProcess.Start(["bench", WindowOption, .. arguments.Words]);
-        var output = window.StandardOutput.ReadToEnd();
-        var complaint = window.StandardError.ReadToEnd();
-        window.WaitForExit();
-        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
-        if (window.ExitCode != 0 || !last.StartsWith('['))
-            throw new InvalidOperationException($"The bench in the window failed: {complaint}{output}");
-        var rows = JsonSerializer.Deserialize<Row[]>(last)!;
+        var rows = InProcessOfItsOwn(WindowOption, arguments);
         foreach (var row in rows)
+            yield return row;
+        foreach (var row in InProcessOfItsOwn(WindowMemory.Option, arguments))
             yield return row;
 
         const string figure =
@@ -74,6 +74,19 @@ internal static class BenchCommand
             $"at most {LaunchReach} times",
             ratio <= LaunchReach
         );
+    }
+
+    /// <summary>The rows that the bench measures with that option, in a process that it starts.</summary>
+    private static Row[] InProcessOfItsOwn(string option, Arguments arguments)
+    {
+        using var bench = OwnProcess.Start(["bench", option, .. arguments.Words]);
+        var complaint = bench.StandardError.ReadToEndAsync();
+        var output = bench.StandardOutput.ReadToEnd();
+        bench.WaitForExit();
+        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        if (bench.ExitCode != 0 || !last.StartsWith('['))
+            throw new InvalidOperationException($"The bench in the window failed: {complaint.Result}{output}");
+        return JsonSerializer.Deserialize<Row[]>(last)!;
     }
 
     private static string MeasureFromJson(string words) =>

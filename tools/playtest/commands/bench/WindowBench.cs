@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using SDL;
 using SkiaSharp;
 using Tumblix.Desktop;
@@ -9,8 +8,9 @@ using Row = Tumblix.Playtest.BenchCommand.Row;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// The figures that belong to a real window, measured in a process of its own so that its memory is a window's: the
-/// game steps as headless, and draws each step through OpenGL into a window, against a bare frame in the same window.
+/// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, and draws
+/// each step through OpenGL into a window, against a bare frame in the same window. Its memory is measured apart, by
+/// <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
 /// </summary>
 internal sealed unsafe class WindowBench : IDisposable
 {
@@ -31,8 +31,6 @@ internal sealed unsafe class WindowBench : IDisposable
 
     // Below that many frames, the 99th percentile is merely the slowest of them.
     private const int FramesForATail = 100;
-    private const long PeakReach = 400L << 20;
-    private const long InPlayReach = 350L << 20;
     private const double AllocationReach = 100 * 1024;
 
     private static readonly (string Name, eCharacter Region)[] Backdrops =
@@ -102,7 +100,6 @@ internal sealed unsafe class WindowBench : IDisposable
     public static Row[] NoDisplay() =>
         [
             new("A frame in the real window", "no display", $"{DrawReach} x bare, 99th {TopReach} x median", false),
-            new("Real window memory: peak, in play", "no display", "400 MB, 350 MB", false),
             new(
                 "Allocation in the real window: a run, a screen change",
                 "no display",
@@ -129,7 +126,7 @@ internal sealed unsafe class WindowBench : IDisposable
 
     private Row[] Measure()
     {
-        var (allocated, played, fullCollections, changes, inPlay) = (0L, 0, 0, 0, 0L);
+        var (allocated, played, fullCollections, changes) = (0L, 0, 0, 0);
         // The game has drawn a good many frames by the time it is timed, and the bare frame as many, so that neither
         // is timed while the runtime still compiles its code better.
         SDL_GL_MakeCurrent(_window, _bareContext);
@@ -154,7 +151,6 @@ internal sealed unsafe class WindowBench : IDisposable
             Frames(name, () => player.Act());
             allocated += GC.GetTotalAllocatedBytes() - _allocatedByPlayer - allocatedBefore;
             played += (int)(_game.FramesStepped - steppedBefore);
-            inPlay = Math.Max(inPlay, Status("VmRSS"));
             player.LetGo();
 
             before = GC.CollectionCount(2);
@@ -165,15 +161,6 @@ internal sealed unsafe class WindowBench : IDisposable
         var (inSteps, inDrawing) = ((double)_allocatedInSteps, (double)_allocatedInDrawing);
         Frames("map", () => { });
 
-        var peak = Status("VmHWM");
-        _rows.Add(
-            new(
-                "Real window memory: peak, in play",
-                $"{peak >> 20} MB, {inPlay >> 20} MB",
-                $"{PeakReach >> 20} MB, {InPlayReach >> 20} MB",
-                peak < PeakReach && inPlay < InPlayReach
-            )
-        );
         var perSecond = allocated / (played * App.StepSeconds);
         (inSteps, inDrawing) = (inSteps / (played * App.StepSeconds), inDrawing / (played * App.StepSeconds));
         _rows.Add(
@@ -293,18 +280,4 @@ internal sealed unsafe class WindowBench : IDisposable
 
     private static nint FindGlFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
-
-    /// <summary>A figure of this process's memory from the kernel, in bytes.</summary>
-    private static long Status(string field)
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-        {
-            if (line.StartsWith(field + ":", StringComparison.Ordinal))
-                return long.Parse(
-                        line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
-                        CultureInfo.InvariantCulture
-                    ) * 1024;
-        }
-        return 0;
-    }
 }
