@@ -9,6 +9,9 @@ internal static class TutorialPictures
     private const int MarkCount = 3;
     private const float MarkSpacing = 92;
 
+    // Below the check marks' tray, which a narrow screen brings over the right-hand side.
+    private const float SignRow = RunHud.TopRow - 14 - 64 - 10 - 58;
+
     /// <summary>A card that swings down from above the screen.</summary>
     public static TutorialPanel Card(SceneObject hud, string picture, float x, float tilt, float z)
     {
@@ -55,12 +58,16 @@ internal static class TutorialPictures
         }
     }
 
-    /// <summary>A picture of what the lesson is about, with a few words for the grown-up alongside. It keeps clear of the gaps.</summary>
+    /// <summary>
+    /// A picture of what the lesson is about, with a few words for the grown-up alongside. It hangs in the sky at the
+    /// right, under the row of check marks, so that the ground coming towards the flimp, its obstacles and its gaps,
+    /// stays in sight all the way from the screen's edge.
+    /// </summary>
     public static UIPanel Sign(SceneObject hud, string key, string atlas, string picture, float scale, float y = 0)
     {
-        var sign = hud.Child(key, 285, -318).AtEdge().Child("Sign").Window(430, 116);
+        var sign = hud.Child(key, 285, SignRow).AtEdge().Child("Sign").Window(430, 116);
         sign.Child("Picture", -155, 4 + y, -1).Scaled(scale).Sprite(atlas, picture);
         sign.Child("Words", 44, 5, -1).Text("", 34).Localized(key, 296, 86, multiline: true);
-        return sign.Sliding(0, -150, sounds: false);
+        return sign.Sliding(0, 300, sounds: false);
     }
 }
