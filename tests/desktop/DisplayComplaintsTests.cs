@@ -3,6 +3,13 @@ using Tumblix.Desktop;
 
 namespace Tumblix.Tests;
 
+/// <summary>
+/// The tests that open a window with OpenGL take turns: the video system and the display that draws are one for the
+/// whole process.
+/// </summary>
+[CollectionDefinition(nameof(OneWindowAtATime))]
+public sealed class OneWindowAtATime;
+
 /// <summary>Needs an X display: the real window's check runs it there.</summary>
 [Trait("Category", "Display")]
 public sealed class DisplayComplaintsTests

@@ -9,6 +9,7 @@ namespace Tumblix.Tests;
 /// until what it films comes from the GPU, and the picture must be the same either way.
 /// </summary>
 [Trait("Category", "Display")]
+[Collection(nameof(OneWindowAtATime))]
 public sealed unsafe class FilmInTheWindowTests
 {
     private const int Side = 100;

@@ -6,6 +6,7 @@ namespace Tumblix.Tests;
 
 /// <summary>Needs an X display and OpenGL: the real window's check runs it there.</summary>
 [Trait("Category", "Display")]
+[Collection(nameof(OneWindowAtATime))]
 public sealed unsafe class PageLevelsTests
 {
     private const uint Texture2D = 0x0DE1;
