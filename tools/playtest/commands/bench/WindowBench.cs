@@ -137,13 +137,7 @@ internal sealed unsafe class WindowBench : IDisposable
         {
             var before = GC.CollectionCount(2);
             var player = new MissionPlayer(_game.StartMission(region, 4));
-            // The player plays while the run settles, so that the first jump and the first gem of the process, whose
-            // code is compiled as they come, fall before the timing, whichever backdrop comes first.
-            for (var frame = 0; frame < SettlingFrames; frame++)
-            {
-                player.Act();
-                _game.Step();
-            }
+            _game.Step(SettlingFrames);
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
 
             var allocatedBefore = GC.GetTotalAllocatedBytes() - _allocatedByPlayer;
