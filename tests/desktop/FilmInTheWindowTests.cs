@@ -1,7 +1,3 @@
-using SDL;
-using Tumblix.Desktop;
-using static SDL.SDL3;
-
 namespace Tumblix.Tests;
 
 /// <summary>
@@ -10,7 +6,7 @@ namespace Tumblix.Tests;
 /// </summary>
 [Trait("Category", "Display")]
 [Collection(nameof(OneWindowAtATime))]
-public sealed unsafe class FilmInTheWindowTests
+public sealed class FilmInTheWindowTests
 {
     private const int Side = 100;
     private const int SmallFilm = 20;
@@ -22,34 +18,21 @@ public sealed unsafe class FilmInTheWindowTests
     public void A_small_film_shows_what_its_camera_sees_drawn_flat_or_from_a_picture_on_the_gpu()
     {
         using var studio = new Studio();
-        GameWindow.ConnectToDisplay();
-        GlPresenter.AskForFramebuffer();
-        var window = SDL_CreateWindow("Films", Side, Side, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        Assert.True(window != null, SDL_GetError());
-        var context = SDL_GL_CreateContext(window);
-        try
-        {
-            using var display = new Display(name => SDL_GL_GetProcAddress(name));
-            var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
-            var large = Film(new RenderTexture(LargeFilm, LargeFilm), layer: 2, depth: -2);
-            studio.Camera.LayerMask = 1 << 0;
-            Studio.Sheet(new Material { MainTexture = small });
+        using var window = new GlWindow("Films", Side);
+        var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        var large = Film(new RenderTexture(LargeFilm, LargeFilm), layer: 2, depth: -2);
+        studio.Camera.LayerMask = 1 << 0;
+        Studio.Sheet(new Material { MainTexture = small });
 
-            var flat = Studio.Sheet(Color.Red);
-            flat.SceneObject.Layer = 1;
-            Assert.Equal(["red", "red"], Frames(display, 2));
+        var flat = Studio.Sheet(Color.Red);
+        flat.SceneObject.Layer = 1;
+        Assert.Equal(["red", "red"], Frames(window.Display, 2));
 
-            // The large film is drawn on the GPU, and then filmed into the small one: first in memory, then there.
-            flat.Enabled = false;
-            Studio.Sheet(Color.Green).SceneObject.Layer = 2;
-            Studio.Sheet(new Material { MainTexture = large }).SceneObject.Layer = 1;
-            Assert.Equal(["green", "green", "green"], Frames(display, 3));
-        }
-        finally
-        {
-            SDL_GL_DestroyContext(context);
-            SDL_DestroyWindow(window);
-        }
+        // The large film is drawn on the GPU, and then filmed into the small one: first in memory, then there.
+        flat.Enabled = false;
+        Studio.Sheet(Color.Green).SceneObject.Layer = 2;
+        Studio.Sheet(new Material { MainTexture = large }).SceneObject.Layer = 1;
+        Assert.Equal(["green", "green", "green"], Frames(window.Display, 3));
     }
 
     private static RenderTexture Film(RenderTexture film, int layer, float depth)

@@ -17,35 +17,18 @@ public sealed unsafe class PageLevelsTests
     [DisplayComplaintsTests.OnDisplay]
     public void A_page_that_starts_from_a_smaller_level_holds_the_texels_that_the_driver_makes_for_that_level()
     {
-        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), SDL_GetError());
-        var window = SDL_CreateWindow(
-            "Levels",
-            64,
-            64,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
-        );
-        var context = SDL_GL_CreateContext(window);
-        try
+        using var window = new GlWindow("Levels", 64);
+        var page = Path.Combine(BuiltIn.Folder, "Atlases", "Flimps", "Page0.png");
+        var (width, height) = Texture.SizeOfFile(page)!.Value;
+        var whole = Levels(page, width, height, levelsLeftOut: 0);
+        for (var left = 1; left <= PageUpload.MostLevelsLeftOut(width, height); left++)
         {
-            using var display = new Display(name => SDL_GL_GetProcAddress(name));
-            var page = Path.Combine(BuiltIn.Folder, "Atlases", "Flimps", "Page0.png");
-            var (width, height) = Texture.SizeOfFile(page)!.Value;
-            var whole = Levels(page, width, height, levelsLeftOut: 0);
-            for (var left = 1; left <= PageUpload.MostLevelsLeftOut(width, height); left++)
-            {
-                var smaller = Levels(page, width, height, left);
-                for (var level = 0; level < smaller.Length; level++)
-                    Assert.True(
-                        whole[left + level].AsSpan().SequenceEqual(smaller[level]),
-                        $"{left} left out, level {level}"
-                    );
-            }
-        }
-        finally
-        {
-            SDL_GL_DestroyContext(context);
-            SDL_DestroyWindow(window);
-            SDL_Quit();
+            var smaller = Levels(page, width, height, left);
+            for (var level = 0; level < smaller.Length; level++)
+                Assert.True(
+                    whole[left + level].AsSpan().SequenceEqual(smaller[level]),
+                    $"{left} left out, level {level}"
+                );
         }
     }
 
