@@ -49,8 +49,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Present(int width, int height)
     {
-        _display.Draw(width, height);
-        SDL_GL_SwapWindow(_window);
+        if (_display.Draw(width, height))
+            SDL_GL_SwapWindow(_window);
     }
 
     public void PresentEmpty()

@@ -84,16 +84,22 @@ public sealed class Display : IDisposable
 
     private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
 
-    /// <summary>Draws all cameras and overlays, letterboxed into that many real pixels.</summary>
-    public void Draw(int width, int height)
+    /// <summary>
+    /// Draws all cameras and overlays, letterboxed into that many real pixels; false where, on the GPU, the frame is
+    /// held as it was, so that a screen's pictures go before the next one's come: nothing is to be shown then.
+    /// </summary>
+    public bool Draw(int width, int height)
     {
         _drawnAtStep = Clock.Frame;
+        if (_context is not null && FrameDrawing.HoldsTheLastFrame())
+            return false;
         var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (size != _size)
             Resize(size);
         Surface.Canvas.Clear(SKColors.Black);
         FrameDrawing.Draw(new(Surface, size.Height, Screen.FitInto(new(size.Width, size.Height))));
         _context?.Flush(submit: true);
+        return true;
     }
 
     /// <summary>

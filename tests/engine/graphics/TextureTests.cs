@@ -59,6 +59,35 @@ public class TextureTests
     }
 
     [IsolatedFact]
+    public void A_frame_that_lets_a_closed_screens_pictures_go_holds_the_next_screens_back_until_it_is_over()
+    {
+        using var studio = new Studio();
+        studio.Camera.SceneObject.KeepAcrossScenes();
+        var city = Atlas.Require("City");
+        var (covered, last) = (
+            Studio.Place(new SpriteRenderer { Sprite = city["Edge"] }),
+            Studio.Place(new SpriteRenderer { Sprite = city["Near2"] }, y: 40)
+        );
+        studio.Across();
+        // The screen's last frame, under the change's cover, leaves some of its pictures undrawn.
+        covered.Enabled = false;
+        studio.Across();
+        Assert.False(FrameDrawing.HoldsTheLastFrame());
+
+        covered.SceneObject.SetActive(false);
+        last.SceneObject.SetActive(false);
+        var next = city.Find("Fog")!.Texture;
+        Assert.True(FrameDrawing.HoldsTheLastFrame());
+        Assert.False(covered.Sprite!.Texture.IsLoaded || last.Sprite!.Texture.IsLoaded || next.IsLoaded);
+        Assert.True(Texture.IsAnyWanted);
+
+        studio.Across();
+        Assert.False(Texture.IsAnyWanted);
+        Assert.True(next.IsDecodingAhead);
+        Assert.False(FrameDrawing.HoldsTheLastFrame());
+    }
+
+    [IsolatedFact]
     public void An_atlas_decodes_ahead_only_the_pages_of_the_sprites_asked_for_and_again_after_they_were_freed()
     {
         using var studio = new Studio();

@@ -13,6 +13,14 @@ internal static class FrameDrawing
 
     public static Color? NextBackdrop { private get; set; }
 
+    /// <summary>
+    /// Whether this frame lets a closed screen's pictures go while the next screen's wait to be made: it is then not
+    /// drawn, and the last one, the change's cover, stays on the screen. Under software OpenGL the driver frees a
+    /// texture only once no frame that it is still working on reads it, so the two screens' pictures would otherwise
+    /// be held together in the frame that makes the next screen's.
+    /// </summary>
+    public static bool HoldsTheLastFrame() => Texture.ReleaseLeftBehind() && Texture.IsAnyWanted;
+
     public static void Draw(DrawTarget screen)
     {
         Texture.ReleaseLeftBehind();

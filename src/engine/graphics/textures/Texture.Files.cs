@@ -10,6 +10,9 @@ public partial class Texture
     private static readonly List<Texture> FromFiles = [];
     private static readonly List<Texture> Uploading = [];
 
+    // Asked for ahead, and started only before the next frame, once the pictures that a closed screen left are gone.
+    private static readonly List<Texture> Wanted = [];
+
     private string? _file;
     private Task<SKImage?>? _decoding;
     private PageUpload? _upload;
@@ -28,6 +31,7 @@ public partial class Texture
         {
             if (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn)
             {
+                Wanted.Remove(texture);
                 texture.Release();
                 texture.DropDecoding();
             }
@@ -35,16 +39,17 @@ public partial class Texture
     }
 
     /// <summary>
-    /// Frees the pixels of built-in pictures that the last frame showed only in a scene that now shows nothing, as a
-    /// screen does once it has closed. Each frame does so before it draws, so that they are gone before the next
-    /// screen's pictures are made. Pictures that the next screen is decoding ahead are kept.
+    /// Frees the pixels of built-in pictures last shown only in a scene that now shows nothing, as a screen does once it
+    /// has closed, also those that its last frames, under the change's cover, left undrawn. Each frame does so before it
+    /// draws, so that they are gone before the next screen's pictures are made; whether any went. Pictures that the next
+    /// screen asked for are kept.
     /// </summary>
-    internal static void ReleaseLeftBehind()
+    internal static bool ReleaseLeftBehind()
     {
         var released = false;
         foreach (var texture in FromFiles)
         {
-            if (texture._shownAt == FrameDrawing.FramesDrawn && texture._shownIn is { IsShowing: false })
+            if (texture.IsLoaded && texture._shownIn is { IsShowing: false } && !Wanted.Contains(texture))
             {
                 texture.Release();
                 released = true;
@@ -56,6 +61,21 @@ public partial class Texture
         {
             gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
             gpu.Flush(submit: true, synchronous: true);
+        }
+        return released;
+    }
+
+    /// <summary>Whether a picture asked for ahead is yet to be made.</summary>
+    internal static bool IsAnyWanted
+    {
+        get
+        {
+            foreach (var texture in Wanted)
+            {
+                if (!texture.IsLoaded)
+                    return true;
+            }
+            return false;
         }
     }
 
@@ -114,23 +134,37 @@ public partial class Texture
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
     /// <summary>
-    /// Starts decoding a picture from a file in the background, so that the first frame that shows it need not wait.
-    /// A run that is not drawing decodes nothing ahead.
+    /// Has a picture from a file decoded in the background, so that the first frame that shows it need not wait. The
+    /// decoding starts before the next frame, once the pictures that a closed screen left have gone, so that a screen's
+    /// pictures and the next one's are never held together. A run that is not drawing decodes nothing ahead.
     /// </summary>
     public void DecodeAhead()
     {
-        if (_file is null || !Display.IsDrawing || IsLoaded || IsDecodingAhead)
-            return;
-        if (PageUpload.Start(_file, Width, Height, _levelsToLeaveOut) is { } upload)
-        {
-            _upload = upload;
-            Uploading.Add(this);
-        }
-        else
-            _decoding = StartDecoding();
+        if (_file is not null && Display.IsDrawing && !Wanted.Contains(this))
+            Wanted.Add(this);
     }
 
-    internal bool IsDecodingAhead => _decoding is not null || _upload is not null;
+    /// <summary>Starts decoding the pictures asked for ahead since the last frame.</summary>
+    private static void StartWanted()
+    {
+        foreach (var texture in Wanted)
+        {
+            if (texture.IsLoaded || texture._decoding is not null || texture._upload is not null)
+                continue;
+            if (
+                PageUpload.Start(texture._file!, texture.Width, texture.Height, texture._levelsToLeaveOut) is { } upload
+            )
+            {
+                texture._upload = upload;
+                Uploading.Add(texture);
+            }
+            else
+                texture._decoding = texture.StartDecoding();
+        }
+        Wanted.Clear();
+    }
+
+    internal bool IsDecodingAhead => _decoding is not null || _upload is not null || !IsLoaded && Wanted.Contains(this);
 
     /// <summary>
     /// Copies what has been decoded ahead onto the GPU, before each frame is drawn, and makes the pictures whose every
@@ -138,6 +172,7 @@ public partial class Texture
     /// </summary>
     internal static void UploadDecoded()
     {
+        StartWanted();
         for (var i = Uploading.Count - 1; i >= 0; i--)
         {
             var texture = Uploading[i];
