@@ -129,8 +129,12 @@ public static class AtlasBaker
 
     private static List<Page> Pack(Drawing[] drawings)
     {
-        List<Page> pages = [];
-        foreach (var drawing in drawings.OrderByDescending(drawing => drawing.Kept.Height))
+        List<Page> pages = [.. drawings.Where(drawing => drawing.Pieces != (1, 1)).SelectMany(Page.Pieces)];
+        foreach (
+            var drawing in drawings
+                .Where(drawing => drawing.Pieces == (1, 1))
+                .OrderByDescending(drawing => drawing.Kept.Height)
+        )
             if (!pages.Any(page => page.TryAdd(drawing)))
                 pages.Add(new Page(drawing));
         return pages;
@@ -140,7 +144,18 @@ public static class AtlasBaker
 
     private static IEnumerable<string> Describe(Page page, int number)
     {
-        yield return Line("page", PageName(number), page.Repeats ? "repeat" : "clamp");
+        yield return Line(
+            "page",
+            PageName(number),
+            page.Repeats ? "repeat"
+                : page.Piece is null ? "clamp"
+                : "piece"
+        );
+        if (page.Piece is { } piece)
+        {
+            yield return DescribePiece(page, piece);
+            yield break;
+        }
         foreach (var (drawing, corner) in page.Placed)
         {
             var pixels = Words(
@@ -158,6 +173,26 @@ public static class AtlasBaker
                 Words(drawing.Border)
             );
         }
+    }
+
+    /// <summary>A piece's sprite covers its part of the picture, without the neighbours' pixels around it.</summary>
+    private static string DescribePiece(Page page, Page.Cut piece)
+    {
+        var drawing = page.Placed[0].Drawing;
+        var (across, down) = (drawing.Frame.Width / drawing.Pixels.Width, drawing.Frame.Height / drawing.Pixels.Height);
+        var area = SKRect.Create(
+            drawing.Frame.Left + piece.Part.Left * across,
+            drawing.Frame.Top + piece.Part.Top * down,
+            piece.Part.Width * across,
+            piece.Part.Height * down
+        );
+        var pixels = Words(
+            piece.OnPage.Left,
+            page.Size.Height - piece.OnPage.Top - piece.Part.Height,
+            piece.Part.Width,
+            piece.Part.Height
+        );
+        return Line("sprite", piece.Name, pixels, Upright(area), Upright(area), Words(0, 0, 0, 0));
     }
 
     private static string Upright(SKRect rect) => Words(rect.Left, 0 - rect.Bottom, rect.Width, rect.Height);

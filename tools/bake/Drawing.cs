@@ -29,6 +29,10 @@ internal sealed class Drawing : IDisposable
         Tiles = (string?)svg.Attribute("data-tile") == "true";
         StandsAlone = Tiles || (string?)svg.Attribute("data-alone") == "true";
         Keeping = (string?)svg.Attribute("data-page") ?? "";
+        Pieces = Numbers(svg, "data-pieces", 2) is [>= 1 and var across, >= 1 and var down]
+            ? ((int)across, (int)down)
+            : (1, 1);
+        StandsAlone |= Pieces != (1, 1);
         Pixels = Render(svg, density ?? Numbers(svg, "data-density", 1)?[0] ?? DefaultDensity);
 
         // A nine-slice border is measured from the frame, so such a picture keeps its margins.
@@ -50,6 +54,12 @@ internal sealed class Drawing : IDisposable
     public string Keeping { get; }
 
     public SKBitmap Pixels { get; }
+
+    /// <summary>
+    /// Columns and rows of pieces, each on a page of its own, that a picture too large to hold whole is cut into, so
+    /// that a screen holds only the pieces near its view.
+    /// </summary>
+    public (int Across, int Down) Pieces { get; }
 
     /// <summary>The pixels that survive trimming.</summary>
     public SKRectI Kept { get; }

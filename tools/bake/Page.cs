@@ -25,6 +25,52 @@ internal sealed class Page
         Size = first.Kept.Size;
     }
 
+    /// <summary>
+    /// A piece of a picture cut into columns and rows, named after it with its column and row from the bottom left,
+    /// as "Country_2_0". Its page holds, around it, a few of its neighbours' pixels, so that where pieces meet the
+    /// filtering blends across as in the whole picture, in the smaller levels too.
+    /// </summary>
+    public static IEnumerable<Page> Pieces(Drawing drawing)
+    {
+        var kept = drawing.Kept;
+        var (across, down) = drawing.Pieces;
+        for (var row = 0; row < down; row++)
+        {
+            for (var column = 0; column < across; column++)
+            {
+                var part = SKRectI.Create(
+                    Edge(kept.Width, across, column),
+                    Edge(kept.Height, down, down - 1 - row),
+                    Edge(kept.Width, across, column + 1) - Edge(kept.Width, across, column),
+                    Edge(kept.Height, down, down - row) - Edge(kept.Height, down, down - 1 - row)
+                );
+                part.Offset(kept.Left, kept.Top);
+                yield return new Page(drawing, new($"{drawing.Name}_{column}_{row}", part));
+            }
+        }
+    }
+
+    // Pieces meet on multiples of the padding, as the smaller levels halve.
+    private static int Edge(int length, int pieces, int index) =>
+        index == pieces ? length : length * index / pieces / Padding * Padding;
+
+    private Page(Drawing drawing, Cut piece)
+    {
+        Keeping = drawing.Keeping;
+        _holdsOnlyOne = true;
+        _placed.Add((drawing, SKPointI.Empty));
+        Piece = piece;
+        Size = new(piece.Part.Width + 2 * Padding, piece.Part.Height + 2 * Padding);
+    }
+
+    /// <summary>Where a piece lies in its picture's pixels, and where on its own page.</summary>
+    public sealed record Cut(string Name, SKRectI Part)
+    {
+        public SKRectI OnPage => SKRectI.Create(Padding, Padding, Part.Width, Part.Height);
+    }
+
+    public Cut? Piece { get; }
+
     public bool Repeats { get; }
     public string Keeping { get; }
     public SKSizeI Size { get; private set; }
@@ -58,12 +104,28 @@ internal sealed class Page
     {
         using var page = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         page.Erase(SKColors.Empty);
-        foreach (var (drawing, corner) in _placed)
-            Stamp(drawing, page, corner, _holdsOnlyOne ? 0 : Padding);
+        if (Piece is { } piece)
+            StampPiece(_placed[0].Drawing, page, piece.Part);
+        else
+            foreach (var (drawing, corner) in _placed)
+                Stamp(drawing, page, corner, _holdsOnlyOne ? 0 : Padding);
 
         using var pixels = page.PeekPixels();
         using var stream = File.Create(file);
         pixels.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+    }
+
+    /// <summary>The piece with its neighbours' pixels around it; past the picture's edge, the edge's own.</summary>
+    private static void StampPiece(Drawing drawing, SKBitmap page, SKRectI part)
+    {
+        var kept = drawing.Kept;
+        for (var y = 0; y < page.Height; y++)
+        {
+            var from = drawing.Pixels.Row(Math.Clamp(part.Top - Padding + y, kept.Top, kept.Bottom - 1));
+            var to = page.Row(y);
+            for (var x = 0; x < page.Width; x++)
+                to[x] = from[Math.Clamp(part.Left - Padding + x, kept.Left, kept.Right - 1)];
+        }
     }
 
     private static int Cells(int pixels) => (pixels + Padding - 1) / Padding + 2;

@@ -20,10 +20,10 @@ internal static class MapCountry
         new(-20, 140),
     ];
 
-    public static MaskCameraController Add(SceneObject root)
+    public static MaskCameraController Add(SceneObject root, out NearbyPieces land)
     {
         var mask = new RenderTexture(480, 270);
-        root.Child("Country", z: MapDepth.Ground).Sprite("Country");
+        land = AddLand(root.Child("Country", z: MapDepth.Ground));
         root.Child("Grey", z: MapDepth.Grey)
             .Sheet(Painted.X, Painted.Y, new Material(DrainShaders.DrainBehind).Set("_MaskTex", mask));
         AddRiver(root.Child("River", z: MapDepth.Water));
@@ -45,6 +45,20 @@ internal static class MapCountry
         VexmorRig.Cheered(ending.Child("Vexmor", 0, 40));
         return ending;
     }
+
+    /// <summary>The painted land, in pieces of which the screen holds only those near the view.</summary>
+    private static NearbyPieces AddLand(SceneObject land) =>
+        land.Add(
+            new NearbyPieces
+            {
+                Pieces =
+                [
+                    .. Atlas
+                        .Require("Country")
+                        .Listed.Select(piece => land.Child(piece.Name).Add(new SpriteRenderer { Sprite = piece })),
+                ],
+            }
+        );
 
     private static void AddRiver(SceneObject river)
     {

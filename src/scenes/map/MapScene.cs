@@ -19,8 +19,9 @@ internal static class MapScene
             new MainMenuView { m_Music = Sounds.Music("ZKWGT_Music_Menu"), m_PayoffJingle = Sounds.Music("Payoff") }
         );
 
-        var maskCamera = MapCountry.Add(root);
+        var maskCamera = MapCountry.Add(root, out var land);
         var navigation = view.m_NavigationManager = AddNavigation(root, maskCamera);
+        navigation.m_Land = land;
         view.m_MissionManager = navigation.m_MissionManager = MapMissions.Add(root, navigation);
         view.m_CompletedVisual = MapCountry.AddHappyEnding(root);
 

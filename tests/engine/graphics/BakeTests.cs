@@ -60,6 +60,47 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_in_pieces_lays_them_edge_to_edge_each_on_a_page_with_its_neighbours_pixels_about_it()
+    {
+        // Four quarters of one colour each, red at the top left.
+        var file = new FileInfo(Path.Combine(_root, "art/Map/Land.svg"));
+        file.Directory!.Create();
+        File.WriteAllText(
+            file.FullName,
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 -40 80 40" data-density="1" data-pieces="2 2">
+              <rect x="0" y="-40" width="40" height="20" fill="#ff0000"/><rect x="40" y="-40" width="40" height="20" fill="#00ff00"/>
+              <rect x="0" y="-20" width="40" height="20" fill="#0000ff"/><rect x="40" y="-20" width="40" height="20" fill="#ffff00"/>
+            </svg>
+            """
+        );
+        Bake();
+
+        var (page, pages, sprites) = ("", new Dictionary<string, string>(), new Dictionary<string, string[]>());
+        foreach (var fields in File.ReadLines(Path.Combine(_root, "baked/Map/Index.atlas")).Select(l => l.Split('\t')))
+        {
+            if (fields[0] == "page")
+                (page, pages[fields[1]]) = (fields[1], fields[2]);
+            else if (fields[0] == "sprite")
+                sprites[fields[1]] = [page, .. fields[2..]];
+        }
+        Assert.All(pages.Values, edges => Assert.Equal("piece", edges));
+        // Named by column and row from the bottom left, each covers its quarter of the picture.
+        Assert.Equal(["4 4 40 20", "0 0 40 20", "0 0 40 20", "0 0 0 0"], sprites["Land_0_0"][1..]);
+        Assert.Equal(["4 4 40 20", "40 20 40 20", "40 20 40 20", "0 0 0 0"], sprites["Land_1_1"][1..]);
+
+        using var topLeft = SKBitmap.Decode(Path.Combine(_root, "baked/Map", sprites["Land_0_1"][0] + ".png"));
+        Assert.Equal((48, 28), (topLeft.Width, topLeft.Height));
+        Assert.Equal(SKColors.Red, topLeft.GetPixel(4, 4));
+        Assert.Equal(SKColors.Red, topLeft.GetPixel(43, 23));
+        // The neighbours' pixels on the right and below, the edge's own beyond the picture's edge.
+        Assert.Equal(SKColors.Lime, topLeft.GetPixel(44, 10));
+        Assert.Equal(SKColors.Blue, topLeft.GetPixel(10, 24));
+        Assert.Equal(SKColors.Yellow, topLeft.GetPixel(47, 27));
+        Assert.Equal(SKColors.Red, topLeft.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void Only_changed_atlases_are_baked_again_and_removed_ones_go()
     {
         Draw("Farm/Barn", """viewBox="0 0 9 9" """);

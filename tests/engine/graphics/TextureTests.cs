@@ -88,6 +88,44 @@ public class TextureTests
     }
 
     [IsolatedFact]
+    public void A_picture_in_pieces_holds_only_the_pieces_near_a_view_and_lets_go_of_those_it_leaves()
+    {
+        using var studio = new Studio();
+        var land = SceneObject.Create("Land");
+        var pieces = land.Add(
+            new NearbyPieces
+            {
+                Pieces =
+                [
+                    .. Atlas
+                        .Require("Country")
+                        .Listed.Select(piece => land.Child(piece.Name).Add(new SpriteRenderer { Sprite = piece })),
+                ],
+            }
+        );
+        string[] Held() =>
+            [
+                .. pieces
+                    .Pieces.Where(piece => piece.Sprite!.Texture is { IsLoaded: true } or { IsDecodingAhead: true })
+                    .Select(piece => piece.Sprite!.Name),
+            ];
+
+        studio.Across();
+        studio.Host.Step();
+        string[] middle = ["Country_5_3", "Country_5_4", "Country_6_3", "Country_6_4"];
+        Assert.Equal(middle, Held().Order());
+
+        // A step to the side, within the margin of those held, keeps them; a step far off lets them go.
+        studio.Camera.Transform.Position = new(20, 0, -10);
+        studio.Host.Step();
+        Assert.Equal(middle, Held().Order());
+        studio.Camera.Transform.Position = new(1000, 0, -10);
+        studio.Host.Step();
+        Assert.Equal(["Country_8_3", "Country_8_4"], Held().Order());
+        Assert.DoesNotContain(Held(), middle.Contains);
+    }
+
+    [IsolatedFact]
     public void An_atlas_decodes_ahead_only_the_pages_of_the_sprites_asked_for_and_again_after_they_were_freed()
     {
         using var studio = new Studio();

@@ -21,7 +21,8 @@ public sealed class Atlas : Asset
             {
                 case ["page", var page, var edges]:
                     pagePath = $"{Folder}/{Name}/{page}";
-                    BuiltIn.Require<Texture>(pagePath).Repeats = edges == "repeat";
+                    var texture = BuiltIn.Require<Texture>(pagePath);
+                    (texture.Repeats, texture.IsPiece) = (edges == "repeat", edges == "piece");
                     break;
                 case ["sprite", var name, var pixels, var area, var frame, var border]:
                     _sprites[name] = ReadSprite(

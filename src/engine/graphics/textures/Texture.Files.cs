@@ -79,6 +79,16 @@ public partial class Texture
         }
     }
 
+    /// <summary>Frees the pixels of a built-in picture now, and stops its decoding; they come back when needed.</summary>
+    internal void LetGo()
+    {
+        if (_file is null)
+            return;
+        Wanted.Remove(this);
+        Release();
+        DropDecoding();
+    }
+
     /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>
     public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> data)
     {

@@ -78,6 +78,12 @@ public partial class Texture
         }
     }
 
+    /// <summary>
+    /// One piece of a picture cut in pieces, which keeps every level: made again from a smaller one, it would show its
+    /// neighbours' levels beside a coarser one while a finger zooms in.
+    /// </summary>
+    internal bool IsPiece { get; set; }
+
     /// <summary>The picture at its full size, for whoever reads its pixels.</summary>
     private SKImage WholeImage
     {
@@ -95,7 +101,8 @@ public partial class Texture
     /// <summary>The finest level that a drawing at so many texels a pixel reads; the smallest one for none.</summary>
     private int LevelDrawnAt(float texels)
     {
-        var most = Width * Height <= MostTexelsWithoutLevels ? PageUpload.MostLevelsLeftOut(Width, Height) : 0;
+        var most =
+            !IsPiece && Width * Height <= MostTexelsWithoutLevels ? PageUpload.MostLevelsLeftOut(Width, Height) : 0;
         var level = 0;
         while (level < most && texels > LevelMargin * (2 << level))
             level++;

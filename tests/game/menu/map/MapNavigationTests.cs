@@ -28,7 +28,10 @@ public sealed class MapNavigationTests
         using var game = Boot(wins: 0, device: DeviceProfile.Named(screen));
         game.OpenMap();
         Assert.Equal(MainMenuConstants.MISSION_REVEAL_ORTHOGRAPHIC_SIZE, Eye.Size);
-        var painted = Navigation.Find<SpriteRenderer>("Country").Bounds;
+        var painted = Navigation
+            .Find<NearbyPieces>("Country")
+            .Pieces.Select(piece => piece.Bounds)
+            .Aggregate((all, piece) => all.Including(piece));
 
         foreach (var corner in new Vector2[] { new(1, 1), new(-1, -1) })
         {

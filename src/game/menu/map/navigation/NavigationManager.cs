@@ -18,6 +18,7 @@ public partial class NavigationManager : Subject
     internal NavigationCollider m_NavigationCollider = null!;
     internal MaskCameraController m_MaskCamera = null!;
     internal MissionButtonManager m_MissionManager = null!;
+    internal NearbyPieces? m_Land;
     internal float m_MapWidth = 2048;
     internal float m_MapHeight = 1536;
 
@@ -170,6 +171,7 @@ public partial class NavigationManager : Subject
         m_MapHeight = MathF.Max(m_MapHeight, m_MapWidth / CameraAspect);
         m_MapWidth = m_MapHeight * CameraAspect;
         WorldMapOrthoSize = m_MapHeight / 2;
+        m_Land?.Reach = new(-m_MapWidth / 2, -m_MapHeight / 2, m_MapWidth, m_MapHeight);
     }
 
     private void UpdatePosition()

@@ -1,0 +1,50 @@
+namespace Engine;
+
+/// <summary>
+/// Holds the pages of a picture baked in pieces only while a camera's view is near each piece. A piece's page starts
+/// decoding once the view comes within a margin of it, so that it is there before it shows, however a finger drags,
+/// flings or pinches; and it is let go once the view is further off than a wider margin, so that a view that wavers
+/// about a piece's edge does not decode it again and again.
+/// </summary>
+public sealed class NearbyPieces : Component
+{
+    // In parts of the view's own width and height, on each side.
+    private const float Ahead = 0.1f;
+    private const float Behind = 0.25f;
+
+    public IReadOnlyList<SpriteRenderer> Pieces { get; set; } = [];
+
+    /// <summary>All that any view can show, where that is known: the margins reach no further.</summary>
+    public Rect? Reach { get; set; }
+
+    protected override void EachLateFrame()
+    {
+        foreach (var piece in Pieces)
+        {
+            if (piece.IfAlive()?.Sprite?.Texture is not { } page)
+                continue;
+            var isHeld = page.IsLoaded || page.IsDecodingAhead;
+            if (!isHeld && IsNear(piece, Ahead))
+                page.DecodeAhead();
+            else if (isHeld && !IsNear(piece, Behind))
+                page.LetGo();
+        }
+    }
+
+    private bool IsNear(SpriteRenderer piece, float margin)
+    {
+        if (piece.Bounds is not { Size: { X: > 0, Y: > 0 } } box)
+            return false;
+        var area = new Rect(box.Min.XY, box.Size.XY);
+        foreach (var camera in Camera.InPlay)
+        {
+            if (camera.Target is not null || !Layers.IsIn(piece.SceneObject.Layer, camera.LayerMask))
+                continue;
+            var view = camera.WorldRect;
+            var grown = new Rect(view.Min - view.Size * margin, view.Size * (1 + 2 * margin));
+            if (view.Overlaps(area) || (Reach is { } reach ? grown.Intersect(reach) : grown).Overlaps(area))
+                return true;
+        }
+        return false;
+    }
+}
