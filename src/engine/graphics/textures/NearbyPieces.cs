@@ -19,8 +19,9 @@ public sealed class NearbyPieces : Component
 
     protected override void EachLateFrame()
     {
-        foreach (var piece in Pieces)
+        for (var i = 0; i < Pieces.Count; i++)
         {
+            var piece = Pieces[i];
             if (piece.IfAlive()?.Sprite?.Texture is not { } page)
                 continue;
             var isHeld = page.IsLoaded || page.IsDecodingAhead;

@@ -45,10 +45,12 @@ internal sealed unsafe class PageUpload : IDisposable
     {
         (_gpu, _gl, LevelsLeftOut) = (gpu, gl, levelsLeftOut);
         (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
+        // A page that fits in one band never waits for the drawing thread to take it, and needs no thread of its own.
+        var waits = (long)_width * _height * 4 > BandBytes;
         _decoding = Task.Factory.StartNew(
             () => Decode(file, width, height),
             CancellationToken.None,
-            TaskCreationOptions.LongRunning,
+            waits ? TaskCreationOptions.LongRunning : TaskCreationOptions.None,
             TaskScheduler.Default
         );
     }
