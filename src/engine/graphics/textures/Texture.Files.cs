@@ -42,15 +42,17 @@ public partial class Texture
     /// Frees the pixels of built-in pictures last shown only in a scene that now shows nothing, as a screen does once it
     /// has closed, also those that its last frames, under the change's cover, left undrawn. Each frame does so before it
     /// draws, so that they are gone before the next screen's pictures are made; whether any went. Pictures that the next
-    /// screen asked for are kept.
+    /// screen asked for and that are yet to be made are still made.
     /// </summary>
     internal static bool ReleaseLeftBehind()
     {
         var released = false;
         foreach (var texture in FromFiles)
         {
-            if (texture.IsLoaded && texture._shownIn is { IsShowing: false } && !Wanted.Contains(texture))
+            if (texture.IsLoaded && texture._shownIn is { IsShowing: false })
             {
+                // The next screen, asking for one that was there, is made to decode it only once it draws it.
+                Wanted.Remove(texture);
                 texture.Release();
                 released = true;
             }
