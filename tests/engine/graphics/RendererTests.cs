@@ -16,6 +16,9 @@ public class RendererTests
         }
         Studio.Place(new SpriteRenderer { Sprite = sprites[0] }, x: 9000);
         studio.Across();
+        // Making a page's pictures allocates, once, in the first frames that draw it, and how many frames that spans
+        // depends on how busy the machine is. What is counted is a frame like every later one.
+        studio.Display.Draw(100, 100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         studio.Display.Draw(100, 100);
