@@ -89,14 +89,14 @@ public sealed class TutorialTests
         );
     }
 
-    // The first bin stands at the foot of a step down. A child who jumps well over half a second after the place where
-    // the game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
+    // The first bin stands at the foot of a step down. A child who jumps over half a second after the place where the
+    // game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
     // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop.
     [IsolatedTheory]
     [InlineData("phone", -0.15f)]
-    [InlineData("phone", 0.6f)]
-    [InlineData("low-end", 0.6f)]
-    public void A_child_a_little_early_or_well_over_half_a_second_late_still_jumps_the_first_bin(
+    [InlineData("phone", 0.55f)]
+    [InlineData("low-end", 0.55f)]
+    public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(
         string device,
         float late
     )
