@@ -46,8 +46,8 @@ public sealed record ChildFigures(
     // HintLateMs: measured at four. Once the hint leaves off, a child jumps where the game stood still for it, but it
     // has only a spot on bare ground to aim at, with nothing coming towards it to lead, so it taps when it sees the
     // flimp get there. A player that reads nothing but the screen of the real window, and misses and strays as often
-    // as a four-year-old, took off 0.45 to 0.65 s after that spot at the first lesson, 0.5 s in the middle: we take
-    // that, five sixths of the reaction, for four, and the same share of the reaction at every other age.
+    // as a four-year-old, tapped 0.42 to 0.85 s after that spot at the first lesson, 0.52 s in the middle of fifteen
+    // taps: we take that, thirteen fifteenths of the reaction, for four, and the same share of it at every other age.
     // HoldMs: our own estimate. A jump rises for about 370 ms, so a child that means to jump high must hold at least
     // that long, and a small child lets go soon after it feels the jump turn; older children hold a deliberate
     // press a little longer.
@@ -61,7 +61,7 @@ public sealed record ChildFigures(
             SpreadMs: 90,
             TailMs: 120,
             LateMs: 210,
-            HintLateMs: 580,
+            HintLateMs: 610,
             MissedTap: 0.15f,
             StrayTapsPerMinute: 4,
             HoldMs: 380,
@@ -73,7 +73,7 @@ public sealed record ChildFigures(
             SpreadMs: 80,
             TailMs: 110,
             LateMs: 180,
-            HintLateMs: 500,
+            HintLateMs: 520,
             MissedTap: 0.10f,
             StrayTapsPerMinute: 3,
             HoldMs: 420,
@@ -85,7 +85,7 @@ public sealed record ChildFigures(
             SpreadMs: 70,
             TailMs: 90,
             LateMs: 140,
-            HintLateMs: 390,
+            HintLateMs: 400,
             MissedTap: 0.07f,
             StrayTapsPerMinute: 2,
             HoldMs: 450,
@@ -97,7 +97,7 @@ public sealed record ChildFigures(
             SpreadMs: 65,
             TailMs: 80,
             LateMs: 130,
-            HintLateMs: 360,
+            HintLateMs: 370,
             MissedTap: 0.05f,
             StrayTapsPerMinute: 1.5f,
             HoldMs: 480,
@@ -109,7 +109,7 @@ public sealed record ChildFigures(
             SpreadMs: 60,
             TailMs: 70,
             LateMs: 120,
-            HintLateMs: 330,
+            HintLateMs: 350,
             MissedTap: 0.03f,
             StrayTapsPerMinute: 1,
             HoldMs: 500,
