@@ -96,10 +96,7 @@ public sealed class TutorialTests
     [InlineData("phone", -0.15f)]
     [InlineData("phone", 0.55f)]
     [InlineData("low-end", 0.55f)]
-    public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(
-        string device,
-        float late
-    )
+    public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(string device, float late)
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         game.JumpTo(View);
