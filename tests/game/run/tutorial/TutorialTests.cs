@@ -89,6 +89,32 @@ public sealed class TutorialTests
         );
     }
 
+    // The first bin stands at the foot of a step down. A child who jumps over half a second after the place where the
+    // game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
+    // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop.
+    [IsolatedTheory]
+    [InlineData("phone", -0.15f)]
+    [InlineData("phone", 0.55f)]
+    [InlineData("low-end", 0.55f)]
+    public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(string device, float late)
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
+        game.JumpTo(View);
+        var (tutorial, runner) = (Find<TutorialManager>(), Find<CharacterControllerContext>());
+        var pupil = new TutorialPupil(game) { LateSeconds = late };
+        var asked = 0;
+        pupil.Asked += () => asked++;
+
+        pupil.PlayUntil(() =>
+        {
+            var step = tutorial.CurrentStep.Step;
+            if (step == eTutorialSteps.SINGLE_JUMP)
+                Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
+            return step > eTutorialSteps.SINGLE_JUMP;
+        });
+        Assert.Equal(1, asked);
+    }
+
     [IsolatedFact]
     public void The_game_waits_darkened_for_ever_and_its_hint_returns_after_three_failures()
     {

@@ -43,10 +43,11 @@ public sealed record ChildFigures(
     // reaction as what it still lags behind, 180 ms at four. That stays below the 220 to 300 ms by which a child
     // who only reacts to what it sees would miss the best moment, yet is late enough that a level which forgives
     // no lateness shows it.
-    // HintLateMs: our own estimate. Once the hint leaves off, a child jumps where the game stood still for it, but it
+    // HintLateMs: measured at four. Once the hint leaves off, a child jumps where the game stood still for it, but it
     // has only a spot on bare ground to aim at, with nothing coming towards it to lead, so it taps when it sees the
-    // flimp get there: late by about three fifths of its reaction, 360 ms at four, twice what it lags behind a thing that it
-    // watches come.
+    // flimp get there. A player that reads nothing but the screen of the real window, and misses and strays as often
+    // as a four-year-old, tapped 0.42 to 0.85 s after that spot at the first lesson, 0.52 s in the middle of fifteen
+    // taps: we take that, thirteen fifteenths of the reaction, for four, and the same share of it at every other age.
     // HoldMs: our own estimate. A jump rises for about 370 ms, so a child that means to jump high must hold at least
     // that long, and a small child lets go soon after it feels the jump turn; older children hold a deliberate
     // press a little longer.
@@ -60,7 +61,7 @@ public sealed record ChildFigures(
             SpreadMs: 90,
             TailMs: 120,
             LateMs: 210,
-            HintLateMs: 420,
+            HintLateMs: 610,
             MissedTap: 0.15f,
             StrayTapsPerMinute: 4,
             HoldMs: 380,
@@ -72,7 +73,7 @@ public sealed record ChildFigures(
             SpreadMs: 80,
             TailMs: 110,
             LateMs: 180,
-            HintLateMs: 360,
+            HintLateMs: 520,
             MissedTap: 0.10f,
             StrayTapsPerMinute: 3,
             HoldMs: 420,
@@ -84,7 +85,7 @@ public sealed record ChildFigures(
             SpreadMs: 70,
             TailMs: 90,
             LateMs: 140,
-            HintLateMs: 280,
+            HintLateMs: 400,
             MissedTap: 0.07f,
             StrayTapsPerMinute: 2,
             HoldMs: 450,
@@ -96,7 +97,7 @@ public sealed record ChildFigures(
             SpreadMs: 65,
             TailMs: 80,
             LateMs: 130,
-            HintLateMs: 260,
+            HintLateMs: 370,
             MissedTap: 0.05f,
             StrayTapsPerMinute: 1.5f,
             HoldMs: 480,
@@ -108,7 +109,7 @@ public sealed record ChildFigures(
             SpreadMs: 60,
             TailMs: 70,
             LateMs: 120,
-            HintLateMs: 240,
+            HintLateMs: 350,
             MissedTap: 0.03f,
             StrayTapsPerMinute: 1,
             HoldMs: 500,
