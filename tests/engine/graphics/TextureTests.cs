@@ -37,14 +37,9 @@ public class TextureTests
     [IsolatedFact]
     public void A_closed_screens_pictures_go_before_the_next_frame_and_those_that_another_scene_shows_or_that_are_wanted_next_stay()
     {
-        using var studio = new Studio();
-        studio.Camera.SceneObject.KeepAcrossScenes();
-        var city = Atlas.Require("City");
-        var (closing, shared) = (
-            Studio.Place(new SpriteRenderer { Sprite = city["Edge"] }),
-            Studio.Place(new SpriteRenderer { Sprite = city["Far0"] })
-        );
-        Studio.Place(new SpriteRenderer { Sprite = city["Near2"] }, y: 40).SceneObject.KeepAcrossScenes();
+        using var studio = CityScreen(out var city);
+        var (closing, shared) = (Show(city, "Edge"), Show(city, "Far0"));
+        Show(city, "Near2", y: 40).SceneObject.KeepAcrossScenes();
         studio.Across();
         studio.Across();
         Assert.True(closing.Sprite!.Texture.IsLoaded && shared.Sprite!.Texture.IsLoaded);
@@ -61,13 +56,8 @@ public class TextureTests
     [IsolatedFact]
     public void A_frame_that_lets_a_closed_screens_pictures_go_holds_the_next_screens_back_until_it_is_over()
     {
-        using var studio = new Studio();
-        studio.Camera.SceneObject.KeepAcrossScenes();
-        var city = Atlas.Require("City");
-        var (covered, last) = (
-            Studio.Place(new SpriteRenderer { Sprite = city["Edge"] }),
-            Studio.Place(new SpriteRenderer { Sprite = city["Near2"] }, y: 40)
-        );
+        using var studio = CityScreen(out var city);
+        var (covered, last) = (Show(city, "Edge"), Show(city, "Near2", y: 40));
         studio.Across();
         // The screen's last frame, under the change's cover, leaves some of its pictures undrawn.
         covered.Enabled = false;
@@ -153,4 +143,16 @@ public class TextureTests
         studio.Host.Step(31);
         Assert.False(atlas.Find("Fog")!.Texture.IsDecodingAhead);
     }
+
+    /// <summary>A studio whose camera outlives the screens that it shows, and the city's atlas to show from.</summary>
+    private static Studio CityScreen(out Atlas city)
+    {
+        var studio = new Studio();
+        studio.Camera.SceneObject.KeepAcrossScenes();
+        city = Atlas.Require("City");
+        return studio;
+    }
+
+    private static SpriteRenderer Show(Atlas atlas, string sprite, float y = 0) =>
+        Studio.Place(new SpriteRenderer { Sprite = atlas[sprite] }, y: y);
 }
