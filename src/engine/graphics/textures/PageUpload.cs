@@ -6,15 +6,15 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// A picture file decoded on a thread of its own a band of rows at a time, each band copied into an OpenGL texture on
+/// A picture file decoded in the background a band of rows at a time, each band copied into an OpenGL texture on
 /// the drawing thread as it comes, and the smaller levels made on the GPU once something is drawn from them. Under
 /// software OpenGL the texture lives in the process, so a page is never held whole beside it, nor are its smaller
 /// levels built twice.
 /// </summary>
 internal sealed unsafe class PageUpload : IDisposable
 {
-    // Every page of the next screen decodes at once as it changes, each holding its bands until the drawing thread
-    // copies them, in the frame when the last screen's pages are still held: small bands keep that overlap small.
+    // The next screen's pages decode as it changes, each holding its bands until the drawing thread copies them, in
+    // the frame when the last screen's pages are still held: small bands keep that overlap small.
     private const int BandBytes = 1 << 20;
     private const int BandsWaiting = 2;
 
@@ -29,6 +29,20 @@ internal sealed unsafe class PageUpload : IDisposable
     // Beyond that a page's smaller levels are a few kilobytes, and not worth the decoding again.
     private const int MostHalvings = 3;
 
+    // A screen's pages are asked for together, and the decoders are quicker than the drawing thread that copies their
+    // rows: so many at most are under way at once, each until all its rows are copied, and the rest wait their turn,
+    // so that the bands that wait for the drawing thread stay few.
+    private static readonly int MostAtOnce = Environment.ProcessorCount;
+
+    // On the drawing thread. Waiting for one, it copies the bands of each as they come.
+    private static readonly List<PageUpload> UnderWay = [];
+    private static readonly Queue<PageUpload> Queued = new();
+
+    // Set by a decoding thread whenever it hands a band over, and when it is done.
+    private static readonly AutoResetEvent BandCame = new(false);
+
+    private static long _bytesWaiting;
+
     private readonly GRContext _gpu;
     private readonly Gl _gl;
 
@@ -37,25 +51,24 @@ internal sealed unsafe class PageUpload : IDisposable
     private readonly int _height;
     private readonly BlockingCollection<Band> _bands = new(BandsWaiting);
     private readonly CancellationTokenSource _stop = new();
-    private readonly Task<bool> _decoding;
+    private readonly string _file;
+    private readonly (int Width, int Height) _fullSize;
+    private Task<bool>? _decoding;
     private uint _texture;
     private int _rowsUploaded;
 
     private PageUpload(GRContext gpu, Gl gl, string file, int width, int height, int levelsLeftOut)
     {
-        (_gpu, _gl, LevelsLeftOut) = (gpu, gl, levelsLeftOut);
+        (_gpu, _gl, LevelsLeftOut, _file, _fullSize) = (gpu, gl, levelsLeftOut, file, (width, height));
         (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
-        // A page that fits in one band never waits for the drawing thread to take it, and needs no thread of its own.
-        var waits = (long)_width * _height * 4 > BandBytes;
-        _decoding = Task.Factory.StartNew(
-            () => Decode(file, width, height),
-            CancellationToken.None,
-            waits ? TaskCreationOptions.LongRunning : TaskCreationOptions.None,
-            TaskScheduler.Default
-        );
+        Queued.Enqueue(this);
+        StartQueued();
     }
 
     private readonly record struct Band(nint Pixels, int Rows);
+
+    /// <summary>The decoded rows of all pages, in bytes, that wait for the drawing thread to copy them.</summary>
+    internal static long BytesWaiting => Interlocked.Read(ref _bytesWaiting);
 
     /// <summary>
     /// Starts decoding; none where frames are drawn on the CPU, or the picture is too large for the GPU. With levels
@@ -82,7 +95,7 @@ internal sealed unsafe class PageUpload : IDisposable
     public bool Pump()
     {
         Copy(wait: false);
-        return _decoding.IsCompleted;
+        return _decoding is { IsCompleted: true };
     }
 
     /// <summary>
@@ -100,7 +113,7 @@ internal sealed unsafe class PageUpload : IDisposable
             return null;
         }
         Copy(wait: true);
-        if (!_decoding.Result || _rowsUploaded != _height)
+        if (!_decoding!.Result || _rowsUploaded != _height)
         {
             Dispose();
             return null;
@@ -136,8 +149,9 @@ internal sealed unsafe class PageUpload : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
+        Retire();
         while (_bands.TryTake(out var band))
-            NativeMemory.Free((void*)band.Pixels);
+            Free(band);
         if (_texture != 0 && Display.Gpu == _gpu)
         {
             var texture = _texture;
@@ -145,6 +159,35 @@ internal sealed unsafe class PageUpload : IDisposable
             _gpu.ResetContext();
         }
         _texture = 0;
+    }
+
+    private static void StartQueued()
+    {
+        while (UnderWay.Count < MostAtOnce && Queued.TryDequeue(out var next))
+        {
+            if (next._decoding is null && !next._stop.IsCancellationRequested)
+                next.Begin();
+        }
+    }
+
+    private void Begin()
+    {
+        // A page that fits in one band never waits for the drawing thread to take it, and needs no thread of its own.
+        var waits = (long)_width * _height * 4 > BandBytes;
+        _decoding = Task.Factory.StartNew(
+            () => Decode(_file, _fullSize.Width, _fullSize.Height),
+            CancellationToken.None,
+            waits ? TaskCreationOptions.LongRunning : TaskCreationOptions.None,
+            TaskScheduler.Default
+        );
+        UnderWay.Add(this);
+    }
+
+    /// <summary>Makes way for a page that waits its turn, once this one's rows are all copied or it is dropped.</summary>
+    private void Retire()
+    {
+        if (UnderWay.Remove(this))
+            StartQueued();
     }
 
     /// <summary>On the decoding thread: whether every row was read and handed over.</summary>
@@ -161,20 +204,20 @@ internal sealed unsafe class PageUpload : IDisposable
             for (var row = 0; row < _height; row += bandRows)
             {
                 var rows = Math.Min(bandRows, _height - row);
-                var pixels = (nint)NativeMemory.Alloc((nuint)(rows * rowBytes));
-                var band = new Band(pixels, rows);
+                var band = NewBand(rows);
                 if (!ReadBand(levelRows, band, rowBytes))
                 {
-                    NativeMemory.Free((void*)pixels);
+                    Free(band);
                     return false;
                 }
                 try
                 {
                     _bands.Add(band, _stop.Token);
+                    BandCame.Set();
                 }
                 catch (OperationCanceledException)
                 {
-                    NativeMemory.Free((void*)pixels);
+                    Free(band);
                     return false;
                 }
             }
@@ -183,10 +226,24 @@ internal sealed unsafe class PageUpload : IDisposable
         finally
         {
             _bands.CompleteAdding();
+            BandCame.Set();
             // A band handed over as the upload was dropped is freed here, for nobody else takes it.
             while (_stop.IsCancellationRequested && _bands.TryTake(out var band))
-                NativeMemory.Free((void*)band.Pixels);
+                Free(band);
         }
+    }
+
+    private Band NewBand(int rows)
+    {
+        var bytes = rows * _width * 4;
+        Interlocked.Add(ref _bytesWaiting, bytes);
+        return new((nint)NativeMemory.Alloc((nuint)bytes), rows);
+    }
+
+    private void Free(Band band)
+    {
+        NativeMemory.Free((void*)band.Pixels);
+        Interlocked.Add(ref _bytesWaiting, -(long)band.Rows * _width * 4);
     }
 
     private static bool ReadBand(SmallerLevel rows, Band band, int rowBytes)
@@ -199,11 +256,33 @@ internal sealed unsafe class PageUpload : IDisposable
         return true;
     }
 
-    /// <summary>Copies the bands that have come, or with <paramref name="wait"/> all of them.</summary>
+    /// <summary>
+    /// Copies the bands that have come, or with <paramref name="wait"/> all of them, and meanwhile those of every other
+    /// page as they come: none waits for its turn in memory.
+    /// </summary>
     private void Copy(bool wait)
     {
+        // The page waited for goes before those that wait their turn.
+        if (wait && _decoding is null)
+            Begin();
+        while (wait && !_bands.IsCompleted)
+        {
+            for (var i = UnderWay.Count - 1; i >= 0; i--)
+            {
+                if (UnderWay[i] != this && UnderWay[i]._gpu == _gpu)
+                    UnderWay[i].CopyCome();
+            }
+            if (!CopyCome())
+                BandCame.WaitOne();
+        }
+        CopyCome();
+    }
+
+    /// <summary>Copies the bands that have come; whether any had.</summary>
+    private bool CopyCome()
+    {
         var bound = false;
-        while (wait ? _bands.TryTake(out var band, Timeout.Infinite) : _bands.TryTake(out band))
+        while (_bands.TryTake(out var band))
         {
             if (!bound)
             {
@@ -211,11 +290,14 @@ internal sealed unsafe class PageUpload : IDisposable
                 bound = true;
             }
             _gl.TexSubImage2D(Texture2D, 0, 0, _rowsUploaded, _width, band.Rows, Rgba, UnsignedByte, band.Pixels);
-            NativeMemory.Free((void*)band.Pixels);
+            Free(band);
             _rowsUploaded += band.Rows;
         }
         if (bound)
             _gpu.ResetContext();
+        if (_bands.IsCompleted)
+            Retire();
+        return bound;
     }
 
     /// <summary>Makes the texture the first time, and sets what Skia may have left bound for copies of its own.</summary>
