@@ -18,14 +18,18 @@ public class PngRowsTests
         using var whole = new SKBitmap(Texture.Layout(width, height));
         Assert.Equal(SKCodecResult.Success, codec.GetPixels(whole.Info, whole.GetPixels()));
 
-        using var rows = PngRows.Open(file, width, height)!;
-        var row = new byte[width * 4];
-        for (var y = 0; y < height; y++)
+        // Twice, for the second reading takes over the rows that the first lent back.
+        for (var reading = 0; reading < 2; reading++)
         {
-            Assert.True(rows.Read(row));
-            Assert.True(whole.GetPixelSpan().Slice(y * width * 4, row.Length).SequenceEqual(row), $"row {y}");
+            using var rows = PngRows.Open(file, width, height)!;
+            var row = new byte[width * 4];
+            for (var y = 0; y < height; y++)
+            {
+                Assert.True(rows.Read(row));
+                Assert.True(whole.GetPixelSpan().Slice(y * width * 4, row.Length).SequenceEqual(row), $"row {y}");
+            }
+            Assert.False(rows.Read(row));
         }
-        Assert.False(rows.Read(row));
     }
 
     [IsolatedFact]

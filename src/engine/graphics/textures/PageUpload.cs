@@ -198,7 +198,7 @@ internal sealed unsafe class PageUpload : IDisposable
             using var png = PngRows.Open(file, width, height);
             if (png is null)
                 return false;
-            var levelRows = new SmallerLevel(png, width, LevelsLeftOut);
+            using var levelRows = new SmallerLevel(png, width, LevelsLeftOut);
             var rowBytes = _width * 4;
             var bandRows = Math.Max(1, BandBytes / rowBytes);
             for (var row = 0; row < _height; row += bandRows)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -14,6 +15,9 @@ internal sealed class PngRows : IDisposable
 
     private readonly Stream _file;
     private readonly ZLibStream _inflated;
+
+    // A filter byte and the row, in arrays lent for the picture's reading: a screen's pages are read by the hundred.
+    private readonly int _rowLength;
     private byte[] _row;
     private byte[] _above;
 
@@ -21,8 +25,11 @@ internal sealed class PngRows : IDisposable
     {
         (_file, Width, Height) = (file, width, height);
         _inflated = new(new DataChunks(file, firstDataLength), CompressionMode.Decompress);
-        _row = new byte[1 + width * Channels];
-        _above = new byte[_row.Length];
+        _rowLength = 1 + width * Channels;
+        _row = ArrayPool<byte>.Shared.Rent(_rowLength);
+        _above = ArrayPool<byte>.Shared.Rent(_rowLength);
+        // Above the first row there is nothing.
+        Array.Clear(_above, 0, _rowLength);
     }
 
     public int Width { get; }
@@ -31,7 +38,8 @@ internal sealed class PngRows : IDisposable
     /// <summary>None if the file is no PNG of that kind, or claims another size than <paramref name="width"/> by <paramref name="height"/>.</summary>
     public static PngRows? Open(string file, int width, int height)
     {
-        var stream = File.OpenRead(file);
+        // Unbuffered: the inflater reads the data in blocks of its own.
+        var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         try
         {
             Span<byte> header = stackalloc byte[8 + 8 + 13 + 4];
@@ -57,15 +65,15 @@ internal sealed class PngRows : IDisposable
         (_row, _above) = (_above, _row);
         try
         {
-            _inflated.ReadExactly(_row);
+            _inflated.ReadExactly(_row.AsSpan(0, _rowLength));
         }
         catch (Exception broken) when (broken is EndOfStreamException or InvalidDataException)
         {
             return false;
         }
-        if (!Unfilter(_row[0], _row.AsSpan(1), _above.AsSpan(1)))
+        if (!Unfilter(_row[0], _row.AsSpan(1, _rowLength - 1), _above.AsSpan(1, _rowLength - 1)))
             return false;
-        Premultiply(_row.AsSpan(1), pixels);
+        Premultiply(_row.AsSpan(1, _rowLength - 1), pixels);
         return true;
     }
 
@@ -73,6 +81,8 @@ internal sealed class PngRows : IDisposable
     {
         _inflated.Dispose();
         _file.Dispose();
+        ArrayPool<byte>.Shared.Return(_row);
+        ArrayPool<byte>.Shared.Return(_above);
     }
 
     /// <summary>Skips the chunks before the pixels, and gives the length of the first chunk of them.</summary>
