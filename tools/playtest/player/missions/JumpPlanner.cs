@@ -23,14 +23,22 @@ internal sealed class JumpPlanner
 
     private readonly Outlook _outlook;
 
-    /// <summary>The runner in each coming frame if no finger comes down.</summary>
-    private readonly List<Ghost> _untouched = [];
+    /// <summary>
+    /// The runner in each coming frame if no finger comes down: a list of the thread's own, filled afresh for each
+    /// plan, for a player plans every few frames, and the garbage of so many ghosts would bring the collections that a
+    /// bench counts against the game.
+    /// </summary>
+    [ThreadStatic]
+    private static List<Ghost>? t_untouched;
+
+    private readonly List<Ghost> _untouched = t_untouched ??= new(Outlook.Horizon + 1);
     private readonly float _troubleX = float.PositiveInfinity;
     private readonly float _troubleCost;
 
     private JumpPlanner(Outlook outlook)
     {
         _outlook = outlook;
+        _untouched.Clear();
         var ghost = new Ghost(outlook);
         for (var footing = ghost.X; !ghost.IsOver; footing = ghost.IsRunning ? ghost.X : footing)
         {
@@ -42,7 +50,14 @@ internal sealed class JumpPlanner
     }
 
     /// <summary>None when running on is as good as any jump.</summary>
-    public static Plan? NextJump(Outlook outlook) => new JumpPlanner(outlook).Choose();
+    public static Plan? NextJump(Outlook outlook)
+    {
+        var planner = new JumpPlanner(outlook);
+        var plan = planner.Choose();
+        // The ghosts hold the game that they imagine.
+        planner._untouched.Clear();
+        return plan;
+    }
 
     private static float Harm(in Ghost ghost) =>
         ghost.IsHit || ghost.HasFallen ? HeartCost
