@@ -12,30 +12,49 @@ public sealed unsafe class PageUploadTests
     private const uint Texture2D = 0x0DE1;
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
+    private const uint Width = 0x1000;
 
     // A band is at most a megabyte, and a page under way holds at most two that wait.
     private const long BytesUnderWay = 2 << 20;
 
     [DisplayComplaintsTests.OnDisplay]
+    public void A_page_that_starts_from_a_smaller_level_holds_the_texels_that_the_driver_makes_for_that_level()
+    {
+        using var window = new GlWindow("Levels", 64);
+        var page = Page("Flimps", 0);
+        var (width, height) = Texture.SizeOfFile(page)!.Value;
+        var whole = Levels(Start(page));
+        for (var left = 1; left <= PageUpload.MostLevelsLeftOut(width, height); left++)
+        {
+            var smaller = Levels(Start(page, left));
+            for (var level = 0; level < smaller.Length; level++)
+                Assert.True(
+                    whole[left + level].AsSpan().SequenceEqual(smaller[level]),
+                    $"{left} left out, level {level}"
+                );
+        }
+    }
+
+    [DisplayComplaintsTests.OnDisplay]
     public void Pages_asked_for_together_all_come_whole_and_few_wait_in_memory_whichever_is_waited_for_first()
     {
         using var window = new GlWindow("Uploads", 64);
-        string[] files = [Page("Country", 0), Page("Country", 1), Page("Map", 2)];
-        var expected = files.ToDictionary(file => file, file => Texels(Start(file)));
+        string[] pages = [Page("Country", 0), Page("Country", 1), Page("Map", 2)];
+        var expected = pages.ToDictionary(page => page, page => Levels(Start(page))[0]);
 
         // Many more than are decoded at once, so that most wait their turn, and the last asked for is waited for first.
         var uploads = Enumerable
             .Range(0, 4 * Environment.ProcessorCount)
-            .Select(i => (File: files[i % files.Length], Upload: Start(files[i % files.Length])))
+            .Select(i => (Page: pages[i % pages.Length], Upload: Start(pages[i % pages.Length])))
             .Reverse()
             .ToList();
 
         // Meanwhile the drawing thread does the rest of its frame, and copies nothing.
         Thread.Sleep(TimeSpan.FromSeconds(0.3));
         Assert.InRange(PageUpload.BytesWaiting, 0, Environment.ProcessorCount * BytesUnderWay);
-        foreach (var (file, upload) in uploads)
+        foreach (var (page, upload) in uploads)
         {
-            Assert.True(Texels(upload).AsSpan().SequenceEqual(expected[file]), file);
+            Assert.True(Levels(upload)[0].AsSpan().SequenceEqual(expected[page]), page);
             Assert.InRange(PageUpload.BytesWaiting, 0, Environment.ProcessorCount * BytesUnderWay);
         }
     }
@@ -43,22 +62,37 @@ public sealed unsafe class PageUploadTests
     private static string Page(string atlas, int page) =>
         Path.Combine(BuiltIn.Folder, "Atlases", atlas, $"Page{page}.png");
 
-    private static PageUpload Start(string file)
+    private static PageUpload Start(string page, int levelsLeftOut = 0)
     {
-        var (width, height) = Texture.SizeOfFile(file)!.Value;
-        return PageUpload.Start(file, width, height)!;
+        var (width, height) = Texture.SizeOfFile(page)!.Value;
+        return PageUpload.Start(page, width, height, levelsLeftOut)!;
     }
 
-    /// <summary>The full-size texels of the picture that the upload makes.</summary>
-    private static byte[] Texels(PageUpload upload)
+    /// <summary>The texels of each level of the page, loaded so and its smaller levels made by the driver.</summary>
+    private static byte[][] Levels(PageUpload upload)
     {
+        var getLevel = (delegate* unmanaged<uint, int, uint, int*, void>)SDL_GL_GetProcAddress(
+            "glGetTexLevelParameteriv"
+        );
         var getImage = (delegate* unmanaged<uint, int, uint, uint, byte*, void>)SDL_GL_GetProcAddress("glGetTexImage");
         var bind = (delegate* unmanaged<uint, uint, void>)SDL_GL_GetProcAddress("glBindTexture");
         using var image = upload.Finish(out var texture)!;
+        PageUpload.MakeSmallerLevels(texture);
         bind(Texture2D, texture);
-        var texels = new byte[image.Width * image.Height * 4];
-        fixed (byte* start = texels)
-            getImage(Texture2D, 0, Rgba, UnsignedByte, start);
-        return texels;
+        var levels = new List<byte[]>();
+        for (var level = 0; ; level++)
+        {
+            int levelWidth,
+                levelHeight;
+            getLevel(Texture2D, level, Width, &levelWidth);
+            getLevel(Texture2D, level, Width + 1, &levelHeight);
+            if (levelWidth == 0 || levels.Count > 0 && levelWidth == 1 && levelHeight == 1)
+                break;
+            var texels = new byte[levelWidth * levelHeight * 4];
+            fixed (byte* start = texels)
+                getImage(Texture2D, level, Rgba, UnsignedByte, start);
+            levels.Add(texels);
+        }
+        return [.. levels];
     }
 }
