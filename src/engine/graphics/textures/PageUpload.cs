@@ -35,7 +35,7 @@ internal sealed unsafe class PageUpload : IDisposable
     // The size uploaded, that of the level that the texture starts from.
     private readonly int _width;
     private readonly int _height;
-    private readonly BlockingCollection<Band> _bands = new(BandsWaiting);
+    private readonly BlockingCollection<Band> _bands;
     private readonly CancellationTokenSource _stop = new();
     private readonly Task<bool> _decoding;
     private uint _texture;
@@ -45,6 +45,9 @@ internal sealed unsafe class PageUpload : IDisposable
     {
         (_gpu, _gl, LevelsLeftOut) = (gpu, gl, levelsLeftOut);
         (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
+        // Before the first picture nothing else is held, and the drawing thread, busy with the launch, copies the bands
+        // only between its frames: they all wait for it rather than hold the decoding back.
+        _bands = FrameDrawing.FramesDrawn == 0 ? new() : new(BandsWaiting);
         // A page that fits in one band never waits for the drawing thread to take it, and needs no thread of its own.
         var waits = (long)_width * _height * 4 > BandBytes;
         _decoding = Task.Factory.StartNew(
