@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tumblix.Desktop;
+using Xunit.Sdk;
 
 namespace Tumblix.Tests;
 
@@ -58,7 +59,20 @@ public sealed class DisplayComplaintsTests
         public OnDisplayAttribute()
         {
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-                Skip = "There is no X display here.";
+                Skip = NoDisplay;
         }
     }
+
+    /// <summary>On a display, in a load context of its own: for what holds only before a window's first picture.</summary>
+    [XunitTestCaseDiscoverer("Tumblix.Testing." + nameof(IsolatedTestDiscoverer), "Tumblix.Testing")]
+    internal sealed class IsolatedOnDisplayAttribute : FactAttribute
+    {
+        public IsolatedOnDisplayAttribute()
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+                Skip = NoDisplay;
+        }
+    }
+
+    private const string NoDisplay = "There is no X display here.";
 }

@@ -104,7 +104,8 @@ public sealed class Display : IDisposable
 
     /// <summary>
     /// Copies onto the GPU what has been decoded ahead, as every drawn frame does before it draws: for a frame that a
-    /// host does not draw. A page's decoding hands over only a few bands before it waits for them to be copied.
+    /// host does not draw. Once a picture has been shown, a page's decoding hands over only a few bands before it waits
+    /// for them to be copied.
     /// </summary>
     public static void UploadDecoded()
     {

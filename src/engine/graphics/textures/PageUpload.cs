@@ -49,7 +49,7 @@ internal sealed unsafe class PageUpload : IDisposable
     // The size uploaded, that of the level that the texture starts from.
     private readonly int _width;
     private readonly int _height;
-    private readonly BlockingCollection<Band> _bands = new(BandsWaiting);
+    private readonly BlockingCollection<Band> _bands;
     private readonly CancellationTokenSource _stop = new();
     private readonly string _file;
     private readonly (int Width, int Height) _fullSize;
@@ -61,6 +61,9 @@ internal sealed unsafe class PageUpload : IDisposable
     {
         (_gpu, _gl, LevelsLeftOut, _file, _fullSize) = (gpu, gl, levelsLeftOut, file, (width, height));
         (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
+        // Before the first picture nothing else is held, and the drawing thread, busy with the launch, copies the bands
+        // only between its frames: they all wait for it rather than hold the decoding back.
+        _bands = FrameDrawing.FramesDrawn == 0 ? new() : new(BandsWaiting);
         Queued.Enqueue(this);
         StartQueued();
     }

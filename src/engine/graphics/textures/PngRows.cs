@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -108,13 +110,22 @@ internal sealed class PngRows : IDisposable
             case 0:
                 break;
             case 1:
-                for (var i = Channels; i < row.Length; i++)
-                    row[i] += row[i - Channels];
+            {
+                // Each pixel adds the one to its left, byte by byte: four bytes at once, each sum kept to its own byte.
+                var pixels = MemoryMarshal.Cast<byte, uint>(row);
+                for (var i = 1; i < pixels.Length; i++)
+                    pixels[i] = AddBytes(pixels[i], pixels[i - 1]);
                 break;
+            }
             case 2:
-                for (var i = 0; i < row.Length; i++)
+            {
+                var i = 0;
+                for (; i + Vector128<byte>.Count <= row.Length; i += Vector128<byte>.Count)
+                    (Vector128.Create(row[i..]) + Vector128.Create(above[i..])).CopyTo(row[i..]);
+                for (; i < row.Length; i++)
                     row[i] += above[i];
                 break;
+            }
             case 3:
                 for (var i = 0; i < row.Length; i++)
                     row[i] += (byte)(((i >= Channels ? row[i - Channels] : 0) + above[i]) >> 1);
@@ -141,18 +152,32 @@ internal sealed class PngRows : IDisposable
             : upLeft;
     }
 
-    // Rounded as Skia's decoders round, so that a page looks the same whichever decoded it.
+    private static uint AddBytes(uint a, uint b) => ((a & 0x7F7F7F7F) + (b & 0x7F7F7F7F)) ^ ((a ^ b) & 0x80808080);
+
+    // Rounded as Skia's decoders round, so that a page looks the same whichever decoded it. Most of a page is either
+    // opaque or clear, which premultiplying leaves as it is or makes all zero.
     private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> pixels)
     {
-        for (var i = 0; i < straight.Length; i += Channels)
+        // A pixel as a little-endian word: red in the lowest byte, alpha in the highest.
+        var from = MemoryMarshal.Cast<byte, uint>(straight);
+        var to = MemoryMarshal.Cast<byte, uint>(pixels);
+        for (var i = 0; i < from.Length; i++)
         {
-            var alpha = straight[i + 3];
-            pixels[i] = (byte)((straight[i] * alpha + 127) / 255);
-            pixels[i + 1] = (byte)((straight[i + 1] * alpha + 127) / 255);
-            pixels[i + 2] = (byte)((straight[i + 2] * alpha + 127) / 255);
-            pixels[i + 3] = alpha;
+            var pixel = from[i];
+            var alpha = pixel >> 24;
+            to[i] = alpha switch
+            {
+                byte.MaxValue => pixel,
+                0 => 0,
+                _ => Scaled(pixel, alpha)
+                    | Scaled(pixel >> 8, alpha) << 8
+                    | Scaled(pixel >> 16, alpha) << 16
+                    | alpha << 24,
+            };
         }
     }
+
+    private static uint Scaled(uint channel, uint alpha) => ((channel & 0xFF) * alpha + 127) / 255;
 
     /// <summary>The contents of the file's data chunks one after the other, as one stream, and nothing after them.</summary>
     private sealed class DataChunks(Stream file, int firstLength) : Stream

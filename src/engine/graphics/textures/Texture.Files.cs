@@ -148,11 +148,18 @@ public partial class Texture
     /// <summary>
     /// Has a picture from a file decoded in the background, so that the first frame that shows it need not wait. The
     /// decoding starts before the next frame, once the pictures that a closed screen left have gone, so that a screen's
-    /// pictures and the next one's are never held together. A run that is not drawing decodes nothing ahead.
+    /// pictures and the next one's are never held together; before a window's first picture, at once. A run that is
+    /// not drawing decodes nothing ahead.
     /// </summary>
     public void DecodeAhead()
     {
-        if (_file is not null && Display.IsDrawing && !Wanted.Contains(this))
+        if (_file is null || !Display.IsDrawing)
+            return;
+        // Before a window's first picture no screen has left any behind, and the launch takes long enough for its own
+        // pages to be decoded while it goes on.
+        if (FrameDrawing.FramesDrawn == 0 && Display.Gpu is not null)
+            StartDecodingAhead();
+        else if (!Wanted.Contains(this))
             Wanted.Add(this);
     }
 
@@ -160,20 +167,21 @@ public partial class Texture
     private static void StartWanted()
     {
         foreach (var texture in Wanted)
-        {
-            if (texture.IsLoaded || texture._decoding is not null || texture._upload is not null)
-                continue;
-            if (
-                PageUpload.Start(texture._file!, texture.Width, texture.Height, texture._levelsToLeaveOut) is { } upload
-            )
-            {
-                texture._upload = upload;
-                Uploading.Add(texture);
-            }
-            else
-                texture._decoding = texture.StartDecoding();
-        }
+            texture.StartDecodingAhead();
         Wanted.Clear();
+    }
+
+    private void StartDecodingAhead()
+    {
+        if (IsLoaded || _decoding is not null || _upload is not null)
+            return;
+        if (PageUpload.Start(_file!, Width, Height, _levelsToLeaveOut) is { } upload)
+        {
+            _upload = upload;
+            Uploading.Add(this);
+        }
+        else
+            _decoding = StartDecoding();
     }
 
     internal bool IsDecodingAhead => _decoding is not null || _upload is not null || !IsLoaded && Wanted.Contains(this);
