@@ -35,6 +35,10 @@ public sealed class IsolatedTestCase : XunitTestCase
         CancellationTokenSource cancellation
     )
     {
+        // The runner's own way reports a skipped test as skipped, without running it.
+        if (!string.IsNullOrEmpty(SkipReason))
+            return await base.RunAsync(diagnostics, bus, constructorArguments, aggregator, cancellation);
+
         var test = new XunitTest(this, DisplayName);
         var timer = new ExecutionTimer();
         bus.QueueMessage(new TestCaseStarting(this));
