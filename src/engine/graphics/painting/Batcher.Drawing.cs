@@ -5,6 +5,8 @@ namespace Engine;
 
 internal sealed partial class Batcher
 {
+    private static readonly SKShader OpaqueWhite = SKShader.CreateColor(SKColors.White);
+
     private void DrawGathered()
     {
         _stats.Batches++;
@@ -22,7 +24,9 @@ internal sealed partial class Batcher
         }
         else
         {
-            if (_state.Program is { } material)
+            if (_state.Program is { Shader.Masked: { } masked } holder)
+                HoldBack(holder, masked);
+            else if (_state.Program is { } material)
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
             else
                 _paint.Shader = _state.Texture?.SamplerFor(IsShrunk(_state.Texture, indexes));
@@ -57,6 +61,14 @@ internal sealed partial class Batcher
             }
             indexes = indexes[length..];
         }
+    }
+
+    /// <summary>The colour where the mask is clear; a missing mask, like a program's, reads as opaque white.</summary>
+    private void HoldBack(Material material, MaskedColour masked)
+    {
+        var mask = material.GetTexture(masked.Mask);
+        mask?.NoteTexelsAPixel(0);
+        SkiaCalls.SetHeldBack(_paint, masked.Colour, mask?.Sampler ?? OpaqueWhite);
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ internal sealed partial class Batcher
             texture,
             shader.Blend,
             shader.Clip?.Invoke(material),
-            shader.HasProgram ? material : null,
+            shader.ReadsMaterial ? material : null,
             shader.IsOverColours
         );
         if (state != _state || shader.IsPlaced)
