@@ -164,6 +164,11 @@ public sealed unsafe class DesktopHost : IDisposable
                     break;
             }
         }
+        if (DisplayComplaints.IsGameWindowGone && !App.IsQuitRequested)
+        {
+            Log.Warning("The game's window was taken away; the game ends as if it were closed.");
+            App.Quit();
+        }
         return !App.IsQuitRequested;
     }
 

@@ -44,6 +44,11 @@ internal sealed unsafe class GameWindow : IDisposable
             _presenter = new SoftwarePresenter(_window);
         }
 
+        if (SDL_GetCurrentVideoDriver() is "x11")
+        {
+            var x11 = SDL_GetNumberProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            DisplayComplaints.Watch((nuint)x11);
+        }
         WindowIcon.Set(_window, icon);
         SDL_SetWindowMinimumSize(_window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);

@@ -114,13 +114,39 @@ internal static class HostileCommand
         Console.WriteLine(Row($"served well, {kept.Count} files kept", served, hosts.TakeCounts(), prepared));
         if (prepared is not null)
             return 2 * kinds.Length;
-        // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
-        var longestFrame = Math.Max(LongestFrameMilliseconds, served.LongestFrame);
-        var longestAnyFrame = Math.Max(longestFrame, BuildingFrameSlack * served.LongestAnyFrame);
-
         var failed = 0;
         foreach (var (kind, sparesData) in kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }))
         {
+            var name = sparesData ? $"{kind}, data spared" : kind;
+            var (launch, problem, slow) = PlayHostile(kind, sparesData, served);
+            if (slow)
+            {
+                // A busy machine can stall any launch for a moment: a slow frame counts only if it comes again with
+                // a well-served launch played just before, on a copy of the same data.
+                Console.WriteLine(Row(name, launch, hosts.TakeCounts(), $"{problem}; played again"));
+                var again = PlayServedCopy();
+                hosts.TakeCounts();
+                (launch, problem, _) = PlayHostile(kind, sparesData, again);
+            }
+            failed += problem is null ? 0 : 1;
+            Console.WriteLine(Row(name, launch, hosts.TakeCounts(), problem));
+        }
+        return failed;
+
+        Launch PlayServedCopy()
+        {
+            using var box = new TemporaryFolder();
+            var copy = box.PathOf("data");
+            CopyFolder(data, copy);
+            return Launch.In(copy, seed, seconds);
+        }
+
+        (Launch Launch, string? Problem, bool Slow) PlayHostile(string kind, bool sparesData, Launch beside)
+        {
+            // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
+            var longestFrame = Math.Max(LongestFrameMilliseconds, beside.LongestFrame);
+            var longestAnyFrame = Math.Max(longestFrame, BuildingFrameSlack * beside.LongestAnyFrame);
+
             using var box = new TemporaryFolder();
             var copy = box.PathOf("data");
             CopyFolder(data, copy);
@@ -136,13 +162,15 @@ internal static class HostileCommand
                 ?? Escaped(box.Root)
                 ?? (launch.Levels != served.Levels ? "the levels changed" : null)
                 ?? (launch.PeakMegabytes > MostMegabytes ? $"{launch.PeakMegabytes} MB" : null)
-                ?? (launch.LongestFrame > longestFrame ? $"a frame of {launch.LongestFrame:F0} ms" : null)
-                ?? (launch.LongestAnyFrame > longestAnyFrame ? $"a frame of {launch.LongestAnyFrame:F0} ms" : null)
                 ?? (hosts.ElsewhereRequests > elsewhereBefore ? "a redirect was followed to another host" : null);
-            failed += problem is null ? 0 : 1;
-            Console.WriteLine(Row(sparesData ? $"{kind}, data spared" : kind, launch, hosts.TakeCounts(), problem));
+            if (problem is not null)
+                return (launch, problem, false);
+            var slow =
+                launch.LongestFrame > longestFrame ? $"a frame of {launch.LongestFrame:F0} ms"
+                : launch.LongestAnyFrame > longestAnyFrame ? $"a frame of {launch.LongestAnyFrame:F0} ms"
+                : null;
+            return (launch, slow, slow is not null);
         }
-        return failed;
     }
 
     /// <summary>Points a data folder's every client at hosts that answer so, for the real window to be tried on.</summary>
