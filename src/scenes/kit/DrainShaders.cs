@@ -1,12 +1,23 @@
+using System.Globalization;
+
 namespace Tumblix.Scenes;
 
 /// <summary>The cool grey of a world whose colours the storm took, and the ways in which they come back.</summary>
 public static class DrainShaders
 {
-    private const string Drain = """
-        half4 drained(half4 c) { return half4(clamp(lightness(c) + half3(0, -0.01, 0.05) * c.a, 0, c.a), c.a); }
+    // What the storm leaves of a colour: its lightness, a touch bluer.
+    private static readonly Vector3 Cooler = new(0, -0.01f, 0.05f);
 
-        """;
+    private static readonly string Drain = string.Create(
+        CultureInfo.InvariantCulture,
+        $$"""
+        half4 drained(half4 c) { return half4(clamp(lightness(c) + half3({{Cooler.X}}, {{Cooler.Y}}, {{Cooler.Z}}) * c.a, 0, c.a), c.a); }
+
+        """
+    );
+
+    // Mid grey drained: its lightness is its own.
+    private static readonly Color DrainedGrey = new(0.5f + Cooler.X, 0.5f + Cooler.Y, 0.5f + Cooler.Z);
 
     /// <summary>The picture, drained.</summary>
     public static Shader Drained { get; } =
@@ -29,21 +40,15 @@ public static class DrainShaders
             IsPlaced = true,
         };
 
-    /// <summary>Like <see cref="DrainedOutsideMask"/>, but for a sheet that drains whatever was drawn behind it.</summary>
+    /// <summary>
+    /// Like <see cref="DrainedOutsideMask"/>, but for a sheet that drains whatever was drawn behind it: a grey whose
+    /// colour blend takes the lightness of what lies under it.
+    /// </summary>
     public static Shader DrainBehind { get; } =
-        new(
-            "Kelzo/Drain Behind",
-            Drain
-                + """
-                uniform shader _MaskTex;
-                half4 main(float2 viewport) {
-                    return drained(half4(0.5, 0.5, 0.5, 1)) * (1 - _MaskTex.eval(viewport).a);
-                }
-                """,
-            BlendMode.Colour
-        )
+        new("Kelzo/Drain Behind", blend: BlendMode.Colour)
         {
             IsOverViewport = true,
+            Masked = new("_MaskTex", DrainedGrey),
         };
 
     /// <summary>Full colour below the world height "_RevealPosition", drained above it.</summary>

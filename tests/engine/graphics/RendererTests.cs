@@ -30,6 +30,38 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void On_the_CPU_long_stretches_of_one_colour_in_a_mesh_are_drawn_apart_and_in_their_order()
+    {
+        using var studio = new Studio();
+        var (vertices, colors, triangles) = (new List<Vector3>(), new List<Color>(), new List<int>());
+        // Quads side by side over a band of x, each corner of its own colour.
+        void Band(float left, float right, int quads, Func<int, Color> corner)
+        {
+            for (var quad = 0; quad < quads; quad++)
+            {
+                var (x0, x1) = (left + (right - left) * quad / quads, left + (right - left) * (quad + 1) / quads);
+                var first = vertices.Count;
+                vertices.AddRange([new(x0, -50, 0), new(x1, -50, 0), new(x0, 50, 0), new(x1, 50, 0)]);
+                colors.AddRange([corner(0), corner(1), corner(2), corner(3)]);
+                triangles.AddRange([first, first + 1, first + 2, first + 1, first + 3, first + 2]);
+            }
+        }
+        Band(-50, 50, quads: 8, _ => Color.Red);
+        Band(-20, 50, quads: 1, corner => new(0, 1 - corner * 0.01f, 0));
+        Band(20, 50, quads: 8, _ => Color.Blue);
+        var mesh = new Mesh
+        {
+            Vertices = [.. vertices],
+            Colors = [.. colors],
+            Triangles = [.. triangles],
+        };
+        Studio.Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() });
+
+        Assert.Equal("red green green blue", studio.Across());
+        Assert.Equal(3, RenderStats.LastFrame.DrawCalls);
+    }
+
+    [IsolatedFact]
     public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_clear_triangles_are_not_drawn()
     {
         using var studio = new Studio();

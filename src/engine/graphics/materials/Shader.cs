@@ -87,7 +87,16 @@ public sealed class Shader
     /// <summary>The one texture property that reads as clear, rather than white, while it is not set.</summary>
     public string? ClearWhenMissing { get; init; }
 
+    /// <summary>
+    /// Instead of a program: a flat colour, held back wherever a texture laid over the camera's view is opaque. It is
+    /// drawn by Skia's own stages, which on the CPU take a fraction of the time that a program takes to read a texture.
+    /// </summary>
+    public MaskedColour? Masked { get; init; }
+
     internal bool HasProgram => Source is not null;
+
+    /// <summary>Whether its drawing reads properties of the material beyond its colour and main texture.</summary>
+    internal bool ReadsMaterial => HasProgram || Masked is not null;
 
     internal ShaderProgram Program => field ??= new(this);
 
@@ -102,7 +111,11 @@ public sealed class Shader
     public bool Has(string property) =>
         property is Material.ColorProperty or Material.MainTextureProperty
         || Defaults.ContainsKey(property)
+        || property == Masked?.Mask
         || (HasProgram && Program.Declares(property));
 
     public override string ToString() => Name;
 }
+
+/// <summary>A colour shown where the texture property <paramref name="Mask"/> is clear, and held back where it is opaque.</summary>
+public sealed record MaskedColour(string Mask, Color Colour);

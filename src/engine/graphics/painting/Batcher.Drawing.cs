@@ -5,6 +5,12 @@ namespace Engine;
 
 internal sealed partial class Batcher
 {
+    // On the CPU, Skia blends vertex colours across each pixel at full precision, several times slower than it fills
+    // one colour; a stretch of this many triangles of one colour, amid others, is worth a call of its own there.
+    private const int LeastTrianglesApart = 16;
+
+    private static readonly SKShader OpaqueWhite = SKShader.CreateColor(SKColors.White);
+
     private void DrawGathered()
     {
         _stats.Batches++;
@@ -22,7 +28,9 @@ internal sealed partial class Batcher
         }
         else
         {
-            if (_state.Program is { } material)
+            if (_state.Program is { Shader.Masked: { } masked } holder)
+                HoldBack(holder, masked);
+            else if (_state.Program is { } material)
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
             else
                 _paint.Shader = _state.Texture?.SamplerFor(IsShrunk(_state.Texture, indexes));
@@ -57,6 +65,14 @@ internal sealed partial class Batcher
             }
             indexes = indexes[length..];
         }
+    }
+
+    /// <summary>The colour where the mask is clear; a missing mask, like a program's, reads as opaque white.</summary>
+    private void HoldBack(Material material, MaskedColour masked)
+    {
+        var mask = material.GetTexture(masked.Mask);
+        mask?.NoteTexelsAPixel(0);
+        SkiaCalls.SetHeldBack(_paint, masked.Colour, mask?.Sampler ?? OpaqueWhite);
     }
 
     /// <summary>
@@ -113,7 +129,6 @@ internal sealed partial class Batcher
 
     private void Draw(ReadOnlySpan<ushort> indexes, bool withUvs)
     {
-        _stats.DrawCalls++;
         _pixels += CoveredPixels.Of(
             CollectionsMarshal.AsSpan(_positions),
             indexes,
@@ -122,11 +137,56 @@ internal sealed partial class Batcher
         );
         ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
         var isShaded = _state.Texture is not null || _state.Program is not null;
-        if (!_state.IsOverColours && SharedColor(colors, isShaded) is { } shared)
+        if (_state.IsOverColours)
+            DrawTriangles(indexes, withUvs, colors);
+        else if (SharedColor(colors, isShaded) is { } shared)
+            DrawInOneColour(indexes, withUvs, shared);
+        else if (_isOnCpu)
+            DrawInRuns(indexes, withUvs, colors, isShaded);
+        else
+            DrawTriangles(indexes, withUvs, colors);
+    }
+
+    /// <summary>
+    /// Draws each long stretch of triangles of one colour that the paint can carry as a call of its own, and the rest
+    /// with their vertex colours, in their order.
+    /// </summary>
+    private void DrawInRuns(ReadOnlySpan<ushort> indexes, bool withUvs, ReadOnlySpan<SKColor> colors, bool isShaded)
+    {
+        var (mixedFrom, at) = (0, 0);
+        while (at < indexes.Length)
         {
-            _paint.Color = shared;
-            colors = default;
+            if (OneColour(colors, indexes.Slice(at, 3), isShaded) is not { } colour)
+            {
+                at += 3;
+                continue;
+            }
+            var end = at + 3;
+            while (end < indexes.Length && OneColour(colors, indexes.Slice(end, 3), isShaded) == colour)
+                end += 3;
+            if ((end - at) / 3 >= LeastTrianglesApart)
+            {
+                if (at > mixedFrom)
+                    DrawTriangles(indexes[mixedFrom..at], withUvs, colors);
+                DrawInOneColour(indexes[at..end], withUvs, colour);
+                mixedFrom = end;
+            }
+            at = end;
         }
+        if (mixedFrom < indexes.Length)
+            DrawTriangles(indexes[mixedFrom..], withUvs, colors);
+    }
+
+    private void DrawInOneColour(ReadOnlySpan<ushort> indexes, bool withUvs, SKColor colour)
+    {
+        _paint.Color = colour;
+        DrawTriangles(indexes, withUvs, default);
+        _paint.Color = SKColors.White;
+    }
+
+    private void DrawTriangles(ReadOnlySpan<ushort> indexes, bool withUvs, ReadOnlySpan<SKColor> colors)
+    {
+        _stats.DrawCalls++;
         SkiaCalls.DrawTriangles(
             _canvas,
             CollectionsMarshal.AsSpan(_positions),
@@ -136,8 +196,18 @@ internal sealed partial class Batcher
             _paint,
             _state.IsOverColours ? SKBlendMode.SrcOver : SKBlendMode.Modulate
         );
-        _paint.Color = SKColors.White;
     }
+
+    /// <summary>The colour of a triangle's three corners, if they share one that the paint can carry.</summary>
+    private static SKColor? OneColour(ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> triangle, bool isShaded)
+    {
+        var first = colors[triangle[0]];
+        return colors[triangle[1]] == first && colors[triangle[2]] == first && CanCarry(first, isShaded) ? first : null;
+    }
+
+    /// <summary>Over a picture or a program the paint's colour only fades what they give: it must be white.</summary>
+    private static bool CanCarry(SKColor colour, bool isShaded) =>
+        !isShaded || (colour.Red, colour.Green, colour.Blue) == (255, 255, 255);
 
     /// <summary>
     /// The colour of all the vertices where the paint can carry it instead: any over flat shapes, and white at some
@@ -147,7 +217,7 @@ internal sealed partial class Batcher
     private static SKColor? SharedColor(ReadOnlySpan<SKColor> colors, bool isShaded)
     {
         var first = colors[0];
-        if (isShaded && (first.Red, first.Green, first.Blue) != (255, 255, 255))
+        if (!CanCarry(first, isShaded))
             return null;
         foreach (var color in colors)
         {

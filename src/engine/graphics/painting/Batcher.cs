@@ -16,6 +16,7 @@ internal sealed partial class Batcher
     private readonly SKPaint _paint = new() { Color = SKColors.White };
     private SKCanvas _canvas = null!;
     private Matrix3x2 _worldToViewport;
+    private bool _isOnCpu;
     private State _state;
     private RenderStats _stats;
     private double _pixels;
@@ -34,8 +35,9 @@ internal sealed partial class Batcher
     /// <summary>For what fills a whole target at once, not made of triangles.</summary>
     public void CountFilled(SKRectI area) => _pixels += (double)area.Width * area.Height;
 
-    public void Open(SKCanvas canvas, Matrix3x2 worldToViewport) =>
-        (_canvas, _worldToViewport) = (canvas, worldToViewport);
+    /// <param name="isOnCpu">Whether Skia fills the canvas's pixels itself, rather than through OpenGL.</param>
+    public void Open(SKCanvas canvas, Matrix3x2 worldToViewport, bool isOnCpu) =>
+        (_canvas, _worldToViewport, _isOnCpu) = (canvas, worldToViewport, isOnCpu);
 
     public void Use(Material material, Texture? texture)
     {
@@ -45,7 +47,7 @@ internal sealed partial class Batcher
             texture,
             shader.Blend,
             shader.Clip?.Invoke(material),
-            shader.HasProgram ? material : null,
+            shader.ReadsMaterial ? material : null,
             shader.IsOverColours
         );
         if (state != _state || shader.IsPlaced)

@@ -77,7 +77,7 @@ public sealed partial class Painter
         _savesBeforeOpening = _canvas.Save();
         _canvas.ClipRect(target.Pixels);
         _canvas.Concat((worldToViewport * target.ViewportToPixels).ToSkia());
-        _batcher.Open(_canvas, worldToViewport);
+        _batcher.Open(_canvas, worldToViewport, isOnCpu: target.Surface.Context is null);
     }
 
     /// <summary>Lets one drawer draw. If it fails, the clips that it left open end with it.</summary>

@@ -60,6 +60,17 @@ internal static unsafe partial class SkiaCalls
         }
     }
 
+    /// <summary>Gives the paint a colour kept only where the mask is clear: the colour out of the mask.</summary>
+    public static void SetHeldBack(SKPaint paint, Color colour, SKShader mask)
+    {
+        var linear = new SKColorF(colour.R, colour.G, colour.B, colour.A);
+        var flat = sk_shader_new_color4f(&linear, 0);
+        var heldBack = sk_shader_new_blend((int)SKBlendMode.SrcOut, mask.Handle, flat);
+        sk_paint_set_shader(paint.Handle, heldBack);
+        sk_shader_unref(heldBack);
+        sk_shader_unref(flat);
+    }
+
     [LibraryImport(Library)]
     private static partial nint sk_vertices_make_copy(
         int mode,
@@ -91,6 +102,12 @@ internal static unsafe partial class SkiaCalls
         nint childCount,
         void* matrix
     );
+
+    [LibraryImport(Library)]
+    private static partial nint sk_shader_new_color4f(SKColorF* colour, nint colourSpace);
+
+    [LibraryImport(Library)]
+    private static partial nint sk_shader_new_blend(int mode, nint destination, nint source);
 
     [LibraryImport(Library)]
     private static partial void sk_paint_set_shader(nint paint, nint shader);

@@ -82,16 +82,19 @@ public class HaloMeshCreator : Component
                 Uvs = Array.ConvertAll(vertices, vertex => vertex.Uv),
                 Colors = Array.ConvertAll(vertices, vertex => vertex.Color),
                 BoneWeights = Array.ConvertAll(vertices, vertex => vertex.Weight),
+                // The opaque body of every row first, then the fading front: drawn on the CPU, the body is then one
+                // stretch of a single colour, filled several times faster than colours that blend across it.
                 Triangles =
                 [
-                    .. Enumerable.Range(0, rows - 1).SelectMany(row => CreateTriangleRow(row * VERTICES_PER_ROW)),
+                    .. Enumerable.Range(0, rows - 1).SelectMany(row => CreateTriangleSquare(row * VERTICES_PER_ROW)),
+                    .. Enumerable.Range(0, rows - 1).SelectMany(row => CreateFrontSquares(row * VERTICES_PER_ROW)),
                 ],
             }
         );
     }
 
-    private static IEnumerable<int> CreateTriangleRow(int startingIndex) =>
-        Enumerable.Range(startingIndex, VERTICES_PER_ROW - 1).SelectMany(CreateTriangleSquare);
+    private static IEnumerable<int> CreateFrontSquares(int startingIndex) =>
+        Enumerable.Range(startingIndex + 1, VERTICES_PER_ROW - 2).SelectMany(CreateTriangleSquare);
 
     private static int[] CreateTriangleSquare(int startIndex)
     {
