@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -39,6 +40,7 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         return new(!type.IsValueType || fields.Count > 0, [.. fields[false]], [.. fields[true]]);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Justification)]
     private static bool IsPlainData(Type type)
     {
         if (type.IsDefined(typeof(SharedByCopiesAttribute), inherit: true))
@@ -49,6 +51,8 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
             || type.Assembly.GetReferencedAssemblies().Any(name => name.Name == EngineAssembly.GetName().Name);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static IEnumerable<FieldInfo> Fields(Type type)
     {
         for (var at = type; at is not null && at != typeof(EngineObject); at = at.BaseType)
