@@ -40,7 +40,6 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         return new(!type.IsValueType || fields.Count > 0, [.. fields[false]], [.. fields[true]]);
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Justification)]
     private static bool IsPlainData(Type type)
     {
         if (type.IsDefined(typeof(SharedByCopiesAttribute), inherit: true))
@@ -48,7 +47,7 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         if (type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true)
             return !type.FullName!.Split('[')[0].Contains("Comparer", StringComparison.Ordinal);
         return type.Assembly == EngineAssembly
-            || type.Assembly.GetReferencedAssemblies().Any(name => name.Name == EngineAssembly.GetName().Name);
+            || type.Assembly.IsDefined(typeof(BuiltOnEngineAttribute), inherit: false);
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
@@ -62,6 +61,7 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static bool IsTakenOver(FieldInfo field)
     {
         if (Has<CopiedAttribute>(field))

@@ -109,12 +109,9 @@ public class DataManager
     private static Dictionary<string, Type> RecordClasses()
     {
         var framework = typeof(ObjectData).Assembly;
-        var frameworkName = framework.GetName().Name;
         return AssemblyLoadContext
             .GetLoadContext(framework)!
-            .Assemblies.Where(assembly =>
-                assembly == framework || assembly.GetReferencedAssemblies().Any(name => name.Name == frameworkName)
-            )
+            .Assemblies.Where(assembly => assembly.IsDefined(typeof(BuiltOnEngineAttribute), inherit: false))
             .SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.IsAssignableTo(typeof(ObjectData)) && !type.IsAbstract)
             .ToDictionary(type => type.FullName!);
