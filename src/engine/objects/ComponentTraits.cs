@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -20,6 +21,7 @@ internal sealed record ComponentTraits(bool Updates, bool UpdatesLate, Type[] Co
         return traits;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
     private static bool Overrides(Type type, string handler) =>
         type.GetMethod(handler, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
         != typeof(Component);

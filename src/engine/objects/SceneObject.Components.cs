@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 public sealed partial class SceneObject
@@ -5,6 +7,7 @@ public sealed partial class SceneObject
     public T Add<T>()
         where T : Component => (T)Add(typeof(T));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole.Justification)]
     public Component Add(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
 
     /// <summary>Adds a component whose values are already set. On an active object it wakes inside this call.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -27,6 +29,7 @@ public abstract class Asset : EngineObject
     public static T Create<T>()
         where T : Asset => (T)Create(typeof(T));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole.Justification)]
     public static Asset Create(Type type)
     {
         var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;

@@ -34,7 +34,13 @@ public static class HostSettings
             : [];
 
     /// <summary>Overrides a value for this run; the file stays as its owner wrote it.</summary>
-    public static void Set(string key, object? value) => Values[key] = JsonSerializer.SerializeToElement(value);
+    /// <exception cref="NotSupportedException">The value is not text, a number, a flag, a list of texts or JSON.</exception>
+    public static void Set(string key, object? value) =>
+        Values[key] = JsonSerializer.SerializeToElement(
+            value,
+            value?.GetType() ?? typeof(object),
+            HostSettingsJson.Default
+        );
 
     /// <summary>Adds the file's values to those already set.</summary>
     internal static void Load(string path)

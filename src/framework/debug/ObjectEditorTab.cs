@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Kelzo.Debugging.Dashboard.ContentElements;
 
@@ -37,6 +38,7 @@ public class ObjectEditorTab : SerializableTab, IScrollableContent, IAutoLayoutC
     public ScrollContentType ScrollContentType => ScrollContentType.VerticalLayoutGroup;
     public IReadOnlyList<IContentElement> Elements => _elements.AsReadOnly();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     public override void LoadElements(Transform parent)
     {
         _elementParent = parent;

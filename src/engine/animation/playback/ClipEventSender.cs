@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -34,6 +35,7 @@ internal static class ClipEventSender
             Log.Warning($"Nothing on \"{target.Name}\" receives the clip event \"{method}\".");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
     private static MethodInvoker? ReceiverOf(Type? type, string name)
     {
         if (type is null)

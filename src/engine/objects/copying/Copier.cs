@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -23,6 +24,7 @@ internal sealed class Copier
         return root;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Justification)]
     public T CopyAsset<T>(T original)
         where T : Asset
     {
@@ -33,6 +35,7 @@ internal sealed class Copier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Justification)]
     private SceneObject CopyShape(SceneObject original, List<(Component, Component)> pairs)
     {
         var copy = SceneObject.Asleep(original.Name);
@@ -108,7 +111,12 @@ internal sealed class Copier
                 ),
         ]);
 
-    // Remapped keys hash differently from their originals.
+    // Remapped keys hash differently from their originals; keys that hold nothing to remap keep their hashes.
+    [UnconditionalSuppressMessage(
+        "AOT",
+        "IL3050",
+        Justification = "Of the sets whose keys hold something to remap, the game has sets of references only, and native code shares one body among them all."
+    )]
     private static void Rehash(object copy)
     {
         if (copy is IDictionary table)
@@ -118,7 +126,11 @@ internal sealed class Copier
             foreach (var (key, value) in entries)
                 table[key] = value;
         }
-        else if (copy.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(HashSet<>))
+        else if (
+            copy.GetType() is { IsGenericType: true } type
+            && type.GetGenericTypeDefinition() == typeof(HashSet<>)
+            && !CopyPlan.IsInert(type.GenericTypeArguments[0])
+        )
         {
             typeof(Copier)
                 .GetMethod(nameof(RehashSet), BindingFlags.Static | BindingFlags.NonPublic)!

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -46,9 +47,11 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         if (type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true)
             return !type.FullName!.Split('[')[0].Contains("Comparer", StringComparison.Ordinal);
         return type.Assembly == EngineAssembly
-            || type.Assembly.GetReferencedAssemblies().Any(name => name.Name == EngineAssembly.GetName().Name);
+            || type.Assembly.IsDefined(typeof(BuiltOnEngineAttribute), inherit: false);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static IEnumerable<FieldInfo> Fields(Type type)
     {
         for (var at = type; at is not null && at != typeof(EngineObject); at = at.BaseType)
@@ -58,6 +61,7 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static bool IsTakenOver(FieldInfo field)
     {
         if (Has<CopiedAttribute>(field))

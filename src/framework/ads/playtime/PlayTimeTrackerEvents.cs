@@ -99,7 +99,7 @@ public static class PlayTimeTrackerEvents
     {
         try
         {
-            return text == "" ? null : JsonSerializer.Deserialize<PlayTimeTracking>(text);
+            return text == "" ? null : JsonSerializer.Deserialize(text, PlayTimeJson.Default.PlayTimeTracking);
         }
         catch (JsonException damage)
         {
@@ -168,7 +168,10 @@ public static class PlayTimeTrackerEvents
     }
 
     private static void SavePlayTimeTelemetry() =>
-        UserDataManager.SaveString(SaveKey, JsonSerializer.Serialize(PlayTimeTracking));
+        UserDataManager.SaveString(
+            SaveKey,
+            JsonSerializer.Serialize(PlayTimeTracking, PlayTimeJson.Default.PlayTimeTracking)
+        );
 
     private static DateTime? LoadDate(string key) =>
         DateTime.TryParse(Saves.Load(key, ""), CultureInfo.InvariantCulture, out var time) ? time.Date : null;

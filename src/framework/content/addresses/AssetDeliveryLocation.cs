@@ -6,7 +6,6 @@ namespace Kelzo.AssetDelivery.Settings;
 public class AssetDeliveryLocation
 {
     private static readonly char[] s_splitCharacters = ['\\', '/'];
-    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true };
 
     public AssetDeliveryLocation(AddressLocation location)
     {
@@ -32,7 +31,8 @@ public class AssetDeliveryLocation
     /// <summary>Empty for a location that has no pack's folder in it.</summary>
     public string BundleLocationInAssetPack { get; }
 
-    public override string ToString() => JsonSerializer.Serialize(this, s_indented);
+    public override string ToString() =>
+        JsonSerializer.Serialize(this, AssetDeliveryJson.Default.AssetDeliveryLocation);
 
     private static string? LastPart(string path) =>
         path.LastIndexOfAny(s_splitCharacters) is > 0 and var at ? path[(at + 1)..] : null;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kelzo.AddressLoading;
 
 /// <summary>Loads an asset out of its open bundle within the call. An array or a list gets the sub-assets too.</summary>
@@ -30,6 +32,11 @@ public class SyncBundledAssetProvider : IAddressProvider
             ? type.GenericTypeArguments[0]
             : type.GetElementType();
 
+    [UnconditionalSuppressMessage(
+        "AOT",
+        "IL3050",
+        Justification = "Assets are references, and an array of references needs no code of its own."
+    )]
     private static Array LoadAll(Bundle bundle, string name, Type element)
     {
         var found = bundle.LoadAll(name, element).ToArray();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kelzo.Patterns.GameEvents;
@@ -26,6 +27,7 @@ public static class GameEvents
     public static void Fire(GameEvent gameEvent, object? sender, params object?[] args) =>
         s_delegates.GetValueOrDefault(gameEvent)?.Invoke(sender, args);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private static OnEvent? Bind(GameEvent gameEvent, object handler)
     {
         var method = handler.GetType().GetMethod(gameEvent.Value, InstanceMethods);

@@ -1,10 +1,15 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kelzo.Json;
 
-/// <summary>Validation, formatting and typed records through the strict serializer of .NET.</summary>
+/// <summary>
+/// Validation, formatting and typed records through the strict serializer of .NET. A record's shape comes from the
+/// code that its module has made at build time, given as the resolver.
+/// </summary>
 public static class JsonUtility
 {
     private static readonly JsonSerializerOptions s_indented = new()
@@ -15,9 +20,12 @@ public static class JsonUtility
         IncludeFields = true,
     };
 
+    // Options are fixed once they have been used, so each resolver keeps its own.
+    private static readonly ConcurrentDictionary<IJsonTypeInfoResolver, JsonSerializerOptions> s_byResolver = new();
+
     [return: NotNullIfNotNull(nameof(json))]
     public static string? Format(string? json, bool prettyPrint = true) =>
-        json == null ? null : JsonSerializer.Serialize(JsonNode.Parse(json), prettyPrint ? s_indented : null);
+        json == null ? null : JsonNode.Parse(json)?.ToJsonString(prettyPrint ? s_indented : null) ?? "null";
 
     /// <summary>Whether the text is JSON up to its first NUL, after which the data server puts a signature.</summary>
     public static bool IsValid(string json)
@@ -44,22 +52,29 @@ public static class JsonUtility
         return leaves;
     }
 
-    public static string Serialize(object? obj) => JsonSerializer.Serialize(obj, s_indented);
+    public static string Serialize<T>(T obj, IJsonTypeInfoResolver shapes) =>
+        JsonSerializer.Serialize(obj, Shape<T>(shapes));
 
     /// <summary>The typed record of the text, or the type's default when the text is none or not that record.</summary>
-    public static T? Deserialize<T>(string? json)
+    public static T? Deserialize<T>(string? json, IJsonTypeInfoResolver shapes)
     {
         if (string.IsNullOrEmpty(json))
             return default;
         try
         {
-            return JsonSerializer.Deserialize<T>(json, s_indented);
+            return JsonSerializer.Deserialize(json, Shape<T>(shapes));
         }
         catch (JsonException)
         {
             return default;
         }
     }
+
+    private static JsonTypeInfo<T> Shape<T>(IJsonTypeInfoResolver shapes) =>
+        (JsonTypeInfo<T>)
+            s_byResolver
+                .GetOrAdd(shapes, resolver => new(s_indented) { TypeInfoResolver = resolver })
+                .GetTypeInfo(typeof(T));
 
     private static void CollectLeaves(string path, JsonNode? node, Dictionary<string, JsonNode?> leaves)
     {

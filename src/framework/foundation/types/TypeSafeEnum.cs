@@ -40,6 +40,7 @@ public abstract class TypeSafeEnum
         return member != null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2059", Justification = KeptWhole.Justification)]
     public static bool TryGetCastedValue<T>(string? value, [NotNullWhen(true)] out T? member)
         where T : TypeSafeEnum
     {
@@ -63,6 +64,7 @@ public abstract class TypeSafeEnum
     private static InvalidCastException NoSuchMember(string value, Type type) =>
         new($"'{value}' is no member of {type.Name}.");
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
     private string FindDeclaredName() =>
         GetType()
             .GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)

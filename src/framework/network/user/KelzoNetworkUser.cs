@@ -25,7 +25,11 @@ public partial class KelzoNetworkUser
 
     public KelzoNetworkTracking UserTelemetry { get; private set; } = new();
 
-    public void SaveTelemetry() => UserDataManager.SaveString(SaveKey, JsonSerializer.Serialize(UserTelemetry));
+    public void SaveTelemetry() =>
+        UserDataManager.SaveString(
+            SaveKey,
+            JsonSerializer.Serialize(UserTelemetry, KelzoNetworkJson.Default.KelzoNetworkTracking)
+        );
 
     /// <summary>Counts this launch, and this install if it is new, and brings the dates up to date.</summary>
     public void LoadTelemetryData()
@@ -72,7 +76,9 @@ public partial class KelzoNetworkUser
     {
         try
         {
-            return text.Length == 0 ? new() : JsonSerializer.Deserialize<KelzoNetworkTracking>(text) ?? new();
+            return text.Length == 0
+                ? new()
+                : JsonSerializer.Deserialize(text, KelzoNetworkJson.Default.KelzoNetworkTracking) ?? new();
         }
         catch (JsonException exception)
         {

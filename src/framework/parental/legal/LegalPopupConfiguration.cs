@@ -32,7 +32,8 @@ public class LegalPopupConfiguration : FilterableConfiguration
     {
         /// <summary>Shown, tappable and behind a gate; the board's page is named only by the document.</summary>
         public static readonly string Esrb = JsonUtility.Serialize(
-            new ExternalLogo(Show: true, CanTap: true, Url: "", UseAgeGate: true)
+            new ExternalLogo(Show: true, CanTap: true, Url: "", UseAgeGate: true),
+            LegalJson.Default
         );
     }
 
@@ -69,7 +70,12 @@ public class LegalPopupConfiguration : FilterableConfiguration
     public readonly record struct ExternalLogo(bool Show, bool CanTap, string Url, bool UseAgeGate)
     {
         public static ExternalLogo? Parse(string? json) =>
-            JsonUtility.Deserialize<ExternalLogo?>(json) is { } logo ? logo with { Url = logo.Url ?? "" } : null;
+            JsonUtility.Deserialize<ExternalLogo?>(json, LegalJson.Default) is { } logo
+                ? logo with
+                {
+                    Url = logo.Url ?? "",
+                }
+                : null;
     }
 
     /// <summary>One link under the notice: its label's key, its address for each locale, and whether a gate comes first.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Loader;
 using Kelzo.Json;
 
@@ -104,20 +105,19 @@ public class DataManager
     }
 
     // Found rather than registered: a class that someone forgot to register would lose its records at the next save.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Justification)]
     private static Dictionary<string, Type> RecordClasses()
     {
         var framework = typeof(ObjectData).Assembly;
-        var frameworkName = framework.GetName().Name;
         return AssemblyLoadContext
             .GetLoadContext(framework)!
-            .Assemblies.Where(assembly =>
-                assembly == framework || assembly.GetReferencedAssemblies().Any(name => name.Name == frameworkName)
-            )
+            .Assemblies.Where(assembly => assembly.IsDefined(typeof(BuiltOnEngineAttribute), inherit: false))
             .SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.IsAssignableTo(typeof(ObjectData)) && !type.IsAbstract)
             .ToDictionary(type => type.FullName!);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole.Justification)]
     private void LoadRecord(Type type, Hashtable attributes)
     {
         var record = (ObjectData)Activator.CreateInstance(type)!;

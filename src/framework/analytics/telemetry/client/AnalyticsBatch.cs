@@ -21,7 +21,7 @@ public sealed record AnalyticsMessage(
     Dictionary<string, object>? Properties
 );
 
-[JsonConverter(typeof(JsonStringEnumConverter))]
+[JsonConverter(typeof(JsonStringEnumConverter<AnalyticsMessageKind>))]
 public enum AnalyticsMessageKind
 {
     Event,

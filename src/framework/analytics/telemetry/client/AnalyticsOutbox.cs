@@ -65,7 +65,13 @@ internal sealed class AnalyticsOutbox
     private void Post(string url)
     {
         _messagesInFlight = Math.Min(_messages.Count, BatchSize);
-        var body = JsonSerializer.Serialize(_sender with { Messages = _messages[.._messagesInFlight] });
+        var body = JsonSerializer.Serialize(
+            _sender with
+            {
+                Messages = _messages[.._messagesInFlight],
+            },
+            AnalyticsJson.Default.AnalyticsBatch
+        );
         _dueTime = Clock.RealTime + TimeoutSeconds;
         _request = HttpRequest.Post(url, body, "application/json");
         _request.MostBytes = MostAnswerBytes;

@@ -87,7 +87,9 @@ public sealed class GooglePlayInstallReferrerClient : IDisposable
     {
         try
         {
-            return json.Length == 0 ? null : JsonSerializer.Deserialize<GooglePlayInstallReferrerDetails>(json);
+            return json.Length == 0
+                ? null
+                : JsonSerializer.Deserialize(json, InstallReferrerJson.Default.GooglePlayInstallReferrerDetails);
         }
         catch (JsonException error)
         {

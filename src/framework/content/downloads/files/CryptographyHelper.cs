@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Security.Cryptography;
 
@@ -17,7 +18,9 @@ public static class CryptographyHelper
     public static string Sha512(string filename) => Digest(filename, SHA512.HashData);
 
     /// <summary>With the algorithm that <typeparamref name="T"/>'s own parameterless "Create" makes.</summary>
-    public static string Hash<T>(string filename)
+    public static string Hash<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] T>(
+        string filename
+    )
         where T : HashAlgorithm
     {
         var create =

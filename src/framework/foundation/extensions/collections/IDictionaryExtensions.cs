@@ -84,9 +84,10 @@ public static class IDictionaryExtensions
     {
         if (value is string name)
             return Enum.Parse(type, name);
-        return Enum.GetValues(type)
+        var member = Enum.GetValuesAsUnderlyingType(type)
             .Cast<object>()
-            .OrderBy(member => Convert.ToDecimal(member, CultureInfo.InvariantCulture))
+            .OrderBy(number => Convert.ToDecimal(number, CultureInfo.InvariantCulture))
             .ElementAt(Convert.ToInt32(value, CultureInfo.InvariantCulture));
+        return Enum.ToObject(type, member);
     }
 }

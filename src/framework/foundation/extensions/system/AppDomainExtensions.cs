@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kelzo.Extensions;
@@ -11,6 +12,7 @@ public static class AppDomainExtensions
         return [.. self.GetAssemblies().SelectMany(LoadableTypes).Where(predicate)];
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.Justification)]
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kelzo.Utilities;
@@ -10,7 +11,12 @@ public static class MethodInvoker
     // Keyed by the type whose methods they are: two classes may share a name, and one object may be asked as two types.
     private static readonly Dictionary<Type, MethodInfo[]> s_methodInfos = [];
 
-    public static void CallMethodWithNameContaining<T>(object instance, string methodName, object?[]? parameters)
+    public static void CallMethodWithNameContaining<
+        [DynamicallyAccessedMembers(
+            DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        )]
+            T
+    >(object instance, string methodName, object?[]? parameters)
     {
         if (!s_methodInfos.TryGetValue(typeof(T), out var methods))
             methods = s_methodInfos[typeof(T)] = typeof(T).GetMethods(InstanceMethods);

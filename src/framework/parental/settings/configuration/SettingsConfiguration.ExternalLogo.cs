@@ -12,6 +12,11 @@ public partial class SettingsConfiguration
 
         /// <summary>None unless the text is the record's JSON.</summary>
         public static ExternalLogo? Parse(string? json) =>
-            JsonUtility.Deserialize<ExternalLogo?>(json) is { } logo ? logo with { Url = logo.Url ?? "" } : null;
+            JsonUtility.Deserialize<ExternalLogo?>(json, SettingsJson.Default) is { } logo
+                ? logo with
+                {
+                    Url = logo.Url ?? "",
+                }
+                : null;
     }
 }

@@ -131,15 +131,14 @@ public static class CloudRequest
         foreach (var entry in table.SaveKeys)
             entry.Value = operation == ReadOperation ? CloudTableJson.Blank(entry) : CloudTableJson.Encode(entry);
 
-        var body = new
-        {
+        var body = new CloudRequestBody(
             operation,
             userId,
             privateId,
             accountTable,
-            tableName = table.TableName,
-            content = CloudTableJson.Write(table),
-        };
+            table.TableName,
+            CloudTableJson.Write(table)
+        );
         Send(
             HttpRequest.Put(url, CloudTableJson.Write(body), "application/json"),
             operation,

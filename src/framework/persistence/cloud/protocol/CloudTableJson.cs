@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Kelzo.Debugging;
 
 namespace Kelzo.Saving.Cloud;
@@ -15,9 +16,15 @@ internal static class CloudTableJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
         Converters = { new ValueConverter() },
+        TypeInfoResolver = CloudJson.Default,
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_options);
+    public static string Write(TableKey table) => JsonSerializer.Serialize(table, TypeOf<TableKey>());
+
+    public static string Write(CloudRequestBody body) => JsonSerializer.Serialize(body, TypeOf<CloudRequestBody>());
+
+    // The shapes come from code made at build time, with this table's own escaping and converter.
+    private static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)s_options.GetTypeInfo(typeof(T));
 
     /// <summary>None when the text is no table. An entry without a usable value is dropped.</summary>
     public static TableKey? Read(string text, string operation)
@@ -25,7 +32,7 @@ internal static class CloudTableJson
         TableKey? table;
         try
         {
-            table = JsonSerializer.Deserialize<TableKey>(text, s_options);
+            table = JsonSerializer.Deserialize(text, TypeOf<TableKey>());
         }
         catch (JsonException)
         {
@@ -78,6 +85,6 @@ internal static class CloudTableJson
                 : null;
 
         public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, value, value.GetType(), options);
+            JsonSerializer.Serialize(writer, value, options.GetTypeInfo(value.GetType()));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Kelzo.Debugging;
 
 namespace Kelzo.Sprites;
@@ -37,6 +38,8 @@ public class KelzoSpriteAtlasBuildSettings
     public const float DefaultAlphaTolerance = 0.05f;
 
     public KelzoSpriteShaderType ShaderType = KelzoSpriteShaderType.BlendAlpha;
+
+    [JsonConverter(typeof(ShaderByName))]
     public Shader? CustomShader;
     public bool FixBilinearFiltering = true;
     public int BilinearFilteringPassCount = 1;
@@ -64,26 +67,25 @@ public class KelzoSpriteAtlasBuildSettings
     public bool UseSpriteGroups;
     public bool IsInitialized;
 
-    private static readonly JsonSerializerOptions s_json = new(JsonSerializerOptions.Default)
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        Converters = { new ShaderByName() },
-    };
-
     public static string SerializeToJson(KelzoSpriteAtlasBuildSettings settings) =>
-        JsonSerializer.Serialize(settings, s_json);
+        JsonSerializer.Serialize(settings, AtlasBuildJson.Default.KelzoSpriteAtlasBuildSettings);
 
     /// <summary>Overwrites the fields that the text has, and leaves the others.</summary>
     public static void DeserializeJson(string json, KelzoSpriteAtlasBuildSettings settingsToOverwrite)
     {
         using var document = JsonDocument.Parse(json);
-        foreach (var member in s_json.GetTypeInfo(typeof(KelzoSpriteAtlasBuildSettings)).Properties)
+        foreach (var member in AtlasBuildJson.Default.KelzoSpriteAtlasBuildSettings.Properties)
         {
             if (document.RootElement.TryGetProperty(member.Name, out var value))
-                member.Set?.Invoke(settingsToOverwrite, value.Deserialize(member.PropertyType, s_json));
+                member.Set?.Invoke(settingsToOverwrite, ValueOf(member, value));
         }
     }
+
+    // A shader goes by its name, which the shape made at build time leaves to the member's own converter.
+    private static object? ValueOf(JsonPropertyInfo member, JsonElement value) =>
+        member.PropertyType == typeof(Shader)
+            ? ShaderByName.Named(value.ValueKind == JsonValueKind.Null ? null : value.GetString())
+            : value.Deserialize(AtlasBuildJson.Default.GetTypeInfo(member.PropertyType)!);
 
     public static void LogError(string message) => Dekelzo.LogError(nameof(KelzoSpriteAtlasBuildSettings), message);
 
@@ -91,10 +93,12 @@ public class KelzoSpriteAtlasBuildSettings
 
     public KelzoSpriteAtlasBuildSettings Copy() => (KelzoSpriteAtlasBuildSettings)MemberwiseClone();
 
-    private sealed class ShaderByName : JsonConverter<Shader>
+    internal sealed class ShaderByName : JsonConverter<Shader>
     {
+        public static Shader? Named(string? name) => name is null ? null : Shader.Find(name);
+
         public override Shader? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            Shader.Find(reader.GetString());
+            Named(reader.GetString());
 
         public override void Write(Utf8JsonWriter writer, Shader value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.Name);
