@@ -35,6 +35,68 @@ public sealed class FilmInTheWindowTests
         Assert.Equal(["green", "green", "green"], Frames(window.Display, 3));
     }
 
+    // In a load context of its own: the page stays among the built-in pictures, and its file goes with the folder.
+    [DisplayComplaintsTests.IsolatedOnDisplay]
+    public void A_small_film_of_a_part_of_a_page_on_the_gpu_stays_in_memory_and_shows_that_part()
+    {
+        using var folder = new TemporaryFolder();
+        using var studio = new Studio();
+        using var window = new GlWindow("Films", Side);
+        var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        studio.Camera.LayerMask = 1 << 0;
+        Studio.Sheet(new Material { MainTexture = small });
+
+        // The film shows the page's right half, shrunk: a copy of the wrong part would show other colours.
+        var page = Texture.FromFile(Quarters(folder.PathOf("Page.png")));
+        var filmed = Studio.Place(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad(new(-50, -50, 100, 100), new(0.5f, 0, 0.5f, 1)),
+                SharedMaterial = new Material { MainTexture = page },
+            }
+        );
+        filmed.SceneObject.Layer = 1;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            window.Display.Draw(Side, Side);
+            var picture = window.Display.ReadPixels();
+            Assert.Equal(
+                ("green", "yellow"),
+                (
+                    Studio.NameOf(picture.GetPixel(Side / 2, Side / 4)),
+                    Studio.NameOf(picture.GetPixel(Side / 2, Side * 3 / 4))
+                )
+            );
+            World.DestroyAtOnce(picture);
+        }
+        Assert.True(page.IsOnGpu);
+        Assert.False(small.IsOnGpu);
+    }
+
+    /// <summary>A page in four colours: red and green below, blue and yellow above.</summary>
+    private static string Quarters(string file)
+    {
+        const int PageSide = 256;
+        var pixels = new ByteColor[PageSide * PageSide];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (isRight, isAbove) = (i % PageSide >= PageSide / 2, i / PageSide >= PageSide / 2);
+            pixels[i] = (ByteColor)(
+                (isRight, isAbove) switch
+                {
+                    (false, false) => Color.Red,
+                    (true, false) => Color.Green,
+                    (false, true) => Color.Blue,
+                    _ => Color.Yellow,
+                }
+            );
+        }
+        var quarters = Texture.FromPixels(PageSide, PageSide, pixels);
+        File.WriteAllBytes(file, quarters.EncodePng());
+        World.DestroyAtOnce(quarters);
+        return file;
+    }
+
     private static RenderTexture Film(RenderTexture film, int layer, float depth)
     {
         var camera = Studio.AddCamera();

@@ -25,15 +25,19 @@ internal sealed partial class Batcher
         if (_state.Program is { Shader.IsPlaced: true } placed)
         {
             DrawPlaced(placed, indexes);
+            NoteRead(_state.Texture);
         }
         else
         {
             if (_state.Program is { Shader.Masked: { } masked } holder)
                 HoldBack(holder, masked);
             else if (_state.Program is { } material)
+            {
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
-            else
-                _paint.Shader = _state.Texture?.SamplerFor(IsShrunk(_state.Texture, indexes));
+                NoteRead(_state.Texture);
+            }
+            else if (_state.Texture is { } picture)
+                _paint.Shader = SamplerFor(picture, indexes);
             Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
         }
 
@@ -41,6 +45,27 @@ internal sealed partial class Batcher
         _paint.Shader = null;
         _canvas.RestoreToCount(saves);
     }
+
+    /// <summary>In memory, a picture on the GPU is read from a copy of the part that the triangles show, where it can be.</summary>
+    private SKShader SamplerFor(Texture texture, ReadOnlySpan<ushort> indexes)
+    {
+        var isShrunk = IsShrunk(texture, indexes);
+        if (IsBesideGpu && texture.CopiesParts && texture.PartSamplerFor(UvBounds(indexes), isShrunk) is { } part)
+            return part;
+        var sampler = texture.SamplerFor(isShrunk);
+        NoteRead(texture);
+        return sampler;
+    }
+
+    private Rect UvBounds(ReadOnlySpan<ushort> indexes)
+    {
+        var (min, max) = (_uvs[indexes[0]], _uvs[indexes[0]]);
+        foreach (var index in indexes)
+            (min, max) = (Vector2.Min(min, _uvs[index]), Vector2.Max(max, _uvs[index]));
+        return new(min, max - min);
+    }
+
+    private void NoteRead(Texture? texture) => HasReadFromGpu |= IsBesideGpu && texture is { IsOnGpu: true };
 
     // Skia hands a program one pair of coordinates. A placed one gets the world's and works the texture's out, so each
     // stretch of triangles that map the world to the texture alike is a call of its own: for a sprite, one.
@@ -73,6 +98,7 @@ internal sealed partial class Batcher
         var mask = material.GetTexture(masked.Mask);
         mask?.NoteTexelsAPixel(0);
         SkiaCalls.SetHeldBack(_paint, masked.Colour, mask?.Sampler ?? OpaqueWhite);
+        NoteRead(mask);
     }
 
     /// <summary>

@@ -25,6 +25,12 @@ internal sealed partial class Batcher
 
     public double PixelsCovered => _pixels;
 
+    /// <summary>Whether, drawing in memory, it took a picture whole from the GPU since it was opened: each such costs a copy back.</summary>
+    public bool HasReadFromGpu { get; private set; }
+
+    // Drawing in memory while the pictures live on the GPU.
+    private bool IsBesideGpu => _isOnCpu && Display.Gpu is not null;
+
     public void ResetStats()
     {
         _stats = default;
@@ -37,7 +43,7 @@ internal sealed partial class Batcher
 
     /// <param name="isOnCpu">Whether Skia fills the canvas's pixels itself, rather than through OpenGL.</param>
     public void Open(SKCanvas canvas, Matrix3x2 worldToViewport, bool isOnCpu) =>
-        (_canvas, _worldToViewport, _isOnCpu) = (canvas, worldToViewport, isOnCpu);
+        (_canvas, _worldToViewport, _isOnCpu, HasReadFromGpu) = (canvas, worldToViewport, isOnCpu, false);
 
     public void Use(Material material, Texture? texture)
     {

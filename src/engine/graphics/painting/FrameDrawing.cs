@@ -78,9 +78,9 @@ internal static class FrameDrawing
         }
         for (var i = first; i < Visible.Count; i++)
             Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
+        Painter.Close();
         if (Painter.HasReadFromGpu)
             film?.NoteDrawnFromGpu();
-        Painter.Close();
         Visible.Clear();
         if (leavesBlank)
             film?.NoteBlankAs(camera.Background);

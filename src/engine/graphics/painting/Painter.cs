@@ -15,15 +15,14 @@ public sealed partial class Painter
     private Matrix3x2 _toWorld;
     private Rect _uvWindow;
     private Scene? _drawersScene;
-    private bool _isInMemoryBesideGpu;
 
     internal Painter(Batcher batcher) => _batcher = batcher;
 
     /// <summary>None while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 
-    /// <summary>Whether, drawing in memory, it took a picture from the GPU since it was opened: each such costs a copy back.</summary>
-    internal bool HasReadFromGpu { get; private set; }
+    /// <summary>Whether, drawing in memory, it took a picture whole from the GPU since it was opened: each such costs a copy back.</summary>
+    internal bool HasReadFromGpu => _batcher.HasReadFromGpu;
 
     /// <param name="material">None draws plainly.</param>
     /// <param name="texture">Takes the place of the material's main texture. With neither, shapes are flat colour.</param>
@@ -35,7 +34,6 @@ public sealed partial class Painter
         _uvWindow = _material.UvWindow;
         var picture = texture.IfAlive() ?? _material.MainTexture;
         picture?.NoteShownIn(_drawersScene);
-        HasReadFromGpu |= _isInMemoryBesideGpu && picture is { IsOnGpu: true };
         _batcher.Use(_material, picture);
     }
 
@@ -72,7 +70,6 @@ public sealed partial class Painter
     internal void Open(DrawTarget target, Matrix3x2 worldToViewport, Camera? camera)
     {
         Camera = camera;
-        (_isInMemoryBesideGpu, HasReadFromGpu) = (target.Surface.Context is null && Display.Gpu is not null, false);
         _canvas = target.Surface.Canvas;
         _savesBeforeOpening = _canvas.Save();
         _canvas.ClipRect(target.Pixels);

@@ -15,8 +15,10 @@ public sealed class RenderTexture : Texture
     private SKSurface? _surface;
     private GRContext? _madeOn;
 
-    // Something drawn into it lives on the GPU, and would be copied back each time.
+    // Something drawn into it lives on the GPU, and would be copied back each time; from its next drawing on, the last
+    // one being shown as it was drawn.
     private bool _drawsFromGpu;
+    private bool _goesToGpu;
 
     // The colour that all of it holds, and nothing else, as far as is known.
     private Color? _blankAs;
@@ -63,13 +65,13 @@ public sealed class RenderTexture : Texture
     internal void NoteBlankAs(Color color) => _blankAs = color;
 
     /// <summary>Moves it to the GPU from its next drawing on, for what is drawn into it comes from there.</summary>
-    internal void NoteDrawnFromGpu() => _drawsFromGpu = true;
+    internal void NoteDrawnFromGpu() => _goesToGpu = true;
 
     internal DrawTarget Open()
     {
         ThrowIfDestroyed();
         Release();
-        _blankAs = null;
+        (_blankAs, _drawsFromGpu) = (null, _drawsFromGpu || _goesToGpu);
         return new(Surface, Height, new(Vector2.Zero, Size));
     }
 

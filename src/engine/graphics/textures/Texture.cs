@@ -173,5 +173,6 @@ public partial class Texture : Asset
         _sampler?.Dispose();
         _fullSizeSampler?.Dispose();
         (_sampler, _fullSizeSampler) = (null, null);
+        DropPart();
     }
 }

@@ -286,61 +286,49 @@ internal static class BenchCommand
                 $$"""{"StartingUnit":{{unit}},"ModuleName":"{{module}}","Attributes":{{attributes}}}""";
         }
 
+        /// <summary>
+        /// Each screen's frames against bare ones drawn in turns with them, so that a busy moment of the machine falls
+        /// on both: the worst screen's.
+        /// </summary>
         private void Drawing()
-        {
-            var bare = BareFrameTime();
-            var worst = (Median: 0.0, Top: 0.0, Where: "");
-            foreach (var (name, region) in Backdrops)
-            {
-                var player = new MissionPlayer(_game.StartMission(region, 4));
-                worst = Worse(worst, DrawTimes(() => player.Act()), name);
-                player.LetGo();
-            }
-            _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
-            worst = Worse(worst, DrawTimes(() => { }), "map");
-
-            var ratio = worst.Median / bare;
-            Add(
-                $"A frame at {DrawWidth}x{DrawHeight} on the CPU, worst: {worst.Where}",
-                $"{ratio:0.00} x bare ({worst.Median * 1000:0} ms), 99th {worst.Top / worst.Median:0.00} x",
-                "1.5 x bare, 99th 2 x median",
-                ratio <= 1.5 && worst.Top <= 2 * worst.Median
-            );
-
-            static (double, double, string) Worse(
-                (double Median, double Top, string) worst,
-                double[] times,
-                string where
-            )
-            {
-                Array.Sort(times);
-                var (median, top) = (times[times.Length / 2], times[(int)(times.Length * 0.99)]);
-                return median > worst.Median ? (median, top, where) : worst;
-            }
-        }
-
-        private double[] DrawTimes(Action beforeEachFrame)
-        {
-            var times = new double[FramesDrawn];
-            var watch = new Stopwatch();
-            for (var frame = -10; frame < FramesDrawn; frame++)
-            {
-                beforeEachFrame();
-                _game.Step();
-                watch.Restart();
-                _game.Draw(DrawWidth, DrawHeight);
-                if (frame >= 0)
-                    times[frame] = watch.Elapsed.TotalSeconds;
-            }
-            return times;
-        }
-
-        /// <summary>The median time of the bare frame, drawn straight onto a surface of the same size.</summary>
-        private static double BareFrameTime()
         {
             using var surface = SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888));
             using var bare = new BareFrame(DrawWidth, DrawHeight, gpu: null);
-            var times = new double[FramesDrawn];
+            var worst = (Ratio: 0.0, Median: 0.0, Top: 0.0, Where: "");
+            foreach (var (name, region) in Backdrops)
+            {
+                var player = new MissionPlayer(_game.StartMission(region, 4));
+                worst = Worse(worst, DrawTimes(() => player.Act(), surface, bare), name);
+                player.LetGo();
+            }
+            _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
+            worst = Worse(worst, DrawTimes(() => { }, surface, bare), "map");
+
+            Add(
+                $"A frame at {DrawWidth}x{DrawHeight} on the CPU, worst: {worst.Where}",
+                $"{worst.Ratio:0.00} x bare ({worst.Median * 1000:0} ms), 99th {worst.Top / worst.Median:0.00} x",
+                "1.5 x bare, 99th 2 x median",
+                worst.Ratio <= 1.5 && worst.Top <= 2 * worst.Median
+            );
+
+            static (double, double, double, string) Worse(
+                (double Ratio, double Median, double Top, string) worst,
+                (double[] Game, double[] Bare) times,
+                string where
+            )
+            {
+                Array.Sort(times.Game);
+                Array.Sort(times.Bare);
+                var (median, top) = (times.Game[times.Game.Length / 2], times.Game[(int)(times.Game.Length * 0.99)]);
+                var ratio = median / times.Bare[times.Bare.Length / 2];
+                return ratio > worst.Ratio ? (ratio, median, top, where) : worst;
+            }
+        }
+
+        /// <summary>A game frame's drawing and a bare frame's, in turns, on surfaces of the same size.</summary>
+        private (double[] Game, double[] Bare) DrawTimes(Action beforeEachFrame, SKSurface surface, BareFrame bare)
+        {
+            var (game, bareTimes) = (new double[FramesDrawn], new double[FramesDrawn]);
             var watch = new Stopwatch();
             for (var frame = -10; frame < FramesDrawn; frame++)
             {
@@ -349,10 +337,16 @@ internal static class BenchCommand
                 bare.Draw(surface.Canvas);
                 surface.Flush();
                 if (frame >= 0)
-                    times[frame] = watch.Elapsed.TotalSeconds;
+                    bareTimes[frame] = watch.Elapsed.TotalSeconds;
+
+                beforeEachFrame();
+                _game.Step();
+                watch.Restart();
+                _game.Draw(DrawWidth, DrawHeight);
+                if (frame >= 0)
+                    game[frame] = watch.Elapsed.TotalSeconds;
             }
-            Array.Sort(times);
-            return times[FramesDrawn / 2];
+            return (game, bareTimes);
         }
 
         /// <summary>

@@ -18,16 +18,18 @@ internal sealed unsafe class WindowBench : IDisposable
     private const int Height = 720;
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const int Rounds = 9;
 
-    // Enough game frames in all that the 99th percentile is one, and not merely the slowest frame of the lot.
+    // Enough game frames in all that the 99th percentile is one, and not merely the slowest frame of the lot, also
+    // among the frames that a busy machine left alone.
+    private const int Rounds = 25;
     private const int FramesARound = 40;
     private const int SettlingFrames = 180;
     private const float DrawReach = 1.3f;
     private const float TopReach = 1.5f;
 
-    // A frame whose threads all got a core within a millisecond of being ready was not held up by other programs.
-    private const double LongestWaitLeftAlone = 0.001;
+    // A frame whose threads, all told, stood ready without a core for less than this share of its time was held up by
+    // other programs by less than that: a share, so that a long frame is not likelier to be set aside than a short one.
+    private const double MostWaitLeftAlone = 0.05;
 
     // Below that many frames, the 99th percentile is merely the slowest of them.
     private const int FramesForATail = 100;
@@ -217,17 +219,20 @@ internal sealed unsafe class WindowBench : IDisposable
         var (all, bareAll) = (Spread.Of(game), Spread.Of(bare));
         var (alone, bareAlone) = (Spread.Of(game, LeftAlone), Spread.Of(bare, LeftAlone));
         var ratio = all.Median / bareAll.Median;
-        // The frames that the machine left alone tell its spikes from the game's, so they are shown; but the longer a
-        // frame, the likelier some thread of it waited, so they lean to the short ones, and the reach is judged on all.
+        // A busy machine's spikes fall on the bare frame and the game's alike, and tell nothing of the game's own: the
+        // tail is judged on the frames that the machine left alone, read by one rule for both, once there are enough
+        // of both for a 99th; until then, on all frames.
+        var isTailRead = alone.Count >= FramesForATail && bareAlone.Count >= FramesForATail;
+        var top = isTailRead ? alone.Top : all.Top;
         var machine = WaitForCpu.IsCounted
-            ? $"; left alone by the machine in {alone.Count} of {game.Count} frames, {alone.Text}; bare in {bareAlone.Count}, {bareAlone.Text}"
+            ? $"; left alone by the machine in {alone.Count} of {game.Count} frames, {alone.Text}; bare in {bareAlone.Count}, {bareAlone.Text}; 99th judged on {(isTailRead ? "those" : "all")}"
             : "";
         _rows.Add(
             new(
                 $"A frame in the real window: {where}",
-                $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms), 99th {all.Top:0.00} x, bare {bareAll.Top:0.00} x{machine}; {filled:0.0} screens filled, {calls} calls",
+                $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms), 99th of all frames {all.Top:0.00} x, bare {bareAll.Top:0.00} x{machine}; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
-                ratio <= DrawReach && all.Top <= TopReach
+                ratio <= DrawReach && top <= TopReach
             )
         );
     }
@@ -235,7 +240,7 @@ internal sealed unsafe class WindowBench : IDisposable
     /// <summary>A frame's time, and how long its threads stood ready while the machine's cores were taken.</summary>
     private readonly record struct Frame(double Seconds, double Waited);
 
-    private static bool LeftAlone(Frame frame) => frame.Waited < LongestWaitLeftAlone;
+    private static bool LeftAlone(Frame frame) => frame.Waited < MostWaitLeftAlone * frame.Seconds;
 
     /// <summary>The median time of some frames, and their 99th percentile against it.</summary>
     private readonly record struct Spread(double Median, double Top, int Count)
