@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Kelzo.Flow;
 using Tumblix.Desktop;
 using Row = Tumblix.Playtest.BenchCommand.Row;
@@ -17,6 +16,7 @@ internal static class WindowMemory
     public const string Option = "--window-memory";
 
     private const string Figure = "Real window memory, the game alone: peak, in play";
+    private const string NativeFigure = "Real window memory, the game alone, native as published: peak, in play";
     private const long PeakReach = 400L << 20;
     private const long InPlayReach = 350L << 20;
     private const int SettlingFrames = 180;
@@ -30,14 +30,49 @@ internal static class WindowMemory
 
     private static string Reach => $"{PeakReach >> 20} MB, {InPlayReach >> 20} MB";
 
-    public static Row NoDisplay { get; } = new(Figure, "no display", Reach, false);
+    private static string FigureHere => OnTheRuntime.IsIt ? Figure : NativeFigure;
 
-    /// <summary>In the load context of a launch, which takes the game's code as compiled ahead.</summary>
-    public static Row[] Measure(Arguments arguments) => FreshContext.Ask<string[], Row[]>(MeasureHere, arguments.Words);
+    private static Row NoDisplay => new(FigureHere, "no display", Reach, false);
+
+    /// <summary>
+    /// Publishes this tool as a native program, as the game is published for Linux, and measures there: on the runtime
+    /// the process also holds the compiler, the runtime's own code and what they make, some 40 to 50 MB that no Linux
+    /// player's game carries. Where the program cannot be made, the figure is the runtime's, and the row says why.
+    /// </summary>
+    public static Row[] InNativeProgram(Arguments arguments)
+    {
+        string program;
+        try
+        {
+            program = OperatingSystem.IsLinux()
+                ? FirstPicture.Publish("tools/playtest/Tumblix.Playtest.csproj", "Tumblix.Playtest")
+                : throw new InvalidOperationException("the game is published natively for Linux alone");
+        }
+        catch (InvalidOperationException problem)
+        {
+            var reason = problem.Message.Split('\n')[0];
+            return
+            [
+                .. BenchCommand
+                    .InProcessOfItsOwn(Option, arguments)
+                    .Select(row => row with { Measured = $"{row.Measured} (on the runtime: {reason})" }),
+            ];
+        }
+        return BenchCommand.InProcessOfItsOwn(Option, arguments, program);
+    }
+
+    /// <summary>
+    /// In the load context of a launch, which takes the game's code as compiled ahead; in a native program, where all of
+    /// it is, in the process itself, which the bench starts for this alone.
+    /// </summary>
+    public static Row[] Measure(Arguments arguments) =>
+        OnTheRuntime.IsIt
+            ? FreshContext.Ask<string[], Row[]>(MeasureHere, arguments.Words)
+            : PlaytestJson.Read<Row[]>(MeasureHere(PlaytestJson.Write(arguments.Words)));
 
     private static string MeasureHere(string words)
     {
-        var arguments = new Arguments(JsonSerializer.Deserialize<string[]>(words)!);
+        var arguments = new Arguments(PlaytestJson.Read<string[]>(words));
         LargeBlocks.ReturnToTheSystem();
         try
         {
@@ -45,7 +80,7 @@ internal static class WindowMemory
         }
         catch (LaunchException)
         {
-            return JsonSerializer.Serialize(new[] { NoDisplay });
+            return PlaytestJson.Write(new[] { NoDisplay });
         }
         using var window = new GameWindow(WindowPlacement.First);
         using var game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
@@ -87,12 +122,12 @@ internal static class WindowMemory
 
         var peak = Status("VmHWM");
         var row = new Row(
-            Figure,
+            FigureHere,
             $"{peak >> 20} MB, {inPlay >> 20} MB",
             Reach,
             peak < PeakReach && inPlay < InPlayReach
         );
-        return JsonSerializer.Serialize(new[] { row });
+        return PlaytestJson.Write(new[] { row });
     }
 
     /// <summary>A figure of this process's memory from the kernel, in bytes.</summary>
