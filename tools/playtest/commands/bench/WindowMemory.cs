@@ -1,8 +1,10 @@
 using System.Globalization;
 using Kelzo.Flow;
 using Kelzo.UI.Components;
+using SDL;
 using Tumblix.Desktop;
 using Tumblix.Scenes;
+using static SDL.SDL3;
 using Row = Tumblix.Playtest.BenchCommand.Row;
 
 namespace Tumblix.Playtest;
@@ -149,6 +151,7 @@ internal static class WindowMemory
             return PlaytestJson.Write(new[] { NoDisplay });
         }
         using var window = new GameWindow(WindowPlacement.First);
+        using var sound = OpenSound();
         var memory = new Readings();
         var options = HostOptions.From(arguments) with
         {
@@ -166,6 +169,7 @@ internal static class WindowMemory
         {
             PlayersWay(game, memory);
             game.Stepped = null;
+            memory.Tell();
         }
 
         var row = new Row(
@@ -175,6 +179,37 @@ internal static class WindowMemory
             memory.Peak < PeakReach && memory.InPlay < InPlayReach
         );
         return PlaytestJson.Write(new[] { row });
+    }
+
+    /// <summary>
+    /// Feeds a sound device from the mixer, as the desktop does: with one the mixer decodes what plays, which it never
+    /// does without, some 25 to 50 MB more in a run. Where no sound system answers, as on a machine without sound,
+    /// SDL's stand-in device takes the mix in real time, as a player's device would.
+    /// </summary>
+    private static SoundDevice OpenSound()
+    {
+        if (!IsThereSound())
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        var sound = new SoundDevice();
+        sound.SetPlaying(true);
+        return sound;
+    }
+
+    private static unsafe bool IsThereSound()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return false;
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format);
+        if (device != 0)
+            SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        return device != 0;
     }
 
     private static void PlayersWay(HeadlessHost game, Readings memory)
@@ -195,6 +230,12 @@ internal static class WindowMemory
             game.UntilView(GameConstants.CHARACTER_SELECT_POPUP, PatienceSeconds);
             Pick(game, region);
             Run(game, memory);
+            // A run whose last heart went has its popup open already.
+            game.Until(
+                () => Navigation.SettledView is GameConstants.PLATFORMING_VIEW or GameConstants.PLATFORMING_POPUP,
+                PatienceSeconds,
+                "the run or its popup to settle"
+            );
             if (Navigation.SettledView == GameConstants.PLATFORMING_VIEW)
             {
                 game.Tap("Pause");
@@ -278,7 +319,7 @@ internal static class WindowMemory
         public string PeakScreen { get; private set; } = Unnamed;
         public bool IsInPlay { get; set; }
 
-        private string? _screen;
+        private string _screen = "";
         private long _heldOnScreen;
 
         public void Take(long frame)
@@ -286,21 +327,31 @@ internal static class WindowMemory
             // Each frame of a change of screen, when the pictures of both screens may be held at once.
             var flow = FlowManager.IsInstanceNull ? null : FlowManager.Instance;
             var isChanging = flow is null or { IsBusy: true };
-            var screen = flow?.CurrentView?.Key is { } key ? NameOf(key) + (isChanging ? ", changing" : "") : null;
+            var screen =
+                flow is null ? "the launch"
+                : flow.CurrentView?.Key is { } key ? NameOf(key) + (isChanging ? ", changing screen" : "")
+                : Unnamed;
             if (frame % FramesBetweenReadings != 0 && screen == _screen && !isChanging)
                 return;
             if (screen != _screen)
             {
-                Console.WriteLine($"{_screen ?? Unnamed}: {_heldOnScreen >> 20} MB held at most, peak {Peak >> 20} MB");
+                Tell();
                 (_screen, _heldOnScreen) = (screen, 0);
             }
 
             var (peak, held) = (Status("VmHWM"), Status("VmRSS"));
             _heldOnScreen = Math.Max(_heldOnScreen, held);
             if (peak > Peak)
-                (Peak, PeakScreen) = (peak, screen ?? Unnamed);
+                (Peak, PeakScreen) = (peak, screen);
             if (IsInPlay)
                 InPlay = Math.Max(InPlay, held);
+        }
+
+        /// <summary>Prints the figures of the screen on top since it came.</summary>
+        public void Tell()
+        {
+            if (_screen.Length > 0)
+                Console.WriteLine($"{_screen}: {_heldOnScreen >> 20} MB held at most, peak {Peak >> 20} MB");
         }
 
         private const string Unnamed = "a change of screen";
