@@ -241,6 +241,7 @@ internal static class WindowMemory
                 game.Tap("Pause");
                 game.UntilView(GameConstants.PLATFORMING_POPUP, PatienceSeconds);
             }
+            game.Run(LookingSeconds);
             game.Tap("Home");
             ReachTheMap(game);
         }
@@ -283,13 +284,15 @@ internal static class WindowMemory
     private static bool IsInSight(MissionButton mission) =>
         Navigation.IsWellInside(Navigation.OnScreen(mission.Transform), Margin);
 
-    /// <summary>The region's own flimp, and the picker's play button.</summary>
+    /// <summary>The region's own flimp, and the picker's play button, each after a look, as a child takes.</summary>
     private static void Pick(HeadlessHost game, eCharacter region)
     {
         var card = World.FindAll<CharacterSelectButton>().Find(card => card.Character == region)!;
         game.Until(() => card.Button.IsEnabled, PatienceSeconds, "the cards to take touches");
+        game.Run(LookingSeconds);
         game.Tap(card.SceneObject.Name);
         game.Until(() => Navigation.Find<UIButton>("Play").IsEnabled, PatienceSeconds, "the picker's play button");
+        game.Run(LookingSeconds);
         game.Tap("Play");
         game.UntilView(GameConstants.PLATFORMING_VIEW, PatienceSeconds);
     }
