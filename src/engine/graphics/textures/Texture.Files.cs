@@ -58,11 +58,13 @@ public partial class Texture
             }
         }
         // Skia keeps what freed pictures held for reuse, and the driver frees a texture only once the frames that used
-        // it are done: under software OpenGL both are the process's memory, and they go before the next screen's pictures.
+        // it are done and it has drawn again: under software OpenGL both are the process's memory, and they go before
+        // the next screen's pictures.
         if (released && Display.Gpu is { } gpu)
         {
             gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
             gpu.Flush(submit: true, synchronous: true);
+            Display.LetGoOfFreedPictures();
         }
         return released;
     }
