@@ -74,7 +74,9 @@ public partial class Texture
         return released;
     }
 
-    private static void NoteFreedOnGpu(SKImage? image) => _isAnyFreedOnGpu |= image is { IsTextureBacked: true };
+    // A page's or a piece's picture, but not a film's: a film drops its last picture each time it is drawn into, which
+    // Skia keeps for reuse, and a frame that waited for the driver each time would cost far more.
+    private void NoteFreedOnGpu() => _isAnyFreedOnGpu |= _file is not null && _image is { IsTextureBacked: true };
 
     /// <summary>Whether a picture asked for ahead is yet to be made.</summary>
     internal static bool IsAnyWanted
