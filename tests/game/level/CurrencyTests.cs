@@ -43,6 +43,36 @@ public sealed class CurrencyTests
         }
     }
 
+    [IsolatedFact]
+    public void The_gem_film_leaves_out_the_sizes_that_no_pickup_shows_and_the_picture_is_the_same()
+    {
+        using var game = HeadlessGame.Boot();
+        game.StartLevel(Row);
+        game.Until(() => World.FindAll<FlimpPowerPickup>().Exists(IsOnScreen));
+        var models = World
+            .FindAll<FlimpPowerPool>()
+            .Single()
+            .m_RenderTextureAnimations.Select(model => model.GetAllBelow<Renderer>())
+            .ToArray();
+        var filmed = models.Select(renderers => renderers.TrueForAll(renderer => renderer.Enabled)).ToArray();
+        Assert.Contains(false, filmed);
+        var left = game.Capture().Pixels.ToArray();
+
+        foreach (var renderer in models.SelectMany(renderers => renderers))
+            renderer.Enabled = false;
+        Assert.NotEqual(game.Capture().Pixels.ToArray(), left);
+        foreach (var renderer in models.SelectMany(renderers => renderers))
+            renderer.Enabled = true;
+        Assert.Equal(game.Capture().Pixels.ToArray(), left);
+
+        static bool IsOnScreen(FlimpPowerPickup pickup) =>
+            pickup.IsActive
+            && Camera.Main!.WorldRect is var view
+            && pickup.Get<Renderer>()!.Bounds is var bounds
+            && bounds.Min.X > view.X
+            && bounds.Max.X < view.Right;
+    }
+
     [IsolatedTheory]
     [InlineData("FPJumpUp NumFlimpPower=8", 1, 8)]
     [InlineData("FPDoubleJump NumFlimpPower=12", 2, 12)]

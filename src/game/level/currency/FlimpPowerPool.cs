@@ -1,4 +1,5 @@
 using Kelzo.Animations;
+using Kelzo.Cameras;
 using Kelzo.Pausing;
 
 /// <summary>Lends out the run's currency pickups, and sees that every unit collected reaches the saved count.</summary>
@@ -9,6 +10,10 @@ public class FlimpPowerPool : Component, IPausable
     public const float STEERED_PARTICLES_Z = 0;
     public const float TARGET_Z_DEPTH = -10;
     public const float CAMERA_ASPECT = 2.421875f;
+
+    // How far beyond the screen's edges, as a share of its width, a pickup counts as shown: the main camera may still
+    // move in the frame after the gems are chosen for filming.
+    private const float FILMED_MARGIN = 0.1f;
 
     /// <summary>These three lists go by size: small, medium, large.</summary>
     internal FlimpPowerParticles[] m_CollisionParticlesPrefabs = [];
@@ -29,6 +34,8 @@ public class FlimpPowerPool : Component, IPausable
     private readonly List<FlimpPowerParticles> m_CollisionParticles = [];
     private PausableComponent? m_PausableComponent;
     private int m_FlimpPowerInAirCount;
+    private Renderer[][] m_FilmedModels = [];
+    private readonly bool[] m_IsSizeShown = new bool[3];
 
     public CharacterControllerContext? CharacterContext => m_CharacterContext;
 
@@ -154,6 +161,31 @@ public class FlimpPowerPool : Component, IPausable
             m_Pool[kind.Key] = new(kind);
         m_PausableComponent = new(this);
         m_FlimpPowerCamera?.Aspect = CAMERA_ASPECT;
+        m_FilmedModels = [.. m_RenderTextureAnimations.Select(model => model.GetAllBelow<Renderer>().ToArray())];
+    }
+
+    /// <summary>
+    /// Films only the gems of the sizes that a pickup shows near the screen. The film is drawn on the processor where
+    /// OpenGL is, and a gem that no pickup shows would cost its pixels there for nothing: the pickups look the same.
+    /// </summary>
+    protected override void EachLateFrame()
+    {
+        if (CameraManager.IsInstanceNull || CameraManager.Instance.MainCamera.IfAlive() is not { } main)
+            return;
+        var view = main.WorldRect;
+        var margin = view.Width * FILMED_MARGIN;
+        var near = new Rect(view.X - margin, view.Y - margin, view.Width + 2 * margin, view.Height + 2 * margin);
+        Array.Clear(m_IsSizeShown);
+        foreach (var pickup in m_Active)
+        {
+            if (pickup.Get<Renderer>()?.Bounds is { } bounds && new Rect(bounds.Min.XY, bounds.Size.XY).Overlaps(near))
+                m_IsSizeShown[SizeOf(pickup.PointValue)] = true;
+        }
+        for (var size = 0; size < m_FilmedModels.Length && size < m_IsSizeShown.Length; size++)
+        {
+            foreach (var renderer in m_FilmedModels[size])
+                renderer.Enabled = m_IsSizeShown[size];
+        }
     }
 
     protected override void WhenDestroyed()

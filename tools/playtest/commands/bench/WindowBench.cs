@@ -27,8 +27,9 @@ internal sealed unsafe class WindowBench : IDisposable
     private const float DrawReach = 1.3f;
     private const float TopReach = 1.5f;
 
-    // A frame whose threads, all told, stood ready without a core for less than this share of its time was held up by
-    // other programs by less than that: a share, so that a long frame is not likelier to be set aside than a short one.
+    // A frame that the machine held up, by its drawing thread's wait for a core and the longest of another thread's, for
+    // less than this share of its time was slowed by other programs by less than that: a share, so that a long frame is
+    // not likelier to be set aside than a short one.
     private const double MostWaitLeftAlone = 0.05;
 
     // Below that many frames, the 99th percentile is merely the slowest of them.
@@ -186,12 +187,12 @@ internal sealed unsafe class WindowBench : IDisposable
             SDL_GL_MakeCurrent(_window, _bareContext);
             for (var frame = 0; frame < FramesARound; frame++)
             {
-                var waited = _waits.SoFar();
+                _waits.Mark();
                 watch.Restart();
                 DrawBare();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    bare.Add(new(seconds, _waits.SoFar() - waited));
+                    bare.Add(new(seconds, _waits.HeldUp()));
             }
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
@@ -200,14 +201,14 @@ internal sealed unsafe class WindowBench : IDisposable
                 beforeEachStep();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 _allocatedByPlayer += before - thinking;
-                var waited = _waits.SoFar();
+                _waits.Mark();
                 watch.Restart();
                 _game.Step();
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    game.Add(new(seconds, _waits.SoFar() - waited));
+                    game.Add(new(seconds, _waits.HeldUp()));
                 _allocatedInSteps += stepped - before;
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
@@ -237,7 +238,7 @@ internal sealed unsafe class WindowBench : IDisposable
         );
     }
 
-    /// <summary>A frame's time, and how long its threads stood ready while the machine's cores were taken.</summary>
+    /// <summary>A frame's time, and how long the machine held its threads up while its cores were taken.</summary>
     private readonly record struct Frame(double Seconds, double Waited);
 
     private static bool LeftAlone(Frame frame) => frame.Waited < MostWaitLeftAlone * frame.Seconds;
