@@ -3,7 +3,10 @@ using System.Threading;
 
 namespace Engine;
 
-/// <summary>The thread that decodes ahead of a sound device, so that neither the frame nor the audio thread has to.</summary>
+/// <summary>
+/// The thread that decodes ahead of a sound device, so that neither the frame nor the audio thread has to. A recording's
+/// decoder is let go once nothing plays it: a game loads far more sounds than it plays at a time.
+/// </summary>
 internal static class ReadAhead
 {
     private const int ChunksAhead = 2;
@@ -12,6 +15,8 @@ internal static class ReadAhead
     private static readonly ConcurrentQueue<Recording> Loaded = new();
     private static readonly List<(Recording Recording, int Chunk)> Playing = [];
     private static readonly AutoResetEvent Work = new(false);
+    private static HashSet<Recording> s_played = [];
+    private static HashSet<Recording> s_playing = [];
 
     static ReadAhead() => new Thread(Run) { Name = "Sound decoder", IsBackground = true }.Start();
 
@@ -34,12 +39,31 @@ internal static class ReadAhead
                 foreach (var (recording, chunk) in Playing)
                     recording.Decode((chunk + ahead) % recording.ChunkCount);
             }
+            foreach (var (recording, _) in Playing)
+                s_playing.Add(recording);
             Playing.Clear();
+            CloseStopped();
 
             if (Loaded.TryDequeue(out var loaded))
+            {
                 loaded.Decode(0);
+                if (!s_played.Contains(loaded))
+                    loaded.CloseDecoder();
+            }
             else
                 Work.WaitOne(PollMilliseconds);
         }
+    }
+
+    // A recording that begins to play again in the meantime gets another decoder on the next round.
+    private static void CloseStopped()
+    {
+        foreach (var recording in s_played)
+        {
+            if (!s_playing.Contains(recording))
+                recording.CloseDecoder();
+        }
+        (s_played, s_playing) = (s_playing, s_played);
+        s_playing.Clear();
     }
 }

@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// A clip's samples. The file stays compressed and is decoded in chunks just ahead of whatever plays it. A short
 /// recording keeps its chunks; a long one streams, and keeps only its first, so that it starts and loops at once.
+/// The decoder, which holds half a megabyte of tables, is kept only while the recording plays.
 /// </summary>
 internal sealed class Recording(byte[] file, OggInfo info)
 {
@@ -23,6 +24,8 @@ internal sealed class Recording(byte[] file, OggInfo info)
     public int SampleCount => info.SampleCount;
     public int ChunkCount => _chunks.Length;
     public bool Streams => SampleCount / SampleRate >= LongestKeptSeconds;
+
+    internal bool HoldsDecoder => Volatile.Read(ref _decoder) is not null;
 
     /// <summary>The chunk's interleaved samples, or none while it is not decoded.</summary>
     public short[]? Chunk(int index) => Volatile.Read(ref _chunks[index]);
@@ -59,13 +62,22 @@ internal sealed class Recording(byte[] file, OggInfo info)
             Volatile.Write(ref _chunks[index], null);
     }
 
+    /// <summary>Lets go of the decoder while nothing plays the recording; the next chunk opens another.</summary>
+    public void CloseDecoder()
+    {
+        lock (_decoding)
+        {
+            _decoder?.Close();
+            _decoder = null;
+        }
+    }
+
     public void ForgetAll()
     {
         lock (_decoding)
         {
             Array.Clear(_chunks);
-            _decoder?.Close();
-            _decoder = null;
+            CloseDecoder();
         }
     }
 }
