@@ -15,8 +15,8 @@ internal static class ReadAhead
     private static readonly ConcurrentQueue<Recording> Loaded = new();
     private static readonly List<(Recording Recording, int Chunk)> Playing = [];
     private static readonly AutoResetEvent Work = new(false);
-    private static HashSet<Recording> s_played = [];
-    private static HashSet<Recording> s_playing = [];
+    private static HashSet<Recording> _played = [];
+    private static HashSet<Recording> _playing = [];
 
     static ReadAhead() => new Thread(Run) { Name = "Sound decoder", IsBackground = true }.Start();
 
@@ -40,14 +40,14 @@ internal static class ReadAhead
                     recording.Decode((chunk + ahead) % recording.ChunkCount);
             }
             foreach (var (recording, _) in Playing)
-                s_playing.Add(recording);
+                _playing.Add(recording);
             Playing.Clear();
             CloseStopped();
 
             if (Loaded.TryDequeue(out var loaded))
             {
                 loaded.Decode(0);
-                if (!s_played.Contains(loaded))
+                if (!_played.Contains(loaded))
                     loaded.CloseDecoder();
             }
             else
@@ -58,12 +58,12 @@ internal static class ReadAhead
     // A recording that begins to play again in the meantime gets another decoder on the next round.
     private static void CloseStopped()
     {
-        foreach (var recording in s_played)
+        foreach (var recording in _played)
         {
-            if (!s_playing.Contains(recording))
+            if (!_playing.Contains(recording))
                 recording.CloseDecoder();
         }
-        (s_played, s_playing) = (s_playing, s_played);
-        s_playing.Clear();
+        (_played, _playing) = (_playing, _played);
+        _playing.Clear();
     }
 }
