@@ -35,7 +35,7 @@ public sealed unsafe class LargeBlocksTests
         );
     }
 
-    private static long Resident()
+    internal static long Resident()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {

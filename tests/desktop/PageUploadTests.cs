@@ -1,5 +1,6 @@
 using System.Threading;
 using Engine;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tumblix.Tests;
@@ -57,6 +58,38 @@ public sealed unsafe class PageUploadTests
             Assert.True(Levels(upload)[0].AsSpan().SequenceEqual(expected[page]), page);
             Assert.InRange(PageUpload.BytesWaiting, 0, Environment.ProcessorCount * BytesUnderWay);
         }
+    }
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void Pages_freed_after_they_were_drawn_leave_the_process_before_the_next_screen_s_are_made()
+    {
+        using var window = new GlWindow("Letting go", 64);
+        // Elsewhere a texture is the GPU's memory, not the process's.
+        if (!Display.IsSoftware)
+            return;
+        var gpu = Display.Gpu!;
+        string[] pages = [Page("Map", 0), Page("Map", 1)];
+        var images = pages.Select(page => Start(page).Finish(out _)!).ToList();
+        var bytes = images.Sum(image => (long)image.Width * image.Height * 4);
+        using (var elsewhere = SKSurface.Create(gpu, true, new SKImageInfo(64, 64)))
+        {
+            foreach (var image in images)
+                elsewhere.Canvas.DrawImage(image, SKRect.Create(64, 64), new SKSamplingOptions(SKFilterMode.Linear));
+            elsewhere.Flush(submit: true, synchronous: true);
+        }
+        var drawn = LargeBlocksTests.Resident();
+
+        // As a closed screen's pictures go, before the next screen's are decoded.
+        images.ForEach(image => image.Dispose());
+        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu.Flush(submit: true, synchronous: true);
+        Display.LetGoOfFreedPictures();
+        var freed = LargeBlocksTests.Resident();
+
+        Assert.True(
+            drawn - freed > bytes / 2,
+            $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
+        );
     }
 
     private static string Page(string atlas, int page) =>

@@ -25,6 +25,9 @@ public sealed class Display : IDisposable
     // textures that it keeps for later frames, which otherwise grow to a few hundred megabytes.
     private const long CacheBudget = 64 << 20;
 
+    // A few, for the driver may still hold what the drawings before its last one read.
+    private const int AsideDrawings = 4;
+
     // A display that stopped drawing, as a headless run's that drew a few frames on request, wants nothing decoded ahead.
     private const int RecentSteps = 30;
 
@@ -117,6 +120,29 @@ public sealed class Display : IDisposable
     {
         if (Gpu is not null)
             Texture.UploadDecoded();
+    }
+
+    /// <summary>
+    /// Makes the driver free now the pictures that its last drawing read and that have been freed since. Software
+    /// OpenGL keeps them, and their memory, until it draws again, which would be in the frame that makes the next
+    /// screen's pictures: a pixel drawn aside, from a picture of its own, makes it let them go. Drawn again from the
+    /// same picture into the same place, the pixel moved nothing, so both are made anew each time.
+    /// </summary>
+    internal static void LetGoOfFreedPictures()
+    {
+        if (Current?._context is not { } gpu)
+            return;
+        using var bitmap = new SKBitmap(1, 1);
+        using var inMemory = SKImage.FromBitmap(bitmap);
+        using var picture = inMemory.ToTextureImage(gpu);
+        using var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1));
+        if (picture is null || aside is null)
+            return;
+        for (var i = 0; i < AsideDrawings; i++)
+        {
+            aside.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            aside.Flush(submit: true, synchronous: true);
+        }
     }
 
     /// <summary>A copy of the last frame. With OpenGL, call it before the buffers are swapped.</summary>

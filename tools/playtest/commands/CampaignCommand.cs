@@ -32,8 +32,8 @@ internal static class CampaignCommand
 
     private static string PlayFromJson(string json)
     {
-        var (seed, words, tellsTheWay) = JsonSerializer.Deserialize<Playthrough>(json)!;
-        return JsonSerializer.Serialize(Play(seed, new Arguments(words), tellsTheWay));
+        var (seed, words, tellsTheWay) = PlaytestJson.Read<Playthrough>(json);
+        return PlaytestJson.Write(Play(seed, new Arguments(words), tellsTheWay));
     }
 
     private static string Play(int seed, Arguments arguments, bool tellsTheWay)
@@ -80,5 +80,5 @@ internal static class CampaignCommand
         return $"{progress.TotalMissionsCompleted()} completed, {progress.CurrentPower} saved, upgrades {levels}";
     }
 
-    private sealed record Playthrough(int Seed, string[] Words, bool TellsTheWay);
+    internal sealed record Playthrough(int Seed, string[] Words, bool TellsTheWay);
 }

@@ -29,10 +29,9 @@ internal static class TourCommand
 
     private static string[] TakeApart(Trip trip) => FreshContext.Ask<Trip, string[]>(TakeFromJson, trip);
 
-    private static string TakeFromJson(string trip) =>
-        JsonSerializer.Serialize(JsonSerializer.Deserialize<Trip>(trip)!.Take());
+    private static string TakeFromJson(string trip) => PlaytestJson.Write(PlaytestJson.Read<Trip>(trip).Take());
 
-    private sealed record Trip(string Folder, string Shape, string Locale)
+    internal sealed record Trip(string Folder, string Shape, string Locale)
     {
         public string[] Take()
         {

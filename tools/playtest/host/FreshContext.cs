@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Runtime.Loader;
-using System.Text.Json;
 
 namespace Tumblix.Playtest;
 
@@ -30,26 +30,38 @@ public sealed class FreshContext : AssemblyLoadContext
     /// Calls a static method in a context of its own, and returns its answer. Only .NET's own types cross from one
     /// context to another, so the question and the answer travel as JSON.
     /// </summary>
+    /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
     public static TAnswer Ask<TQuestion, TAnswer>(Func<string, string> method, TQuestion question)
     {
         var counterpart = new FreshContext().Counterpart(method.Method).CreateDelegate<Func<string, string>>();
-        return JsonSerializer.Deserialize<TAnswer>(counterpart(JsonSerializer.Serialize(question)))!;
+        return PlaytestJson.Read<TAnswer>(counterpart(PlaytestJson.Write(question)));
     }
 
     /// <summary>
     /// Calls a static method in a context of its own with words, which cross as they are: for a launch that is timed,
     /// which should not count the serializer's first use.
     /// </summary>
+    /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
     public static void Run(Action<string[]> method, params string[] words) =>
         new FreshContext().Counterpart(method.Method).CreateDelegate<Action<string[]>>()(words);
 
-    /// <summary>The same method, as this context has it.</summary>
-    public MethodInfo Counterpart(MethodInfo method) =>
-        (MethodInfo)
-            LoadFromAssemblyName(method.Module.Assembly.GetName()).ManifestModule.ResolveMethod(method.MetadataToken)!;
+    private const string NativeProgram = "A native program has no assemblies to load in a context of their own.";
 
+    /// <summary>The same method, as this context has it.</summary>
+    /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnTheRuntime.Justification)]
+    public MethodInfo Counterpart(MethodInfo method) =>
+        OnTheRuntime.IsIt
+            ? (MethodInfo)
+                LoadFromAssemblyName(method.Module.Assembly.GetName())
+                    .ManifestModule.ResolveMethod(method.MetadataToken)!
+            : throw new NotSupportedException(NativeProgram);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnTheRuntime.Justification)]
     protected override Assembly? Load(AssemblyName name)
     {
+        if (!OnTheRuntime.IsIt)
+            return null;
         if (!OwnAssemblies.Contains(name.Name!.Split('.')[0]))
             return null;
         var file = name.Name + ".dll";

@@ -45,14 +45,18 @@ public static class OwnProcess
 
     public static Process Start(params string[] words)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
         // Run by "dotnet Tumblix.Playtest.dll", the process is dotnet itself.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        string[] tool =
+            Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+                ? [Path.Combine(AppContext.BaseDirectory, $"{Assembly.GetEntryAssembly()!.GetName().Name}.dll")]
+                : [];
+        return StartProgram(Environment.ProcessPath!, [.. tool, .. words]);
+    }
+
+    /// <summary>Runs a published program of this tool with these words.</summary>
+    public static Process StartProgram(string program, params string[] words)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var word in words)
             start.ArgumentList.Add(word);
         return Process.Start(start)!;

@@ -106,7 +106,7 @@ public sealed class Child(HeadlessHost game, int seed)
             return;
         }
 
-        var inSight = ordered.FindAll(mission => IsWellInside(Navigation.OnScreen(mission.Transform), 0.1f));
+        var inSight = ordered.FindAll(mission => Navigation.IsWellInside(Navigation.OnScreen(mission.Transform), 0.1f));
         if (inSight.Count == 0)
         {
             LookForMissions(ordered[_chance.Next(ordered.Count)]);
@@ -212,7 +212,7 @@ public sealed class Child(HeadlessHost game, int seed)
         var place = Navigation.Find<UIButton>(button).Transform;
         var middle = Screen.Size / 2;
         var aside = new Vector2(Screen.Width * 0.3f, 0);
-        for (var swipe = 0; swipe < 12 && !IsWellInside(Navigation.OnScreen(place), 0.15f); swipe++)
+        for (var swipe = 0; swipe < 12 && !Navigation.IsWellInside(Navigation.OnScreen(place), 0.15f); swipe++)
         {
             var isBelow = Navigation.OnScreen(place).Y < middle.Y;
             var along = new Vector2(0, Screen.Height * (isBelow ? 0.3f : -0.3f));
@@ -220,7 +220,4 @@ public sealed class Child(HeadlessHost game, int seed)
             game.Run(0.8f);
         }
     }
-
-    private static bool IsWellInside(Vector2 point, float margin) =>
-        new Rect(Screen.Size * margin, Screen.Size * (1 - 2 * margin)).Contains(point);
 }

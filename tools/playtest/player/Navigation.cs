@@ -28,6 +28,10 @@ public static class Navigation
         return (isInterface ? cameras.GUICamera : cameras.MainCamera).WorldToScreen(place.Position).XY;
     }
 
+    /// <summary>Whether a point lies on the screen, clear of a margin round it, as a share of the screen's size.</summary>
+    public static bool IsWellInside(Vector2 point, float margin) =>
+        new Rect(Screen.Size * margin, Screen.Size * (1 - 2 * margin)).Contains(point);
+
     /// <summary>Where the middle of a canvas element is seen, in screen pixels.</summary>
     public static Vector2 OnScreen(UiComponent part) =>
         part.Canvas!.WorldToScreen(part.Transform.PointToWorld(part.Rect.Area.Center.WithZ(0)));

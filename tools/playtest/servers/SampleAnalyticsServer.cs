@@ -55,7 +55,7 @@ public sealed class SampleAnalyticsServer : ISampleServer
         if ((context.Response.StatusCode = Status) != StatusCodes.Status200OK)
             return;
 
-        var batch = (await JsonSerializer.DeserializeAsync<AnalyticsBatch>(context.Request.Body))!;
+        var batch = (await JsonSerializer.DeserializeAsync(context.Request.Body, PlaytestJson.Default.AnalyticsBatch))!;
         lock (_batches)
             _batches.Add(batch);
         batch.Messages.ForEach(message => Received?.Invoke(message));

@@ -100,10 +100,10 @@ public sealed class SampleDataServer : ISampleServer
             ["IPLocationInfo"] = new JsonObject { ["country_iso_code"] = Country, ["subdivision_1_name"] = Region },
             ["query"] = new JsonObject { ["s"] = keys },
         };
-        foreach (var item in JsonSerializer.Deserialize<string[]>(items) ?? [])
+        foreach (var item in JsonSerializer.Deserialize(items, PlaytestJson.Default.StringArray) ?? [])
         {
             var parts = item.Split(':', 2);
-            keys.Add(parts[0]);
+            keys.Add((JsonNode)JsonValue.Create(parts[0]));
             reply[parts[0]] = Entry(DocumentFor(parts[0], group), heldHash: parts.ElementAtOrDefault(1));
         }
         var text = reply.ToJsonString(AsWritten);
@@ -112,20 +112,19 @@ public sealed class SampleDataServer : ISampleServer
 
     private string? DocumentFor(string key, TestGroup? group) =>
         key == ABTestKey && group is not null
-            ? JsonSerializer.Serialize(
-                new
-                {
-                    UserGroups = new[]
+            ? new JsonObject
+            {
+                ["UserGroups"] = new JsonArray(
+                    new JsonObject
                     {
-                        new
-                        {
-                            group.Name,
-                            group.Variant,
-                            Configs = group.Documents.Keys,
-                        },
-                    },
-                }
-            )
+                        ["Name"] = group.Name,
+                        ["Variant"] = group.Variant,
+                        ["Configs"] = new JsonArray([
+                            .. group.Documents.Keys.Select(config => JsonValue.Create(config)),
+                        ]),
+                    }
+                ),
+            }.ToJsonString()
             : group?.Documents.GetValueOrDefault(key) ?? Documents.GetValueOrDefault(key);
 
     private JsonNode Entry(string? text, string? heldHash)

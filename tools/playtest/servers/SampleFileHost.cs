@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
-using System.Text.Json;
+using System.Text;
+using System.Text.Json.Nodes;
 using Engine.Net;
 using Kelzo.Downloads;
 using Kelzo.Downloads.Manifest;
@@ -73,8 +74,13 @@ public sealed class SampleFileHost : ISampleServer
             .Where(file => file.Key.StartsWith(ContentFolder, StringComparison.Ordinal))
             .Select(file => (Path: file.Key[ContentFolder.Length..], Content: file.Value))
             .Where(file => file.Path != ServerManifest.Filename)
-            .ToDictionary(file => file.Path, file => new { hash = HashOf(file.Content), date = "2030-01-01" });
-        AddContent(ServerManifest.Filename, JsonSerializer.SerializeToUtf8Bytes(entries));
+            .Select(file =>
+                KeyValuePair.Create(
+                    file.Path,
+                    (JsonNode?)new JsonObject { ["hash"] = HashOf(file.Content), ["date"] = "2030-01-01" }
+                )
+            );
+        AddContent(ServerManifest.Filename, Encoding.UTF8.GetBytes(new JsonObject(entries).ToJsonString()));
     }
 
     /// <summary>The next body of that file of the content folder ends, with the connection, after that many bytes.</summary>

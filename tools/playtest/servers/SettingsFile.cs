@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,6 +8,8 @@ namespace Tumblix.Playtest;
 public static class SettingsFile
 {
     /// <summary>Sets these keys and keeps the others.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnTheRuntime.Justification)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = OnTheRuntime.Justification)]
     public static void Merge(string dataFolder, IEnumerable<KeyValuePair<string, object>> settings)
     {
         var path = Path.Combine(dataFolder, HostSettings.FileName);
@@ -17,7 +20,9 @@ public static class SettingsFile
         };
         var file = Files.Exists(path) ? JsonNode.Parse(Files.ReadText(path), null, lenient)!.AsObject() : [];
         foreach (var (key, value) in settings)
-            file[key] = JsonSerializer.SerializeToNode(value);
+            file[key] = OnTheRuntime.IsIt
+                ? JsonSerializer.SerializeToNode(value)
+                : JsonSerializer.SerializeToNode(value, value.GetType(), PlaytestJson.Default);
         Files.Replace(path, file.ToJsonString(new() { WriteIndented = true }));
     }
 }

@@ -13,6 +13,9 @@ public partial class Texture
     // Asked for ahead, and started only before the next frame, once the pictures that a closed screen left are gone.
     private static readonly List<Texture> Wanted = [];
 
+    // Since the last frame began, as a piece of the map that the view has left, or a page made again from a smaller level.
+    private static bool _isAnyFreedOnGpu;
+
     private string? _file;
     private Task<SKImage?>? _decoding;
     private PageUpload? _upload;
@@ -58,14 +61,22 @@ public partial class Texture
             }
         }
         // Skia keeps what freed pictures held for reuse, and the driver frees a texture only once the frames that used
-        // it are done: under software OpenGL both are the process's memory, and they go before the next screen's pictures.
-        if (released && Display.Gpu is { } gpu)
+        // it are done and it has drawn again: under software OpenGL both are the process's memory, and they go before
+        // the next screen's pictures, or this frame's.
+        if ((released || _isAnyFreedOnGpu) && Display.Gpu is { } gpu)
         {
-            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+            if (released)
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
             gpu.Flush(submit: true, synchronous: true);
+            Display.LetGoOfFreedPictures();
         }
+        _isAnyFreedOnGpu = false;
         return released;
     }
+
+    // A page's or a piece's picture, but not a film's: a film drops its last picture each time it is drawn into, which
+    // Skia keeps for reuse, and a frame that waited for the driver each time would cost far more.
+    private void NoteFreedOnGpu() => _isAnyFreedOnGpu |= _file is not null && _image is { IsTextureBacked: true };
 
     /// <summary>Whether a picture asked for ahead is yet to be made.</summary>
     internal static bool IsAnyWanted

@@ -131,6 +131,7 @@ public partial class Texture
     private void Show(SKImage image)
     {
         DropSampler();
+        NoteFreedOnGpu();
         _image?.Dispose();
         (_image, _uploadedTo) = (image, Display.Gpu);
     }

@@ -134,6 +134,7 @@ public partial class Texture : Asset
     {
         TakeUpload(finish: false);
         DropSampler();
+        NoteFreedOnGpu();
         _image?.Dispose();
         (_image, _uploadedTo, _levelsOwed, _levelsLeftOut) = (null, null, 0, 0);
     }

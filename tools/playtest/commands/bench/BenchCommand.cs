@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using System.Threading;
 using Kelzo.Flow;
 using SkiaSharp;
@@ -18,12 +17,12 @@ internal static class BenchCommand
         // The window's figures and the launches are measured in processes of their own, which this one starts.
         if (arguments.Flag(WindowOption))
         {
-            Console.WriteLine(JsonSerializer.Serialize(WindowBench.Measure(arguments)));
+            Console.WriteLine(PlaytestJson.Write(WindowBench.Measure(arguments)));
             return true;
         }
         if (arguments.Flag(WindowMemory.Option))
         {
-            Console.WriteLine(JsonSerializer.Serialize(WindowMemory.Measure(arguments)));
+            Console.WriteLine(PlaytestJson.Write(WindowMemory.Measure(arguments)));
             return true;
         }
         if (arguments.Flag(FirstPicture.FirstSessionOption))
@@ -51,7 +50,7 @@ internal static class BenchCommand
         var rows = InProcessOfItsOwn(WindowOption, arguments);
         foreach (var row in rows)
             yield return row;
-        foreach (var row in InProcessOfItsOwn(WindowMemory.Option, arguments))
+        foreach (var row in WindowMemory.InNativeProgram(arguments))
             yield return row;
 
         const string figure =
@@ -76,21 +75,22 @@ internal static class BenchCommand
         );
     }
 
-    /// <summary>The rows that the bench measures with that option, in a process that it starts.</summary>
-    private static Row[] InProcessOfItsOwn(string option, Arguments arguments)
+    /// <summary>The rows that the bench measures with that option, in a process that it starts: this tool, or that program of it.</summary>
+    public static Row[] InProcessOfItsOwn(string option, Arguments arguments, string? program = null)
     {
-        using var bench = OwnProcess.Start(["bench", option, .. arguments.Words]);
+        string[] words = ["bench", option, .. arguments.Words];
+        using var bench = program is null ? OwnProcess.Start(words) : OwnProcess.StartProgram(program, words);
         var complaint = bench.StandardError.ReadToEndAsync();
         var output = bench.StandardOutput.ReadToEnd();
         bench.WaitForExit();
         var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
         if (bench.ExitCode != 0 || !last.StartsWith('['))
             throw new InvalidOperationException($"The bench in the window failed: {complaint.Result}{output}");
-        return JsonSerializer.Deserialize<Row[]>(last)!;
+        return PlaytestJson.Read<Row[]>(last);
     }
 
     private static string MeasureFromJson(string words) =>
-        JsonSerializer.Serialize(new Bench(new Arguments(JsonSerializer.Deserialize<string[]>(words)!)).Measure());
+        PlaytestJson.Write(new Bench(new Arguments(PlaytestJson.Read<string[]>(words))).Measure());
 
     public sealed record Row(string Figure, string Measured, string Reach, bool IsReached);
 

@@ -161,7 +161,8 @@ internal static class FirstPicture
     }
 
     /// <summary>Publishes a project as a player gets it, for this system, and gives the program to run.</summary>
-    private static string Publish(string project, string program)
+    /// <exception cref="InvalidOperationException">The project cannot be published.</exception>
+    public static string Publish(string project, string program)
     {
         var root =
             typeof(FirstPicture)

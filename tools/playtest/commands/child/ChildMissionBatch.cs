@@ -14,7 +14,7 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
     public Row[] PlayApart() => FreshContext.Ask<ChildMissionBatch, Row[]>(PlayFromJson, this);
 
     private static string PlayFromJson(string batch) =>
-        JsonSerializer.Serialize(JsonSerializer.Deserialize<ChildMissionBatch>(batch)!.Play());
+        PlaytestJson.Write(PlaytestJson.Read<ChildMissionBatch>(batch).Play());
 
     private Row[] Play()
     {

@@ -46,10 +46,9 @@ internal static class ChildTutorial
         return true;
     }
 
-    private static string PlayFromJson(string batch) =>
-        JsonSerializer.Serialize(JsonSerializer.Deserialize<Batch>(batch)!.Play());
+    private static string PlayFromJson(string batch) => PlaytestJson.Write(PlaytestJson.Read<Batch>(batch).Play());
 
-    private sealed record Batch(int Age, int[] Seeds)
+    internal sealed record Batch(int Age, int[] Seeds)
     {
         public Lesson[] Play()
         {
@@ -95,5 +94,5 @@ internal static class ChildTutorial
         }
     }
 
-    private sealed record Lesson(int Index, string Name, int[] Tries);
+    internal sealed record Lesson(int Index, string Name, int[] Tries);
 }

@@ -11,7 +11,7 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
     public Row[] PlayApart() => FreshContext.Ask<MissionBatch, Row[]>(PlayFromJson, this);
 
     private static string PlayFromJson(string batch) =>
-        JsonSerializer.Serialize(JsonSerializer.Deserialize<MissionBatch>(batch)!.Play());
+        PlaytestJson.Write(PlaytestJson.Read<MissionBatch>(batch).Play());
 
     private List<Row> Play()
     {
