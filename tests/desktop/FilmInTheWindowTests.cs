@@ -73,6 +73,33 @@ public sealed class FilmInTheWindowTests
         Assert.False(small.IsOnGpu);
     }
 
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_film_that_may_show_its_last_frame_shows_what_comes_into_view_or_leaves_it_at_once()
+    {
+        using var studio = new Studio();
+        using var window = new GlWindow("Films", Side);
+        var film = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        Camera.All.Single(camera => camera.Target == film).MayShowLastFrame = true;
+        studio.Camera.LayerMask = 1 << 0;
+        Studio.Sheet(new Material { MainTexture = film });
+        Assert.Equal(["blue", "blue"], Frames(window.Display, 2));
+
+        var red = Studio.Sheet(Color.Red);
+        red.SceneObject.Layer = 1;
+        Assert.Equal(["red", "red"], Frames(window.Display, 2));
+
+        // What it sees changes only in look: drawn in memory beside software OpenGL, the film is then a frame behind.
+        red.SharedMaterial!.Color = Color.Yellow;
+        Assert.Equal([Display.IsSoftware ? "red" : "yellow", "yellow"], Frames(window.Display, 2));
+
+        // Another renderer in place of the first, then none: never the last frame's picture, nor an empty one.
+        red.Enabled = false;
+        Studio.Sheet(Color.Green).SceneObject.Layer = 1;
+        Assert.Equal(["green", "green"], Frames(window.Display, 2));
+        Camera.All.Single(camera => camera.Target == film).LayerMask = 0;
+        Assert.Equal(["blue", "blue"], Frames(window.Display, 2));
+    }
+
     /// <summary>A page in four colours: red and green below, blue and yellow above.</summary>
     private static string Quarters(string file)
     {

@@ -39,6 +39,7 @@ public sealed class Display : IDisposable
     private SKSizeI _size;
     private int? _drawnAtStep;
     private readonly bool _isSoftware;
+    private readonly nint _glFlush;
 
     /// <summary>Draws on the CPU.</summary>
     public Display() => Current = this;
@@ -58,6 +59,7 @@ public sealed class Display : IDisposable
         _context.SetResourceCacheLimit(CacheBudget);
         _glFunctions = new(findGlFunction);
         _isSoftware = IsSoftwareRenderer(findGlFunction);
+        _glFlush = findGlFunction("glFlush");
         Current = this;
     }
 
@@ -101,7 +103,11 @@ public sealed class Display : IDisposable
             Resize(size);
         Surface.Canvas.Clear(SKColors.Black);
         FrameDrawing.Draw(new(Surface, size.Height, Screen.FitInto(new(size.Width, size.Height))));
-        _context?.Flush(submit: true);
+        if (_context is null)
+            return true;
+        _context.Flush(submit: true);
+        SendToDriver();
+        FrameDrawing.DrawAhead();
         return true;
     }
 
@@ -155,6 +161,13 @@ public sealed class Display : IDisposable
         _context?.AbandonContext(releaseResources: true);
         _context?.Dispose();
         _gl?.Dispose();
+    }
+
+    // Skia hands OpenGL the frame without asking for it to be drawn; a software driver's threads start on it here.
+    private unsafe void SendToDriver()
+    {
+        if (_glFlush != 0)
+            ((delegate* unmanaged<void>)_glFlush)();
     }
 
     private static unsafe bool IsSoftwareRenderer(Func<string, nint> findGlFunction)

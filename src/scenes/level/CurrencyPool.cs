@@ -28,6 +28,8 @@ internal static class CurrencyPool
         var studio = root.Child("Studio", y: StudioY);
         var camera = studio.Child("Camera").Camera(FilmHeight / 2, depth: -2, background: Color.Clear);
         camera.Target = film;
+        // A gem a frame behind in its slow spin and pulse looks the same, and its film is then drawn beside the frame.
+        camera.MayShowLastFrame = true;
 
         foreach (var gem in Gems)
             AddPickup(root, gem, filmed);

@@ -49,6 +49,20 @@ public sealed partial class Camera : Component
         set;
     }
 
+    /// <summary>
+    /// Whether its target may show what it saw a frame before, while it sees the same renderers: where OpenGL draws on
+    /// the processor, a target drawn in memory is then drawn after the frame is sent, while the driver's threads draw
+    /// that frame, rather than before it.
+    /// </summary>
+    public bool MayShowLastFrame { get; set; }
+
+    // What the picture drawn ahead was drawn from, so that it is shown only where the camera sees the same.
+    [NotCopied]
+    internal readonly List<Renderer> SeenAhead = [];
+
+    [NotCopied]
+    internal (RenderTexture Film, int Drawing, int ForFrame)? DrawnAhead;
+
     public Rect PixelRect => Viewport.Within(new(Vector2.Zero, Target?.Size ?? Screen.Size));
 
     /// <summary>Draws into <see cref="Target"/> at once, enabled or not.</summary>

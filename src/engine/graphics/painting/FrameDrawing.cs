@@ -33,7 +33,10 @@ internal static class FrameDrawing
         for (var i = 0; i < Camera.InPlay.Count; i++)
         {
             if (Camera.InPlay[i].Target is { } film)
-                DrawCamera(Camera.InPlay[i], film);
+            {
+                if (!IsDrawnAhead(Camera.InPlay[i], film))
+                    DrawCamera(Camera.InPlay[i], film);
+            }
             else
                 DrawCamera(Camera.InPlay[i], screen);
         }
@@ -41,6 +44,29 @@ internal static class FrameDrawing
         Painter.Open(screen, Matrix3x2.CreateScale(Vector2.One / Screen.Size), null);
         Overlays.Draw(Painter);
         Painter.Close();
+        RenderStats.LastFrame = Batcher.Stats;
+        RenderStats.LastFramePixels = Batcher.PixelsCovered;
+    }
+
+    /// <summary>
+    /// Draws the next frame's pictures of the cameras that may show their last one, once this frame is sent to OpenGL:
+    /// where the processor draws those in memory, it does so while the driver's threads draw the frame. A camera that
+    /// comes to see other renderers by the next frame draws again in time.
+    /// </summary>
+    public static void DrawAhead()
+    {
+        for (var i = 0; i < Camera.InPlay.Count; i++)
+        {
+            var camera = Camera.InPlay[i];
+            camera.DrawnAhead = null;
+            if (!camera.MayShowLastFrame || camera.Target is not { IsDrawnBesideGpu: true } film)
+                continue;
+            if (HasPostRenderHook(camera))
+                continue;
+            camera.SeenAhead.Clear();
+            DrawCamera(camera, default, film, camera.SeenAhead);
+            camera.DrawnAhead = (film, film.Drawings, FramesDrawn + 1);
+        }
         RenderStats.LastFrame = Batcher.Stats;
         RenderStats.LastFramePixels = Batcher.PixelsCovered;
     }
@@ -53,9 +79,24 @@ internal static class FrameDrawing
     /// </summary>
     public static void DrawCamera(Camera camera, RenderTexture film) => DrawCamera(camera, default, film);
 
-    private static void DrawCamera(Camera camera, DrawTarget screen, RenderTexture? film)
+    /// <summary>Whether the film holds what the camera drew into it after the last frame, and it sees the same now.</summary>
+    private static bool IsDrawnAhead(Camera camera, RenderTexture film)
+    {
+        if (camera.DrawnAhead != (film, film.Drawings, FramesDrawn))
+            return false;
+        CollectVisible(camera);
+        var isSame = Visible.Count == camera.SeenAhead.Count;
+        for (var i = 0; isSame && i < Visible.Count; i++)
+            isSame = Visible[i].Renderer == camera.SeenAhead[i];
+        Visible.Clear();
+        return isSame;
+    }
+
+    private static void DrawCamera(Camera camera, DrawTarget screen, RenderTexture? film, List<Renderer>? seen = null)
     {
         var first = CollectVisible(camera);
+        for (var i = 0; seen is not null && i < Visible.Count; i++)
+            seen.Add(Visible[i].Renderer);
         var leavesBlank =
             Visible.Count == 0
             && camera.Clear == ClearMode.Background

@@ -23,6 +23,12 @@ public sealed class RenderTexture : Texture
     // The colour that all of it holds, and nothing else, as far as is known.
     private Color? _blankAs;
 
+    /// <summary>Counts its drawings and discards, so that a picture drawn ahead is known to be the last one in it.</summary>
+    internal int Drawings { get; private set; }
+
+    /// <summary>Whether it is drawn in memory while the frame goes to OpenGL, which draws it after that.</summary>
+    internal bool IsDrawnBesideGpu => Display.Gpu is not null && DrawnOn is null;
+
     public RenderTexture(int width, int height)
         : base(width, height) => Changes = true;
 
@@ -54,6 +60,7 @@ public sealed class RenderTexture : Texture
     /// <summary>Frees its memory. It is clear when next used.</summary>
     public void Discard()
     {
+        Drawings++;
         Release();
         _surface?.Dispose();
         _surface = null;
@@ -70,6 +77,7 @@ public sealed class RenderTexture : Texture
     internal DrawTarget Open()
     {
         ThrowIfDestroyed();
+        Drawings++;
         Release();
         (_blankAs, _drawsFromGpu) = (null, _drawsFromGpu || _goesToGpu);
         return new(Surface, Height, new(Vector2.Zero, Size));
@@ -77,7 +85,7 @@ public sealed class RenderTexture : Texture
 
     protected override void WhenDestroyed() => Discard();
 
-    private protected override void WhenPixelsSet() => _blankAs = null;
+    private protected override void WhenPixelsSet() => (_blankAs, Drawings) = (null, Drawings + 1);
 
     private protected override SKImage MakeImage() => Surface.Snapshot();
 }
