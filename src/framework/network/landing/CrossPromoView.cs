@@ -4,14 +4,14 @@ using Kelzo.Audio;
 using Kelzo.CrossPromo;
 using Kelzo.Flow;
 using Kelzo.Initialization;
+using Kelzo.KelzoNetwork.Services;
 using Kelzo.Saving;
 
 namespace Kelzo.KelzoNetwork.CrossPromotion;
 
 /// <summary>
 /// The landing page: it fades in from white, plays its own music, and holds the drawer at its location while it is
-/// open. Without a drawer it shows all the same, and enables one that answers later. Only the player leaves it: a game
-/// sent to the background on it comes back to it.
+/// open. Without a drawer it shows all the same, and enables one that answers later.
 /// </summary>
 public class CrossPromoView : View
 {
@@ -84,6 +84,18 @@ public class CrossPromoView : View
             (m_FadeTimer, m_ActivateFade, alpha) = (0, false, 0);
         cover.Color = cover.Color.WithAlpha(alpha);
         m_WhiteScreenRenderer?.Enabled = m_ActivateFade;
+    }
+
+    protected override void WhenPauseChanged(bool paused)
+    {
+        if (!paused)
+            return;
+        var storeIsOpen = KelzoNetworkService.Distributer?.StoreViewActive == true;
+        DrawerUserActivity.AddTelemetry(
+            DrawerUserActivity.CLOSE_REASON,
+            storeIsOpen ? DrawerUserActivity.PROMPT_OPEN : DrawerUserActivity.CLOSE_APP
+        );
+        TriggerLandingPageNextAction();
     }
 
     protected override void OnViewClosed()

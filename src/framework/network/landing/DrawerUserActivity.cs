@@ -31,6 +31,8 @@ public static class DrawerUserActivity
     public const string POSITION_GAME_TAPPED = "position_game_tapped";
 
     public const string LANDING_PAGE = "LandingPage";
+    public const string PROMPT_OPEN = "PromptOpen";
+    public const string CLOSE_APP = "CloseApp";
 
     private const string NoTap = "NoTap";
     private const string NoApps = "NoApps";

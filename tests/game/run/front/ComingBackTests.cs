@@ -5,12 +5,12 @@ using static Tumblix.Tests.RunFixture;
 
 namespace Tumblix.Tests;
 
+// The title is the one screen that goes on when the game is sent to the background: it closes the landing page, so
+// that its report is sent while the game still runs (see LaunchRoadTests).
 public class ComingBackTests
 {
     [IsolatedTheory]
     [InlineData("the intro")]
-    [InlineData("the title, with the tutorial due")]
-    [InlineData("the title")]
     [InlineData("the map")]
     [InlineData("the picker")]
     [InlineData("the pause popup")]
@@ -40,10 +40,6 @@ public class ComingBackTests
                         && SettledView == GameConstants.NATIVE_MOVIE_PLAYER,
                     awaited: "the intro's film"
                 );
-                break;
-            case "the title, with the tutorial due" or "the title":
-                FTUXSaveManager.Instance.TutorialFTUX = screen != "the title";
-                game.JumpTo(TitleScene.Name);
                 break;
             case "the map":
                 game.JumpTo(Map);

@@ -39,16 +39,26 @@ public class LaunchRoadTests
     }
 
     [IsolatedTheory]
-    [InlineData(true, "phone", "GO_TO_TUTORIAL")]
-    [InlineData(false, "phone", "GO_TO_MAIN_MENU")]
-    [InlineData(true, "low-end", "GO_TO_TUTORIAL_LOADING")]
-    public void The_title_leads_to_the_tutorial_only_while_that_is_due(bool isDue, string device, string action)
+    [InlineData(true, false, "phone", "GO_TO_TUTORIAL")]
+    [InlineData(false, false, "phone", "GO_TO_MAIN_MENU")]
+    [InlineData(false, true, "phone", "GO_TO_MAIN_MENU")]
+    [InlineData(true, false, "low-end", "GO_TO_TUTORIAL_LOADING")]
+    public void The_title_leads_to_the_tutorial_only_while_that_is_due(
+        bool isDue,
+        bool byMinimising,
+        string device,
+        string action
+    )
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         FTUXSaveManager.Instance.TutorialFTUX = isDue;
         game.JumpTo(TitleScene.Name);
 
-        game.Tap("Play");
+        if (byMinimising)
+            game.LeaveFor(TimeSpan.FromSeconds(5));
+        else
+            game.Tap("Play");
+
         game.Until(() => FlowManager.Instance.LastUsedActionKey == action, awaited: action);
         game.UntilView(isDue ? GameConstants.TUTORIAL_VIEW_KEY : GameConstants.MAIN_MENU_VIEW);
     }
