@@ -33,7 +33,6 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();
         _dataFolder = dataFolder ?? UsersDataFolder();
-        Log.Written += ShowProblem;
 
         // Before the window shows, for whoever sees it may close the terminal at once; the quit waits in the queue.
         _signals =
@@ -103,7 +102,9 @@ public sealed unsafe class DesktopHost : IDisposable
         Display.IsComing = true;
         var launching = Task.Run(() =>
         {
+            // Another launch that holds the folder says so itself: this one only brings it to the front.
             DataFolder.Open(_dataFolder);
+            Log.Written += ShowProblem;
             _hasOpenedDataFolder = true;
             App.Launch(catalog, firstScene);
             _lastPacedAt = Clock.RealTime;

@@ -123,25 +123,30 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>
-    public void FindNativeDisplay() => Describe(SDL_GetDisplayForWindow(_window));
+    public void FindNativeDisplay()
+    {
+        if (!Describe(SDL_GetDisplayForWindow(_window)))
+            Log.Warning($"The window's display is unknown: {SDL_GetError()}");
+    }
 
-    /// <summary>Tells the engine, before the window is made, what the display that it will open on is like.</summary>
+    /// <summary>
+    /// Tells the engine, before the window is made, what the display that it will open on is like, where SDL can say:
+    /// the window tells again once it is there.
+    /// </summary>
     public static void FindNativeDisplay(WindowPlacement placement) => Describe(FindDisplay(placement.Display));
 
-    private static void Describe(SDL_DisplayID display)
+    private static bool Describe(SDL_DisplayID display)
     {
         var mode = display == 0 ? null : SDL_GetCurrentDisplayMode(display);
         if (mode == null)
-        {
-            Log.Warning($"The window's display is unknown: {SDL_GetError()}");
-            return;
-        }
+            return false;
         var (width, height, dpi) = NativeDisplayFacts.Of(
             *mode,
             SDL_GetDisplayContentScale(display),
             NativeDisplayFacts.ScaleCountsDots
         );
         NativeDisplay.Configure(width, height, dpi);
+        return true;
     }
 
     private bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
