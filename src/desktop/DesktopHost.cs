@@ -12,25 +12,27 @@ public sealed unsafe class DesktopHost : IDisposable
     // in a few frames, and a moment more is all that the game may run ahead of real time.
     private const int MostUnseenSteps = 30;
 
-    private readonly GameWindow _window;
-    private readonly WindowInput _input;
-    private readonly SoundDevice _sound;
-    private readonly FrontRequest _frontRequest;
+    private readonly string _dataFolder;
+    private readonly WindowPlacement _placement;
     private readonly PosixSignalRegistration[] _signals;
     private readonly StepPacer _pacer = new(App.StepSeconds);
+    private FrontRequest? _frontRequest;
+    private GameWindow? _window;
+    private WindowInput? _input;
+    private SoundDevice? _sound;
     private double _lastPacedAt;
+    private bool _hasOpenedDataFolder;
     private bool _hasShown;
     private bool _hasShownPicture;
 
     /// <param name="dataFolder">The user's own when none is named.</param>
-    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used (another launch may have it).</exception>
+    /// <exception cref="LaunchException">There is no display.</exception>
     public DesktopHost(string? dataFolder = null)
     {
         LargeBlocks.ReturnToTheSystem();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();
-        DataFolder.Open(dataFolder ?? UsersDataFolder());
-        Log.Written += ShowProblem;
+        _dataFolder = dataFolder ?? UsersDataFolder();
 
         // Before the window shows, for whoever sees it may close the terminal at once; the quit waits in the queue.
         _signals =
@@ -39,10 +41,8 @@ public sealed unsafe class DesktopHost : IDisposable
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder),
             PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder),
         ];
-        _window = new(WindowPlacement.Read(DataFolder.PathOf(WindowPlacement.FileName)));
-        _input = new(_window);
-        _sound = new();
-        _frontRequest = new(DataFolder.Root);
+        // Read before the folder is claimed, for the window is made meanwhile: a second launch reads it and leaves.
+        _placement = WindowPlacement.Read(Path.Combine(_dataFolder, WindowPlacement.FileName));
         Plugins.Shell = new DesktopShell();
     }
 
@@ -52,13 +52,14 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Raised after each drawn frame, with the seconds that drawing it took.</summary>
     public event Action<double>? Drawn;
 
+    /// <exception cref="LaunchException">
+    /// The data folder cannot be used (another launch may have it), or the window cannot be opened.
+    /// </exception>
     public void Run(Catalog catalog, string? firstScene = null)
     {
         try
         {
-            App.Launch(catalog, firstScene);
-            _sound.SetPlaying(true);
-            _lastPacedAt = Clock.RealTime;
+            Open(catalog, firstScene);
             while (HandleEvents())
             {
                 if (App.IsPaused)
@@ -69,46 +70,117 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         finally
         {
-            App.ShutDown();
-            KeepPlacement();
+            // A folder that another launch holds is left as that launch keeps it.
+            if (_hasOpenedDataFolder)
+            {
+                App.ShutDown();
+                KeepPlacement();
+            }
         }
     }
 
     public void Dispose()
     {
-        _frontRequest.Dispose();
+        _frontRequest?.Dispose();
         foreach (var signal in _signals)
             signal.Dispose();
-        _sound.Dispose();
-        _window.Dispose();
+        _sound?.Dispose();
+        _window?.Dispose();
         SDL_Quit();
         DataFolder.Release();
     }
 
+    /// <summary>
+    /// Opens the data folder, launches the game and takes the steps before its first picture on a worker, while this
+    /// thread makes the window and its OpenGL context, which take SDL and the driver longer: the game needs the window
+    /// only to draw, and draws its first picture the moment the window is there. The start screen's pages decode
+    /// meanwhile for the display that is coming. The window shows only once the folder is this launch's.
+    /// </summary>
+    private void Open(Catalog catalog, string? firstScene)
+    {
+        GameWindow.FindNativeDisplay(_placement);
+        Display.IsComing = true;
+        var launching = Task.Run(() =>
+        {
+            // Another launch that holds the folder says so itself: this one only brings it to the front.
+            DataFolder.Open(_dataFolder);
+            Log.Written += ShowProblem;
+            _hasOpenedDataFolder = true;
+            App.Launch(catalog, firstScene);
+            _lastPacedAt = Clock.RealTime;
+            while (IsUnseen && !App.IsQuitRequested)
+                TakeSteps();
+            // On the CPU, before there is a display: through the GPU, making its smaller levels would cost software
+            // OpenGL a program of its own.
+            return WindowIcon.Read();
+        });
+        try
+        {
+            _window = new(
+                _placement,
+                () =>
+                {
+                    var icon = launching.GetAwaiter().GetResult();
+                    App.RunOnThisThread();
+                    return icon;
+                }
+            );
+        }
+        catch
+        {
+            // The engine is the launch's until it is over, also for whoever reports the failure.
+            ((IAsyncResult)launching).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        finally
+        {
+            Display.IsComing = false;
+        }
+        _frontRequest = new(DataFolder.Root);
+        _input = new(_window);
+        _window.FindNativeDisplay();
+        if (App.IsQuitRequested)
+            return;
+        Draw();
+        // Once the first picture is there: nothing sounds before it, and the mixer keeps time without a device.
+        _sound = new();
+        _sound.SetPlaying(!App.IsPaused);
+    }
+
     private void RunFrame()
     {
-        var now = Clock.RealTime;
-        var steps = _pacer.Advance(now - _lastPacedAt);
-        _lastPacedAt = now;
-        if (steps == 0 && !IsUnseen)
+        if (!TakeSteps() && !IsUnseen)
         {
             SDL_DelayNS((ulong)TimeSpan.FromSeconds(_pacer.SecondsUntilNextStep).TotalNanoseconds);
             return;
         }
 
-        for (steps = Math.Max(steps, 1); steps > 0 && !App.IsQuitRequested; steps--)
-            App.Step();
-
         // Nobody sees a black frame or waits on its pace, so none is drawn before the game's own first picture; the
         // pages decoded ahead for it go onto the GPU meanwhile, a band at a time, so that it waits for none of them.
         if (IsUnseen)
-        {
             Display.UploadDecoded();
-            return;
-        }
+        else
+            Draw();
+    }
+
+    /// <summary>The steps that real time owes since the last ones, and one at least before the first picture; whether any were owed.</summary>
+    private bool TakeSteps()
+    {
+        var now = Clock.RealTime;
+        var steps = _pacer.Advance(now - _lastPacedAt);
+        _lastPacedAt = now;
+        if (steps == 0 && !IsUnseen)
+            return false;
+        for (steps = Math.Max(steps, 1); steps > 0 && !App.IsQuitRequested; steps--)
+            App.Step();
+        return true;
+    }
+
+    private void Draw()
+    {
         _hasShown = true;
         var drawingBegan = Clock.RealTime;
-        _window.Draw();
+        Window.Draw();
         if (!_hasShownPicture && RenderStats.LastFrame.DrawCalls > 0)
         {
             _hasShownPicture = true;
@@ -116,6 +188,8 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         Drawn?.Invoke(Clock.RealTime - drawingBegan);
     }
+
+    private GameWindow Window => _window ?? throw new InvalidOperationException("The window is yet to be opened.");
 
     private bool IsUnseen =>
         !_hasShown && Clock.Frame < MostUnseenSteps && Camera.All.Count == 0 && !Overlays.IsShowingAny;
@@ -141,26 +215,26 @@ public sealed unsafe class DesktopHost : IDisposable
                     SetMinimised(false);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                    _window.NoteResized(e.window.data1, e.window.data2);
+                    Window.NoteResized(e.window.data1, e.window.data2);
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenKey(e.key):
                     if (!e.key.repeat)
-                        _window.ToggleFullscreen();
+                        Window.ToggleFullscreen();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
                 or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
                 or SDL_EventType.SDL_EVENT_DISPLAY_CONTENT_SCALE_CHANGED:
-                    _window.FindNativeDisplay();
+                    Window.FindNativeDisplay();
                     break;
-                case var _ when _frontRequest.IsPostedBy(e):
+                case var _ when _frontRequest?.IsPostedBy(e) == true:
                     if (_frontRequest.Take())
                     {
-                        _window.BringToFront();
+                        Window.BringToFront();
                         Log.Info("Another launch on this data folder brought the window to the front.");
                     }
                     break;
                 default:
-                    _input.Handle(e);
+                    _input?.Handle(e);
                     break;
             }
         }
@@ -184,7 +258,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         try
         {
-            _window.Placement.Write(DataFolder.PathOf(WindowPlacement.FileName));
+            _window?.Placement.Write(DataFolder.PathOf(WindowPlacement.FileName));
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {
@@ -195,7 +269,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private void SetMinimised(bool minimised)
     {
         App.SetPaused(minimised);
-        _sound.SetPlaying(!minimised);
+        _sound?.SetPlaying(!minimised);
         _lastPacedAt = Clock.RealTime;
     }
 

@@ -15,21 +15,33 @@ internal sealed unsafe class GameWindow : IDisposable
     private int _windowedWidth;
     private int _windowedHeight;
 
-    public GameWindow(WindowPlacement placement)
+    /// <param name="launched">
+    /// Waits for the game's launch, which runs beside the window's making and must be over before the window makes
+    /// its display, and gives the window's icon.
+    /// </param>
+    public GameWindow(WindowPlacement placement, Func<WindowIcon.Picture> launched)
     {
         var display = FindDisplay(placement.Display);
         SDL_Rect room;
         placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
 
-        // The icon's picture is read while the window is made, when nothing else touches the engine, and before there
-        // is a frame to draw: so it is read on the CPU. Through the GPU, making its smaller levels would cost software
-        // OpenGL a program of its own.
-        var reading = Task.Run(WindowIcon.Read);
         GlPresenter.AskForFramebuffer();
         _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var icon = reading.Result;
-        if (_window != null && GlPresenter.TryCreate(_window) is { } accelerated)
+        var context = _window == null ? null : SDL_GL_CreateContext(_window);
+        WindowIcon.Picture icon;
+        try
+        {
+            icon = launched();
+        }
+        catch
+        {
+            if (context != null)
+                SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(_window);
+            throw;
+        }
+        if (context != null && GlPresenter.TryCreate(_window, context) is { } accelerated)
         {
             _presenter = accelerated;
         }
@@ -59,7 +71,6 @@ internal sealed unsafe class GameWindow : IDisposable
         if (placement.Fullscreen && SDL_SyncWindow(_window))
             _presenter.PresentEmpty();
         SDL_StartTextInput(_window);
-        FindNativeDisplay();
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>
@@ -114,19 +125,28 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>
     public void FindNativeDisplay()
     {
-        var display = SDL_GetDisplayForWindow(_window);
+        if (!Describe(SDL_GetDisplayForWindow(_window)))
+            Log.Warning($"The window's display is unknown: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// Tells the engine, before the window is made, what the display that it will open on is like, where SDL can say:
+    /// the window tells again once it is there.
+    /// </summary>
+    public static void FindNativeDisplay(WindowPlacement placement) => Describe(FindDisplay(placement.Display));
+
+    private static bool Describe(SDL_DisplayID display)
+    {
         var mode = display == 0 ? null : SDL_GetCurrentDisplayMode(display);
         if (mode == null)
-        {
-            Log.Warning($"The window's display is unknown: {SDL_GetError()}");
-            return;
-        }
+            return false;
         var (width, height, dpi) = NativeDisplayFacts.Of(
             *mode,
             SDL_GetDisplayContentScale(display),
             NativeDisplayFacts.ScaleCountsDots
         );
         NativeDisplay.Configure(width, height, dpi);
+        return true;
     }
 
     private bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;

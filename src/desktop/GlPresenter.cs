@@ -29,12 +29,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>None when the driver cannot serve.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>None when the renderer cannot draw through the window's OpenGL context, which is then destroyed.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, SDL_GLContextState* context)
     {
-        var context = SDL_GL_CreateContext(window);
-        if (context == null)
-            return null;
         try
         {
             return new(window, context);

@@ -61,6 +61,20 @@ public sealed unsafe class PageUploadTests
     }
 
     [DisplayComplaintsTests.OnDisplay]
+    public void A_page_begun_while_its_display_was_made_holds_the_same_texels_as_one_begun_with_the_display_there()
+    {
+        var page = Page("Start", 0);
+        var (width, height) = Texture.SizeOfFile(page)!.Value;
+        Display.IsComing = true;
+        var begunEarly = PageUpload.StartAhead(page, width, height, 0)!;
+
+        // Its rows wait for the display meanwhile.
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        using var window = new GlWindow("Coming", 64);
+        Assert.True(Levels(begunEarly)[0].AsSpan().SequenceEqual(Levels(Start(page))[0]));
+    }
+
+    [DisplayComplaintsTests.OnDisplay]
     public void Pages_freed_after_they_were_drawn_leave_the_process_before_the_next_screen_s_are_made()
     {
         using var window = new GlWindow("Letting go", 64);

@@ -42,7 +42,7 @@ public sealed class Display : IDisposable
     private readonly nint _glFlush;
 
     /// <summary>Draws on the CPU.</summary>
-    public Display() => Current = this;
+    public Display() => (Current, IsComing) = (this, false);
 
     /// <summary>Draws through the OpenGL context that is current on this thread, which needs an 8-bit stencil.</summary>
     /// <exception cref="NotSupportedException">The context is of no use to the renderer.</exception>
@@ -61,6 +61,7 @@ public sealed class Display : IDisposable
         _isSoftware = IsSoftwareRenderer(findGlFunction);
         _glFlush = findGlFunction("glFlush");
         Current = this;
+        IsComing = false;
     }
 
     /// <summary>The last CPU-drawn frame as RGBA bytes, top row first.</summary>
@@ -83,9 +84,15 @@ public sealed class Display : IDisposable
     /// <summary>What uploads pictures a band at a time; none on the CPU, or where the context lacks a function.</summary>
     internal static PageUpload.Gl? GlFunctions => Current?._glFunctions is { IsComplete: true } gl ? gl : null;
 
+    /// <summary>
+    /// For a host that launches the game while it makes an OpenGL display on another thread: until that display is
+    /// made, or has failed, pictures asked for ahead start decoding for it.
+    /// </summary>
+    public static bool IsComing { get; set; }
+
     /// <summary>There is a display that is about to draw or has drawn of late.</summary>
     internal static bool IsDrawing =>
-        Current is { } display && (display._drawnAtStep is not { } step || Clock.Frame - step <= RecentSteps);
+        Current is { } display ? display._drawnAtStep is not { } step || Clock.Frame - step <= RecentSteps : IsComing;
 
     private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
 

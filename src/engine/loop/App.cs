@@ -38,6 +38,9 @@ public static class App
         catalog.AfterFirstScene.ForEach(Guard.Call);
     }
 
+    /// <summary>For a host that launched on another thread: the frames run on the calling thread from now on.</summary>
+    public static void RunOnThisThread() => MainThread.Claim();
+
     public static void Step(float seconds = StepSeconds)
     {
         MainThread.Claim();

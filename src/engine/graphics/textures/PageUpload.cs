@@ -43,8 +43,9 @@ internal sealed unsafe class PageUpload : IDisposable
 
     private static long _bytesWaiting;
 
-    private readonly GRContext _gpu;
-    private readonly Gl _gl;
+    // Taken when the first band is copied, for a page that began decoding while its display was being made.
+    private GRContext? _gpu;
+    private Gl? _gl;
 
     // The size uploaded, that of the level that the texture starts from.
     private readonly int _width;
@@ -57,7 +58,7 @@ internal sealed unsafe class PageUpload : IDisposable
     private uint _texture;
     private int _rowsUploaded;
 
-    private PageUpload(GRContext gpu, Gl gl, string file, int width, int height, int levelsLeftOut)
+    private PageUpload(GRContext? gpu, Gl? gl, string file, int width, int height, int levelsLeftOut)
     {
         (_gpu, _gl, LevelsLeftOut, _file, _fullSize) = (gpu, gl, levelsLeftOut, file, (width, height));
         (_width, _height) = (width >> levelsLeftOut, height >> levelsLeftOut);
@@ -80,9 +81,18 @@ internal sealed unsafe class PageUpload : IDisposable
     /// </summary>
     /// <param name="levelsLeftOut">At most <see cref="MostLevelsLeftOut"/> of the picture's size.</param>
     public static PageUpload? Start(string file, int width, int height, int levelsLeftOut = 0) =>
-        Display.Gpu is { } gpu && Display.GlFunctions is { } gl && Math.Max(width, height) <= gpu.MaxTextureSize
+        Display.Gpu is { } gpu && Display.GlFunctions is { } gl && Fits(gpu, width, height)
             ? new(gpu, gl, file, width, height, levelsLeftOut)
             : null;
+
+    /// <summary>
+    /// As <see cref="Start"/>, and also while a display is coming: then the rows wait for it, and should it not
+    /// serve, the upload comes to nothing and the picture is decoded whole when it is first drawn.
+    /// </summary>
+    public static PageUpload? StartAhead(string file, int width, int height, int levelsLeftOut) =>
+        Display.Gpu is null && Display.IsComing
+            ? new(null, null, file, width, height, levelsLeftOut)
+            : Start(file, width, height, levelsLeftOut);
 
     /// <summary>How many of the largest levels a picture of that size can go without: each smaller level halves it exactly.</summary>
     public static int MostLevelsLeftOut(int width, int height) =>
@@ -110,7 +120,7 @@ internal sealed unsafe class PageUpload : IDisposable
     public SKImage? Finish(out uint texture)
     {
         texture = 0;
-        if (Display.Gpu != _gpu)
+        if (!TakeGpu() || Display.Gpu != _gpu)
         {
             Dispose();
             return null;
@@ -123,7 +133,7 @@ internal sealed unsafe class PageUpload : IDisposable
         }
         var backend = new GRBackendTexture(_width, _height, true, new GRGlTextureInfo(Texture2D, _texture, Rgba8));
         var image = SKImage.FromAdoptedTexture(
-            _gpu,
+            _gpu!,
             backend,
             GRSurfaceOrigin.TopLeft,
             SKColorType.Rgba8888,
@@ -158,8 +168,8 @@ internal sealed unsafe class PageUpload : IDisposable
         if (_texture != 0 && Display.Gpu == _gpu)
         {
             var texture = _texture;
-            _gl.DeleteTextures(1, &texture);
-            _gpu.ResetContext();
+            _gl!.DeleteTextures(1, &texture);
+            _gpu!.ResetContext();
         }
         _texture = 0;
     }
@@ -272,7 +282,7 @@ internal sealed unsafe class PageUpload : IDisposable
         {
             for (var i = UnderWay.Count - 1; i >= 0; i--)
             {
-                if (UnderWay[i] != this && UnderWay[i]._gpu == _gpu)
+                if (UnderWay[i] != this && (UnderWay[i]._gpu is null || UnderWay[i]._gpu == _gpu))
                     UnderWay[i].CopyCome();
             }
             if (!CopyCome())
@@ -284,6 +294,8 @@ internal sealed unsafe class PageUpload : IDisposable
     /// <summary>Copies the bands that have come; whether any had.</summary>
     private bool CopyCome()
     {
+        if (!TakeGpu())
+            return false;
         var bound = false;
         while (_bands.TryTake(out var band))
         {
@@ -292,34 +304,50 @@ internal sealed unsafe class PageUpload : IDisposable
                 Bind();
                 bound = true;
             }
-            _gl.TexSubImage2D(Texture2D, 0, 0, _rowsUploaded, _width, band.Rows, Rgba, UnsignedByte, band.Pixels);
+            _gl!.TexSubImage2D(Texture2D, 0, 0, _rowsUploaded, _width, band.Rows, Rgba, UnsignedByte, band.Pixels);
             Free(band);
             _rowsUploaded += band.Rows;
         }
         if (bound)
-            _gpu.ResetContext();
+            _gpu!.ResetContext();
         if (_bands.IsCompleted)
             Retire();
         return bound;
     }
 
+    /// <summary>Whether there is a GPU to copy to: the one that the upload began with, or the display's now.</summary>
+    private bool TakeGpu()
+    {
+        if (
+            _gpu is null
+            && Display.Gpu is { } gpu
+            && Display.GlFunctions is { } gl
+            && Fits(gpu, _fullSize.Width, _fullSize.Height)
+        )
+            (_gpu, _gl) = (gpu, gl);
+        return _gpu is not null;
+    }
+
+    private static bool Fits(GRContext gpu, int width, int height) => Math.Max(width, height) <= gpu.MaxTextureSize;
+
     /// <summary>Makes the texture the first time, and sets what Skia may have left bound for copies of its own.</summary>
     private void Bind()
     {
+        var gl = _gl!;
         if (_texture == 0)
         {
             uint texture;
-            _gl.GenTextures(1, &texture);
+            gl.GenTextures(1, &texture);
             _texture = texture;
-            _gl.BindTexture(Texture2D, _texture);
+            gl.BindTexture(Texture2D, _texture);
             // Every level at once, so that making the smaller ones later fills them in place rather than moving the page.
-            _gl.TexStorage2D(Texture2D, 1 + int.Log2(Math.Max(_width, _height)), Rgba8, _width, _height);
+            gl.TexStorage2D(Texture2D, 1 + int.Log2(Math.Max(_width, _height)), Rgba8, _width, _height);
         }
-        _gl.BindTexture(Texture2D, _texture);
-        _gl.BindBuffer(PixelUnpackBuffer, 0);
+        gl.BindTexture(Texture2D, _texture);
+        gl.BindBuffer(PixelUnpackBuffer, 0);
         foreach (var setting in UnpackSettings)
-            _gl.PixelStorei(setting, 0);
-        _gl.PixelStorei(UnpackAlignment, 4);
+            gl.PixelStorei(setting, 0);
+        gl.PixelStorei(UnpackAlignment, 4);
     }
 
     /// <summary>The few OpenGL functions that Skia's interface does not offer.</summary>

@@ -168,7 +168,7 @@ public partial class Texture
             return;
         // Before a window's first picture no screen has left any behind, and the launch takes long enough for its own
         // pages to be decoded while it goes on.
-        if (FrameDrawing.FramesDrawn == 0 && Display.Gpu is not null)
+        if (FrameDrawing.FramesDrawn == 0 && (Display.Gpu is not null || Display.IsComing))
             StartDecodingAhead();
         else if (!Wanted.Contains(this))
             Wanted.Add(this);
@@ -186,7 +186,7 @@ public partial class Texture
     {
         if (IsLoaded || _decoding is not null || _upload is not null)
             return;
-        if (PageUpload.Start(_file!, Width, Height, _levelsToLeaveOut) is { } upload)
+        if (PageUpload.StartAhead(_file!, Width, Height, _levelsToLeaveOut) is { } upload)
         {
             _upload = upload;
             Uploading.Add(this);

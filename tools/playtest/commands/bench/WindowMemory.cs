@@ -150,7 +150,8 @@ internal static class WindowMemory
         {
             return PlaytestJson.Write(new[] { NoDisplay });
         }
-        using var window = new GameWindow(WindowPlacement.First);
+        using var window = new GameWindow(WindowPlacement.First, WindowIcon.Read);
+        window.FindNativeDisplay();
         using var sound = OpenSound();
         var memory = new Readings();
         var options = HostOptions.From(arguments) with
