@@ -71,14 +71,15 @@ internal static class Program
         ),
         new(
             "bench",
-            "[--screen NAME] [--window] [--window-memory [--returning-player DIR]] [--first-session DIR]",
+            "[--screen NAME] [--window] [--frame-log FILE] [--window-memory [--returning-player DIR]] [--first-session DIR]",
             "measures step, draw and screen-change times, pacing, allocation, memory and the launch, each beside what it "
                 + "should reach; the real window's drawing (--window) and its memory (--window-memory, the game alone, "
                 + "in this tool published as a native program, as the game is for Linux, going a player's way from the "
                 + "launch on the data folder of a returning player, which --returning-player makes) are each measured in "
                 + "a process of its own, which it starts, and the launch to the "
                 + "first picture in the game published as a player gets it, after a first session played on a data "
-                + "folder (--first-session)",
+                + "folder (--first-session); --frame-log writes a line for each frame timed in the window, with what the "
+                + "machine's cores did meanwhile",
             BenchCommand.Run
         ),
         new(

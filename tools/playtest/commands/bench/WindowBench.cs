@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using SkiaSharp;
 using Tumblix.Desktop;
@@ -27,10 +28,12 @@ internal sealed unsafe class WindowBench : IDisposable
     private const float DrawReach = 1.3f;
     private const float TopReach = 1.5f;
 
-    // A frame that the machine held up, by its drawing thread's wait for a core and the longest of another thread's, for
-    // less than this share of its time was slowed by other programs by less than that: a share, so that a long frame is
-    // not likelier to be set aside than a short one.
+    // A frame that other programs held up by less than this share of its time was left alone by the machine: a share,
+    // so that a long frame is not likelier to be set aside than a short one.
     private const double MostWaitLeftAlone = 0.05;
+
+    /// <summary>Names a file that gets a line for each timed frame, with its share of the cores.</summary>
+    public const string FrameLogOption = "--frame-log";
 
     // Below that many frames, the 99th percentile is merely the slowest of them.
     private const int FramesForATail = 100;
@@ -50,15 +53,17 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly GRBackendRenderTarget _bareTarget;
     private readonly SKSurface _bareSurface;
     private readonly BareFrame _bare;
+    private readonly delegate* unmanaged<void> _glFlush;
     private readonly Display _display;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
-    private readonly WaitForCpu _waits = new();
+    private readonly CoreUse _cores = new();
+    private readonly string? _frameLog;
     private long _allocatedInSteps;
     private long _allocatedInDrawing;
 
-    // The scripted player thinks between the steps, and the bench reads how long the threads waited, on this thread:
-    // that garbage is not the game's.
+    // The scripted player thinks between the steps, and the bench looks for the threads and writes its log of frames,
+    // on this thread: that garbage is not the game's.
     private long _allocatedByPlayer;
 
     private WindowBench(Arguments arguments)
@@ -76,6 +81,7 @@ internal sealed unsafe class WindowBench : IDisposable
         _bareTarget = new(Width, Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         _bareSurface = SKSurface.Create(_bareGpu, _bareTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         _bare = new(Width, Height, _bareGpu);
+        _glFlush = (delegate* unmanaged<void>)FindGlFunction("glFlush");
 
         _gameContext = SDL_GL_CreateContext(_window);
         // The bench wants what a frame costs, not the display's rate.
@@ -83,6 +89,9 @@ internal sealed unsafe class WindowBench : IDisposable
         _display = new(name => FindGlFunction(name));
         _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
         _game.Stepped = DrawGame;
+        _frameLog = arguments.Text(FrameLogOption, "") is [_, ..] log ? Path.GetFullPath(log) : null;
+        if (_frameLog is not null)
+            File.WriteAllText(_frameLog, $"# {FrameLine.Columns}\n");
         FTUXSaveManager.Instance.TutorialFTUX = false;
     }
 
@@ -115,7 +124,7 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         _game.Stepped = null;
         _game.Dispose();
-        _waits.Dispose();
+        _cores.Dispose();
         _display.Dispose();
         _bare.Dispose();
         _bareSurface.Dispose();
@@ -182,17 +191,17 @@ internal sealed unsafe class WindowBench : IDisposable
         for (var round = 0; round < Rounds; round++)
         {
             var looking = GC.GetAllocatedBytesForCurrentThread();
-            _waits.LookForThreads();
+            _cores.LookForThreads();
             _allocatedByPlayer += GC.GetAllocatedBytesForCurrentThread() - looking;
             SDL_GL_MakeCurrent(_window, _bareContext);
             for (var frame = 0; frame < FramesARound; frame++)
             {
-                _waits.Mark();
+                _cores.Mark();
                 watch.Restart();
                 DrawBare();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    bare.Add(new(seconds, _waits.HeldUp()));
+                    bare.Add(new(seconds, _cores.Since()));
             }
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
@@ -201,14 +210,14 @@ internal sealed unsafe class WindowBench : IDisposable
                 beforeEachStep();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 _allocatedByPlayer += before - thinking;
-                _waits.Mark();
+                _cores.Mark();
                 watch.Restart();
                 _game.Step();
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    game.Add(new(seconds, _waits.HeldUp()));
+                    game.Add(new(seconds, _cores.Since()));
                 _allocatedInSteps += stepped - before;
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
@@ -217,37 +226,76 @@ internal sealed unsafe class WindowBench : IDisposable
         var filled = RenderStats.LastFramePixels / (Width * Height);
         var calls = RenderStats.LastFrame.DrawCalls;
 
+        if (_frameLog is not null)
+        {
+            var writing = GC.GetAllocatedBytesForCurrentThread();
+            WriteFrames(where, bare, game);
+            _allocatedByPlayer += GC.GetAllocatedBytesForCurrentThread() - writing;
+        }
+
         var (all, bareAll) = (Spread.Of(game), Spread.Of(bare));
         var (alone, bareAlone) = (Spread.Of(game, LeftAlone), Spread.Of(bare, LeftAlone));
         var ratio = all.Median / bareAll.Median;
         // A busy machine's spikes fall on the bare frame and the game's alike, and tell nothing of the game's own: the
-        // tail is judged on the frames that the machine left alone, read by one rule for both, once there are enough
-        // of both for a 99th; until then, on all frames.
+        // tail is judged on the frames that other programs left alone, read by one rule for both, once there are
+        // enough of both for a 99th; until then, on all frames.
         var isTailRead = alone.Count >= FramesForATail && bareAlone.Count >= FramesForATail;
         var top = isTailRead ? alone.Top : all.Top;
-        var machine = WaitForCpu.IsCounted
-            ? $"; left alone by the machine in {alone.Count} of {game.Count} frames, {alone.Text}; bare in {bareAlone.Count}, {bareAlone.Text}; 99th judged on {(isTailRead ? "those" : "all")}"
-            : "";
+        var tail = (isTailRead, _cores.IsCounted) switch
+        {
+            (true, _) =>
+                $"99th {alone.Top:0.00} x, judged on the {alone.Count} of {game.Count} frames that other programs left alone, holding them up by under {MostWaitLeftAlone:0%} (bare {bareAlone.Top:0.00} x on {bareAlone.Count}); on all frames {all.Top:0.00} x, bare {bareAll.Top:0.00} x",
+            (false, true) =>
+                $"99th {all.Top:0.00} x, judged on all {game.Count} frames (bare {bareAll.Top:0.00} x): other programs left alone, holding up by under {MostWaitLeftAlone:0%}, only {alone.Count} of the game's and {bareAlone.Count} of the bare frame's, where a 99th wants {FramesForATail} of each",
+            (false, false) =>
+                $"99th {all.Top:0.00} x, judged on all {game.Count} frames (bare {bareAll.Top:0.00} x): this system does not count what other programs take",
+        };
         _rows.Add(
             new(
                 $"A frame in the real window: {where}",
-                $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms), 99th of all frames {all.Top:0.00} x, bare {bareAll.Top:0.00} x{machine}; {filled:0.0} screens filled, {calls} calls",
+                $"{ratio:0.00} x bare ({all.Median * 1000:0.0} ms); {tail}; {filled:0.0} screens filled, {calls} calls",
                 $"{DrawReach} x bare, 99th {TopReach} x median",
                 ratio <= DrawReach && top <= TopReach
             )
         );
     }
 
-    /// <summary>A frame's time, and how long the machine held its threads up while its cores were taken.</summary>
-    private readonly record struct Frame(double Seconds, double Waited);
+    /// <summary>A frame's time, and what the cores did meanwhile.</summary>
+    private readonly record struct Frame(double Seconds, CoreUse.Use Cores);
 
-    private static bool LeftAlone(Frame frame) => frame.Waited < MostWaitLeftAlone * frame.Seconds;
+    private static bool LeftAlone(Frame frame) => frame.Cores.HeldUp < MostWaitLeftAlone * frame.Seconds;
+
+    private void WriteFrames(string where, List<Frame> bare, List<Frame> game)
+    {
+        // In the order drawn: a round of bare frames, then one of the game's.
+        using var log = File.AppendText(_frameLog!);
+        for (var round = 0; round < game.Count; round += FramesARound)
+        {
+            for (var i = round; i < round + FramesARound; i++)
+                log.WriteLine(FrameLine.Of(where, "bare", bare[i]));
+            for (var i = round; i < round + FramesARound; i++)
+                log.WriteLine(FrameLine.Of(where, "game", game[i]));
+        }
+    }
+
+    private static class FrameLine
+    {
+        public const string Columns =
+            "screen, bare or game, then in ms: the frame, waited for a core, crowded by its own threads, its threads ran, "
+            + "the display server ran, other programs ran, held up by them; left alone";
+
+        public static string Of(string where, string frame, Frame timed) =>
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{where} {frame} {Ms(timed.Seconds)} {Ms(timed.Cores.Waited)} {Ms(timed.Cores.Crowding)} {Ms(timed.Cores.Ran)} {Ms(timed.Cores.Displayed)} {Ms(timed.Cores.OthersRan)} {Ms(timed.Cores.HeldUp)} {(LeftAlone(timed) ? "yes" : "no")}"
+            );
+
+        private static string Ms(double seconds) => (seconds * 1000).ToString("0.000", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The median time of some frames, and their 99th percentile against it.</summary>
     private readonly record struct Spread(double Median, double Top, int Count)
     {
-        public string Text => Count >= FramesForATail ? $"99th {Top:0.00} x" : "too few for a 99th";
-
         public static Spread Of(List<Frame> frames, Func<Frame, bool>? which = null)
         {
             var times = new List<double>();
@@ -264,17 +312,22 @@ internal sealed unsafe class WindowBench : IDisposable
         }
     }
 
+    // Each frame is handed to the driver as the game's display hands it, so that the driver's threads are at work on
+    // both while the counts are read at the hand-over; the game's draws what it draws ahead before.
     private void DrawBare()
     {
         _bareSurface.Canvas.Clear(SKColors.Black);
         _bare.Draw(_bareSurface.Canvas);
         _bareGpu.Flush(submit: true);
+        _glFlush();
+        _cores.HandedOver();
         SDL_GL_SwapWindow(_window);
     }
 
     private void DrawGame()
     {
         _display.Draw(Width, Height);
+        _cores.HandedOver();
         SDL_GL_SwapWindow(_window);
     }
 
