@@ -112,6 +112,40 @@ public class MixerTests
     }
 
     [IsolatedFact]
+    public void Long_music_is_read_from_its_file_as_it_plays_the_same_as_from_memory_and_silent_once_the_file_changes()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TemporaryFolder();
+        var path = folder.PathOf("Swell.ogg");
+        File.Copy(Samples.PathOf("Swell.ogg"), path);
+        var fromFile = SoundClip.Read(path);
+        Assert.False(fromFile.Recording.HoldsItsFile);
+        Assert.True(SoundClip.Read(Samples.PathOf("Tone.ogg")).Recording.HoldsItsFile);
+
+        var heard = new List<float[]>();
+        foreach (var clip in new[] { Samples.Swell(), fromFile })
+        {
+            var source = Source(clip);
+            using var mix = Mixer.Capture();
+            source.Play();
+            source.Position = 15;
+            host.Run(1);
+            source.Stop();
+            heard.Add(mix.Samples.ToArray());
+        }
+        Assert.Contains(heard[1], sample => sample != 0);
+        Assert.Equal(heard[0], heard[1]);
+
+        var changed = File.ReadAllBytes(path);
+        changed[changed.Length / 2] ^= 0x55;
+        File.WriteAllBytes(path, changed);
+        var played = Source(fromFile);
+        played.Play();
+        Assert.Equal(0, host.Listen(1));
+        Assert.Contains(host.Warnings, warning => warning.Contains("changed since it was loaded"));
+    }
+
+    [IsolatedFact]
     public void A_device_drives_the_clock_without_allocating_and_the_frames_take_over_when_it_stops()
     {
         using var host = new HeadlessHost();

@@ -3,7 +3,7 @@ using NVorbis;
 namespace Engine;
 
 /// <summary>Decodes any stretch of an Ogg Vorbis file, exact to the sample. For one thread at a time.</summary>
-internal sealed class OggDecoder(byte[] file, OggInfo info)
+internal sealed class OggDecoder(OggFile file, OggInfo info)
 {
     // NVorbis lands beside the mark, or fails, when it seeks into a file's first or last page. No page is longer.
     private const int LongestPage = 255 * 1024;
@@ -34,7 +34,7 @@ internal sealed class OggDecoder(byte[] file, OggInfo info)
         if (_reader is null || start < _position)
         {
             Close();
-            _reader = new VorbisReader(new MemoryStream(file, writable: false));
+            _reader = new VorbisReader(file.Open());
             _position = 0;
         }
 

@@ -7,7 +7,7 @@ namespace Engine;
 /// recording keeps its chunks; a long one streams, and keeps only its first, so that it starts and loops at once.
 /// The decoder, which holds half a megabyte of tables, is kept only while the recording plays.
 /// </summary>
-internal sealed class Recording(byte[] file, OggInfo info)
+internal sealed class Recording(OggFile file, OggInfo info)
 {
     public const int ChunkShift = 14;
     public const int ChunkLength = 1 << ChunkShift;
@@ -23,9 +23,13 @@ internal sealed class Recording(byte[] file, OggInfo info)
     public int SampleRate => info.SampleRate;
     public int SampleCount => info.SampleCount;
     public int ChunkCount => _chunks.Length;
-    public bool Streams => SampleCount / SampleRate >= LongestKeptSeconds;
+    public bool Streams => IsLong(info);
 
     internal bool HoldsDecoder => Volatile.Read(ref _decoder) is not null;
+    internal bool HoldsItsFile => file.IsInMemory;
+
+    /// <summary>Whether a recording of this kind streams instead of keeping what it has played.</summary>
+    public static bool IsLong(OggInfo info) => info.SampleCount / info.SampleRate >= LongestKeptSeconds;
 
     /// <summary>The chunk's interleaved samples, or none while it is not decoded.</summary>
     public short[]? Chunk(int index) => Volatile.Read(ref _chunks[index]);
