@@ -10,10 +10,22 @@ namespace Tumblix.Desktop;
 /// software driver and the decoders free by the thousand, each frame and in each change of screen, leave whole pages
 /// free in the heaps' middle, which stay the process's until they are handed back: that is done now and then.
 /// </summary>
-internal static partial class LargeBlocks
+internal static unsafe partial class LargeBlocks
 {
     private const int MmapThreshold = -3;
+    private const int TrimThreshold = -1;
     private const int Bytes = 128 * 1024;
+
+    // Until the first picture the drawing thread makes the driver, its code generator and the renderer, and the start
+    // page's texture: some twenty megabytes, each large block fresh from the system, whose every page the processor
+    // faults in as it is first written, one by one. So much of the main heap, whence that thread's blocks come, is
+    // faulted in beforehand by a worker, and until the first picture blocks of any size stay in the heap.
+    private const int FirstPictureBytes = 24 << 20;
+    private const int FirstPictureThreshold = 32 << 20;
+    private const int PageBytes = 4096;
+
+    private static void* _firstPictureBlock;
+    private static Task? _faultingIn;
 
     // Handing back walks every heap, a millisecond or so, on a thread of its own: a few megabytes go back each time.
     private static readonly TimeSpan HandBackPeriod = TimeSpan.FromSeconds(1);
@@ -28,6 +40,53 @@ internal static partial class LargeBlocks
             return;
         _ = mallopt(MmapThreshold, Bytes);
         _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
+    }
+
+    /// <summary>On the drawing thread, first thing: takes the block of the main heap, and has a worker fault it in.</summary>
+    public static void FaultInForFirstPicture()
+    {
+        if (!OperatingSystem.IsLinux() || _firstPictureBlock != null)
+            return;
+        if (
+            mallopt(MmapThreshold, FirstPictureThreshold) == 0
+            || mallopt(TrimThreshold, 2 * FirstPictureThreshold) == 0
+        )
+        {
+            EndFirstPicture();
+            return;
+        }
+        _firstPictureBlock = NativeMemory.Alloc(FirstPictureBytes);
+        var block = (nint)_firstPictureBlock;
+        _faultingIn = Task.Run(() =>
+        {
+            for (var offset = 0; offset < FirstPictureBytes; offset += PageBytes)
+                ((byte*)block)[offset] = 0;
+        });
+    }
+
+    /// <summary>
+    /// On the drawing thread: frees the block into the heap once the worker has faulted it in, for the blocks that come
+    /// next to be taken from it. Before the window is made, so that the driver's blocks come from it too, only if the
+    /// worker is done; before the first picture, at any rate.
+    /// </summary>
+    public static void OfferFaultedIn(bool wait)
+    {
+        if (_faultingIn is not { } faulting || !wait && !faulting.IsCompleted)
+            return;
+        faulting.Wait();
+        NativeMemory.Free(_firstPictureBlock);
+        _firstPictureBlock = null;
+        _faultingIn = null;
+    }
+
+    /// <summary>Once the first picture is shown: large blocks are mapped on their own again, and a free top goes back.</summary>
+    public static void EndFirstPicture()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        OfferFaultedIn(wait: true);
+        _ = mallopt(MmapThreshold, Bytes);
+        _ = mallopt(TrimThreshold, Bytes);
     }
 
     /// <summary>Hands the heaps' free pages back to the system.</summary>
