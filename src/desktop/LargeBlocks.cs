@@ -17,10 +17,12 @@ internal static unsafe partial class LargeBlocks
     private const int Bytes = 128 * 1024;
 
     // Until the first picture the drawing thread makes the driver, its code generator and the renderer, and the start
-    // page's texture: some twenty megabytes, each large block fresh from the system, whose every page the processor
+    // page's texture: twenty to thirty megabytes, each large block fresh from the system, whose every page the processor
     // faults in as it is first written, one by one. So much of the main heap, whence that thread's blocks come, is
-    // faulted in beforehand by a worker, and until the first picture blocks of any size stay in the heap.
-    private const int FirstPictureBytes = 24 << 20;
+    // faulted in beforehand by a few workers, and until the first picture blocks of any size stay in the heap.
+    private const int FirstPictureBytes = 30 << 20;
+    private const int FaultingWorkers = 3;
+    private const int PartBytes = FirstPictureBytes / FaultingWorkers;
     private const int FirstPictureThreshold = 32 << 20;
     private const int PageBytes = 4096;
 
@@ -42,7 +44,7 @@ internal static unsafe partial class LargeBlocks
         _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
     }
 
-    /// <summary>On the drawing thread, first thing: takes the block of the main heap, and has a worker fault it in.</summary>
+    /// <summary>On the drawing thread, first thing: takes the block of the main heap, and has workers fault it in.</summary>
     public static void FaultInForFirstPicture()
     {
         if (!OperatingSystem.IsLinux() || _firstPictureBlock != null)
@@ -57,17 +59,25 @@ internal static unsafe partial class LargeBlocks
         }
         _firstPictureBlock = NativeMemory.Alloc(FirstPictureBytes);
         var block = (nint)_firstPictureBlock;
+        // Each a third, so that the drawing thread is more often given the block before it makes the window.
         _faultingIn = Task.Run(() =>
-        {
-            for (var offset = 0; offset < FirstPictureBytes; offset += PageBytes)
-                ((byte*)block)[offset] = 0;
-        });
+            Parallel.For(
+                0,
+                FaultingWorkers,
+                part =>
+                {
+                    var first = (byte*)block + part * PartBytes;
+                    for (var offset = 0; offset < PartBytes; offset += PageBytes)
+                        first[offset] = 0;
+                }
+            )
+        );
     }
 
     /// <summary>
-    /// On the drawing thread: frees the block into the heap once the worker has faulted it in, for the blocks that come
+    /// On the drawing thread: frees the block into the heap once the workers have faulted it in, for the blocks that come
     /// next to be taken from it. Before the window is made, so that the driver's blocks come from it too, only if the
-    /// worker is done; before the first picture, at any rate.
+    /// workers are done; before the first picture, at any rate.
     /// </summary>
     public static void OfferFaultedIn(bool wait)
     {
