@@ -19,7 +19,7 @@ internal static unsafe partial class LargeBlocks
     // Until the first picture the drawing thread makes the driver, its code generator and the renderer, and the start
     // page's texture: twenty to thirty megabytes, each large block fresh from the system, whose every page the processor
     // faults in as it is first written, one by one. So much of the main heap, whence that thread's blocks come, is
-    // faulted in beforehand by a few workers, and until the first picture blocks of any size stay in the heap.
+    // faulted in beforehand by a few workers, and until the first picture the heap keeps it when it is free.
     private const int FirstPictureBytes = 30 << 20;
     private const int FaultingWorkers = 3;
     private const int PartBytes = FirstPictureBytes / FaultingWorkers;
@@ -58,6 +58,9 @@ internal static unsafe partial class LargeBlocks
             return;
         }
         _firstPictureBlock = NativeMemory.Alloc(FirstPictureBytes);
+        // Only this block comes from the heap: others' large blocks are mapped on their own as ever, for the workers'
+        // heaps would keep them. The main heap's blocks come from the block, whatever their size, while it lasts.
+        _ = mallopt(MmapThreshold, Bytes);
         var block = (nint)_firstPictureBlock;
         // Each a third, so that the drawing thread is more often given the block before it makes the window.
         _faultingIn = Task.Run(() =>
@@ -89,7 +92,7 @@ internal static unsafe partial class LargeBlocks
         _faultingIn = null;
     }
 
-    /// <summary>Once the first picture is shown: large blocks are mapped on their own again, and a free top goes back.</summary>
+    /// <summary>Once the first picture is shown: what is left of the block goes back to the system with the heap's free pages.</summary>
     public static void EndFirstPicture()
     {
         if (!OperatingSystem.IsLinux())
