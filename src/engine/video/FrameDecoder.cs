@@ -7,7 +7,8 @@ internal sealed class FrameDecoder : IDisposable
 {
     private const int NoFrame = -1;
 
-    private readonly SKCodec _codec;
+    // None when the clip's file can no longer be read, and then every frame is garbled.
+    private readonly SKCodec? _codec;
     private readonly SKCodecFrameInfo[] _frames;
     private readonly SKBitmap _canvas;
     private int _onCanvas = NoFrame;
@@ -15,9 +16,9 @@ internal sealed class FrameDecoder : IDisposable
 
     public FrameDecoder(VideoClip clip)
     {
-        using var data = SKData.CreateCopy(clip.Bytes);
-        _codec = SKCodec.Create(data);
-        _frames = _codec.FrameInfo;
+        using var data = clip.OpenData();
+        _codec = data is null ? null : SKCodec.Create(data);
+        _frames = _codec?.FrameInfo ?? [];
         _canvas = new(Texture.Layout(clip.Width, clip.Height));
     }
 
@@ -40,7 +41,7 @@ internal sealed class FrameDecoder : IDisposable
             {
                 Take(wait: true)?.Image?.Dispose();
                 _canvas.Dispose();
-                _codec.Dispose();
+                _codec?.Dispose();
             },
             TaskScheduler.Default
         );
@@ -48,6 +49,9 @@ internal sealed class FrameDecoder : IDisposable
     // Most frames only patch the one before, so decoding starts from a whole frame or from what the canvas holds.
     private SKImage? Decode(int frame)
     {
+        // A file changed under the clip may hold fewer frames than the clip was read with.
+        if (_codec is null || frame >= _frames.Length)
+            return null;
         var first = frame;
         while (first > 0 && first - 1 != _onCanvas && _frames[first].RequiredFrame != NoFrame)
             first--;

@@ -15,9 +15,14 @@ public sealed class VideoClip : Asset
 
     private readonly double[] _frameEnds;
 
-    private VideoClip(byte[] file, SKCodec codec, IReadOnlyList<VideoTrack> tracks)
+    // A clip of the resources stays in its file, which is read again whenever it plays: the intro film alone is
+    // megabytes that would otherwise be held for the whole game after it has played once.
+    private readonly byte[]? _bytes;
+    private readonly CheckedFile? _file;
+
+    private VideoClip(byte[]? bytes, CheckedFile? file, SKCodec codec, IReadOnlyList<VideoTrack> tracks)
     {
-        (Bytes, Width, Height, Tracks) = (file, codec.Info.Width, codec.Info.Height, tracks);
+        (_bytes, _file, Width, Height, Tracks) = (bytes, file, codec.Info.Width, codec.Info.Height, tracks);
         var end = TimeSpan.Zero;
         _frameEnds =
         [
@@ -34,25 +39,43 @@ public sealed class VideoClip : Asset
 
     public IReadOnlyList<VideoTrack> Tracks { get; }
 
-    internal byte[] Bytes { get; }
+    internal bool HoldsItsFile => _bytes is not null;
 
     /// <summary>None for a file that is cut or of another kind. A garbled frame shows only when it is played.</summary>
     public static VideoClip? Decode(byte[] file, params IReadOnlyList<VideoTrack> tracks)
     {
-        if (!IsWhole(file))
-            return null;
         using var data = SKData.CreateCopy(file);
+        return From(data, file, null, tracks);
+    }
+
+    /// <summary>The clip's compressed frames, or none once its file is no longer the one that was read.</summary>
+    internal SKData? OpenData() =>
+        _bytes is not null ? SKData.CreateCopy(_bytes)
+        : _file!.IsUnchanged() ? SKData.Create(_file.Path)
+        : null;
+
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">It is not a whole animated WebP file.</exception>
+    internal static VideoClip Read(string path)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        // Read outside the managed heap, where megabytes would bring a full collection nearer.
+        using var data = SKData.Create(path) ?? throw new IOException("It cannot be read.");
+        return From(data, null, new(path, data.Size, written), TracksBeside(path))
+            ?? throw new InvalidDataException("It is not a whole animated WebP file.");
+    }
+
+    private static VideoClip? From(SKData data, byte[]? bytes, CheckedFile? file, IReadOnlyList<VideoTrack> tracks)
+    {
+        if (!IsWhole(data.AsSpan()))
+            return null;
         using var codec = SKCodec.Create(data);
         return
             codec is { FrameCount: > 0, Info: { Width: <= LongestSide, Height: <= LongestSide } }
-            && new VideoClip(file, codec, tracks) is { Length: > 0 } clip
+            && new VideoClip(bytes, file, codec, tracks) is { Length: > 0 } clip
             ? clip
             : null;
     }
-
-    internal static VideoClip Read(string path) =>
-        Decode(File.ReadAllBytes(path), TracksBeside(path))
-        ?? throw new InvalidDataException("It is not a whole animated WebP file.");
 
     internal int FrameAt(double time)
     {
@@ -64,6 +87,13 @@ public sealed class VideoClip : Asset
         file.Length > RiffHeaderSize
         && file.StartsWith("RIFF"u8)
         && BinaryPrimitives.ReadUInt32LittleEndian(file[sizeof(uint)..]) <= file.Length - RiffHeaderSize;
+
+    /// <summary>A file of that length, written then, when it was read whole and found to be a clip.</summary>
+    private sealed record CheckedFile(string Path, long Length, DateTime Written)
+    {
+        public bool IsUnchanged() =>
+            new FileInfo(Path) is { Exists: true } file && file.Length == Length && file.LastWriteTimeUtc == Written;
+    }
 
     private static VideoTrack[] TracksBeside(string path) =>
         [

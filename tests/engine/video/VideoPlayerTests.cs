@@ -119,6 +119,30 @@ public class VideoPlayerTests
     }
 
     [IsolatedFact]
+    public void A_clip_read_from_a_file_plays_from_it_and_fails_once_the_file_changes()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TemporaryFolder();
+        var path = folder.PathOf("Colours.webp");
+        File.Copy(Samples.PathOf("Colours.webp"), path);
+        var clip = VideoClip.Read(path);
+        Assert.False(clip.HoldsItsFile);
+
+        var player = Player(clip);
+        player.Play();
+        host.Await(() => player.IsPrepared);
+        Assert.Equal(Red, Middle(host));
+        host.Run(1.2f);
+        Assert.Equal(Blue, Middle(host));
+        player.Stop();
+
+        File.WriteAllBytes(path, Samples.Bytes("Colours.webp")[..^20]);
+        player.Play();
+        host.Await(() => !player.IsPlaying);
+        Assert.Equal("failed", Assert.Single(_events, name => name is "failed" or "end"));
+    }
+
+    [IsolatedFact]
     public void What_cannot_be_played_raises_the_error_event_once()
     {
         using var host = new HeadlessHost();
