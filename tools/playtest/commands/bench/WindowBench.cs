@@ -55,6 +55,7 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly BareFrame _bare;
     private readonly delegate* unmanaged<void> _glFlush;
     private readonly Display _display;
+    private readonly SoundDevice _sound;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
     private readonly CoreUse _cores = new();
@@ -87,6 +88,7 @@ internal sealed unsafe class WindowBench : IDisposable
         // The bench wants what a frame costs, not the display's rate.
         SDL_GL_SetSwapInterval(0);
         _display = new(name => FindGlFunction(name));
+        _sound = BenchSound.Open();
         _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
         _game.Stepped = DrawGame;
         _frameLog = arguments.Text(FrameLogOption, "") is [_, ..] log ? Path.GetFullPath(log) : null;
@@ -124,6 +126,7 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         _game.Stepped = null;
         _game.Dispose();
+        _sound.Dispose();
         _cores.Dispose();
         _display.Dispose();
         _bare.Dispose();
