@@ -9,8 +9,8 @@ using Row = Tumblix.Playtest.BenchCommand.Row;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, and draws
-/// each step through OpenGL into a window, against a bare frame in the same window. Its memory is measured apart, by
+/// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, with a sound
+/// device, and draws each step through OpenGL into a window, against a bare frame in the same window. Its memory is measured apart, by
 /// <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
 /// </summary>
 internal sealed unsafe class WindowBench : IDisposable
@@ -141,7 +141,8 @@ internal sealed unsafe class WindowBench : IDisposable
 
     private Row[] Measure()
     {
-        var (allocated, played, fullCollections, changes) = (0L, 0, 0, 0);
+        var (allocated, elsewhere, played, fullCollections, changes) = (0L, 0L, 0, 0, 0);
+        var elapsed = TimeSpan.Zero;
         // The game has drawn a good many frames by the time it is timed, and the bare frame as many, so that neither
         // is timed while the runtime still compiles its code better.
         SDL_GL_MakeCurrent(_window, _bareContext);
@@ -155,10 +156,18 @@ internal sealed unsafe class WindowBench : IDisposable
             _game.Step(SettlingFrames);
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
 
-            var allocatedBefore = GC.GetTotalAllocatedBytes() - _allocatedByPlayer;
-            var steppedBefore = _game.FramesStepped;
+            // The game allocates by the step, on this thread; the sound device and its decoder by the second of sound,
+            // on threads of their own, and the bench's steps do not keep to real time.
+            var (everywhere, here, byPlayer) = (
+                GC.GetTotalAllocatedBytes(precise: true),
+                GC.GetAllocatedBytesForCurrentThread(),
+                _allocatedByPlayer
+            );
+            var (steppedBefore, clock) = (_game.FramesStepped, Stopwatch.StartNew());
             Frames(name, () => player.Act());
-            allocated += GC.GetTotalAllocatedBytes() - _allocatedByPlayer - allocatedBefore;
+            here = GC.GetAllocatedBytesForCurrentThread() - here;
+            elsewhere += GC.GetTotalAllocatedBytes(precise: true) - everywhere - here;
+            (allocated, elapsed) = (allocated + here - (_allocatedByPlayer - byPlayer), elapsed + clock.Elapsed);
             played += (int)(_game.FramesStepped - steppedBefore);
             player.LetGo();
 
@@ -170,12 +179,14 @@ internal sealed unsafe class WindowBench : IDisposable
         var (inSteps, inDrawing) = ((double)_allocatedInSteps, (double)_allocatedInDrawing);
         Frames("map", () => { });
 
-        var perSecond = allocated / (played * App.StepSeconds);
-        (inSteps, inDrawing) = (inSteps / (played * App.StepSeconds), inDrawing / (played * App.StepSeconds));
+        var gameSeconds = played * App.StepSeconds;
+        var onOtherThreads = elsewhere / elapsed.TotalSeconds;
+        var perSecond = allocated / gameSeconds + onOtherThreads;
+        (inSteps, inDrawing) = (inSteps / gameSeconds, inDrawing / gameSeconds);
         _rows.Add(
             new(
                 "Allocation in the real window: a run, a screen change",
-                $"{perSecond / 1024:0} KB a second ({inSteps / 1024:0} stepping, {inDrawing / 1024:0} drawing), {fullCollections} full GC in {changes}",
+                $"{perSecond / 1024:0} KB a second ({inSteps / 1024:0} stepping, {inDrawing / 1024:0} drawing, {onOtherThreads / 1024:0} on the sound's and other threads), {fullCollections} full GC in {changes}",
                 $"{AllocationReach / 1024:0} KB a second, no full GC",
                 perSecond < AllocationReach && fullCollections == 0
             )
