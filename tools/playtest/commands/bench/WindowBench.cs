@@ -10,8 +10,8 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, with a sound
-/// device, and draws each step through OpenGL into a window, against a bare frame in the same window. Its memory is measured apart, by
-/// <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
+/// device, and draws each step through OpenGL into a window, against a bare frame in the same window. Its memory is
+/// measured apart, by <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
 /// </summary>
 internal sealed unsafe class WindowBench : IDisposable
 {
