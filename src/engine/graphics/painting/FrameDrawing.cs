@@ -13,6 +13,9 @@ internal static class FrameDrawing
 
     public static Color? NextBackdrop { private get; set; }
 
+    /// <summary>The real pixels that the last frame showed a pixel of the screen in, across or up: 1 until one is drawn.</summary>
+    public static float ScreenShare { get; private set; } = 1;
+
     /// <summary>
     /// Whether this frame lets a closed screen's pictures go while the next screen's wait to be made: it is then not
     /// drawn, and the last one, the change's cover, stays on the screen. Under software OpenGL the driver frees a
@@ -27,6 +30,7 @@ internal static class FrameDrawing
         Texture.ShedUndrawnLevels();
         Texture.UploadDecoded();
         FramesDrawn++;
+        ScreenShare = screen.Area.Height / Screen.Height;
         Batcher.ResetStats();
         DrawBackdrop(screen);
         Camera.InPlay.SortStably(static camera => camera.Depth);
