@@ -24,11 +24,16 @@ internal static class FrameDrawing
     /// </summary>
     public static bool HoldsTheLastFrame() => Texture.ReleaseLeftBehind() && Texture.IsAnyWanted;
 
+    /// <summary>How long the last frame took to let pictures go and copy decoded ones onto the GPU, in seconds.</summary>
+    public static double PreparingSeconds { get; private set; }
+
     public static void Draw(DrawTarget screen)
     {
+        var began = TimeProvider.System.GetTimestamp();
         Texture.ReleaseLeftBehind();
         Texture.ShedUndrawnLevels();
         Texture.UploadDecoded();
+        PreparingSeconds = TimeProvider.System.GetElapsedTime(began).TotalSeconds;
         FramesDrawn++;
         ScreenShare = screen.Area.Height / Screen.Height;
         Batcher.ResetStats();
