@@ -32,7 +32,9 @@ internal static class FrameDrawing
         var began = TimeProvider.System.GetTimestamp();
         Texture.ReleaseLeftBehind();
         Texture.ShedUndrawnLevels();
-        Texture.UploadDecoded();
+        // The first picture waits only for the pages that it draws, each copied as it is first drawn: the rest follow.
+        if (FramesDrawn > 0)
+            Texture.UploadDecoded();
         PreparingSeconds = TimeProvider.System.GetElapsedTime(began).TotalSeconds;
         FramesDrawn++;
         ScreenShare = screen.Area.Height / Screen.Height;
