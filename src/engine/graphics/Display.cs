@@ -96,6 +96,16 @@ public sealed class Display : IDisposable
 
     private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
 
+    /// <summary>What the last frame drawn through OpenGL took on the drawing thread, before the buffers are swapped.</summary>
+    public Phases LastPhases { get; private set; }
+
+    /// <summary>A frame's time on the drawing thread, in seconds, one stage after another.</summary>
+    /// <param name="Preparing">Letting pictures go, and copying those decoded since onto the GPU.</param>
+    /// <param name="Recording">Drawing the cameras and overlays, which Skia records.</param>
+    /// <param name="Sending">Skia handing the frame to OpenGL, whose driver sets it up for its threads.</param>
+    /// <param name="DrawingAhead">The pictures drawn in memory for the next frame, while the driver's threads draw.</param>
+    public readonly record struct Phases(double Preparing, double Recording, double Sending, double DrawingAhead);
+
     /// <summary>
     /// Draws all cameras and overlays, letterboxed into that many real pixels; false where, on the GPU, the frame is
     /// held as it was, so that a screen's pictures go before the next one's come: nothing is to be shown then.
@@ -103,8 +113,10 @@ public sealed class Display : IDisposable
     public bool Draw(int width, int height)
     {
         _drawnAtStep = Clock.Frame;
+        LastPhases = default;
         if (_context is not null && FrameDrawing.HoldsTheLastFrame())
             return false;
+        var began = TimeProvider.System.GetTimestamp();
         var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (size != _size)
             Resize(size);
@@ -112,9 +124,18 @@ public sealed class Display : IDisposable
         FrameDrawing.Draw(new(Surface, size.Height, Screen.FitInto(new(size.Width, size.Height))));
         if (_context is null)
             return true;
+        var recorded = TimeProvider.System.GetTimestamp();
         _context.Flush(submit: true);
         SendToDriver();
+        var sent = TimeProvider.System.GetTimestamp();
         FrameDrawing.DrawAhead();
+        var preparing = FrameDrawing.PreparingSeconds;
+        LastPhases = new(
+            preparing,
+            TimeProvider.System.GetElapsedTime(began, recorded).TotalSeconds - preparing,
+            TimeProvider.System.GetElapsedTime(recorded, sent).TotalSeconds,
+            TimeProvider.System.GetElapsedTime(sent).TotalSeconds
+        );
         return true;
     }
 
