@@ -68,7 +68,7 @@ public partial class Texture
             if (released)
                 gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
             gpu.Flush(submit: true, synchronous: true);
-            Display.LetGoOfFreedPictures();
+            Display.LetGoOfFreedPictures(isScreenGone: released);
         }
         _isAnyFreedOnGpu = false;
         return released;
