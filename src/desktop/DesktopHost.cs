@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(string? dataFolder = null)
     {
         LargeBlocks.ReturnToTheSystem();
+        LargeBlocks.FaultInForFirstPicture();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();
         _dataFolder = dataFolder ?? UsersDataFolder();
@@ -86,6 +87,7 @@ public sealed unsafe class DesktopHost : IDisposable
             signal.Dispose();
         _sound?.Dispose();
         _window?.Dispose();
+        LargeBlocks.EndFirstPicture();
         SDL_Quit();
         DataFolder.Release();
     }
@@ -114,6 +116,7 @@ public sealed unsafe class DesktopHost : IDisposable
             // OpenGL a program of its own.
             return WindowIcon.Read();
         });
+        LargeBlocks.OfferFaultedIn(wait: false);
         try
         {
             _window = new(
@@ -140,8 +143,13 @@ public sealed unsafe class DesktopHost : IDisposable
         _input = new(_window);
         _window.FindNativeDisplay();
         if (App.IsQuitRequested)
+        {
+            LargeBlocks.EndFirstPicture();
             return;
+        }
+        LargeBlocks.OfferFaultedIn(wait: true);
         Draw();
+        LargeBlocks.EndFirstPicture();
         // Once the first picture is there: nothing sounds before it, and the mixer keeps time without a device.
         _sound = new();
         _sound.SetPlaying(!App.IsPaused);

@@ -10,10 +10,24 @@ namespace Tumblix.Desktop;
 /// software driver and the decoders free by the thousand, each frame and in each change of screen, leave whole pages
 /// free in the heaps' middle, which stay the process's until they are handed back: that is done now and then.
 /// </summary>
-internal static partial class LargeBlocks
+internal static unsafe partial class LargeBlocks
 {
     private const int MmapThreshold = -3;
+    private const int TrimThreshold = -1;
     private const int Bytes = 128 * 1024;
+
+    // Until the first picture the drawing thread makes the driver, its code generator and the renderer, and the start
+    // page's texture: twenty to thirty megabytes, each large block fresh from the system, whose every page the processor
+    // faults in as it is first written, one by one. So much of the main heap, whence that thread's blocks come, is
+    // faulted in beforehand by a few workers, and until the first picture the heap keeps it when it is free.
+    private const int FirstPictureBytes = 30 << 20;
+    private const int FaultingWorkers = 3;
+    private const int PartBytes = FirstPictureBytes / FaultingWorkers;
+    private const int FirstPictureThreshold = 32 << 20;
+    private const int PageBytes = 4096;
+
+    private static void* _firstPictureBlock;
+    private static Task? _faultingIn;
 
     // Handing back walks every heap, a millisecond or so, on a thread of its own: a few megabytes go back each time.
     private static readonly TimeSpan HandBackPeriod = TimeSpan.FromSeconds(1);
@@ -28,6 +42,64 @@ internal static partial class LargeBlocks
             return;
         _ = mallopt(MmapThreshold, Bytes);
         _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
+    }
+
+    /// <summary>On the drawing thread, first thing: takes the block of the main heap, and has workers fault it in.</summary>
+    public static void FaultInForFirstPicture()
+    {
+        if (!OperatingSystem.IsLinux() || _firstPictureBlock != null)
+            return;
+        if (
+            mallopt(MmapThreshold, FirstPictureThreshold) == 0
+            || mallopt(TrimThreshold, 2 * FirstPictureThreshold) == 0
+        )
+        {
+            EndFirstPicture();
+            return;
+        }
+        _firstPictureBlock = NativeMemory.Alloc(FirstPictureBytes);
+        // Only this block comes from the heap: others' large blocks are mapped on their own as ever, for the workers'
+        // heaps would keep them. The main heap's blocks come from the block, whatever their size, while it lasts.
+        _ = mallopt(MmapThreshold, Bytes);
+        var block = (nint)_firstPictureBlock;
+        // Each a third, so that the drawing thread is more often given the block before it makes the window.
+        _faultingIn = Task.Run(() =>
+            Parallel.For(
+                0,
+                FaultingWorkers,
+                part =>
+                {
+                    var first = (byte*)block + part * PartBytes;
+                    for (var offset = 0; offset < PartBytes; offset += PageBytes)
+                        first[offset] = 0;
+                }
+            )
+        );
+    }
+
+    /// <summary>
+    /// On the drawing thread: frees the block into the heap once the workers have faulted it in, for the blocks that come
+    /// next to be taken from it. Before the window is made, so that the driver's blocks come from it too, only if the
+    /// workers are done; before the first picture, at any rate.
+    /// </summary>
+    public static void OfferFaultedIn(bool wait)
+    {
+        if (_faultingIn is not { } faulting || !wait && !faulting.IsCompleted)
+            return;
+        faulting.Wait();
+        NativeMemory.Free(_firstPictureBlock);
+        _firstPictureBlock = null;
+        _faultingIn = null;
+    }
+
+    /// <summary>Once the first picture is shown: what is left of the block goes back to the system with the heap's free pages.</summary>
+    public static void EndFirstPicture()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        OfferFaultedIn(wait: true);
+        _ = mallopt(MmapThreshold, Bytes);
+        _ = mallopt(TrimThreshold, Bytes);
     }
 
     /// <summary>Hands the heaps' free pages back to the system.</summary>

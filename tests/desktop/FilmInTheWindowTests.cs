@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tumblix.Tests;
 
 /// <summary>
@@ -71,6 +73,35 @@ public sealed class FilmInTheWindowTests
         }
         Assert.True(page.IsOnGpu);
         Assert.False(small.IsOnGpu);
+    }
+
+    // A program reads the whole page, so a film in memory first draws it from a copy of all of it.
+    [DisplayComplaintsTests.IsolatedOnDisplay]
+    public void A_page_that_a_film_in_memory_read_whole_leaves_no_copy_in_memory_once_its_screen_has_closed()
+    {
+        using var folder = new TemporaryFolder();
+        using var studio = new Studio();
+        using var window = new GlWindow("Films", Side);
+        var film = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        studio.Camera.LayerMask = 1 << 0;
+        Studio.Sheet(new Material { MainTexture = film });
+        var page = Texture.FromFile(Quarters(folder.PathOf("Page.png")));
+        Studio.Sheet(new Material(Shaders.Grayscale) { MainTexture = page }).SceneObject.Layer = 1;
+        var pageBytes = (long)page.Width * page.Height * 4;
+        var before = SKGraphics.GetResourceCacheTotalBytesUsed();
+
+        window.Display.Draw(Side, Side);
+        var filmed = SKGraphics.GetResourceCacheTotalBytesUsed();
+        foreach (var root in Stage.Active.Roots)
+            root.SetActive(false);
+        window.Display.Draw(Side, Side);
+        var closed = SKGraphics.GetResourceCacheTotalBytesUsed();
+
+        Assert.False(page.IsLoaded);
+        Assert.True(
+            filmed - before >= pageBytes && filmed - closed >= pageBytes,
+            $"{before >> 10} KB in Skia's cache, {filmed >> 10} KB with the page filmed, {closed >> 10} KB once closed"
+        );
     }
 
     [DisplayComplaintsTests.OnDisplay]

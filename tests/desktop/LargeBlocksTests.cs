@@ -35,6 +35,52 @@ public sealed unsafe class LargeBlocksTests
         );
     }
 
+    [LinuxFact]
+    public void Before_the_first_picture_a_large_block_comes_from_the_heap_already_faulted_in()
+    {
+        // Far over the size that the C library maps on its own, and under the block faulted in.
+        const int Texture = 12 << 20;
+        const int PagesWritten = Texture / 4096;
+
+        var mappedOnItsOwn = FaultsWriting(Texture);
+        LargeBlocks.FaultInForFirstPicture();
+        LargeBlocks.OfferFaultedIn(wait: true);
+        var beforeFirstPicture = FaultsWriting(Texture);
+        LargeBlocks.EndFirstPicture();
+
+        Assert.True(
+            mappedOnItsOwn > PagesWritten / 2 && beforeFirstPicture < PagesWritten / 10,
+            $"{mappedOnItsOwn} pages faulted in, and {beforeFirstPicture} before the first picture, of {PagesWritten}"
+        );
+    }
+
+    // This thread's own, for others run beside it.
+    private static long FaultsWriting(int bytes)
+    {
+        var before = ThreadFaults();
+        var block = NativeMemory.Alloc((nuint)bytes);
+        new Span<byte>(block, bytes).Fill(1);
+        var faults = ThreadFaults() - before;
+        NativeMemory.Free(block);
+        return faults;
+    }
+
+    private static long ThreadFaults()
+    {
+        const int ThisThread = 1;
+        var usage = new long[18];
+        fixed (long* counts = usage)
+        {
+            if (getrusage(ThisThread, counts) != 0)
+                throw new InvalidOperationException("The thread's use of the system cannot be read.");
+        }
+        // After the user and system times, four words each, and the four sizes: the minor faults.
+        return usage[8];
+    }
+
+    [DllImport("libc")]
+    private static extern int getrusage(int who, long* usage);
+
     internal static long Resident()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))

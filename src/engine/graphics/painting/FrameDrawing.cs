@@ -25,7 +25,9 @@ internal static class FrameDrawing
     {
         Texture.ReleaseLeftBehind();
         Texture.ShedUndrawnLevels();
-        Texture.UploadDecoded();
+        // The first picture waits only for the pages that it draws, each copied as it is first drawn: the rest follow.
+        if (FramesDrawn > 0)
+            Texture.UploadDecoded();
         FramesDrawn++;
         Batcher.ResetStats();
         DrawBackdrop(screen);

@@ -43,6 +43,9 @@ internal sealed unsafe class PageUpload : IDisposable
 
     private static long _bytesWaiting;
 
+    // While the first picture is drawn, it waits only for its own pages.
+    private static bool IsFirstPicture => FrameDrawing.FramesDrawn == 1;
+
     // Taken when the first band is copied, for a page that began decoding while its display was being made.
     private GRContext? _gpu;
     private Gl? _gl;
@@ -280,7 +283,7 @@ internal sealed unsafe class PageUpload : IDisposable
             Begin();
         while (wait && !_bands.IsCompleted)
         {
-            for (var i = UnderWay.Count - 1; i >= 0; i--)
+            for (var i = UnderWay.Count - 1; i >= 0 && !IsFirstPicture; i--)
             {
                 if (UnderWay[i] != this && (UnderWay[i]._gpu is null || UnderWay[i]._gpu == _gpu))
                     UnderWay[i].CopyCome();

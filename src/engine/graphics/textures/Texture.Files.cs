@@ -66,7 +66,12 @@ public partial class Texture
         if ((released || _isAnyFreedOnGpu) && Display.Gpu is { } gpu)
         {
             if (released)
+            {
                 gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+                // A page drawn into a picture in memory is read back whole, and Skia keeps that copy in a cache of
+                // its own, apart from the GPU's, until something next looks there: the map's page, 16 MB, for a run.
+                SKGraphics.PurgeResourceCache();
+            }
             gpu.Flush(submit: true, synchronous: true);
             Display.LetGoOfFreedPictures(isScreenGone: released);
         }
