@@ -97,7 +97,7 @@ public sealed unsafe class PageUploadTests
         images.ForEach(image => image.Dispose());
         gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
         gpu.Flush(submit: true, synchronous: true);
-        Display.LetGoOfFreedPictures();
+        Display.LetGoOfFreedPictures(isScreenGone: true);
         var freed = LargeBlocksTests.Resident();
 
         Assert.True(

@@ -28,6 +28,10 @@ public sealed class Display : IDisposable
     // A few, for the driver may still hold what the drawings before its last one read.
     private const int AsideDrawings = 4;
 
+    // Mesa's software renderer has 64 places for drawings under way; some come free while the later ones are handed
+    // over, so they are walked three times.
+    private const int DrawingsAfterScreen = 3 * 64;
+
     // A display that stopped drawing, as a headless run's that drew a few frames on request, wants nothing decoded ahead.
     private const int RecentSteps = 30;
 
@@ -96,6 +100,16 @@ public sealed class Display : IDisposable
 
     private SKSurface Surface => _surface ?? throw new InvalidOperationException("No frame has been drawn yet.");
 
+    /// <summary>What the last frame drawn through OpenGL took on the drawing thread, before the buffers are swapped.</summary>
+    public Phases LastPhases { get; private set; }
+
+    /// <summary>A frame's time on the drawing thread, in seconds, one stage after another.</summary>
+    /// <param name="Preparing">Letting pictures go, and copying those decoded since onto the GPU.</param>
+    /// <param name="Recording">Drawing the cameras and overlays, which Skia records.</param>
+    /// <param name="Sending">Skia handing the frame to OpenGL, whose driver sets it up for its threads.</param>
+    /// <param name="DrawingAhead">The pictures drawn in memory for the next frame, while the driver's threads draw.</param>
+    public readonly record struct Phases(double Preparing, double Recording, double Sending, double DrawingAhead);
+
     /// <summary>
     /// Draws all cameras and overlays, letterboxed into that many real pixels; false where, on the GPU, the frame is
     /// held as it was, so that a screen's pictures go before the next one's come: nothing is to be shown then.
@@ -103,8 +117,10 @@ public sealed class Display : IDisposable
     public bool Draw(int width, int height)
     {
         _drawnAtStep = Clock.Frame;
+        LastPhases = default;
         if (_context is not null && FrameDrawing.HoldsTheLastFrame())
             return false;
+        var began = TimeProvider.System.GetTimestamp();
         var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (size != _size)
             Resize(size);
@@ -112,9 +128,18 @@ public sealed class Display : IDisposable
         FrameDrawing.Draw(new(Surface, size.Height, Screen.FitInto(new(size.Width, size.Height))));
         if (_context is null)
             return true;
+        var recorded = TimeProvider.System.GetTimestamp();
         _context.Flush(submit: true);
         SendToDriver();
+        var sent = TimeProvider.System.GetTimestamp();
         FrameDrawing.DrawAhead();
+        var preparing = FrameDrawing.PreparingSeconds;
+        LastPhases = new(
+            preparing,
+            TimeProvider.System.GetElapsedTime(began, recorded).TotalSeconds - preparing,
+            TimeProvider.System.GetElapsedTime(recorded, sent).TotalSeconds,
+            TimeProvider.System.GetElapsedTime(sent).TotalSeconds
+        );
         return true;
     }
 
@@ -130,14 +155,20 @@ public sealed class Display : IDisposable
     }
 
     /// <summary>
-    /// Makes the driver free now the pictures that its last drawing read and that have been freed since. Software
+    /// Makes the driver free now the pictures that its last drawings read and that have been freed since. Software
     /// OpenGL keeps them, and their memory, until it draws again, which would be in the frame that makes the next
     /// screen's pictures: a pixel drawn aside, from a picture of its own, makes it let them go. Drawn again from the
     /// same picture into the same place, the pixel moved nothing, so both are made anew each time.
     /// </summary>
-    internal static void LetGoOfFreedPictures()
+    /// <param name="isScreenGone">
+    /// A closed screen's pictures went. The driver then still holds many of them in the drawings that it did a few at
+    /// a time, as a page's smaller levels or a frame with films are done, each kept until its place is taken again;
+    /// and a place is taken only while those before it are busy. Drawings aside that follow one another without
+    /// waiting take those places in turn; one at a time, they would only ever take the first.
+    /// </param>
+    internal static void LetGoOfFreedPictures(bool isScreenGone)
     {
-        if (Current?._context is not { } gpu)
+        if (Current is not { _context: { } gpu } display)
             return;
         using var bitmap = new SKBitmap(1, 1);
         using var inMemory = SKImage.FromBitmap(bitmap);
@@ -145,10 +176,17 @@ public sealed class Display : IDisposable
         using var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1));
         if (picture is null || aside is null)
             return;
-        for (var i = 0; i < AsideDrawings; i++)
+        var drawings = isScreenGone ? DrawingsAfterScreen : AsideDrawings;
+        for (var i = 0; i < drawings; i++)
         {
             aside.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-            aside.Flush(submit: true, synchronous: true);
+            if (isScreenGone)
+            {
+                aside.Flush(submit: true);
+                display.SendToDriver();
+            }
+            else
+                aside.Flush(submit: true, synchronous: true);
         }
     }
 

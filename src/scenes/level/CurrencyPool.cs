@@ -23,7 +23,11 @@ internal static class CurrencyPool
     public static FlimpPowerPool Build(SceneObject parent)
     {
         var root = parent.Child("CurrencyPool");
-        var film = new RenderTexture((int)FilmWidth * FilmDensity, (int)FilmHeight * FilmDensity);
+        // About as dense as the full screen, and so shrunk with a window that shows the screen in fewer pixels.
+        var film = new RenderTexture((int)FilmWidth * FilmDensity, (int)FilmHeight * FilmDensity)
+        {
+            FollowsScreen = true,
+        };
         var filmed = new Material { MainTexture = film };
         var studio = root.Child("Studio", y: StudioY);
         var camera = studio.Child("Camera").Camera(FilmHeight / 2, depth: -2, background: Color.Clear);

@@ -112,6 +112,39 @@ public class CameraTests
     }
 
     [IsolatedFact]
+    public void A_film_that_follows_the_screen_shrinks_with_the_window_but_never_grows_and_shows_the_same()
+    {
+        using var studio = new Studio();
+        var following = new RenderTexture(40, 40) { FollowsScreen = true };
+        var fixedSize = new RenderTexture(40, 40);
+        foreach (var (film, layer) in new[] { (following, 1), (fixedSize, 2) })
+        {
+            var filming = Studio.AddCamera();
+            (filming.Target, filming.LayerMask, filming.Depth) = (film, 1 << layer, -1);
+        }
+        var filmed = Studio.Sheet(new Material { MainTexture = Studio.Stripes(Color.Red, Color.Blue) });
+        filmed.SceneObject.Layer = 1;
+        Studio.Sheet(new Material { MainTexture = Studio.Stripes(Color.Green, Color.Yellow) }).SceneObject.Layer = 2;
+        studio.Camera.LayerMask = 1;
+        var shown = Studio.Sheet(new Material { MainTexture = following });
+
+        foreach (var (window, side) in new[] { (50, 20), (100, 40), (300, 40), (10, 4) })
+        {
+            studio.Display.Draw(window, window);
+            var picture = studio.Display.ReadPixels();
+            Assert.Equal((side, side), (following.Width, following.Height));
+            Assert.Equal((40, 40), (fixedSize.Width, fixedSize.Height));
+            int[] across = [window / 10, window * 3 / 10, window * 7 / 10, window * 9 / 10];
+            Assert.Equal(
+                "red red blue blue",
+                string.Join(' ', across.Select(x => Studio.NameOf(picture.GetPixel(x, window / 2))))
+            );
+        }
+        shown.SharedMaterial!.MainTexture = fixedSize;
+        Assert.Equal("green green yellow yellow", studio.Across());
+    }
+
+    [IsolatedFact]
     public void A_post_render_hook_can_freeze_the_picture()
     {
         using var studio = new Studio();

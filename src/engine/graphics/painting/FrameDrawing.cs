@@ -13,6 +13,9 @@ internal static class FrameDrawing
 
     public static Color? NextBackdrop { private get; set; }
 
+    /// <summary>The real pixels that the last frame showed a pixel of the screen in, across or up: 1 until one is drawn.</summary>
+    public static float ScreenShare { get; private set; } = 1;
+
     /// <summary>
     /// Whether this frame lets a closed screen's pictures go while the next screen's wait to be made: it is then not
     /// drawn, and the last one, the change's cover, stays on the screen. Under software OpenGL the driver frees a
@@ -21,14 +24,20 @@ internal static class FrameDrawing
     /// </summary>
     public static bool HoldsTheLastFrame() => Texture.ReleaseLeftBehind() && Texture.IsAnyWanted;
 
+    /// <summary>How long the last frame took to let pictures go and copy decoded ones onto the GPU, in seconds.</summary>
+    public static double PreparingSeconds { get; private set; }
+
     public static void Draw(DrawTarget screen)
     {
+        var began = TimeProvider.System.GetTimestamp();
         Texture.ReleaseLeftBehind();
         Texture.ShedUndrawnLevels();
         // The first picture waits only for the pages that it draws, each copied as it is first drawn: the rest follow.
         if (FramesDrawn > 0)
             Texture.UploadDecoded();
+        PreparingSeconds = TimeProvider.System.GetElapsedTime(began).TotalSeconds;
         FramesDrawn++;
+        ScreenShare = screen.Area.Height / Screen.Height;
         Batcher.ResetStats();
         DrawBackdrop(screen);
         Camera.InPlay.SortStably(static camera => camera.Depth);

@@ -23,6 +23,10 @@ public sealed class RenderTexture : Texture
     // The colour that all of it holds, and nothing else, as far as is known.
     private Color? _blankAs;
 
+    // Its size as made, which it keeps on a screen shown whole.
+    private readonly int _madeWidth;
+    private readonly int _madeHeight;
+
     /// <summary>Counts its drawings and discards, so that a picture drawn ahead is known to be the last one in it.</summary>
     internal int Drawings { get; private set; }
 
@@ -30,7 +34,14 @@ public sealed class RenderTexture : Texture
     internal bool IsDrawnBesideGpu => Display.Gpu is not null && DrawnOn is null;
 
     public RenderTexture(int width, int height)
-        : base(width, height) => Changes = true;
+        : base(width, height) => (Changes, _madeWidth, _madeHeight) = (true, Width, Height);
+
+    /// <summary>
+    /// Whether it shrinks with a screen that the window shows in fewer pixels than the screen has, by the same share,
+    /// for a film of what the screen shows at about the size that it is filmed needs no more: the pixels that it would
+    /// have beyond them are only drawn to be shrunk away. It never grows past the size that it was made at.
+    /// </summary>
+    public bool FollowsScreen { get; init; }
 
     private SKSurface Surface
     {
@@ -77,6 +88,8 @@ public sealed class RenderTexture : Texture
     internal DrawTarget Open()
     {
         ThrowIfDestroyed();
+        if (FollowsScreen)
+            FitScreen();
         Drawings++;
         Release();
         (_blankAs, _drawsFromGpu) = (null, _drawsFromGpu || _goesToGpu);
@@ -84,6 +97,18 @@ public sealed class RenderTexture : Texture
     }
 
     protected override void WhenDestroyed() => Discard();
+
+    private void FitScreen()
+    {
+        var share = Math.Min(1, FrameDrawing.ScreenShare);
+        var (width, height) = (Fitted(_madeWidth, share), Fitted(_madeHeight, share));
+        if ((width, height) == (Width, Height))
+            return;
+        Discard();
+        (Width, Height) = (width, height);
+    }
+
+    private static int Fitted(int pixels, float share) => Math.Max(1, (int)MathF.Round(pixels * share));
 
     private protected override void WhenPixelsSet() => (_blankAs, Drawings) = (null, Drawings + 1);
 

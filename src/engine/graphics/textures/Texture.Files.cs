@@ -73,7 +73,7 @@ public partial class Texture
                 SKGraphics.PurgeResourceCache();
             }
             gpu.Flush(submit: true, synchronous: true);
-            Display.LetGoOfFreedPictures();
+            Display.LetGoOfFreedPictures(isScreenGone: released);
         }
         _isAnyFreedOnGpu = false;
         return released;

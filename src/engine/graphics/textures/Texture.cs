@@ -26,8 +26,8 @@ public partial class Texture : Asset
 
     internal Texture(SKImage image) => Replace(image);
 
-    public int Width { get; private set; }
-    public int Height { get; private set; }
+    public int Width { get; private protected set; }
+    public int Height { get; private protected set; }
     public Vector2 Size => new(Width, Height);
 
     /// <summary>Whether it tiles beyond its edges, or stretches their pixels.</summary>

@@ -114,7 +114,7 @@ internal sealed class CoreUse : IDisposable
         for (var i = 0; i < _display.Length; i++)
             display += (_display[i].Stage - _display[i].Marked).Run;
         var others = Math.Max(0, MachineTime() - _machineMarked - own - display);
-        return new((drawing + longest) / 1e9, crowding / 1e9, own / 1e9, display / 1e9, others / 1e9);
+        return new((drawing + longest) / 1e9, crowding / 1e9, own / 1e9, display / 1e9, others / 1e9, drawing / 1e9);
     }
 
     public void Dispose()
@@ -134,7 +134,15 @@ internal sealed class CoreUse : IDisposable
     /// they crowd the cores only while more of them are ready than there are cores, which in each stage of the frame is
     /// at most for as long as all but the readiest of them were ready, that many of them as there are cores.
     /// </param>
-    public readonly record struct Use(double Waited, double Crowding, double Ran, double Displayed, double OthersRan)
+    /// <param name="DrawingWaited">The drawing thread's own wait, a part of <paramref name="Waited"/>.</param>
+    public readonly record struct Use(
+        double Waited,
+        double Crowding,
+        double Ran,
+        double Displayed,
+        double OthersRan,
+        double DrawingWaited
+    )
     {
         /// <summary>
         /// At most what other programs held the frame up by: the frame stood without a core no longer than it waited

@@ -67,6 +67,11 @@ internal sealed unsafe class WindowBench : IDisposable
     // on this thread: that garbage is not the game's.
     private long _allocatedByPlayer;
 
+    // The last frame's stages that the display does not time itself.
+    private double _recorded;
+    private double _sent;
+    private double _swapped;
+
     private WindowBench(Arguments arguments)
     {
         LargeBlocks.ReturnToTheSystem();
@@ -215,7 +220,7 @@ internal sealed unsafe class WindowBench : IDisposable
                 DrawBare();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    bare.Add(new(seconds, _cores.Since()));
+                    bare.Add(new(seconds, _cores.Since(), new(0, new(0, _recorded, _sent, 0), _swapped)));
             }
             SDL_GL_MakeCurrent(_window, _gameContext);
             for (var frame = 0; frame < FramesARound; frame++)
@@ -227,11 +232,12 @@ internal sealed unsafe class WindowBench : IDisposable
                 _cores.Mark();
                 watch.Restart();
                 _game.Step();
+                var stepping = watch.Elapsed.TotalSeconds;
                 var stepped = GC.GetAllocatedBytesForCurrentThread();
                 DrawGame();
                 var seconds = watch.Elapsed.TotalSeconds;
                 if (round > 0)
-                    game.Add(new(seconds, _cores.Since()));
+                    game.Add(new(seconds, _cores.Since(), new(stepping, _display.LastPhases, _swapped)));
                 _allocatedInSteps += stepped - before;
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
@@ -274,8 +280,11 @@ internal sealed unsafe class WindowBench : IDisposable
         );
     }
 
-    /// <summary>A frame's time, and what the cores did meanwhile.</summary>
-    private readonly record struct Frame(double Seconds, CoreUse.Use Cores);
+    /// <summary>A frame's time, what the cores did meanwhile, and its stages on the drawing thread.</summary>
+    private readonly record struct Frame(double Seconds, CoreUse.Use Cores, Stages Stages);
+
+    /// <summary>In seconds; a bare frame has no step, no pictures to prepare and none to draw ahead.</summary>
+    private readonly record struct Stages(double Stepping, Display.Phases Drawing, double Swapping);
 
     private static bool LeftAlone(Frame frame) => frame.Cores.HeldUp < MostWaitLeftAlone * frame.Seconds;
 
@@ -296,12 +305,14 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         public const string Columns =
             "screen, bare or game, then in ms: the frame, waited for a core, crowded by its own threads, its threads ran, "
-            + "the display server ran, other programs ran, held up by them; left alone";
+            + "the display server ran, other programs ran, held up by them; left alone; then in ms, on the drawing "
+            + "thread: stepping, preparing pictures, recording, sending to the driver, drawing ahead, swapping, and "
+            + "its own wait for a core";
 
         public static string Of(string where, string frame, Frame timed) =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{where} {frame} {Ms(timed.Seconds)} {Ms(timed.Cores.Waited)} {Ms(timed.Cores.Crowding)} {Ms(timed.Cores.Ran)} {Ms(timed.Cores.Displayed)} {Ms(timed.Cores.OthersRan)} {Ms(timed.Cores.HeldUp)} {(LeftAlone(timed) ? "yes" : "no")}"
+                $"{where} {frame} {Ms(timed.Seconds)} {Ms(timed.Cores.Waited)} {Ms(timed.Cores.Crowding)} {Ms(timed.Cores.Ran)} {Ms(timed.Cores.Displayed)} {Ms(timed.Cores.OthersRan)} {Ms(timed.Cores.HeldUp)} {(LeftAlone(timed) ? "yes" : "no")} {Ms(timed.Stages.Stepping)} {Ms(timed.Stages.Drawing.Preparing)} {Ms(timed.Stages.Drawing.Recording)} {Ms(timed.Stages.Drawing.Sending)} {Ms(timed.Stages.Drawing.DrawingAhead)} {Ms(timed.Stages.Swapping)} {Ms(timed.Cores.DrawingWaited)}"
             );
 
         private static string Ms(double seconds) => (seconds * 1000).ToString("0.000", CultureInfo.InvariantCulture);
@@ -330,19 +341,29 @@ internal sealed unsafe class WindowBench : IDisposable
     // both while the counts are read at the hand-over; the game's draws what it draws ahead before.
     private void DrawBare()
     {
+        var began = Stopwatch.GetTimestamp();
         _bareSurface.Canvas.Clear(SKColors.Black);
         _bare.Draw(_bareSurface.Canvas);
+        var recorded = Stopwatch.GetTimestamp();
         _bareGpu.Flush(submit: true);
         _glFlush();
         _cores.HandedOver();
+        var sent = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(_window);
+        (_recorded, _sent) = (
+            Stopwatch.GetElapsedTime(began, recorded).TotalSeconds,
+            Stopwatch.GetElapsedTime(recorded, sent).TotalSeconds
+        );
+        _swapped = Stopwatch.GetElapsedTime(sent).TotalSeconds;
     }
 
     private void DrawGame()
     {
         _display.Draw(Width, Height);
         _cores.HandedOver();
+        var swapping = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(_window);
+        _swapped = Stopwatch.GetElapsedTime(swapping).TotalSeconds;
     }
 
     private static nint FindGlFunction(string name) =>
