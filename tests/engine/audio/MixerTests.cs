@@ -1,3 +1,4 @@
+using System.Threading;
 namespace Engine.Tests;
 
 public class MixerTests
@@ -156,6 +157,7 @@ public class MixerTests
         host.Listen(1);
         var buffer = new float[1024];
         Mixer.Pull(buffer);
+        MeetAtTheGate();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
@@ -168,6 +170,23 @@ public class MixerTests
         Assert.Equal(time, Mixer.Time);
         host.Run(1);
         Assert.InRange(Mixer.Time - time, 0.5, 1);
+    }
+
+    // The mixer's gate makes the event that it waits on once, the first time two threads meet at it: the sound
+    // decoder's thread may do that at any moment, so it is done before counting.
+    private static void MeetAtTheGate()
+    {
+        using var held = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            using var _ = Mixer.Hold();
+            held.Set();
+            Thread.Sleep(50);
+        });
+        holder.Start();
+        held.Wait();
+        using (Mixer.Hold()) { }
+        holder.Join();
     }
 
     [IsolatedFact]
