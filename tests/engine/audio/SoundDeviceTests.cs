@@ -51,6 +51,32 @@ public sealed class SoundDeviceTests
         Assert.Equal(heard[0], heard[1]);
     }
 
+    [IsolatedFact]
+    public void Streamed_music_played_through_a_device_sounds_as_the_frames_mix_it_while_its_played_chunks_are_decoded_again()
+    {
+        using var host = new HeadlessHost();
+        var music = Samples.Swell();
+        var source = SceneObject.Create("Music").Add(new SoundSource { Clip = music });
+        var expected = new float[(int)(1.5 * Mixer.SampleRate) * Mixer.Channels];
+        using (var mix = Mixer.Capture())
+        {
+            source.Play();
+            host.Run(1.6f);
+            source.Stop();
+            mix.Samples[..expected.Length].CopyTo(expected);
+        }
+
+        Mixer.Pull(new float[DeviceBuffer]);
+        using var played = Mixer.Capture();
+        source.Play();
+        Pull(1.6);
+        source.Stop();
+
+        // Four chunks and more have gone by, each into the samples of one played before it.
+        Assert.Contains(expected, sample => sample != 0);
+        Assert.Equal(expected, played.Samples[..expected.Length].ToArray());
+    }
+
     private static bool IsReadyAndLetGo(SoundClip clip) =>
         clip.Recording.Chunk(0) is not null && !clip.Recording.HoldsDecoder;
 

@@ -17,6 +17,9 @@ internal sealed class Recording(OggFile file, OggInfo info)
     private readonly short[]?[] _chunks = new short[((info.SampleCount - 1) >> ChunkShift) + 1][];
     private readonly Lock _decoding = new();
     private OggDecoder? _decoder;
+
+    // A streamed chunk that has been played, whose samples the next chunk is decoded into.
+    private short[]? _spare;
     private bool _isBroken;
 
     public int Channels => info.Channels;
@@ -44,26 +47,36 @@ internal sealed class Recording(OggFile file, OggInfo info)
             if (Chunk(index) is not null)
                 return;
             var start = index << ChunkShift;
-            var chunk = new short[Math.Min(ChunkLength, SampleCount - start) * Channels];
+            var length = Math.Min(ChunkLength, SampleCount - start) * Channels;
+            var chunk =
+                Interlocked.Exchange(ref _spare, null) is { } spare && spare.Length == length
+                    ? spare
+                    : new short[length];
             try
             {
-                if (!_isBroken)
+                if (_isBroken)
+                    Array.Clear(chunk);
+                else
                     (_decoder ??= new OggDecoder(file, info)).Read(start, chunk);
             }
             catch (Exception error)
             {
                 _isBroken = true;
+                Array.Clear(chunk);
                 Log.Warning($"A sound could not be decoded: {error.Message}");
             }
             Volatile.Write(ref _chunks[index], chunk);
         }
     }
 
-    /// <summary>Lets go of a streamed chunk that has been played.</summary>
+    /// <summary>
+    /// Lets go of a streamed chunk that has been played, under the mixer's lock, where alone its samples are read: the
+    /// next chunk is decoded into them.
+    /// </summary>
     public void Forget(int index)
     {
         if (Streams && index > 0)
-            Volatile.Write(ref _chunks[index], null);
+            Volatile.Write(ref _spare, Interlocked.Exchange(ref _chunks[index], null));
     }
 
     /// <summary>Lets go of the decoder while nothing plays the recording; the next chunk opens another.</summary>
@@ -81,6 +94,7 @@ internal sealed class Recording(OggFile file, OggInfo info)
         lock (_decoding)
         {
             Array.Clear(_chunks);
+            _spare = null;
             CloseDecoder();
         }
     }

@@ -9,9 +9,9 @@ using Row = Tumblix.Playtest.BenchCommand.Row;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, and draws
-/// each step through OpenGL into a window, against a bare frame in the same window. Its memory is measured apart, by
-/// <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
+/// The figures of drawing in a real window, measured in a process of its own: the game steps as headless, with a sound
+/// device, and draws each step through OpenGL into a window, against a bare frame in the same window. Its memory is
+/// measured apart, by <see cref="WindowMemory"/>, for the bare frame's context and pictures are no part of the game's.
 /// </summary>
 internal sealed unsafe class WindowBench : IDisposable
 {
@@ -55,6 +55,7 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly BareFrame _bare;
     private readonly delegate* unmanaged<void> _glFlush;
     private readonly Display _display;
+    private readonly SoundDevice _sound;
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
     private readonly CoreUse _cores = new();
@@ -92,6 +93,7 @@ internal sealed unsafe class WindowBench : IDisposable
         // The bench wants what a frame costs, not the display's rate.
         SDL_GL_SetSwapInterval(0);
         _display = new(name => FindGlFunction(name));
+        _sound = BenchSound.Open();
         _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
         _game.Stepped = DrawGame;
         _frameLog = arguments.Text(FrameLogOption, "") is [_, ..] log ? Path.GetFullPath(log) : null;
@@ -129,6 +131,7 @@ internal sealed unsafe class WindowBench : IDisposable
     {
         _game.Stepped = null;
         _game.Dispose();
+        _sound.Dispose();
         _cores.Dispose();
         _display.Dispose();
         _bare.Dispose();
@@ -143,7 +146,8 @@ internal sealed unsafe class WindowBench : IDisposable
 
     private Row[] Measure()
     {
-        var (allocated, played, fullCollections, changes) = (0L, 0, 0, 0);
+        var (allocated, elsewhere, played, fullCollections, changes) = (0L, 0L, 0, 0, 0);
+        var elapsed = TimeSpan.Zero;
         // The game has drawn a good many frames by the time it is timed, and the bare frame as many, so that neither
         // is timed while the runtime still compiles its code better.
         SDL_GL_MakeCurrent(_window, _bareContext);
@@ -157,10 +161,18 @@ internal sealed unsafe class WindowBench : IDisposable
             _game.Step(SettlingFrames);
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
 
-            var allocatedBefore = GC.GetTotalAllocatedBytes() - _allocatedByPlayer;
-            var steppedBefore = _game.FramesStepped;
+            // The game allocates by the step, on this thread; the sound device and its decoder by the second of sound,
+            // on threads of their own, and the bench's steps do not keep to real time.
+            var (everywhere, here, byPlayer) = (
+                GC.GetTotalAllocatedBytes(precise: true),
+                GC.GetAllocatedBytesForCurrentThread(),
+                _allocatedByPlayer
+            );
+            var (steppedBefore, clock) = (_game.FramesStepped, Stopwatch.StartNew());
             Frames(name, () => player.Act());
-            allocated += GC.GetTotalAllocatedBytes() - _allocatedByPlayer - allocatedBefore;
+            here = GC.GetAllocatedBytesForCurrentThread() - here;
+            elsewhere += GC.GetTotalAllocatedBytes(precise: true) - everywhere - here;
+            (allocated, elapsed) = (allocated + here - (_allocatedByPlayer - byPlayer), elapsed + clock.Elapsed);
             played += (int)(_game.FramesStepped - steppedBefore);
             player.LetGo();
 
@@ -172,12 +184,14 @@ internal sealed unsafe class WindowBench : IDisposable
         var (inSteps, inDrawing) = ((double)_allocatedInSteps, (double)_allocatedInDrawing);
         Frames("map", () => { });
 
-        var perSecond = allocated / (played * App.StepSeconds);
-        (inSteps, inDrawing) = (inSteps / (played * App.StepSeconds), inDrawing / (played * App.StepSeconds));
+        var gameSeconds = played * App.StepSeconds;
+        var onOtherThreads = elsewhere / elapsed.TotalSeconds;
+        var perSecond = allocated / gameSeconds + onOtherThreads;
+        (inSteps, inDrawing) = (inSteps / gameSeconds, inDrawing / gameSeconds);
         _rows.Add(
             new(
                 "Allocation in the real window: a run, a screen change",
-                $"{perSecond / 1024:0} KB a second ({inSteps / 1024:0} stepping, {inDrawing / 1024:0} drawing), {fullCollections} full GC in {changes}",
+                $"{perSecond / 1024:0} KB a second ({inSteps / 1024:0} stepping, {inDrawing / 1024:0} drawing, {onOtherThreads / 1024:0} on the sound's and other threads), {fullCollections} full GC in {changes}",
                 $"{AllocationReach / 1024:0} KB a second, no full GC",
                 perSecond < AllocationReach && fullCollections == 0
             )

@@ -152,7 +152,7 @@ internal static class WindowMemory
         }
         using var window = new GameWindow(WindowPlacement.First, WindowIcon.Read);
         window.FindNativeDisplay();
-        using var sound = OpenSound();
+        using var sound = BenchSound.Open();
         var memory = new Readings();
         var options = HostOptions.From(arguments) with
         {
@@ -180,37 +180,6 @@ internal static class WindowMemory
             memory.Peak < PeakReach && memory.InPlay < InPlayReach
         );
         return PlaytestJson.Write(new[] { row });
-    }
-
-    /// <summary>
-    /// Feeds a sound device from the mixer, as the desktop does: with one the mixer decodes what plays, which it never
-    /// does without, some 25 to 50 MB more in a run. Where no sound system answers, as on a machine without sound,
-    /// SDL's stand-in device takes the mix in real time, as a player's device would.
-    /// </summary>
-    private static SoundDevice OpenSound()
-    {
-        if (!IsThereSound())
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        var sound = new SoundDevice();
-        sound.SetPlaying(true);
-        return sound;
-    }
-
-    private static unsafe bool IsThereSound()
-    {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return false;
-        var format = new SDL_AudioSpec
-        {
-            format = SDL_AUDIO_F32,
-            channels = Mixer.Channels,
-            freq = Mixer.SampleRate,
-        };
-        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format);
-        if (device != 0)
-            SDL_CloseAudioDevice(device);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        return device != 0;
     }
 
     private static void PlayersWay(HeadlessHost game, Readings memory)
