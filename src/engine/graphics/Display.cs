@@ -28,9 +28,10 @@ public sealed class Display : IDisposable
     // A few, for the driver may still hold what the drawings before its last one read.
     private const int AsideDrawings = 4;
 
-    // Mesa's software renderer has 64 places for drawings under way; some come free while the later ones are handed
-    // over, so they are walked three times.
-    private const int DrawingsAfterScreen = 3 * 64;
+    // Mesa's software renderer has 64 places for drawings under way, and a drawing aside for each lets go of what a
+    // closed screen left in them: half as many leave its pages held at times, and more let go of nothing more while
+    // each costs the held frame about half a millisecond.
+    private const int DrawingsAfterScreen = 64;
 
     // A display that stopped drawing, as a headless run's that drew a few frames on request, wants nothing decoded ahead.
     private const int RecentSteps = 30;
