@@ -1,4 +1,5 @@
 using System.Threading;
+
 namespace Engine.Tests;
 
 public class MixerTests
