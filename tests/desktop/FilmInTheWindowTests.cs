@@ -21,10 +21,8 @@ public sealed class FilmInTheWindowTests
     {
         using var studio = new Studio();
         using var window = new GlWindow("Films", Side);
-        var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        var small = SmallFilmOnScreen(studio);
         var large = Film(new RenderTexture(LargeFilm, LargeFilm), layer: 2, depth: -2);
-        studio.Camera.LayerMask = 1 << 0;
-        Studio.Sheet(new Material { MainTexture = small });
 
         var flat = Studio.Sheet(Color.Red);
         flat.SceneObject.Layer = 1;
@@ -44,9 +42,7 @@ public sealed class FilmInTheWindowTests
         using var folder = new TemporaryFolder();
         using var studio = new Studio();
         using var window = new GlWindow("Films", Side);
-        var small = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
-        studio.Camera.LayerMask = 1 << 0;
-        Studio.Sheet(new Material { MainTexture = small });
+        var small = SmallFilmOnScreen(studio);
 
         // The film shows the page's right half, shrunk: a copy of the wrong part would show other colours.
         var page = Texture.FromFile(Quarters(folder.PathOf("Page.png")));
@@ -82,9 +78,7 @@ public sealed class FilmInTheWindowTests
         using var folder = new TemporaryFolder();
         using var studio = new Studio();
         using var window = new GlWindow("Films", Side);
-        var film = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
-        studio.Camera.LayerMask = 1 << 0;
-        Studio.Sheet(new Material { MainTexture = film });
+        var film = SmallFilmOnScreen(studio);
         var page = Texture.FromFile(Quarters(folder.PathOf("Page.png")));
         Studio.Sheet(new Material(Shaders.Grayscale) { MainTexture = page }).SceneObject.Layer = 1;
         var pageBytes = (long)page.Width * page.Height * 4;
@@ -109,10 +103,8 @@ public sealed class FilmInTheWindowTests
     {
         using var studio = new Studio();
         using var window = new GlWindow("Films", Side);
-        var film = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        var film = SmallFilmOnScreen(studio);
         Camera.All.Single(camera => camera.Target == film).MayShowLastFrame = true;
-        studio.Camera.LayerMask = 1 << 0;
-        Studio.Sheet(new Material { MainTexture = film });
         Assert.Equal(["blue", "blue"], Frames(window.Display, 2));
 
         var red = Studio.Sheet(Color.Red);
@@ -153,6 +145,15 @@ public sealed class FilmInTheWindowTests
         File.WriteAllBytes(file, quarters.EncodePng());
         World.DestroyAtOnce(quarters);
         return file;
+    }
+
+    // What the studio's camera shows, full size: a small film of layer 1.
+    private static RenderTexture SmallFilmOnScreen(Studio studio)
+    {
+        var film = Film(new RenderTexture(SmallFilm, SmallFilm), layer: 1, depth: -1);
+        studio.Camera.LayerMask = 1 << 0;
+        Studio.Sheet(new Material { MainTexture = film });
+        return film;
     }
 
     private static RenderTexture Film(RenderTexture film, int layer, float depth)

@@ -118,8 +118,7 @@ public class MixerTests
     {
         using var host = new HeadlessHost();
         using var folder = new TemporaryFolder();
-        var path = folder.PathOf("Swell.ogg");
-        File.Copy(Samples.PathOf("Swell.ogg"), path);
+        var path = Samples.CopyInto(folder, "Swell.ogg");
         var fromFile = SoundClip.Read(path);
         Assert.False(fromFile.Recording.HoldsItsFile);
         Assert.True(SoundClip.Read(Samples.PathOf("Tone.ogg")).Recording.HoldsItsFile);

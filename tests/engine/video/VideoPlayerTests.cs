@@ -123,8 +123,7 @@ public class VideoPlayerTests
     {
         using var host = new HeadlessHost();
         using var folder = new TemporaryFolder();
-        var path = folder.PathOf("Colours.webp");
-        File.Copy(Samples.PathOf("Colours.webp"), path);
+        var path = Samples.CopyInto(folder, "Colours.webp");
         var clip = VideoClip.Read(path);
         Assert.False(clip.HoldsItsFile);
 

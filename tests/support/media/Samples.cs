@@ -30,6 +30,14 @@ public static class Samples
 
     public static byte[] Bytes(string file) => File.ReadAllBytes(PathOf(file));
 
+    /// <summary>A copy of the sample in that folder, for a test that changes the file under what read it.</summary>
+    public static string CopyInto(TemporaryFolder folder, string file)
+    {
+        var path = folder.PathOf(file);
+        File.Copy(PathOf(file), path);
+        return path;
+    }
+
     /// <summary>Runs on for so long and says how loud that was: 1 is one sample at full volume.</summary>
     public static float Listen(this HeadlessHost host, float seconds = 0.1f)
     {
