@@ -201,14 +201,11 @@ internal sealed class Codebook
     /// </summary>
     private static (int[] Tree, int[] Quick) BuildCode(byte[] lengths, int used)
     {
-        var depths = 0;
-        foreach (var length in lengths)
-            depths += length;
-        // An incomplete code may need a node for every bit of every codeword; what is not needed is let go below.
-        var tree = new int[(depths + 1) * 2];
+        // A complete code has a node fewer than it has leaves; an incomplete one may need more, and grows.
+        var tree = new int[(used + 1) * 2];
         // How deep below a node the nearest free place lies: 0 for a place without a node, None for a full one.
         const int None = 64;
-        var room = new int[tree.Length / 2];
+        var room = new int[used + 1];
         var nodeCount = 1;
         Span<int> path = stackalloc int[33];
         var quick = new int[1 << QuickBits];
@@ -238,6 +235,12 @@ internal sealed class Codebook
                 }
                 if (child == 0)
                 {
+                    if (nodeCount == room.Length)
+                    {
+                        Array.Resize(ref tree, tree.Length * 2);
+                        Array.Resize(ref room, room.Length * 2);
+                        child = ref tree[node * 2 + branch];
+                    }
                     child = nodeCount++;
                     room[child] = 0;
                 }
