@@ -15,6 +15,9 @@ internal sealed class Codebook
     private const int QuickMask = (1 << QuickBits) - 1;
     private const int LengthBits = 5;
 
+    // Below a full node there is no free place at any depth.
+    private const int Full = 64;
+
     // Each node's two children: 0 for none, a node's index, or the complement of an entry's number for a leaf.
     private readonly int[] _tree;
 
@@ -203,8 +206,7 @@ internal sealed class Codebook
     {
         // A complete code has a node fewer than it has leaves; an incomplete one may need more, and grows.
         var tree = new int[(used + 1) * 2];
-        // How deep below a node the nearest free place lies: 0 for a place without a node, None for a full one.
-        const int None = 64;
+        // How far below a node its nearest free place lies.
         var room = new int[used + 1];
         var nodeCount = 1;
         Span<int> path = stackalloc int[33];
@@ -222,8 +224,8 @@ internal sealed class Codebook
             for (var depth = 0; depth < length; depth++)
             {
                 path[depth] = node;
-                var branch = RoomBelow(tree, room, node * 2, None) < length - depth ? 0 : 1;
-                if (RoomBelow(tree, room, node * 2 + branch, None) >= length - depth)
+                var branch = RoomBelow(tree, room, node * 2) < length - depth ? 0 : 1;
+                if (RoomBelow(tree, room, node * 2 + branch) >= length - depth)
                     throw new InvalidDataException("A codebook has more codewords than fit.");
                 codeword |= branch << depth;
 
@@ -250,7 +252,7 @@ internal sealed class Codebook
             for (var depth = length - 1; depth >= 0; depth--)
             {
                 var at = path[depth];
-                room[at] = 1 + Math.Min(RoomBelow(tree, room, at * 2, None), RoomBelow(tree, room, at * 2 + 1, None));
+                room[at] = 1 + Math.Min(RoomBelow(tree, room, at * 2), RoomBelow(tree, room, at * 2 + 1));
             }
 
             if (length <= QuickBits)
@@ -263,11 +265,12 @@ internal sealed class Codebook
         return (tree, quick);
     }
 
-    private static int RoomBelow(int[] tree, int[] room, int slot, int none) =>
+    /// <summary>How far below a child's place the nearest free place lies: 0 where there is no child yet.</summary>
+    private static int RoomBelow(int[] tree, int[] room, int slot) =>
         tree[slot] switch
         {
             0 => 0,
-            < 0 => none,
+            < 0 => Full,
             var child => room[child],
         };
 }

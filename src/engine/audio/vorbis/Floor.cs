@@ -124,10 +124,10 @@ internal sealed class Floor
             var choices = subclassBits > 0 ? books[_classMasterBooks[partitionClass]].DecodeEntry(ref bits) : 0;
             if (choices < 0)
                 return false;
-            var books_ = _subclassBooks[partitionClass];
+            var subclassBooks = _subclassBooks[partitionClass];
             for (var j = 0; j < _classDimensions[partitionClass]; j++)
             {
-                var book = books_[choices & (books_.Length - 1)];
+                var book = subclassBooks[choices & (subclassBooks.Length - 1)];
                 choices >>= subclassBits;
                 var height = book >= 0 ? books[book].DecodeEntry(ref bits) : 0;
                 if (height < 0)

@@ -17,7 +17,8 @@ internal sealed class OggDecoder(OggFile file, OggInfo info)
     private VorbisDecoder? _decoder;
     private long _audioAt;
 
-    // The decoded samples not yet read: their place in the decoder's outputs, and the first one's in the recording.
+    // The decoded samples not yet read: their place in the decoder's outputs, and the first one's in the recording,
+    // which is below zero for those before its start.
     private int _readyAt;
     private int _readyEnd;
     private long _position;
@@ -63,9 +64,29 @@ internal sealed class OggDecoder(OggFile file, OggInfo info)
             throw new InvalidDataException("The sound's headers have changed.");
 
         _decoder = VorbisSetups.RentDecoder(setup);
-        _decoder.Reset();
         _audioAt = packets.PagePosition;
-        (_readyAt, _readyEnd, _position) = (0, 0, 0);
+        (_readyAt, _readyEnd, _position) = (0, 0, -LeadingSamples());
+        packets.MoveTo(_audioAt);
+        _decoder.Reset();
+    }
+
+    /// <summary>
+    /// How many samples the first audio page completes beyond its granule position: an encoder so marks samples before
+    /// the recording's start, which are decoded and left out.
+    /// </summary>
+    private long LeadingSamples()
+    {
+        var (packets, decoder) = (_packets!, _decoder!);
+        decoder.Reset();
+        var completed = 0L;
+        while (packets.Next())
+        {
+            completed += Math.Max(0, decoder.Decode(packets.Packet, isOnlyCounted: true));
+            // On a last page the granule position cuts the end instead.
+            if (packets.PacketGranule >= 0)
+                return packets.PacketEndsStream ? 0 : Math.Max(0, completed - packets.PacketGranule);
+        }
+        return 0;
     }
 
     private static void NextHeader(OggPackets packets)

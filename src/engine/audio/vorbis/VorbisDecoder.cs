@@ -62,9 +62,10 @@ internal sealed class VorbisDecoder
 
     /// <summary>
     /// Decodes an audio packet: the number of samples that it completes, each channel's in <see cref="Outputs"/>, or
-    /// -1 for a packet that is not audio. The first packet after a reset completes none.
+    /// -1 for a packet that is not audio. The first packet after a reset completes none. One only counted completes as
+    /// many, and leaves the outputs as they were.
     /// </summary>
-    public int Decode(ReadOnlySpan<byte> packet)
+    public int Decode(ReadOnlySpan<byte> packet, bool isOnlyCounted = false)
     {
         var setup = _setup;
         var bits = new BitReader(packet);
@@ -79,8 +80,6 @@ internal sealed class VorbisDecoder
         if (bits.IsPastEnd)
             return -1;
 
-        DecodeSpectra(ref bits, setup.Mappings[mode.Mapping], size / 2);
-
         var riseLength = setup.BlockSizes[lastIsLong ? 1 : 0] / 2;
         var fallLength = setup.BlockSizes[nextIsLong ? 1 : 0] / 2;
         var riseAt = size / 4 - riseLength / 2;
@@ -89,6 +88,13 @@ internal sealed class VorbisDecoder
         // The previous block's middle, where this packet's samples begin, in this block's places.
         var first = riseAt - (_lastFallAt - _lastSize / 2);
         var count = _hasLast ? size / 2 - first : 0;
+        if (isOnlyCounted)
+        {
+            (_lastSize, _lastFallAt, _hasLast) = (size, fallAt, true);
+            return count;
+        }
+
+        DecodeSpectra(ref bits, setup.Mappings[mode.Mapping], size / 2);
         var transform = setup.Transforms[mode.BlockFlag];
         var block = _block.AsSpan(0, size);
         for (var c = 0; c < setup.Channels; c++)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using CsCheck;
 using NVorbis;
 
@@ -98,6 +99,28 @@ public class OggDecoderTests
     }
 
     [Fact]
+    public void Samples_that_the_first_page_marks_as_before_the_start_are_left_out()
+    {
+        const int Leading = 100;
+        var bytes = Samples.Bytes("Swell.ogg");
+        var whole = Decode(bytes);
+        var info = OggInfo.Read(bytes)!.Value;
+
+        // The first page with a granule position above zero is the first of sound.
+        var at = 0;
+        while (BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(at + 6)) <= 0)
+            at += PageSize(bytes, at);
+        var granule = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(at + 6));
+        BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(at + 6), granule - Leading);
+        Resum(bytes);
+
+        var shorter = info with { SampleCount = info.SampleCount - Leading };
+        var samples = new short[shorter.SampleCount * info.Channels];
+        new OggDecoder(new OggFile(bytes), shorter).Read(0, samples);
+        Assert.Equal(whole.AsSpan(Leading * info.Channels, samples.Length).ToArray(), samples);
+    }
+
+    [Fact]
     public void Reading_on_allocates_nothing_and_opening_again_reuses_the_setup()
     {
         var bytes = Samples.Bytes("Swell.ogg");
@@ -159,21 +182,23 @@ public class OggDecoderTests
     /// <summary>Gives every whole page the sum of what it now holds, so that damage reaches the decoder's packets.</summary>
     private static void Resum(byte[] bytes)
     {
-        for (var at = 0; at + 27 <= bytes.Length; )
+        for (var at = 0; PageSize(bytes, at) is > 0 and var size; at += size)
         {
-            var size = 27 + bytes[at + 26];
-            if (at + size > bytes.Length)
-                return;
-            for (var i = 0; i < bytes[at + 26]; i++)
-                size += bytes[at + 27 + i];
-            if (at + size > bytes.Length)
-                return;
             var page = bytes.AsSpan(at, size);
             page[22..26].Clear();
-            var sum = Checksum(page);
-            System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(page[22..], sum);
-            at += size;
+            BinaryPrimitives.WriteUInt32LittleEndian(page[22..], Checksum(page));
         }
+    }
+
+    /// <summary>The size of the page at that offset, or 0 where no whole page is.</summary>
+    private static int PageSize(byte[] bytes, int at)
+    {
+        if (at + 27 > bytes.Length || at + 27 + bytes[at + 26] > bytes.Length)
+            return 0;
+        var size = 27 + bytes[at + 26];
+        for (var i = 0; i < bytes[at + 26]; i++)
+            size += bytes[at + 27 + i];
+        return at + size <= bytes.Length ? size : 0;
     }
 
     private static uint Checksum(ReadOnlySpan<byte> page)
