@@ -12,7 +12,8 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
     private const int LastPageFlag = 4;
     private const int ChannelsAt = 11;
     private const int SampleRateAt = 12;
-    /// <summary>None unless the file is whole and every page intact, because the decoder can hang on a damaged one.</summary>
+
+    /// <summary>None unless the file is whole and every page intact: a damaged recording is refused as it loads.</summary>
     public static OggInfo? Read(ReadOnlySpan<byte> file)
     {
         ReadOnlySpan<byte> first = default;

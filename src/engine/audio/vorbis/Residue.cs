@@ -100,7 +100,8 @@ internal sealed class Residue
             return;
         var channels = spectra.Length;
         interleaved.AsSpan(0, length * channels).Clear();
-        DecodePartitions(ref bits, books, new ReadOnlySpan<float[]>(in interleaved), [false], length * channels, classes);
+        var all = new ReadOnlySpan<float[]>(in interleaved);
+        DecodePartitions(ref bits, books, all, [false], length * channels, classes);
         for (var c = 0; c < channels; c++)
         {
             var spectrum = spectra[c];
@@ -158,7 +159,11 @@ internal sealed class Residue
                         if (book < 0)
                             continue;
                         var target = vectors[c].AsSpan(begin + partition * _partitionSize, _partitionSize);
-                        if (!(_type == 0 ? AddSpread(ref bits, books[book], target) : AddInOrder(ref bits, books[book], target)))
+                        var isWhole =
+                            _type == 0
+                                ? AddSpread(ref bits, books[book], target)
+                                : AddInOrder(ref bits, books[book], target);
+                        if (!isWhole)
                             return;
                     }
                 }

@@ -166,15 +166,17 @@ internal sealed class VorbisDecoder
             for (var j = 0; j < length; j++)
             {
                 var (m, a) = (magnitudes[j], angles[j]);
-                (magnitudes[j], angles[j]) = m > 0 ? (a > 0 ? (m, m - a) : (m + a, m)) : (a > 0 ? (m, m + a) : (m - a, m));
+                (magnitudes[j], angles[j]) =
+                    m > 0 ? (a > 0 ? (m, m - a) : (m + a, m)) : (a > 0 ? (m, m + a) : (m - a, m));
             }
         }
 
         for (var c = 0; c < channels; c++)
         {
             var spectrum = _spectra[c].AsSpan(0, length);
+            var floor = setup.Floors[mapping.SubmapFloors[mapping.ChannelSubmaps[c]]];
             if (_isHeard[c])
-                setup.Floors[mapping.SubmapFloors[mapping.ChannelSubmaps[c]]].Render(_heights[c], _floorWork, _isDrawn, spectrum);
+                floor.Render(_heights[c], _floorWork, _isDrawn, spectrum);
             else
                 spectrum.Clear();
         }

@@ -33,7 +33,11 @@ internal static class VorbisSetups
         {
             foreach (var entry in Known)
             {
-                if (entry.Hash == key && entry.Identification.SequenceEqual(identification) && entry.Bytes.SequenceEqual(setup))
+                if (
+                    entry.Hash == key
+                    && entry.Identification.SequenceEqual(identification)
+                    && entry.Bytes.SequenceEqual(setup)
+                )
                     return entry.Setup;
             }
         }

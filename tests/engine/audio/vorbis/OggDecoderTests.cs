@@ -21,7 +21,8 @@ public class OggDecoderTests
     {
         var folder = AppContext.BaseDirectory;
         while (!Directory.Exists(Path.Combine(folder, "assets", "resources")))
-            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No assets above the tests.");
+            folder =
+                Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No assets above the tests.");
         return Path.Combine(folder, "assets", "resources", name);
     }
 
