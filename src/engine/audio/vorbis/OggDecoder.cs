@@ -39,6 +39,7 @@ internal sealed class OggDecoder(OggFile file, OggInfo info)
     {
         if (_decoder is not null)
             VorbisSetups.Return(_decoder);
+        _packets?.End();
         if (_packets is not null)
             VorbisSetups.Return(_packets);
         _stream?.Dispose();

@@ -53,6 +53,9 @@ internal sealed class OggPackets
         MoveTo(0);
     }
 
+    /// <summary>Lets go of the file, which a spare reader would otherwise keep.</summary>
+    public void End() => _stream = Stream.Null;
+
     /// <summary>Goes on from the page at that offset, leaving out the end of a packet that began before it.</summary>
     public void MoveTo(long offset)
     {
