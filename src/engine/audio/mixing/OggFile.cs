@@ -26,7 +26,7 @@ internal sealed class OggFile
         if (_bytes is not null)
             return new MemoryStream(_bytes, writable: false);
 
-        // The decoder can hang on a damaged page, and only the file as it was checked is known to have none.
+        // Only the file as it was checked is known to be whole: a changed one would play as garbled or cut short.
         var stream = File.OpenRead(_path);
         if (stream.Length == _length && File.GetLastWriteTimeUtc(_path) == _written)
             return stream;

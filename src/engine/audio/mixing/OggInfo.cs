@@ -7,17 +7,13 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
 {
     private const int FlagsAt = 5;
     private const int GranuleAt = 6;
-    private const int ChecksumAt = 22;
     private const int SegmentCountAt = 26;
     private const int HeaderSize = 27;
     private const int LastPageFlag = 4;
     private const int ChannelsAt = 11;
     private const int SampleRateAt = 12;
-    private const uint Polynomial = 0x04c11db7;
 
-    private static readonly uint[] ChecksumTable = BuildChecksumTable();
-
-    /// <summary>None unless the file is whole and every page intact, because the decoder can hang on a damaged one.</summary>
+    /// <summary>None unless the file is whole and every page intact: a damaged recording is refused as it loads.</summary>
     public static OggInfo? Read(ReadOnlySpan<byte> file)
     {
         ReadOnlySpan<byte> first = default;
@@ -55,34 +51,6 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
         var size = bodyAt;
         foreach (var segment in file[HeaderSize..bodyAt])
             size += segment;
-        return file.Length >= size && IsIntact(file[..size]) ? file[..size] : default;
-    }
-
-    private static bool IsIntact(ReadOnlySpan<byte> page)
-    {
-        var sum = Checksum(0, page[..ChecksumAt]);
-        sum = Checksum(sum, [0, 0, 0, 0]);
-        sum = Checksum(sum, page[SegmentCountAt..]);
-        return sum == BinaryPrimitives.ReadUInt32LittleEndian(page[ChecksumAt..]);
-    }
-
-    private static uint Checksum(uint sum, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var value in bytes)
-            sum = (sum << 8) ^ ChecksumTable[(sum >> 24) ^ value];
-        return sum;
-    }
-
-    private static uint[] BuildChecksumTable()
-    {
-        var table = new uint[256];
-        for (var i = 0u; i < table.Length; i++)
-        {
-            var sum = i << 24;
-            for (var bit = 0; bit < 8; bit++)
-                sum = (sum << 1) ^ (sum >> 31) * Polynomial;
-            table[i] = sum;
-        }
-        return table;
+        return file.Length >= size && OggChecksum.IsIntact(file[..size]) ? file[..size] : default;
     }
 }

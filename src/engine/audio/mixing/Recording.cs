@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// A clip's samples. The file stays compressed and is decoded in chunks just ahead of whatever plays it. A short
 /// recording keeps its chunks; a long one streams, and keeps only its first, so that it starts and loops at once.
-/// The decoder, which holds half a megabyte of tables, is kept only while the recording plays.
+/// The decoder, whose buffers go to the next recording that opens one, is kept only while the recording plays.
 /// </summary>
 internal sealed class Recording(OggFile file, OggInfo info)
 {
