@@ -16,6 +16,12 @@ internal static unsafe partial class LargeBlocks
     private const int TrimThreshold = -1;
     private const int Bytes = 128 * 1024;
 
+    // Each frame the software driver takes a few blocks from the top of the heap for what its draw calls read, and frees
+    // them in the next. Were the free top handed back at once, as the C library does above 128 KB, the drawing thread
+    // would fault every page in again, and take the system's lock on the process's memory twice a frame, while the
+    // driver's threads wait for it. The top keeps this much, and goes back with the rest now and then.
+    private const int KeptOnTop = 4 << 20;
+
     // Until the first picture the drawing thread makes the driver, its code generator and the renderer, and the start
     // page's texture: twenty to thirty megabytes, each large block fresh from the system, whose every page the processor
     // faults in as it is first written, one by one. So much of the main heap, whence that thread's blocks come, is
@@ -41,6 +47,7 @@ internal static unsafe partial class LargeBlocks
         if (!OperatingSystem.IsLinux())
             return;
         _ = mallopt(MmapThreshold, Bytes);
+        _ = mallopt(TrimThreshold, KeptOnTop);
         _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
     }
 
@@ -99,7 +106,7 @@ internal static unsafe partial class LargeBlocks
             return;
         OfferFaultedIn(wait: true);
         _ = mallopt(MmapThreshold, Bytes);
-        _ = mallopt(TrimThreshold, Bytes);
+        _ = mallopt(TrimThreshold, KeptOnTop);
     }
 
     /// <summary>Hands the heaps' free pages back to the system.</summary>

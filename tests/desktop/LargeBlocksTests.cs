@@ -36,6 +36,37 @@ public sealed unsafe class LargeBlocksTests
     }
 
     [LinuxFact]
+    public void Blocks_freed_at_the_top_of_the_heap_each_frame_are_taken_again_without_faulting_in_their_pages()
+    {
+        // A few blocks a frame, as the driver takes them, together far over the 128 KB that the C library trims.
+        const int FrameBlocks = 4;
+        const int Frames = 20;
+        const int PagesWritten = Frames * FrameBlocks * Block / 4096;
+
+        LargeBlocks.ReturnToTheSystem();
+        DrawFrame();
+        var before = ThreadFaults();
+        for (var frame = 0; frame < Frames; frame++)
+            DrawFrame();
+        var faults = ThreadFaults() - before;
+
+        // The heaps' hand-back, once a second, may fall among the frames once.
+        Assert.True(faults < PagesWritten / 4, $"{faults} pages faulted in, of {PagesWritten} written");
+
+        static void DrawFrame()
+        {
+            var blocks = stackalloc nint[FrameBlocks];
+            for (var i = 0; i < FrameBlocks; i++)
+            {
+                blocks[i] = (nint)NativeMemory.Alloc(Block);
+                new Span<byte>((void*)blocks[i], Block).Fill(1);
+            }
+            for (var i = FrameBlocks - 1; i >= 0; i--)
+                NativeMemory.Free((void*)blocks[i]);
+        }
+    }
+
+    [LinuxFact]
     public void Before_the_first_picture_a_large_block_comes_from_the_heap_already_faulted_in()
     {
         // Far over the size that the C library maps on its own, and under the block faulted in.

@@ -17,7 +17,15 @@ internal static class BenchCommand
         // The window's figures and the launches are measured in processes of their own, which this one starts.
         if (arguments.Flag(WindowOption))
         {
-            Console.WriteLine(PlaytestJson.Write(WindowBench.Measure(arguments)));
+            // With the game's code compiled ahead, as a player's game has it: from its plain assemblies, each method
+            // would be compiled on the drawing thread the first time that the run calls it, inside a timed frame.
+            Console.WriteLine(
+                PlaytestJson.Write(
+                    OnTheRuntime.IsIt
+                        ? FreshContext.Ask<string[], Row[]>(MeasureWindowFromJson, arguments.Words)
+                        : WindowBench.Measure(arguments)
+                )
+            );
             return true;
         }
         if (arguments.Flag(WindowMemory.Option))
@@ -88,6 +96,9 @@ internal static class BenchCommand
             throw new InvalidOperationException($"The bench in the window failed: {complaint.Result}{output}");
         return PlaytestJson.Read<Row[]>(last);
     }
+
+    private static string MeasureWindowFromJson(string words) =>
+        PlaytestJson.Write(WindowBench.Measure(new Arguments(PlaytestJson.Read<string[]>(words))));
 
     private static string MeasureFromJson(string words) =>
         PlaytestJson.Write(new Bench(new Arguments(PlaytestJson.Read<string[]>(words))).Measure());
