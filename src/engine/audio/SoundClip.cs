@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>A piece of music, an effect or a voice line, from an Ogg Vorbis file.</summary>
 public sealed class SoundClip : Asset
 {
+    private const string NotWhole = "It is not a whole Ogg Vorbis file.";
+
     private SoundClip(Recording recording)
     {
         Recording = recording;
@@ -26,14 +28,22 @@ public sealed class SoundClip : Asset
     /// <summary>Frees the decoded samples. The clip still plays: they are decoded again.</summary>
     public void ReleaseSamples() => Recording.ForgetAll();
 
-    /// <summary>A long recording reads its file again as it plays, and holds none of it meanwhile.</summary>
+    /// <summary>
+    /// A long recording is checked as the file is read through, and reads it again as it plays, holding none of it
+    /// meanwhile. A short one is held whole, and what is held is checked.
+    /// </summary>
     internal static SoundClip Read(string path)
     {
         var written = File.GetLastWriteTimeUtc(path);
-        var bytes = File.ReadAllBytes(path);
-        var info = OggInfo.Read(bytes) ?? throw new InvalidDataException("It is not a whole Ogg Vorbis file.");
-        var file = Recording.IsLong(info) ? new OggFile(path, bytes.Length, written) : new OggFile(bytes);
-        return new SoundClip(new Recording(file, info));
+        using var stream = File.OpenRead(path);
+        var info = OggInfo.Read(stream) ?? throw new InvalidDataException(NotWhole);
+        if (Recording.IsLong(info))
+            return new SoundClip(new Recording(new OggFile(path, stream.Length, written), info));
+
+        var bytes = new byte[stream.Length];
+        stream.Position = 0;
+        stream.ReadExactly(bytes);
+        return Decode(bytes) ?? throw new InvalidDataException(NotWhole);
     }
 
     protected override void WhenDestroyed() => ReleaseSamples();

@@ -201,4 +201,27 @@ public class MixerTests
             Assert.Null(SoundClip.Decode(file[..at]));
         }
     }
+
+    [IsolatedFact]
+    public void A_cut_or_garbled_file_is_refused_as_it_loads_whether_it_is_held_or_streamed()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TemporaryFolder();
+        foreach (var name in new[] { "Tone.ogg", "Swell.ogg" })
+        {
+            var (file, path) = (Samples.Bytes(name), folder.PathOf(name));
+            for (var at = 0; at < file.Length; at += file.Length / 50)
+            {
+                var garbled = file.ToArray();
+                garbled[at] ^= 0x55;
+                foreach (var broken in new[] { garbled, file[..at] })
+                {
+                    File.WriteAllBytes(path, broken);
+                    Assert.Throws<InvalidDataException>(() => SoundClip.Read(path));
+                }
+            }
+            File.WriteAllBytes(path, file);
+            Assert.Equal(SoundClip.Decode(file)!.SampleCount, SoundClip.Read(path).SampleCount);
+        }
+    }
 }

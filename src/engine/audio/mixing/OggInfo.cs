@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Engine;
@@ -12,6 +13,7 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
     private const int LastPageFlag = 4;
     private const int ChannelsAt = 11;
     private const int SampleRateAt = 12;
+    private const int IdentificationSize = SampleRateAt + sizeof(int);
 
     /// <summary>None unless the file is whole and every page intact: a damaged recording is refused as it loads.</summary>
     public static OggInfo? Read(ReadOnlySpan<byte> file)
@@ -28,9 +30,42 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
         return null;
     }
 
+    /// <summary>
+    /// The same, page by page from a file that is read through once, so that a long recording, which is not held, is
+    /// checked without reading it into memory whole.
+    /// </summary>
+    public static OggInfo? Read(Stream file)
+    {
+        var page = ArrayPool<byte>.Shared.Rent(OggPackets.MostPageSize);
+        try
+        {
+            Span<byte> identification = stackalloc byte[IdentificationSize];
+            var identified = -1;
+            while (NextPage(file, page) is { IsEmpty: false } whole)
+            {
+                if (identified < 0)
+                {
+                    var body = whole[(HeaderSize + whole[SegmentCountAt])..];
+                    identified = Math.Min(body.Length, IdentificationSize);
+                    body[..identified].CopyTo(identification);
+                }
+                if ((whole[FlagsAt] & LastPageFlag) != 0)
+                    return Describe(
+                        identification[..identified],
+                        BinaryPrimitives.ReadInt64LittleEndian(whole[GranuleAt..])
+                    );
+            }
+            return null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(page);
+        }
+    }
+
     private static OggInfo? Describe(ReadOnlySpan<byte> header, long sampleCount)
     {
-        if (header.Length < SampleRateAt + sizeof(int) || !header.StartsWith("\u0001vorbis"u8))
+        if (header.Length < IdentificationSize || !header.StartsWith("\u0001vorbis"u8))
             return null;
         int channels = header[ChannelsAt];
         var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(header[SampleRateAt..]);
@@ -53,4 +88,25 @@ internal readonly record struct OggInfo(int Channels, int SampleRate, int Sample
             size += segment;
         return file.Length >= size && OggChecksum.IsIntact(file[..size]) ? file[..size] : default;
     }
+
+    private static ReadOnlySpan<byte> NextPage(Stream file, byte[] page)
+    {
+        var filled = Fill(file, page, 0, HeaderSize);
+        if (filled == HeaderSize)
+        {
+            var bodyAt = HeaderSize + page[SegmentCountAt];
+            filled += Fill(file, page, HeaderSize, bodyAt);
+            if (filled == bodyAt)
+            {
+                var size = bodyAt;
+                foreach (var segment in page.AsSpan(HeaderSize..bodyAt))
+                    size += segment;
+                filled += Fill(file, page, bodyAt, size);
+            }
+        }
+        return NextPage(page.AsSpan(0, filled), out _);
+    }
+
+    private static int Fill(Stream file, byte[] page, int from, int to) =>
+        file.ReadAtLeast(page.AsSpan(from..to), to - from, throwOnEndOfStream: false);
 }

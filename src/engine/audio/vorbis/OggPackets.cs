@@ -10,7 +10,7 @@ namespace Engine;
 internal sealed class OggPackets
 {
     public const int HeaderSize = 27;
-    private const int MostPageSize = HeaderSize + 255 + 255 * 255;
+    public const int MostPageSize = HeaderSize + 255 + 255 * 255;
     private const int MostPacketSize = 1 << 22;
     private const int SegmentCountAt = 26;
     private const int FlagsAt = 5;
