@@ -91,6 +91,34 @@ public sealed class LifeCycleTests : IDisposable
         Assert.All(counters, counter => Assert.Equal(12, counter.Frames));
     }
 
+    [IsolatedFact]
+    public void Tearing_down_a_deep_hierarchy_takes_no_copies_of_it_for_each_level()
+    {
+        // Each object below tears down what is below it again, so copies for each level would grow with the depth.
+        var (first, second) = (Tree(depth: 6), Tree(depth: 6));
+        World.DestroyAtOnce(first);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        World.DestroyAtOnce(second);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(second.IsAlive());
+        Assert.Null(World.Find("leaf"));
+        Assert.InRange(allocated, 0, 4_000);
+    }
+
+    // 2 ^ depth leaves, each with a component whose destroy handler runs.
+    private static SceneObject Tree(int depth)
+    {
+        var root = SceneObject.Create("root");
+        var level = new List<SceneObject> { root };
+        for (var i = 0; i < depth; i++)
+            level = [.. level.SelectMany(node => new[] { node.Child("branch"), node.Child("branch") })];
+        foreach (var node in level)
+            node.Child("leaf").Add<Counter>();
+        return root;
+    }
+
     private sealed class Counter : Component
     {
         public int Frames;
