@@ -92,6 +92,22 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_part_is_found_by_name_depth_first_from_the_object_itself_through_inactive_parts()
+    {
+        var rig = SceneObject.Create("Rig");
+        var deep = rig.Child("Body").Child("Arm").Child("Hand");
+        var shallow = rig.Child("Hand");
+        deep.Transform.Parent!.SceneObject.SetActive(false);
+
+        Assert.Same(rig.Transform, rig.Transform.FindBelow("Rig"));
+        Assert.Same(deep.Transform, rig.Transform.FindBelow("Hand"));
+        Assert.Same(deep.Transform, rig.Transform.FindBelow("hand", StringComparison.OrdinalIgnoreCase));
+        Assert.Null(rig.Transform.FindBelow("hand"));
+        Assert.Same(shallow.Transform, shallow.Transform.FindBelow("Hand"));
+        Assert.Null(rig.Transform.FindBelow("Foot"));
+    }
+
+    [IsolatedFact]
     public void Tearing_down_a_deep_hierarchy_takes_no_copies_of_it_for_each_level()
     {
         // Each object below tears down what is below it again, so copies for each level would grow with the depth.

@@ -45,7 +45,7 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
             _channels[i].Commit(fade);
     }
 
-    // Every clip of a rig is bound as the rig wakes, and a screen wakes hundreds of rigs at once: the parts are walked,
+    // Every clip of a rig is bound as the rig wakes, and a screen wakes dozens of rigs at once: the parts are walked,
     // never gathered into lists.
     private (Track, Channel)[] FindChannels(AnimationClip clip)
     {
@@ -100,20 +100,5 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
         return null;
     }
 
-    private Transform? FindPart(string part) =>
-        part.Length == 0 ? root : root.FindChild(part) ?? FirstNamed(root, part);
-
-    // Depth first, the object itself before its children, inactive branches too.
-    private static Transform? FirstNamed(Transform at, string name)
-    {
-        if (at.SceneObject.Name == name)
-            return at;
-        var children = at.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (FirstNamed(children[i], name) is { } found)
-                return found;
-        }
-        return null;
-    }
+    private Transform? FindPart(string part) => part.Length == 0 ? root : root.FindChild(part) ?? root.FindBelow(part);
 }
