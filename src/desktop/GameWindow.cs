@@ -10,6 +10,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
+    private bool _isShown;
 
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
@@ -66,11 +67,14 @@ internal sealed unsafe class GameWindow : IDisposable
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
         SDL_SetWindowPosition(_window, centred, centred);
         SDL_SetWindowFullscreen(_window, placement.Fullscreen);
-        SDL_ShowWindow(_window);
         // A window manager fills the screen a little later, and the first picture must be drawn at the size it fills.
-        if (placement.Fullscreen && SDL_SyncWindow(_window))
-            _presenter.PresentEmpty();
-        SDL_StartTextInput(_window);
+        // Otherwise the window shows with its first picture, instead of black for as long as that takes to draw.
+        if (placement.Fullscreen)
+        {
+            Show();
+            if (SDL_SyncWindow(_window))
+                _presenter.PresentEmpty();
+        }
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>
@@ -118,8 +122,23 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         int width,
             height;
-        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
-            _presenter.Present(width, height);
+        var isDrawn =
+            SDL_GetWindowSizeInPixels(_window, &width, &height)
+            && width > 0
+            && height > 0
+            && _presenter.Draw(width, height);
+        // Shown at the first call at any rate, for a window that nothing draws in must still be seen.
+        if (!_isShown)
+            Show();
+        if (isDrawn)
+            _presenter.Show();
+    }
+
+    private void Show()
+    {
+        SDL_ShowWindow(_window);
+        SDL_StartTextInput(_window);
+        _isShown = true;
     }
 
     /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>

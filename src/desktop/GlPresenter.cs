@@ -44,11 +44,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
     }
 
-    public void Present(int width, int height)
-    {
-        if (_display.Draw(width, height))
-            SDL_GL_SwapWindow(_window);
-    }
+    public bool Draw(int width, int height) => _display.Draw(width, height);
+
+    public void Show() => SDL_GL_SwapWindow(_window);
 
     public void PresentEmpty()
     {

@@ -10,12 +10,12 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     // The window's surface takes the window's size when it is asked for, so a frame is never drawn at an old one.
     public void PresentEmpty() { }
 
-    public void Present(int width, int height)
+    public bool Draw(int width, int height)
     {
         // In the middle of a resize there may be no surface, or one of the old size.
         var surface = SDL_GetWindowSurface(window);
         if (surface == null || surface->w != width || surface->h != height)
-            return;
+            return false;
 
         _display.Draw(width, height);
         fixed (byte* frame = _display.Bytes)
@@ -31,8 +31,10 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
                 surface->pitch
             );
         }
-        SDL_UpdateWindowSurface(window);
+        return true;
     }
+
+    public void Show() => SDL_UpdateWindowSurface(window);
 
     public void Dispose() => _display.Dispose();
 }
