@@ -49,8 +49,9 @@ public sealed partial class Animator : RigPlayer
     {
         Pose.ForgetBindings();
         _isPoseStale = true;
-        foreach (var clip in Controller?.Clips ?? [])
-            Pose.Bind(clip);
+        var clips = Controller?.Clips ?? [];
+        for (var i = 0; i < clips.Count; i++)
+            Pose.Bind(clips[i]);
     }
 
     public void SetLayerWeight(int layer, float weight)

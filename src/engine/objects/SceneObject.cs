@@ -6,6 +6,11 @@ namespace Engine;
 /// </summary>
 public sealed partial class SceneObject : EngineObject
 {
+    // A screen is torn down whole, and each object in it tears down what is below it again, nested as deep as the
+    // hierarchy: the lists that hold a hierarchy while its handlers run are lent out and given back, as a stack.
+    private static readonly Stack<List<SceneObject>> IdleHierarchies = [];
+    private static readonly Stack<List<Component>> IdleComponents = [];
+
     private readonly List<Component> _components = [];
 
     private SceneObject(string name)
@@ -154,22 +159,32 @@ public sealed partial class SceneObject : EngineObject
         RefreshActivity();
 
         // Every handler in the hierarchy runs while the whole of it can still be read.
-        var doomed = new List<SceneObject>();
+        var doomed = Borrow(IdleHierarchies);
+        var components = Borrow(IdleComponents);
         CollectHierarchy(doomed);
         foreach (var member in doomed)
         {
-            foreach (var component in member._components.ToArray())
+            components.AddRange(member._components);
+            foreach (var component in components)
             {
                 if (component is not Engine.Transform)
                     component.DestroyNow();
             }
+            components.Clear();
         }
 
         // Handlers may have added children, or rescued some by moving them away.
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.DestroyNow();
-        foreach (var component in _components.ToArray())
+        doomed.Clear();
+        foreach (var child in Transform.Children)
+            doomed.Add(child.SceneObject);
+        foreach (var child in doomed)
+            child.DestroyNow();
+        components.AddRange(_components);
+        foreach (var component in components)
             component.DestroyNow();
+
+        GiveBack(IdleHierarchies, doomed);
+        GiveBack(IdleComponents, components);
     }
 
     private void CollectHierarchy(List<SceneObject> members)
@@ -177,5 +192,13 @@ public sealed partial class SceneObject : EngineObject
         members.Add(this);
         foreach (var child in Transform.Children)
             child.SceneObject.CollectHierarchy(members);
+    }
+
+    private static List<T> Borrow<T>(Stack<List<T>> idle) => idle.TryPop(out var list) ? list : [];
+
+    private static void GiveBack<T>(Stack<List<T>> idle, List<T> list)
+    {
+        list.Clear();
+        idle.Push(list);
     }
 }

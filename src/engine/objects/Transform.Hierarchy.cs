@@ -29,6 +29,19 @@ public sealed partial class Transform
     /// <summary>True for <paramref name="ancestor"/> itself too.</summary>
     public bool IsUnder(Transform ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
 
+    /// <summary>The first part of that name, depth first from this transform itself, through inactive parts too.</summary>
+    public Transform? FindBelow(string name, StringComparison comparison = StringComparison.Ordinal)
+    {
+        if (SceneObject.Name.Equals(name, comparison))
+            return this;
+        foreach (var child in _children)
+        {
+            if (child.FindBelow(name, comparison) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>Follows a path such as "Body/Eyes" through active and inactive children. The empty path is this transform.</summary>
     public Transform? FindChild(ReadOnlySpan<char> path)
     {

@@ -6,7 +6,10 @@ namespace Engine;
 /// </summary>
 public static class BuiltIn
 {
-    private static readonly Dictionary<object, EngineObject?> Loaded = [];
+    // Builders look resources up for every sprite and sound that a screen names, so a look-up of a known one
+    // allocates nothing.
+    private static readonly Dictionary<Catalog.Resource, EngineObject?> LoadedEntries = [];
+    private static readonly Dictionary<(string File, ResourceFormats.Format Format), EngineObject?> LoadedFiles = [];
 
     // Listing the files once makes look-ups case-sensitive on every system, and keeps any path inside the folder.
     private static readonly Lazy<ILookup<string, string>> Files = new(ListFiles);
@@ -28,8 +31,13 @@ public static class BuiltIn
         {
             foreach (var format in ResourceFormats.All)
             {
-                if (format.Type.IsAssignableTo(type) && format.Extensions.Contains(Path.GetExtension(file)))
-                    return Once((file, format), path, () => Read(file, format));
+                if (format.Type.IsAssignableTo(type) && HasExtension(file, format))
+                    return Once(
+                        LoadedFiles,
+                        (File: file, Format: format),
+                        path,
+                        static key => Read(key.File, key.Format)
+                    );
             }
         }
         return null;
@@ -63,19 +71,36 @@ public static class BuiltIn
         var isTemplate = entry.Type == typeof(SceneObject);
         if (isTemplate ? type.IsAssignableTo(typeof(Asset)) : !MayBe(entry.Type, type))
             return null;
-        var built = Once(entry, path, entry.Build);
+        var built = Once(LoadedEntries, entry, path, static entry => entry.Build());
         return type.IsInstanceOfType(built) ? built : (built as SceneObject)?.Get(type);
     }
 
     private static bool MayBe(Type declared, Type wanted) =>
         declared.IsAssignableTo(wanted) || wanted.IsAssignableTo(declared);
 
-    private static EngineObject? Once(object key, string path, Func<EngineObject?> make)
+    private static bool HasExtension(string file, ResourceFormats.Format format)
     {
-        if (Loaded.TryGetValue(key, out var known) && known is not { Gone: true })
+        var extension = Path.GetExtension(file.AsSpan());
+        foreach (var known in format.Extensions)
+        {
+            if (extension.SequenceEqual(known))
+                return true;
+        }
+        return false;
+    }
+
+    private static EngineObject? Once<TKey>(
+        Dictionary<TKey, EngineObject?> loaded,
+        TKey key,
+        string path,
+        Func<TKey, EngineObject?> make
+    )
+        where TKey : notnull
+    {
+        if (loaded.TryGetValue(key, out var known) && known is not { Gone: true })
             return known;
 
-        var made = Loaded[key] = make();
+        var made = loaded[key] = make(key);
         if (made is Asset asset)
         {
             asset.IsBuiltIn = true;

@@ -102,6 +102,56 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [IsolatedFact]
+    public void Waking_a_rig_binds_its_clips_without_gathering_garbage_for_each_part()
+    {
+        // A screen wakes dozens of rigs, each binding every clip of its controller to parts found by name.
+        var rigs = Enumerable.Range(0, 20).Select(_ => RigOfManyParts()).ToList();
+        rigs[0].Wake();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var rig in rigs.Skip(1))
+            rig.Wake();
+        var perRig = (GC.GetAllocatedBytesForCurrentThread() - before) / (rigs.Count - 1);
+
+        var bound = rigs[^1].Require<Animator>();
+        bound.Play("Clip0");
+        _host.Run(0.3f);
+        Assert.NotEqual(0, rigs[^1].Transform.FindChild("Body/Arm/Hand")!.LocalAngles.Z);
+        // Its channels, rest values and bindings, and no list of the rig's parts or closures for each track.
+        Assert.InRange(perRig, 1, 16_000);
+    }
+
+    private static SceneObject RigOfManyParts()
+    {
+        var rig = SceneObject.Asleep("Puppet");
+        var body = rig.Child("Body");
+        foreach (var limb in new[] { "Arm", "Leg", "Wing" })
+        {
+            var part = body.Child(limb).Child(limb == "Arm" ? "Hand" : limb + "Tip");
+            part.Child("Nail");
+        }
+        body.Child("Eyes");
+        body.Child("Mouth");
+
+        string[] parts = ["Hand", "LegTip", "WingTip", "Eyes", "Mouth", "Nail"];
+        var states = Enumerable
+            .Range(0, 6)
+            .Select(i => new AnimatorState(
+                $"Clip{i}",
+                new AnimationClip($"Clip{i}", 1)
+                    .Sway(parts[i], 10)
+                    .Scale(parts[(i + 1) % parts.Length], 1, 1.2, 1)
+                    .Bob(parts[(i + 2) % parts.Length], 4)
+                    .Hide(parts[(i + 3) % parts.Length], from: 0.9)
+                    .Looping()
+            ))
+            .ToList();
+        var layer = new AnimatorLayer { States = states };
+        rig.Add(new Animator { Controller = new StateGraph("Puppet", [], layer) });
+        return rig;
+    }
+
     private static AnimatorState State(AnimationClip clip) =>
         new(clip.Name, clip.AddEvent("Begun", 0).AddEvent("Ended", 1).AddEvent("Ended", 1))
         {

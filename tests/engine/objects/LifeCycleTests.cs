@@ -91,6 +91,50 @@ public sealed class LifeCycleTests : IDisposable
         Assert.All(counters, counter => Assert.Equal(12, counter.Frames));
     }
 
+    [IsolatedFact]
+    public void A_part_is_found_by_name_depth_first_from_the_object_itself_through_inactive_parts()
+    {
+        var rig = SceneObject.Create("Rig");
+        var deep = rig.Child("Body").Child("Arm").Child("Hand");
+        var shallow = rig.Child("Hand");
+        deep.Transform.Parent!.SceneObject.SetActive(false);
+
+        Assert.Same(rig.Transform, rig.Transform.FindBelow("Rig"));
+        Assert.Same(deep.Transform, rig.Transform.FindBelow("Hand"));
+        Assert.Same(deep.Transform, rig.Transform.FindBelow("hand", StringComparison.OrdinalIgnoreCase));
+        Assert.Null(rig.Transform.FindBelow("hand"));
+        Assert.Same(shallow.Transform, shallow.Transform.FindBelow("Hand"));
+        Assert.Null(rig.Transform.FindBelow("Foot"));
+    }
+
+    [IsolatedFact]
+    public void Tearing_down_a_deep_hierarchy_takes_no_copies_of_it_for_each_level()
+    {
+        // Each object below tears down what is below it again, so copies for each level would grow with the depth.
+        var (first, second) = (Tree(depth: 6), Tree(depth: 6));
+        World.DestroyAtOnce(first);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        World.DestroyAtOnce(second);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(second.IsAlive());
+        Assert.Null(World.Find("leaf"));
+        Assert.InRange(allocated, 0, 4_000);
+    }
+
+    // 2 ^ depth leaves, each with a component whose destroy handler runs.
+    private static SceneObject Tree(int depth)
+    {
+        var root = SceneObject.Create("root");
+        var level = new List<SceneObject> { root };
+        for (var i = 0; i < depth; i++)
+            level = [.. level.SelectMany(node => new[] { node.Child("branch"), node.Child("branch") })];
+        foreach (var node in level)
+            node.Child("leaf").Add<Counter>();
+        return root;
+    }
+
     private sealed class Counter : Component
     {
         public int Frames;

@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 internal sealed class KeyPath
 {
+    private const string RisingShares = "Keys stand at rising shares of the clip, from 0 to 1.";
+
     private readonly ClipKey[] _keys;
     private readonly float[] _times;
     private readonly float[] _slopes;
@@ -17,9 +19,15 @@ internal sealed class KeyPath
 
         _keys = keys;
         var last = keys.Length - 1;
-        _times = [.. keys.Select((key, i) => key.At ?? (float)i / Math.Max(last, 1))];
-        if (_times[0] < 0 || _times[last] > 1 || _times.Zip(_times.Skip(1)).Any(pair => pair.First >= pair.Second))
-            throw new ArgumentException("Keys stand at rising shares of the clip, from 0 to 1.", nameof(keys));
+        _times = new float[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            _times[i] = keys[i].At ?? (float)i / Math.Max(last, 1);
+            if (i > 0 && _times[i - 1] >= _times[i])
+                throw new ArgumentException(RisingShares, nameof(keys));
+        }
+        if (_times[0] < 0 || _times[last] > 1)
+            throw new ArgumentException(RisingShares, nameof(keys));
 
         _slopes = new float[keys.Length];
         for (var i = 1; i < last; i++)

@@ -1,9 +1,12 @@
 namespace Engine;
 
-/// <summary>A number that clips can move: where to find its components on a part, and how to read and write it.</summary>
+/// <summary>
+/// A number that clips can move: where to find its components on a part (<see cref="Find"/> adds them to a list), and
+/// how to read and write it.
+/// </summary>
 internal sealed record NumberProperty(
     string Name,
-    Func<SceneObject, IEnumerable<Component>> Find,
+    Action<SceneObject, List<Component>> Find,
     Func<Component, float> Get,
     Action<Component, float> Set,
     bool IsAngle = false
@@ -37,8 +40,25 @@ internal sealed record NumberProperty(
     );
 
     public static NumberProperty Of<T>(string name, Func<T, float> get, Action<T, float> set)
-        where T : Component =>
-        new(name, part => part.GetAll<T>(), target => get((T)target), (target, value) => set((T)target, value));
+        where T : Component => new(name, AddAll<T>, target => get((T)target), (target, value) => set((T)target, value));
+
+    private static void AddAll<T>(SceneObject part, List<Component> found)
+    {
+        var components = part.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T)
+                found.Add(components[i]);
+        }
+    }
+
+    private static void AddAllBelow<T>(SceneObject part, List<Component> found)
+    {
+        AddAll<T>(part, found);
+        var children = part.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            AddAllBelow<T>(children[i].SceneObject, found);
+    }
 
     private static NumberProperty Position(int axis) =>
         Of<Transform>(
@@ -57,7 +77,7 @@ internal sealed record NumberProperty(
     private static NumberProperty Colored(string name, Func<Color, float> get, Func<Color, float, Color> with) =>
         new(
             name,
-            part => part.GetAllBelow<IColored>(includeInactive: true).Cast<Component>(),
+            AddAllBelow<IColored>,
             target => get(((IColored)target).Color),
             (target, value) => ((IColored)target).Color = with(((IColored)target).Color, value)
         );

@@ -3,17 +3,14 @@ namespace Engine;
 /// <summary>A track that turns a number's value so far, and a share of the clip, into its new value.</summary>
 internal sealed class NumberTrack(string part, NumberProperty property, Func<float, float, float> change) : Track(part)
 {
-    public override IEnumerable<Channel> Bind(SceneObject target, Pose pose) =>
-        property
-            .Find(target)
-            .Select(component =>
-                pose.ChannelOf(
-                    component,
-                    property.Name,
-                    () => property.Get(component),
-                    rest => new NumberChannel(component, property, rest)
-                )
-            );
+    public override string Property => property.Name;
+
+    public override void CollectTargets(SceneObject part, List<Component> targets) => property.Find(part, targets);
+
+    public override object? Read(Component target) => property.Get(target);
+
+    public override Channel NewChannel(Component target, object? rest) =>
+        new NumberChannel(target, property, (float)rest!);
 
     public override void Apply(Channel channel, float share, float weight)
     {

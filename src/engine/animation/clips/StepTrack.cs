@@ -13,17 +13,22 @@ internal sealed class StepTrack<TComponent, TValue>(
 {
     private const float DecidingWeight = 0.5f;
 
-    public override IEnumerable<Channel> Bind(SceneObject target, Pose pose) =>
-        target
-            .GetAll<TComponent>()
-            .Select(component =>
-                pose.ChannelOf(
-                    component,
-                    property,
-                    () => get(component),
-                    rest => new StepChannel<TValue>(component, value => set(component, value), rest)
-                )
-            );
+    public override string Property => property;
+
+    public override void CollectTargets(SceneObject part, List<Component> targets)
+    {
+        var components = part.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is TComponent)
+                targets.Add(components[i]);
+        }
+    }
+
+    public override object? Read(Component target) => get((TComponent)target);
+
+    public override Channel NewChannel(Component target, object? rest) =>
+        new StepChannel<TValue>(target, value => set((TComponent)target, value), (TValue)rest!);
 
     public override void Apply(Channel channel, float share, float weight)
     {

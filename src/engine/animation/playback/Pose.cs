@@ -9,6 +9,7 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
     private readonly Dictionary<(Component, string), Channel> _channelsByProperty = [];
     private readonly List<Channel> _channels = [];
     private readonly Dictionary<AnimationClip, (Track Track, Channel Channel)[]> _bindings = [];
+    private readonly List<Component> _targets = [];
     private float _fadeSeconds;
     private float _fadeLeft;
 
@@ -19,27 +20,6 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
         _bindings.TryGetValue(clip, out var bound) ? bound : _bindings[clip] = FindChannels(clip);
 
     public void ForgetBindings() => _bindings.Clear();
-
-    public Channel ChannelOf<T>(Component target, string property, Func<T> read, Func<T, Channel> create)
-    {
-        if (_channelsByProperty.TryGetValue((target, property), out var channel))
-            return channel;
-
-        var rest = restValues.Find(known => known.Target == target && known.Property == property);
-        if (rest is null)
-            restValues.Add(
-                rest = new RestValue
-                {
-                    Target = target,
-                    Property = property,
-                    Value = read(),
-                }
-            );
-
-        channel = create((T)rest.Value!);
-        _channels.Add(channel);
-        return _channelsByProperty[(target, property)] = channel;
-    }
 
     public void BeginFade(float seconds)
     {
@@ -65,14 +45,21 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
             _channels[i].Commit(fade);
     }
 
+    // Every clip of a rig is bound as the rig wakes, and a screen wakes dozens of rigs at once: the parts are walked,
+    // never gathered into lists.
     private (Track, Channel)[] FindChannels(AnimationClip clip)
     {
-        var found = new List<(Track, Channel)>();
+        var found = new List<(Track, Channel)>(clip.Tracks.Count);
         foreach (var track in clip.Tracks)
         {
             var before = found.Count;
             if (FindPart(track.Part) is { } part)
-                found.AddRange(track.Bind(part.SceneObject, this).Select(channel => (track, channel)));
+            {
+                track.CollectTargets(part.SceneObject, _targets);
+                foreach (var target in _targets)
+                    found.Add((track, ChannelOf(target, track)));
+                _targets.Clear();
+            }
             if (found.Count == before)
                 Log.Warning(
                     $"Clip \"{clip.Name}\" finds nothing to move at \"{track.Part}\" under \"{root.SceneObject.Name}\"."
@@ -82,10 +69,36 @@ internal sealed class Pose(Transform root, List<RestValue> restValues)
         return [.. found];
     }
 
-    private Transform? FindPart(string part) =>
-        part.Length == 0
-            ? root
-            : root.FindChild(part)
-                ?? root.SceneObject.GetAllBelow<Transform>(includeInactive: true)
-                    .FirstOrDefault(child => child.SceneObject.Name == part);
+    private Channel ChannelOf(Component target, Track track)
+    {
+        if (_channelsByProperty.TryGetValue((target, track.Property), out var channel))
+            return channel;
+
+        var rest = RestValueOf(target, track.Property);
+        if (rest is null)
+            restValues.Add(
+                rest = new RestValue
+                {
+                    Target = target,
+                    Property = track.Property,
+                    Value = track.Read(target),
+                }
+            );
+
+        channel = track.NewChannel(target, rest.Value);
+        _channels.Add(channel);
+        return _channelsByProperty[(target, track.Property)] = channel;
+    }
+
+    private RestValue? RestValueOf(Component target, string property)
+    {
+        foreach (var known in restValues)
+        {
+            if (known.Target == target && known.Property == property)
+                return known;
+        }
+        return null;
+    }
+
+    private Transform? FindPart(string part) => part.Length == 0 ? root : root.FindChild(part) ?? root.FindBelow(part);
 }

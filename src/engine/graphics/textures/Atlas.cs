@@ -8,6 +8,8 @@ public sealed class Atlas : Asset
     private const string Folder = "Atlases";
     private const string IndexName = "Index";
 
+    private static readonly Dictionary<string, string> IndexPaths = new(StringComparer.Ordinal);
+
     private readonly SortedList<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <summary>Reads an index: tab-separated lines, each page followed by its sprites.</summary>
@@ -55,7 +57,13 @@ public sealed class Atlas : Asset
     public Sprite this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas {Name}.");
 
-    public static Atlas? Load(string name) => BuiltIn.Load<Atlas>($"{Folder}/{name}/{IndexName}");
+    public static Atlas? Load(string name)
+    {
+        // Builders ask for an atlas by name for each picture that they add.
+        if (!IndexPaths.TryGetValue(name, out var path))
+            IndexPaths[name] = path = $"{Folder}/{name}/{IndexName}";
+        return BuiltIn.Load<Atlas>(path);
+    }
 
     public static Atlas Require(string name) =>
         Load(name) ?? throw new KeyNotFoundException($"There is no atlas \"{name}\".");

@@ -143,8 +143,7 @@ public partial class KelzoAnimator : Subject
         if (_rootTransform.IsAlive())
             return _rootTransform;
 
-        _rootTransform = GetAllBelow<Transform>(includeInactive: true)
-            .Find(part => part.SceneObject.Name.Equals(RootName, StringComparison.OrdinalIgnoreCase));
+        _rootTransform = SceneObject.Transform.FindBelow(RootName, StringComparison.OrdinalIgnoreCase);
         if (_rootTransform is null)
             Log.Warning("Could not find root. KelzoAnimators expecting root transform named " + RootName);
         return _rootTransform;

@@ -16,8 +16,7 @@ public static partial class GenericFunctions
         transform.Position = transform.Position with { Z = depth };
 
     /// <summary>Depth first, beginning with the parent itself.</summary>
-    public static Transform? FindChild(Transform parent, string name) =>
-        parent.GetAllBelow<Transform>(includeInactive: true).Find(child => child.SceneObject.Name == name);
+    public static Transform? FindChild(Transform parent, string name) => parent.FindBelow(name);
 
     public static void FindChildByName(Transform parent, List<Transform> result, string name) =>
         result.AddRange(

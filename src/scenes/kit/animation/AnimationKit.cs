@@ -44,7 +44,7 @@ internal static class AnimationKit
 
         public KelzoAnimator Animated(AnimatorController controller)
         {
-            if (!target.GetAllBelow<Transform>(includeInactive: true).Exists(part => part.SceneObject.Name == Root))
+            if (target.Transform.FindBelow(Root) is null)
                 target.Rig();
             target.Add(new Animator { Controller = controller });
             return target.Add(new KelzoAnimator { _playAutomatically = false });

@@ -19,6 +19,8 @@ internal sealed record Flip(
 /// <summary>Builders for sprites that code switches, fades or plays. A picture that does not exist is an error.</summary>
 internal static class SpriteKit
 {
+    private const string Digits = "0123456789";
+
     extension(SceneObject target)
     {
         /// <summary>The picture is named like the object unless a name is given.</summary>
@@ -50,7 +52,7 @@ internal static class SpriteKit
         var stem = clip.Frames ?? clip.Name;
         var frames = atlas
             .Sprites.Index()
-            .Where(sprite => sprite.Item.TrimEnd([.. "0123456789"]) == stem)
+            .Where(sprite => sprite.Item.AsSpan().TrimEnd(Digits).SequenceEqual(stem))
             .OrderBy(sprite => sprite.Item.Length)
             .ToList();
         if (frames.Count == 0)
