@@ -39,6 +39,36 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
+    [DisplayComplaintsTests.IsolatedOnDisplay]
+    public void A_page_that_a_closed_screen_showed_and_the_next_one_asks_for_is_made_ahead_and_kept_for_it()
+    {
+        using var studio = new Studio();
+        studio.Camera.SceneObject.KeepAcrossScenes();
+        // Made after the studio's, its display is the one that draws.
+        using var window = new GlWindow("Next screen", 64);
+        var city = Atlas.Require("City");
+        var last = Studio.Place(new SpriteRenderer { Sprite = city["Edge"] });
+        var page = last.Sprite!.Texture;
+        window.Display.Draw(64, 64);
+        Assert.True(page.IsLoaded);
+
+        // The screen closes, and its page goes; the next one asks for it as it is built, and the change of screen
+        // then lets go of the pictures that its last frame did not show.
+        last.SceneObject.SetActive(false);
+        window.Display.Draw(64, 64);
+        Assert.False(page.IsLoaded);
+        _ = city["Edge"];
+        Texture.ReleaseUnused();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!page.IsLoaded && waited.Elapsed < Patience)
+            window.Display.Draw(64, 64);
+        Assert.True(page.IsLoaded);
+
+        // Made, it is the next screen's, not a picture that the closed one left behind.
+        window.Display.Draw(64, 64);
+        Assert.True(page.IsLoaded);
+    }
+
     [IsolatedFact]
     public void A_page_asked_for_for_a_display_that_draws_on_the_processor_is_decoded_whole_when_it_is_needed()
     {

@@ -121,6 +121,12 @@ public class TextureTests
         using var studio = new Studio();
         var atlas = Atlas.Require("City");
         var pages = atlas.Sprites.Select(sprite => sprite.Texture).Distinct().ToArray();
+        // Pages asked for just now are the coming screen's, though no frame has shown them yet; a second later they
+        // are unused.
+        Texture.ReleaseUnused();
+        Assert.All(pages, page => Assert.True(page.IsDecodingAhead));
+        studio.Host.Step(61);
+        studio.Across();
         Texture.ReleaseUnused();
         Assert.All(pages, page => Assert.False(page.IsLoaded || page.IsDecodingAhead));
 
@@ -139,8 +145,9 @@ public class TextureTests
         Assert.True(atlas.Find("Fog")!.Texture.IsDecodingAhead);
 
         // A display that has not drawn for a while, as in a headless run that drew on request, decodes nothing ahead.
+        studio.Host.Step(61);
         Texture.ReleaseUnused();
-        studio.Host.Step(31);
+        Assert.False(fog.IsDecodingAhead);
         Assert.False(atlas.Find("Fog")!.Texture.IsDecodingAhead);
     }
 

@@ -16,7 +16,15 @@ public partial class Texture
     // Since the last frame began, as a piece of the map that the view has left, or a page made again from a smaller level.
     private static bool _isAnyFreedOnGpu;
 
+    // A screen asks for its pictures as it is built, and the change of screen then lets go of what its last frame did
+    // not show: a picture asked for so lately, and not drawn since, is the coming screen's, which would otherwise be
+    // decoded on the drawing thread the first time that it shows, in the middle of play.
+    private const int StepsAskedAhead = 60;
+
     private string? _file;
+
+    // The step when it was last asked for ahead, and how many frames had been drawn by then.
+    private (int Step, int FramesDrawn)? _askedAt;
     private Task<SKImage?>? _decoding;
     private PageUpload? _upload;
 
@@ -25,13 +33,16 @@ public partial class Texture
         DecodeImage(data) is { } image ? new(image) { Changes = false } : null;
 
     /// <summary>
-    /// Frees the pixels of built-in pictures that the last frame did not show; they come back when needed. Other
-    /// textures go with their owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
+    /// Frees the pixels of built-in pictures that the last frame did not show, except those asked for ahead in the
+    /// last second and not drawn since, which the screen coming is about to draw; they come back when needed. Other textures go with their
+    /// owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
     /// </summary>
     public static void ReleaseUnused()
     {
         foreach (var texture in FromFiles)
         {
+            if (texture.IsAskedAheadLately)
+                continue;
             if (texture._lastDrawn == 0 || texture._lastDrawn < FrameDrawing.FramesDrawn)
             {
                 Wanted.Remove(texture);
@@ -171,6 +182,7 @@ public partial class Texture
     {
         if (_file is null || !Display.IsDrawing)
             return;
+        _askedAt = (Clock.Frame, FrameDrawing.FramesDrawn);
         // Before a window's first picture no screen has left any behind, and the launch takes long enough for its own
         // pages to be decoded while it goes on.
         if (FrameDrawing.FramesDrawn == 0 && (Display.Gpu is not null || Display.IsComing))
@@ -178,6 +190,9 @@ public partial class Texture
         else if (!Wanted.Contains(this))
             Wanted.Add(this);
     }
+
+    private bool IsAskedAheadLately =>
+        _askedAt is var (step, drawn) && Clock.Frame - step <= StepsAskedAhead && _lastDrawn <= drawn;
 
     /// <summary>Starts decoding the pictures asked for ahead since the last frame.</summary>
     private static void StartWanted()

@@ -128,6 +128,8 @@ public partial class Texture : Asset
         LearnLevels();
         DropImage();
         _pixels = null;
+        // Made again, it is the screen's that asks for it or shows it next, and no longer goes with the last one's.
+        _shownIn = null;
     }
 
     private void DropImage()

@@ -59,6 +59,10 @@ internal sealed unsafe class WindowBench : IDisposable
     private readonly HeadlessHost _game;
     private readonly List<Row> _rows = [];
     private readonly CoreUse _cores = new();
+
+    // A run's first frames, from the change of screen on, untimed by the rows: in the frame log, to find what the
+    // start of a run costs a player. Made whole at once, as the timed frames are.
+    private readonly List<Frame> _starting = new(SettlingFrames);
     private readonly string? _frameLog;
     private long _allocatedInSteps;
     private long _allocatedInDrawing;
@@ -158,7 +162,7 @@ internal sealed unsafe class WindowBench : IDisposable
         {
             var before = GC.CollectionCount(2);
             var player = new MissionPlayer(_game.StartMission(region, 4));
-            _game.Step(SettlingFrames);
+            Start();
             (fullCollections, changes) = (fullCollections + GC.CollectionCount(2) - before, changes + 1);
 
             // The game allocates by the step, on this thread; the sound device and its decoder by the second of sound,
@@ -197,6 +201,29 @@ internal sealed unsafe class WindowBench : IDisposable
             )
         );
         return [.. _rows];
+    }
+
+    /// <summary>Steps and draws the run's first frames as <see cref="Frames"/> does, noting each for the frame log.</summary>
+    private void Start()
+    {
+        var looking = GC.GetAllocatedBytesForCurrentThread();
+        _cores.LookForThreads();
+        _allocatedByPlayer += GC.GetAllocatedBytesForCurrentThread() - looking;
+        _starting.Clear();
+        var watch = new Stopwatch();
+        _game.Stepped = null;
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            _cores.Mark();
+            watch.Restart();
+            _game.Step();
+            var stepping = watch.Elapsed.TotalSeconds;
+            DrawGame();
+            _starting.Add(
+                new(watch.Elapsed.TotalSeconds, _cores.Since(), new(stepping, _display.LastPhases, _swapped))
+            );
+        }
+        _game.Stepped = DrawGame;
     }
 
     /// <summary>Game frames in turns with bare ones, so that a busy moment of the machine falls on both.</summary>
@@ -290,8 +317,11 @@ internal sealed unsafe class WindowBench : IDisposable
 
     private void WriteFrames(string where, List<Frame> bare, List<Frame> game)
     {
-        // In the order drawn: a round of bare frames, then one of the game's.
+        // In the order drawn: the run's first frames, then a round of bare frames, then one of the game's.
         using var log = File.AppendText(_frameLog!);
+        foreach (var frame in _starting)
+            log.WriteLine(FrameLine.Of(where, "start", frame));
+        _starting.Clear();
         for (var round = 0; round < game.Count; round += FramesARound)
         {
             for (var i = round; i < round + FramesARound; i++)
@@ -304,7 +334,7 @@ internal sealed unsafe class WindowBench : IDisposable
     private static class FrameLine
     {
         public const string Columns =
-            "screen, bare or game, then in ms: the frame, waited for a core, crowded by its own threads, its threads ran, "
+            "screen, start (a run's first frames, untimed), bare or game, then in ms: the frame, waited for a core, crowded by its own threads, its threads ran, "
             + "the display server ran, other programs ran, held up by them; left alone; then in ms, on the drawing "
             + "thread: stepping, preparing pictures, recording, sending to the driver, drawing ahead, swapping, and "
             + "its own wait for a core";
