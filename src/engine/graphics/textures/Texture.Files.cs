@@ -34,8 +34,8 @@ public partial class Texture
 
     /// <summary>
     /// Frees the pixels of built-in pictures that the last frame did not show, except those asked for ahead in the
-    /// last second and not drawn since, which the screen coming is about to draw; they come back when needed. Other textures go with their
-    /// owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
+    /// last second and not drawn since, which the screen coming is about to draw; they come back when needed. Other
+    /// textures go with their owners, or with the garbage that a host's <see cref="Collector"/> sweeps.
     /// </summary>
     public static void ReleaseUnused()
     {
