@@ -55,6 +55,17 @@ public sealed partial class SceneObject
         return [.. _components.OfType<T>()];
     }
 
+    /// <summary>Adds this object's components of that kind to a list, for callers that walk many objects.</summary>
+    internal void AddAll<T>(List<Component> found)
+    {
+        ThrowIfDestroyed();
+        foreach (var component in _components)
+        {
+            if (component is T)
+                found.Add(component);
+        }
+    }
+
     /// <summary>Searches this object, then its descendants depth first, leaving out switched-off branches unless asked.</summary>
     public T? GetBelow<T>(bool includeInactive = false)
         where T : class

@@ -40,21 +40,17 @@ internal sealed record NumberProperty(
     );
 
     public static NumberProperty Of<T>(string name, Func<T, float> get, Action<T, float> set)
-        where T : Component => new(name, AddAll<T>, target => get((T)target), (target, value) => set((T)target, value));
-
-    private static void AddAll<T>(SceneObject part, List<Component> found)
-    {
-        var components = part.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is T)
-                found.Add(components[i]);
-        }
-    }
+        where T : Component =>
+        new(
+            name,
+            (part, found) => part.AddAll<T>(found),
+            target => get((T)target),
+            (target, value) => set((T)target, value)
+        );
 
     private static void AddAllBelow<T>(SceneObject part, List<Component> found)
     {
-        AddAll<T>(part, found);
+        part.AddAll<T>(found);
         var children = part.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             AddAllBelow<T>(children[i].SceneObject, found);

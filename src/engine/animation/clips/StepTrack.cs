@@ -15,15 +15,7 @@ internal sealed class StepTrack<TComponent, TValue>(
 
     public override string Property => property;
 
-    public override void CollectTargets(SceneObject part, List<Component> targets)
-    {
-        var components = part.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is TComponent)
-                targets.Add(components[i]);
-        }
-    }
+    public override void CollectTargets(SceneObject part, List<Component> targets) => part.AddAll<TComponent>(targets);
 
     public override object? Read(Component target) => get((TComponent)target);
 
