@@ -45,6 +45,8 @@ public sealed unsafe class DesktopHost : IDisposable
         // Read before the folder is claimed, for the window is made meanwhile: a second launch reads it and leaves.
         _placement = WindowPlacement.Read(Path.Combine(_dataFolder, WindowPlacement.FileName));
         Plugins.Shell = new DesktopShell();
+        // It runs in real time, where the disk's making a file safe would hold up the frame that writes it.
+        Preferences.WritesAside = true;
     }
 
     /// <summary>Logged once the window shows the game's first picture: a slow launch shows in the log.</summary>

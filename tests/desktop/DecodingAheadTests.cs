@@ -69,6 +69,49 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
+    [DisplayComplaintsTests.IsolatedOnDisplay]
+    public void A_page_that_the_next_screen_asks_for_as_the_last_one_closes_is_made_again_ahead_of_its_first_drawing()
+    {
+        using var studio = new Studio();
+        studio.Camera.SceneObject.KeepAcrossScenes();
+        using var window = new GlWindow("Asked as it closes", 64);
+        var city = Atlas.Require("City");
+        var last = Studio.Place(new SpriteRenderer { Sprite = city["Edge"] });
+        var page = last.Sprite!.Texture;
+        window.Display.Draw(64, 64);
+
+        // Built in the step that closes the last screen, the next one asks for the page: the change lets it go with
+        // the rest of what the closed screen showed, and then makes it again, though nothing has drawn it yet.
+        _ = city["Edge"];
+        last.SceneObject.SetActive(false);
+        window.Display.Draw(64, 64);
+        Assert.False(page.IsLoaded);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!page.IsLoaded && waited.Elapsed < Patience)
+            window.Display.Draw(64, 64);
+        Assert.True(page.IsLoaded);
+    }
+
+    [DisplayComplaintsTests.IsolatedOnDisplay]
+    public void A_page_that_particles_draw_keeps_every_level_and_is_never_made_again_from_a_smaller_one()
+    {
+        using var studio = new Studio();
+        using var window = new GlWindow("Particles", 64);
+        var dot = Atlas.Require("Particles")["Dot"];
+        var emitter = Studio.Place(new ParticleEmitter { StartSize = 4, PlaysWhenEnabled = false });
+        emitter.SceneObject.Add(new ParticleRenderer { Sprites = [dot] });
+        emitter.Emit(1);
+
+        // A dot drawn far smaller than its picture, for longer than a screen takes to learn how its pages are drawn:
+        // a bigger one may come at any time.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            window.Display.Draw(64, 64);
+            Assert.True(dot.Texture.IsLoaded);
+            Assert.False(dot.Texture.IsDecodingAhead, $"The page was made again at frame {frame}.");
+        }
+    }
+
     [IsolatedFact]
     public void A_page_asked_for_for_a_display_that_draws_on_the_processor_is_decoded_whole_when_it_is_needed()
     {

@@ -41,7 +41,11 @@ public sealed class ParticleRenderer : Renderer, IColored
         {
             var sprite = Sprites[particle.Seed % Sprites.Length];
             if (sprite.Texture != texture)
-                painter.Begin(SharedMaterial, texture = sprite.Texture, ToWorld);
+            {
+                texture = sprite.Texture;
+                texture.IsDrawnAtAnySize = true;
+                painter.Begin(SharedMaterial, texture, ToWorld);
+            }
 
             var heading = FacesTravel ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0;
             var place =

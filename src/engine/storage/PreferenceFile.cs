@@ -31,12 +31,16 @@ internal sealed class PreferenceFile(string path)
         return previous;
     }
 
-    public void Write(Dictionary<string, object> values)
+    public void Write(Dictionary<string, object> values) => Write(Text(values));
+
+    /// <summary>The file's whole content for these values, to be written by <see cref="Write(byte[])"/> on any thread.</summary>
+    public byte[] Text(Dictionary<string, object> values)
     {
         var body = Encode(values);
-        var text = $"{{\n\"checksum\": \"{Checksum(body)}\",\n\"values\": {body}\n}}\n";
-        Files.Replace(path, Encoding.UTF8.GetBytes(text), keepOldAs: _previousPath);
+        return Encoding.UTF8.GetBytes($"{{\n\"checksum\": \"{Checksum(body)}\",\n\"values\": {body}\n}}\n");
     }
+
+    public void Write(byte[] text) => Files.Replace(path, text, keepOldAs: _previousPath);
 
     private static Dictionary<string, object>? ReadOrSetAside(string file)
     {

@@ -8,15 +8,29 @@ public static class Preferences
 {
     private const double FlushDelaySeconds = 0.5;
 
+    // Other files that reach the disk with the preferences, just after them: the content last asked for of each.
+    private static readonly Dictionary<PreferenceFile, byte[]> Along = [];
+
     private static Dictionary<string, object> values = [];
     private static PreferenceFile? file;
     private static double? flushDue;
+    private static bool areValuesOwed;
     private static bool lastFlushFailed;
+
+    // A flush that fell due, under way on a worker.
+    private static Task<Refusals>? writing;
 
     public static IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>Raised after each write that reached the disk: a sign that the disk takes files again.</summary>
     public static event Action? Saved;
+
+    /// <summary>
+    /// Whether a flush that falls due is written on a worker, so that the disk, which may take tens of milliseconds to
+    /// make a file safe, never holds up a frame; a pause, a quit or <see cref="Flush"/> waits for it and writes at
+    /// once. For a host that runs in real time: a headless one's seconds take no time at all.
+    /// </summary>
+    public static bool WritesAside { get; set; }
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -50,36 +64,113 @@ public static class Preferences
     /// <summary>Writes pending changes now. When the disk refuses them it answers false and keeps trying.</summary>
     public static bool Flush()
     {
+        TakeWritten(wait: true);
         if (flushDue == null || file == null)
             return true;
-        flushDue = null;
-        try
+        Take(Write(Owed()));
+        return !lastFlushFailed;
+    }
+
+    /// <summary>
+    /// Has another file reach the disk with the next flush of the preferences, just after them, with this content or
+    /// whatever is asked for it before then. Should the disk refuse it, it waits for the flush after.
+    /// </summary>
+    internal static void WriteAlong(PreferenceFile other, byte[] text)
+    {
+        Along[other] = text;
+        flushDue ??= Clock.RealTime + FlushDelaySeconds;
+    }
+
+    internal static void Load(string path)
+    {
+        TakeWritten(wait: true);
+        file = new PreferenceFile(path);
+        values = file.Read();
+        (flushDue, areValuesOwed) = (null, false);
+        Along.Clear();
+    }
+
+    internal static void FlushIfDue()
+    {
+        TakeWritten(wait: false);
+        if (writing is not null || !(Clock.RealTime >= flushDue) || file == null)
+            return;
+        if (!WritesAside)
         {
-            file.Write(values);
-            lastFlushFailed = false;
-            Saved?.Invoke();
+            Flush();
+            return;
         }
-        catch (Exception error) when (Files.IsDiskError(error))
+        WriteAside(Owed());
+    }
+
+    // Apart, for the closure is made as the method that holds it is entered: every frame, were it in the one above.
+    private static void WriteAside(Owing owed) => writing = Task.Run(() => Write(owed));
+
+    /// <summary>What a flush writes, taken on the main thread: the preferences, if they changed, then the files along.</summary>
+    private static Owing Owed()
+    {
+        var owed = new Owing(file!, areValuesOwed ? file!.Text(values) : null, [.. Along]);
+        (flushDue, areValuesOwed) = (null, false);
+        Along.Clear();
+        return owed;
+    }
+
+    /// <summary>On any thread. Files along wait while the preferences are refused, for they would be refused too.</summary>
+    private static Refusals Write(Owing owed)
+    {
+        if (owed.Values is { } text)
+        {
+            try
+            {
+                owed.File.Write(text);
+            }
+            catch (Exception error) when (Files.IsDiskError(error))
+            {
+                return new(error, owed.Along);
+            }
+        }
+        var refused = new List<KeyValuePair<PreferenceFile, byte[]>>();
+        Exception? lastRefusal = null;
+        foreach (var along in owed.Along)
+        {
+            try
+            {
+                along.Key.Write(along.Value);
+            }
+            catch (Exception error) when (Files.IsDiskError(error))
+            {
+                refused.Add(along);
+                lastRefusal = error;
+            }
+        }
+        return new(null, refused, lastRefusal);
+    }
+
+    private static void TakeWritten(bool wait)
+    {
+        if (writing is not { } written || !wait && !written.IsCompleted)
+            return;
+        writing = null;
+        Take(written.GetAwaiter().GetResult());
+    }
+
+    /// <summary>On the main thread: what the disk refused is owed again, unless something newer was asked for since.</summary>
+    private static void Take(Refusals outcome)
+    {
+        foreach (var (other, text) in outcome.Along)
+            Along.TryAdd(other, text);
+        if (outcome.OfValues is { } error)
         {
             if (!lastFlushFailed)
                 Log.Error($"The preferences could not be saved: {error.Message}");
             lastFlushFailed = true;
             ScheduleFlush();
+            return;
         }
-        return !lastFlushFailed;
-    }
-
-    internal static void Load(string path)
-    {
-        file = new PreferenceFile(path);
-        values = file.Read();
-        flushDue = null;
-    }
-
-    internal static void FlushIfDue()
-    {
-        if (Clock.RealTime >= flushDue)
-            Flush();
+        if (outcome.OfAlong is { } refusal)
+            Log.Warning($"A file that goes with the preferences could not be written just now: {refusal.Message}");
+        lastFlushFailed = false;
+        Saved?.Invoke();
     }
 
     private static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -93,5 +184,19 @@ public static class Preferences
         ScheduleFlush();
     }
 
-    private static void ScheduleFlush() => flushDue ??= Clock.RealTime + FlushDelaySeconds;
+    private static void ScheduleFlush()
+    {
+        areValuesOwed = true;
+        flushDue ??= Clock.RealTime + FlushDelaySeconds;
+    }
+
+    /// <summary>The preferences' content, if they changed, and the files along, taken together on the main thread.</summary>
+    private sealed record Owing(PreferenceFile File, byte[]? Values, KeyValuePair<PreferenceFile, byte[]>[] Along);
+
+    /// <summary>What the disk refused of a flush: the preferences, or some of the files along.</summary>
+    private sealed record Refusals(
+        Exception? OfValues,
+        IReadOnlyList<KeyValuePair<PreferenceFile, byte[]>> Along,
+        Exception? OfAlong = null
+    );
 }

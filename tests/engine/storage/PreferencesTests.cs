@@ -110,6 +110,37 @@ public sealed class PreferencesTests
         Assert.Equal(2, file.Read()["coins"]);
     }
 
+    [IsolatedFact]
+    public void A_flush_that_falls_due_is_written_off_the_frame_and_a_pause_waits_for_it_as_for_what_the_disk_refused()
+    {
+        using var host = new HeadlessHost();
+        Preferences.WritesAside = true;
+        var (refuses, writers) = (true, new System.Collections.Concurrent.ConcurrentQueue<int>());
+        Files.BeforeOperation = (operation, _) =>
+        {
+            if (operation != FileOperation.Write)
+                return;
+            writers.Enqueue(Environment.CurrentManagedThreadId);
+            if (refuses)
+                throw new IOException("No space left");
+        };
+        Preferences.Set("coins", 2);
+        Engine.Platform.Plugins.Backup.Save("telemetry", "kept");
+        host.Run(1);
+
+        // The flush waits for the write that a worker took, which the disk refused, and tries again at once.
+        Assert.False(Preferences.Flush());
+        Assert.Single(host.TakeErrors());
+        Assert.True(writers.TryPeek(out var first) && first != Environment.CurrentManagedThreadId);
+
+        refuses = false;
+        Preferences.Set("coins", 3);
+        host.Run(1);
+        App.SetPaused(true);
+        Assert.Equal(3, new PreferenceFile(DataFolder.PathOf("preferences.json")).Read()["coins"]);
+        Assert.Contains("kept", File.ReadAllText(DataFolder.PathOf("backup.json")), StringComparison.Ordinal);
+    }
+
     private static HeadlessHost Launch(string root) => new(options: new() { DataFolder = root });
 
     private static int ReadCoins(string root)

@@ -65,10 +65,14 @@ public partial class Texture
         {
             if (texture.IsLoaded && texture._shownIn is { IsShowing: false })
             {
-                // The next screen, asking for one that was there, is made to decode it only once it draws it.
-                Wanted.Remove(texture);
                 texture.Release();
                 released = true;
+                // One that the next screen asked for as it was built is made again with that screen's other pictures,
+                // once these are gone, and not on the drawing thread the first time that it shows.
+                if (!texture.IsAskedAheadLately)
+                    Wanted.Remove(texture);
+                else if (!Wanted.Contains(texture))
+                    Wanted.Add(texture);
             }
         }
         // Skia keeps what freed pictures held for reuse, and the driver frees a texture only once the frames that used

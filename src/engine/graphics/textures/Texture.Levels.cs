@@ -84,6 +84,12 @@ public partial class Texture
     /// </summary>
     internal bool IsPiece { get; set; }
 
+    /// <summary>
+    /// Drawn by particles, which differ in size and grow or shrink as they live: what a screen has drawn of it so far
+    /// tells little of how it is drawn there, so it keeps every level and is made once.
+    /// </summary>
+    internal bool IsDrawnAtAnySize { get; set; }
+
     /// <summary>The picture at its full size, for whoever reads its pixels.</summary>
     private SKImage WholeImage
     {
@@ -102,7 +108,9 @@ public partial class Texture
     private int LevelDrawnAt(float texels)
     {
         var most =
-            !IsPiece && Width * Height <= MostTexelsWithoutLevels ? PageUpload.MostLevelsLeftOut(Width, Height) : 0;
+            !IsPiece && !IsDrawnAtAnySize && Width * Height <= MostTexelsWithoutLevels
+                ? PageUpload.MostLevelsLeftOut(Width, Height)
+                : 0;
         var level = 0;
         while (level < most && texels > LevelMargin * (2 << level))
             level++;

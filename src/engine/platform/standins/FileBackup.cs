@@ -1,8 +1,9 @@
 namespace Engine.Platform;
 
 /// <summary>
-/// Keeps the backup agent's texts, and the time of the last change it was told of, in the data folder. A write
-/// that the disk refused is tried again with the next preferences that reach it.
+/// Keeps the backup agent's texts, and the time of the last change it was told of, in the data folder. The file
+/// reaches the disk with the next flush of the preferences, within a second, on pause and on quit; should the disk
+/// refuse it, with the flush after.
 /// </summary>
 internal sealed class FileBackup : IBackup
 {
@@ -27,17 +28,5 @@ internal sealed class FileBackup : IBackup
             Write();
     }
 
-    private void Write()
-    {
-        Preferences.Saved -= Write;
-        try
-        {
-            File.Write(Values);
-        }
-        catch (Exception error) when (Files.IsDiskError(error))
-        {
-            Log.Warning($"The backup file could not be written just now: {error.Message}");
-            Preferences.Saved += Write;
-        }
-    }
+    private void Write() => Preferences.WriteAlong(File, File.Text(Values));
 }

@@ -99,6 +99,8 @@ internal sealed unsafe class WindowBench : IDisposable
         _display = new(name => FindGlFunction(name));
         _sound = BenchSound.Open();
         _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
+        // As the window's host has them written, for it runs in real time.
+        Preferences.WritesAside = true;
         _game.Stepped = DrawGame;
         _frameLog = arguments.Text(FrameLogOption, "") is [_, ..] log ? Path.GetFullPath(log) : null;
         if (_frameLog is not null)
