@@ -96,12 +96,14 @@ public sealed unsafe class DesktopHost : IDisposable
     /// Opens the data folder, launches the game and takes the steps before its first picture on a worker, while this
     /// thread makes the window and its OpenGL context, which take SDL and the driver longer: the game needs the window
     /// only to draw, and draws its first picture the moment the window is there. The start screen's pages decode
-    /// meanwhile for the display that is coming. The window shows only once the folder is this launch's.
+    /// meanwhile for the display that is coming, and the renderer reads what its shader compiler needs. The window
+    /// shows only once the folder is this launch's.
     /// </summary>
     private void Open(Catalog catalog, string? firstScene)
     {
         GameWindow.FindNativeDisplay(_placement);
         Display.IsComing = true;
+        _ = Task.Run(Display.ReadShaderModules);
         var launching = Task.Run(() =>
         {
             // Another launch that holds the folder says so itself: this one only brings it to the front.

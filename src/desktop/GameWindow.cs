@@ -16,6 +16,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private int _windowedWidth;
     private int _windowedHeight;
 
+    // A window that fills the screen from launch is made at the size that it fills, which SDL takes for its windowed
+    // size until it is given its own.
+    private bool _isWindowedSizeGiven;
+
     /// <param name="launched">
     /// Waits for the game's launch, which runs beside the window's making and must be over before the window makes
     /// its display, and gives the window's icon.
@@ -26,9 +30,16 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Rect room;
         placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
+        // So that its first picture is drawn at the size that it shows at, as a windowed one's is, before it shows.
+        SDL_Rect filled;
+        var size =
+            placement.Fullscreen && SDL_GetDisplayBounds(display, &filled)
+                ? (filled.w, filled.h)
+                : (_windowedWidth, _windowedHeight);
+        _isWindowedSizeGiven = size == (_windowedWidth, _windowedHeight);
 
         GlPresenter.AskForFramebuffer();
-        _window = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _window = Create(size, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var context = _window == null ? null : SDL_GL_CreateContext(_window);
         WindowIcon.Picture icon;
         try
@@ -51,7 +62,7 @@ internal sealed unsafe class GameWindow : IDisposable
             Log.Warning($"There is no OpenGL, so the picture is drawn in software: {SDL_GetError()}");
             SDL_DestroyWindow(_window);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            _window = Create(Flags);
+            _window = Create(size, Flags);
             if (_window == null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
             _presenter = new SoftwarePresenter(_window);
@@ -66,15 +77,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
         SDL_SetWindowPosition(_window, centred, centred);
+        // Filled as it shows, which it does with its first picture, instead of black for as long as that takes to draw.
         SDL_SetWindowFullscreen(_window, placement.Fullscreen);
-        // A window manager fills the screen a little later, and the first picture must be drawn at the size it fills.
-        // Otherwise the window shows with its first picture, instead of black for as long as that takes to draw.
-        if (placement.Fullscreen)
-        {
-            Show();
-            if (SDL_SyncWindow(_window))
-                _presenter.PresentEmpty();
-        }
     }
 
     /// <summary>In the units of pointer events, which on a dense display are larger than pixels.</summary>
@@ -176,8 +180,19 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Fills the display that the window is on, without borders, or gives the screen back.</summary>
     public void ToggleFullscreen()
     {
-        if (!SDL_SetWindowFullscreen(_window, !IsFullscreen))
+        var filling = !IsFullscreen;
+        if (!SDL_SetWindowFullscreen(_window, filling))
+        {
             Log.Warning($"The window cannot change to or from full screen: {SDL_GetError()}");
+            return;
+        }
+        if (filling || _isWindowedSizeGiven)
+            return;
+        // Taken up as it leaves full screen.
+        SDL_SetWindowSize(_window, _windowedWidth, _windowedHeight);
+        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(_window));
+        SDL_SetWindowPosition(_window, centred, centred);
+        _isWindowedSizeGiven = true;
     }
 
     /// <summary>Sizes that the player gives the window itself, not those that full screen or maximising give it.</summary>
@@ -204,8 +219,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
     }
 
-    private SDL_Window* Create(SDL_WindowFlags flags) =>
-        SDL_CreateWindow(AppInfo.Name, _windowedWidth, _windowedHeight, flags);
+    private static SDL_Window* Create((int Width, int Height) size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(AppInfo.Name, size.Width, size.Height, flags);
 
     // A display's number changes from launch to launch; its name stays. One that is gone gives way to the first.
     private static SDL_DisplayID FindDisplay(string name)

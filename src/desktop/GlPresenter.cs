@@ -48,15 +48,6 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Show() => SDL_GL_SwapWindow(_window);
 
-    public void PresentEmpty()
-    {
-        const uint ColourBufferBit = 0x4000;
-        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
-        if (clear != null)
-            clear(ColourBufferBit);
-        SDL_GL_SwapWindow(_window);
-    }
-
     public void Dispose()
     {
         _display.Dispose();

@@ -8,10 +8,4 @@ internal interface IPresenter : IDisposable
 
     /// <summary>Puts the frame last drawn into the window.</summary>
     void Show();
-
-    /// <summary>
-    /// Shows an empty frame at the window's present size. A window that has just filled the screen may keep the size it
-    /// had for the frame after, so the first picture is drawn only after one of these.
-    /// </summary>
-    void PresentEmpty();
 }

@@ -7,9 +7,6 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     private readonly Display _display = new();
 
-    // The window's surface takes the window's size when it is asked for, so a frame is never drawn at an old one.
-    public void PresentEmpty() { }
-
     public bool Draw(int width, int height)
     {
         // In the middle of a resize there may be no surface, or one of the old size.

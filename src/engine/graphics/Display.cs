@@ -96,6 +96,18 @@ public sealed class Display : IDisposable
     /// </summary>
     public static bool IsComing { get; set; }
 
+    /// <summary>
+    /// Has the renderer read its shading language's own modules, which it does once, the first time that a shader is
+    /// compiled: on any thread, while a display is made, for its first frame would otherwise wait for them.
+    /// </summary>
+    public static void ReadShaderModules()
+    {
+        // Skia makes this one from a shader of its own, which reads its private module beside the public ones.
+        using var filter = SKColorFilter.CreateHighContrast(
+            new SKHighContrastConfig(false, SKHighContrastConfigInvertStyle.NoInvert, 0)
+        );
+    }
+
     /// <summary>There is a display that is about to draw or has drawn of late.</summary>
     internal static bool IsDrawing =>
         Current is { } display ? display._drawnAtStep is not { } step || Clock.Frame - step <= RecentSteps : IsComing;

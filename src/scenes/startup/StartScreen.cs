@@ -4,7 +4,8 @@ namespace Tumblix.Scenes;
 
 /// <summary>
 /// The picture that covers start-up: the game's name, tumbling over a meadow. It is the first that a player sees, so
-/// its atlas holds all that it shows: the first frame reads one page, and software OpenGL compiles fewer programs.
+/// its atlas holds all that it shows, the sky's blend too: the first frame reads one page through one program, which
+/// is all that software OpenGL then compiles before it.
 /// </summary>
 internal static class StartScreen
 {
@@ -24,7 +25,7 @@ internal static class StartScreen
         var screen = SceneObject.Asleep(nameof(InitializationScreen)).At(0, Altitude);
         var root = screen.Child("Root");
         root.Child("Camera").Camera(depth: CameraDepth, background: Palette.Sky);
-        root.Child("Sky", 0, 0, z: 30).Sheet(1920, 768, bottom: Color.Hex(0xd9f3fd), top: Palette.Sky);
+        root.Child("Sky", 0, 0, z: 30).Sprite(Art);
         root.Child("Meadow", 0, -384, z: 10).Sprite(Art);
         root.Child("Cloud", -470, 265, z: 20).Sprite(Art);
         root.Child("Cloud", 420, 295, z: 20).Sprite(Art).Scaled(0.7f);
