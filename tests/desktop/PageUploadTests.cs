@@ -1,6 +1,7 @@
 using System.Threading;
 using Engine;
 using SkiaSharp;
+using Tumblix.Desktop;
 using static SDL.SDL3;
 
 namespace Tumblix.Tests;
@@ -104,6 +105,115 @@ public sealed unsafe class PageUploadTests
             drawn - freed > bytes / 2,
             $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
         );
+    }
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void Pages_drawn_while_the_driver_was_busy_leave_the_process_and_the_driver_keeps_drawing_ahead()
+    {
+        using var window = new GlWindow("Letting go of every place", 64);
+        if (!Display.IsSoftware)
+            return;
+        // As the game has it: each page is mapped on its own, and goes back to the system once the driver frees it.
+        LargeBlocks.ReturnToTheSystem();
+        var gpu = Display.Gpu!;
+        string[] pages = [Page("Map", 0), Page("Map", 1)];
+        var images = pages.Select(page => Start(page).Finish(out _)!).ToList();
+        var bytes = images.Sum(image => (long)image.Width * image.Height * 4);
+
+        // A busy frame: the driver's threads are still at a long drawing while the next ones come, so each of those
+        // takes a place of its own, the pages' far down the driver's list.
+        using (var elsewhere = SKSurface.Create(gpu, true, new SKImageInfo(64, 64)))
+        {
+            var busy = SendBusy(gpu);
+            for (var drawing = 0; drawing < 40; drawing++)
+                Send(elsewhere, canvas => canvas.DrawRect(SKRect.Create(drawing, 0, 1, 1), Translucent));
+            foreach (var image in images)
+                Send(elsewhere, canvas => canvas.DrawImage(image, SKRect.Create(64, 64), Sampling));
+            Assert.True(Fences.IsBusy(busy), "The busy drawing was done before the pages' were sent.");
+            Fences.Delete(busy);
+            gpu.Flush(submit: true, synchronous: true);
+        }
+        var drawn = LargeBlocksTests.Resident();
+
+        // As a closed screen's pictures go, and again at each change of screen after it.
+        images.ForEach(image => image.Dispose());
+        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu.Flush(submit: true, synchronous: true);
+        Display.LetGoOfFreedPictures(isScreenGone: true);
+        var freed = LargeBlocksTests.Resident();
+        for (var change = 0; change < 8; change++)
+            Display.LetGoOfFreedPictures(isScreenGone: true);
+
+        Assert.True(
+            drawn - freed > bytes / 2,
+            $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
+        );
+        // A driver whose list of drawings is full makes each wait for the one before, and holds what the others read.
+        using (var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1)))
+        {
+            var busy = SendBusy(gpu);
+            Send(aside, canvas => canvas.DrawRect(SKRect.Create(1, 1), Translucent));
+            Assert.True(Fences.IsBusy(busy), "A drawing waited for the one before it.");
+            Fences.Delete(busy);
+            gpu.Flush(submit: true, synchronous: true);
+        }
+    }
+
+    private static readonly SKPaint Translucent = new() { Color = new SKColor(255, 255, 255, 128) };
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    /// <summary>A drawing that keeps one of the driver's threads busy for a while, and a fence behind it.</summary>
+    private static nint SendBusy(GRContext gpu)
+    {
+        using var busy = SKSurface.Create(gpu, true, new SKImageInfo(64, 64));
+        Send(
+            busy,
+            canvas =>
+            {
+                for (var layer = 0; layer < 8192; layer++)
+                    canvas.DrawRect(SKRect.Create(64, 64), Translucent);
+            }
+        );
+        return Fences.Put();
+    }
+
+    private static void Send(SKSurface surface, Action<SKCanvas> draw)
+    {
+        draw(surface.Canvas);
+        surface.Flush(submit: true);
+        Fences.Flush();
+    }
+
+    private static class Fences
+    {
+        private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress(
+            "glFlush"
+        );
+        private static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<
+            uint,
+            uint,
+            nint>)SDL_GL_GetProcAddress("glFenceSync");
+        private static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync = (delegate* unmanaged<
+            nint,
+            uint,
+            ulong,
+            uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+        private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<
+            nint,
+            void>)SDL_GL_GetProcAddress("glDeleteSync");
+
+        public static void Flush() => GlFlush();
+
+        public static nint Put()
+        {
+            var fence = FenceSync(0x9117, 0);
+            GlFlush();
+            return fence;
+        }
+
+        public static bool IsBusy(nint fence) => ClientWaitSync(fence, 0, 0) == 0x911B;
+
+        public static void Delete(nint fence) => DeleteSync(fence);
     }
 
     private static string Page(string atlas, int page) =>

@@ -28,10 +28,9 @@ public sealed class Display : IDisposable
     // A few, for the driver may still hold what the drawings before its last one read.
     private const int AsideDrawings = 4;
 
-    // Mesa's software renderer has 64 places for drawings under way, and a drawing aside for each lets go of what a
-    // closed screen left in them: half as many leave its pages held at times, and more let go of nothing more while
-    // each costs the held frame about half a millisecond.
-    private const int DrawingsAfterScreen = 64;
+    // Where the driver cannot tell when a drawing is done, drawings aside sent one after another: as many as the places
+    // that Mesa's software renderer keeps drawings in, but for the last two, which would fill its list for good.
+    private const int DrawingsAfterScreen = 62;
 
     // A display that stopped drawing, as a headless run's that drew a few frames on request, wants nothing decoded ahead.
     private const int RecentSteps = 30;
@@ -45,6 +44,7 @@ public sealed class Display : IDisposable
     private int? _drawnAtStep;
     private readonly bool _isSoftware;
     private readonly nint _glFlush;
+    private readonly DrawingPlaces? _places;
 
     /// <summary>Draws on the CPU.</summary>
     public Display() => (Current, IsComing) = (this, false);
@@ -65,6 +65,7 @@ public sealed class Display : IDisposable
         _glFunctions = new(findGlFunction);
         _isSoftware = IsSoftwareRenderer(findGlFunction);
         _glFlush = findGlFunction("glFlush");
+        _places = _isSoftware ? new(findGlFunction) : null;
         Current = this;
         IsComing = false;
     }
@@ -175,9 +176,8 @@ public sealed class Display : IDisposable
     /// </summary>
     /// <param name="isScreenGone">
     /// A closed screen's pictures went. The driver then still holds many of them in the drawings that it did a few at
-    /// a time, as a page's smaller levels or a frame with films are done, each kept until its place is taken again;
-    /// and a place is taken only while those before it are busy. Drawings aside that follow one another without
-    /// waiting take those places in turn; one at a time, they would only ever take the first.
+    /// a time, as a page's smaller levels or a frame with films are done, each kept until its place is taken again
+    /// (<see cref="DrawingPlaces"/>).
     /// </param>
     internal static void LetGoOfFreedPictures(bool isScreenGone)
     {
@@ -189,6 +189,11 @@ public sealed class Display : IDisposable
         using var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1));
         if (picture is null || aside is null)
             return;
+        if (isScreenGone && display._places is { CanWeigh: true } places)
+        {
+            places.LetGoOfAll(gpu, picture, aside, display.SendToDriver);
+            return;
+        }
         var drawings = isScreenGone ? DrawingsAfterScreen : AsideDrawings;
         for (var i = 0; i < drawings; i++)
         {
