@@ -12,47 +12,62 @@ public sealed unsafe class GameWindowTests
     [DisplayComplaintsTests.OnDisplay]
     public void A_window_shows_with_its_first_picture_and_not_black_before_it()
     {
-        using var studio = new Studio();
-        Studio.Sheet(Color.Red);
-        GameWindow.ConnectToDisplay();
-        try
-        {
-            using var window = new GameWindow(WindowPlacement.First, () => new(1, 1, [new ByteColor(0, 0, 0, 255)]));
-            Assert.True(IsHidden());
+        using var window = OpenHidden(WindowPlacement.First);
 
-            window.Draw();
-            Assert.True(RenderStats.LastFrame.DrawCalls > 0);
-            Assert.False(IsHidden());
-        }
-        finally
-        {
-            SDL_Quit();
-        }
+        window.Draw();
+        Assert.True(RenderStats.LastFrame.DrawCalls > 0);
+        Assert.False(IsHidden());
     }
 
     [DisplayComplaintsTests.OnDisplay]
     public void A_window_that_fills_the_screen_is_drawn_at_that_size_before_it_shows_and_keeps_its_windowed_size()
     {
-        using var studio = new Studio();
+        var placement = WindowPlacement.First with { Fullscreen = true };
+        using var window = OpenHidden(placement);
+        SDL_Rect screen;
+        Assert.True(SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen));
+        Assert.Equal(new Vector2(screen.w, screen.h), window.Size);
+
+        window.Draw();
+        Assert.True(RenderStats.LastFrame.DrawCalls > 0);
+        Assert.False(IsHidden());
+        Assert.Equal((placement.Width, placement.Height), (window.Placement.Width, window.Placement.Height));
+    }
+
+    /// <summary>
+    /// A game window over a red sheet, hidden as it is made. Disposing it closes the window, the studio and SDL.
+    /// </summary>
+    private static OpenWindow OpenHidden(WindowPlacement placement)
+    {
+        var studio = new Studio();
         Studio.Sheet(Color.Red);
         GameWindow.ConnectToDisplay();
         try
         {
-            var placement = WindowPlacement.First with { Fullscreen = true };
-            using var window = new GameWindow(placement, () => new(1, 1, [new ByteColor(0, 0, 0, 255)]));
+            var window = new GameWindow(placement, () => new(1, 1, [new ByteColor(0, 0, 0, 255)]));
             Assert.True(IsHidden());
-            SDL_Rect screen;
-            Assert.True(SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen));
-            Assert.Equal(new Vector2(screen.w, screen.h), window.Size);
-
-            window.Draw();
-            Assert.True(RenderStats.LastFrame.DrawCalls > 0);
-            Assert.False(IsHidden());
-            Assert.Equal((placement.Width, placement.Height), (window.Placement.Width, window.Placement.Height));
+            return new(window, studio);
         }
-        finally
+        catch
         {
             SDL_Quit();
+            studio.Dispose();
+            throw;
+        }
+    }
+
+    private sealed class OpenWindow(GameWindow window, Studio studio) : IDisposable
+    {
+        public Vector2 Size => window.Size;
+        public WindowPlacement Placement => window.Placement;
+
+        public void Draw() => window.Draw();
+
+        public void Dispose()
+        {
+            window.Dispose();
+            SDL_Quit();
+            studio.Dispose();
         }
     }
 

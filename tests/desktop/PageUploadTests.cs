@@ -83,9 +83,7 @@ public sealed unsafe class PageUploadTests
         if (!Display.IsSoftware)
             return;
         var gpu = Display.Gpu!;
-        string[] pages = [Page("Map", 0), Page("Map", 1)];
-        var images = pages.Select(page => Start(page).Finish(out _)!).ToList();
-        var bytes = images.Sum(image => (long)image.Width * image.Height * 4);
+        var (images, bytes) = MapPages();
         using (var elsewhere = SKSurface.Create(gpu, true, new SKImageInfo(64, 64)))
         {
             foreach (var image in images)
@@ -95,16 +93,7 @@ public sealed unsafe class PageUploadTests
         var drawn = LargeBlocksTests.Resident();
 
         // As a closed screen's pictures go, before the next screen's are decoded.
-        images.ForEach(image => image.Dispose());
-        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
-        gpu.Flush(submit: true, synchronous: true);
-        Display.LetGoOfFreedPictures(isScreenGone: true);
-        var freed = LargeBlocksTests.Resident();
-
-        Assert.True(
-            drawn - freed > bytes / 2,
-            $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
-        );
+        AssertLeftTheProcess(drawn, FreeAsAScreenCloses(gpu, images), bytes);
     }
 
     [DisplayComplaintsTests.OnDisplay]
@@ -116,9 +105,7 @@ public sealed unsafe class PageUploadTests
         // As the game has it: each page is mapped on its own, and goes back to the system once the driver frees it.
         LargeBlocks.ReturnToTheSystem();
         var gpu = Display.Gpu!;
-        string[] pages = [Page("Map", 0), Page("Map", 1)];
-        var images = pages.Select(page => Start(page).Finish(out _)!).ToList();
-        var bytes = images.Sum(image => (long)image.Width * image.Height * 4);
+        var (images, bytes) = MapPages();
 
         // A busy frame: the driver's threads are still at a long drawing while the next ones come, so each of those
         // takes a place of its own, the pages' far down the driver's list.
@@ -136,18 +123,10 @@ public sealed unsafe class PageUploadTests
         var drawn = LargeBlocksTests.Resident();
 
         // As a closed screen's pictures go, and again at each change of screen after it.
-        images.ForEach(image => image.Dispose());
-        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
-        gpu.Flush(submit: true, synchronous: true);
-        Display.LetGoOfFreedPictures(isScreenGone: true);
-        var freed = LargeBlocksTests.Resident();
+        var freed = FreeAsAScreenCloses(gpu, images);
         for (var change = 0; change < 8; change++)
             Display.LetGoOfFreedPictures(isScreenGone: true);
-
-        Assert.True(
-            drawn - freed > bytes / 2,
-            $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
-        );
+        AssertLeftTheProcess(drawn, freed, bytes);
         // A driver whose list of drawings is full makes each wait for the one before, and holds what the others read.
         using (var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1)))
         {
@@ -158,6 +137,30 @@ public sealed unsafe class PageUploadTests
             gpu.Flush(submit: true, synchronous: true);
         }
     }
+
+    /// <summary>The map's first two pages, made: a good share of what a screen's pictures hold.</summary>
+    private static (List<SKImage> Images, long Bytes) MapPages()
+    {
+        string[] pages = [Page("Map", 0), Page("Map", 1)];
+        var images = pages.Select(page => Start(page).Finish(out _)!).ToList();
+        return (images, images.Sum(image => (long)image.Width * image.Height * 4));
+    }
+
+    /// <summary>Frees the pictures as the game does when their screen has closed; the process's resident bytes then.</summary>
+    private static long FreeAsAScreenCloses(GRContext gpu, List<SKImage> images)
+    {
+        images.ForEach(image => image.Dispose());
+        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu.Flush(submit: true, synchronous: true);
+        Display.LetGoOfFreedPictures(isScreenGone: true);
+        return LargeBlocksTests.Resident();
+    }
+
+    private static void AssertLeftTheProcess(long drawn, long freed, long bytes) =>
+        Assert.True(
+            drawn - freed > bytes / 2,
+            $"{drawn >> 20} MB resident with {bytes >> 20} MB of pages drawn, {freed >> 20} MB once they were freed"
+        );
 
     private static readonly SKPaint Translucent = new() { Color = new SKColor(255, 255, 255, 128) };
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
