@@ -19,15 +19,16 @@ internal static class Program
         ),
         new(
             "missions",
-            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR] [--child AGE [--seeds N] [--only NAME]]",
+            "[--all-characters] [--jitter MS] [--seed N] [--hands-off] [--only NAME] [--shots DIR] [--screen NAME] [--data DIR] [--child AGE [--seeds N] [--first-seed N] [--only NAME]]",
             "plays each mission to its portal; with --hands-off, checks that none is won without a touch; with --data, keeps the"
                 + " progress in that data folder (name one mission with --only); with --child, N children of that age play"
-                + " each mission until they win it, and a row a mission tells the tries and hearts that it took them",
+                + " each mission until they win it, and a row a mission tells the tries and hearts that it took them; the"
+                + " children are new each run unless named by --first-seed, or one by --seed, and the run prints their seeds",
             arguments => arguments.Flag("--child") ? ChildMissions.Run(arguments) : MissionsCommand.Run(arguments)
         ),
         new(
             "tutorial",
-            "--child AGE [--seeds N]",
+            "--child AGE [--seeds N] [--first-seed N] [--seed N]",
             "N children of that age play the tutorial, and a row a lesson tells the tries that it took them",
             ChildTutorial.Run
         ),

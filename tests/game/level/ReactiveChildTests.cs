@@ -20,6 +20,36 @@ public sealed class ReactiveChildTests
         Assert.True(older < younger, $"Six-year-olds lost {older} hearts, four-year-olds {younger}.");
     }
 
+    // The child once took each hazard's place in every coming frame from the game, and aimed at the middle of a window
+    // that it could never have seen. It may only guess from what it saw: a roller that rolls towards it rolls on, even
+    // where the game is about to turn it back.
+    [IsolatedFact]
+    public void A_child_guesses_where_a_moving_hazard_goes_from_what_it_saw_and_not_from_the_game()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartMission(eCharacter.BRENLO, 2);
+        var (eyes, frame, guessedWrong) = (new Sightings(), 0f, 0);
+
+        game.Until(
+            () =>
+            {
+                eyes.Tick(++frame);
+                var (guessed, known) = (new Outlook(runner, 0, eyes), new Outlook(runner, 0));
+                foreach (var hazard in guessed.Obstacles)
+                {
+                    var step = hazard.At(1) - hazard.At(0);
+                    Assert.True(Vector2.Distance(hazard.At(60), hazard.At(0) + 60 * step) < 0.5f, "A straight line");
+                    var real = known.Obstacles.MinBy(other => Vector2.Distance(other.At(0), hazard.At(0)));
+                    Assert.True(Vector2.Distance(real.At(0), hazard.At(0)) < 0.5f, "Where it is seen now");
+                    if (step != Vector2.Zero && Vector2.Distance(real.At(60), hazard.At(60)) > 40)
+                        guessedWrong++;
+                }
+                return guessedWrong > 0;
+            },
+            20
+        );
+    }
+
     // Once the hint leaves off, the child jumps where the game once stood still for it, as late as a child who aims
     // at a spot on the ground, and taps a second time as long after the first as the hint waited for it. A child that
     // kept putting its aim off never jumped at all.

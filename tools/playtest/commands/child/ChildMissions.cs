@@ -6,16 +6,15 @@ internal static class ChildMissions
     private const int SeedsPerBatch = 5;
     private const int MishapPlaces = 3;
 
-    /// <summary>Up to this age a child is counted kind to within fewer tries.</summary>
-    private const int YoungestAge = 4;
+    /// <summary>A play that took more tries than this is one that a child would not have kept at.</summary>
+    private const int TooMany = 10;
 
     public static bool Run(Arguments arguments)
     {
         var age = arguments.Number("--child", 0);
-        var seeds = Enumerable.Range(0, arguments.Number("--seeds", 20)).ToArray();
+        var seeds = ChildSeeds.From(arguments, 20);
         var figures = ChildFigures.Of(age);
-        if (seeds.Length == 0)
-            throw new UsageException("At least one child must play.");
+        Console.WriteLine($"{age}-year-olds with {ChildSeeds.Describe(seeds)}");
 
         var only = arguments.Text("--only", "");
         var batches = (
@@ -43,11 +42,11 @@ internal static class ChildMissions
             .ToList();
 
         Console.WriteLine(
-            $"{"mission", -9} tries: median  mean ± error worst  hearts lost: median  most often lost to"
+            $"{"mission", -9} tries: median  mean ± error worst over {TooMany}  hearts lost: median  most often lost to"
         );
         foreach (var row in rows)
             Console.WriteLine(
-                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {row.Tries.Average(), 5:0.00} ± {RegionRise.StandardError(row.Tries), 4:0.00} {Tries(row.Tries.Max()), 5} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
+                $"{row.Mission, -9} {Tries(Median(row.Tries)), 14} {row.Tries.Average(), 5:0.00} ± {RegionRise.StandardError(row.Tries), 4:0.00} {Tries(row.Tries.Max()), 5} {row.Tries.Count(tries => tries > TooMany), 7} {Median(row.Hearts), 20:0.#}  {MostOften(row.Mishaps)}".TrimEnd()
             );
 
         Console.WriteLine(RegionRise.Rule);
@@ -64,9 +63,13 @@ internal static class ChildMissions
         }
         Console.WriteLine($"{smooth} of {regions.Length} regions rise smoothly");
 
-        var within = age <= YoungestAge ? 3 : 5;
-        var kind = rows.Count(row => Median(row.Tries) <= within);
-        Console.WriteLine($"{kind} of {rows.Count} won within {within} tries by {age}-year-olds");
+        var plays = rows.Sum(row => row.Tries.Length);
+        var tooMany = rows.Sum(row => row.Tries.Count(tries => tries > TooMany));
+        Console.WriteLine($"{tooMany} of {plays} plays took over {TooMany} tries");
+        var (within3, within5) = (rows.Count(row => Median(row.Tries) <= 3), rows.Count(row => Median(row.Tries) <= 5));
+        Console.WriteLine(
+            $"{within3} of {rows.Count} won within 3 tries and {within5} within 5 by {age}-year-olds, {ChildSeeds.Describe(seeds)}"
+        );
         return true;
     }
 

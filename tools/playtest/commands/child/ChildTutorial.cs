@@ -14,9 +14,8 @@ internal static class ChildTutorial
     public static bool Run(Arguments arguments)
     {
         var figures = ChildFigures.Of(arguments.Number("--child", 0));
-        var seeds = Enumerable.Range(0, arguments.Number("--seeds", 20)).ToArray();
-        if (seeds.Length == 0)
-            throw new UsageException("At least one child must play.");
+        var seeds = ChildSeeds.From(arguments, 20);
+        Console.WriteLine($"{figures.Age}-year-olds with {ChildSeeds.Describe(seeds)}");
 
         var batches = seeds.Chunk(SeedsPerBatch).Select(chunk => new Batch(figures.Age, chunk)).ToArray();
         var played = new Lesson[batches.Length][];
@@ -42,7 +41,9 @@ internal static class ChildTutorial
                 $"{lesson.Key.Index + " " + lesson.Key.Name, -20} {median, 14:0.#} {tries.Max(), 5} {over, 4} of {tries.Length}"
             );
         }
-        Console.WriteLine($"{kind} of {lessons.Count()} lessons passed within 2 tries by {figures.Age}-year-olds");
+        Console.WriteLine(
+            $"{kind} of {lessons.Count()} lessons passed within 2 tries by {figures.Age}-year-olds, {ChildSeeds.Describe(seeds)}"
+        );
         return true;
     }
 

@@ -5,7 +5,8 @@ using static eCharacterStateID;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// A small child at play. It knows no level and sees only the screen. From the moment trouble comes into view it
+/// A small child at play. It knows no level and sees only the screen: a moving hazard is where it is now, and goes on
+/// as it moved in the last few glances. From the moment trouble comes into view it
 /// watches it come, and once it can see a jump that clears it, it aims at the middle of the moments that would do,
 /// scattering as a child of its age does, and never sooner than it can react to the trouble. Now and then it misses
 /// a tap, taps for nothing, holds too short or too long, or makes the second tap of a double jump early or late.
@@ -35,6 +36,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
 
     private readonly Random _chance = new(seed);
     private readonly SortedList<int, bool> _touches = [];
+    private readonly Sightings _eyes = new();
     private int _frame;
     private int _nextLook;
     private int _framesOfPower;
@@ -66,6 +68,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
 
         _framesOfPower = runner.IsInSuperMode ? _framesOfPower + 1 : 0;
         _gameFrames += GlobalTime.TimeScale;
+        _eyes.Tick(_gameFrames);
         var isAsked = hints is { IsWaitingForInput: true };
         if (isAsked && !_wasAsked)
             Remember();
@@ -118,7 +121,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             return;
         _nextLook = _frame + GlanceFrames;
 
-        var outlook = new Outlook(runner, PowerFramesLeft, seesOnlyTheScreen: true);
+        var outlook = new Outlook(runner, PowerFramesLeft, _eyes);
         if (TroubleAhead(outlook) is not { } troubleX)
         {
             _watch = null;
@@ -213,7 +216,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             _lesson = lesson with { SecondTapFrames = Maths.RoundToInt(_gameFrames - lesson.AskedAt) };
             return;
         }
-        if (TroubleAhead(new Outlook(runner, PowerFramesLeft, seesOnlyTheScreen: true)) is { } troubleX)
+        if (TroubleAhead(new Outlook(runner, PowerFramesLeft, _eyes)) is { } troubleX)
             _lesson = new(troubleX - runner.FlimpTransform.Position.X, _gameFrames, SecondTapFrames: null);
     }
 
@@ -301,7 +304,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         if (_frame < _nextLook)
             return;
         _nextLook = _frame + FlightGlance + Frames(figures.Reaction(_chance)) / 4;
-        var height = FlightPlanner.BestHeight(new(runner, PowerFramesLeft, seesOnlyTheScreen: true));
+        var height = FlightPlanner.BestHeight(new(runner, PowerFramesLeft, _eyes));
         var onScreen = CameraManager.Instance.MainCamera.WorldToScreen(new(0, height, 0)).Y;
         var place = Runs.JumpSpot with { Y = Maths.Clamp(onScreen, 1, Screen.Height * FingerRange) };
         _isSteering = true;

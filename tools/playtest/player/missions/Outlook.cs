@@ -4,8 +4,8 @@ using Kelzo.ZKWGTModules;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// What stands on the track around the screen at one moment, or only what is on the screen. Reading it changes
-/// nothing in the game.
+/// What stands on the track around the screen at one moment, with where its moving hazards will be, or only what is
+/// on the screen, as a child sees it. Reading it changes nothing in the game.
 /// </summary>
 internal sealed class Outlook
 {
@@ -18,12 +18,18 @@ internal sealed class Outlook
     /// <summary>All that is seen, or none when everything is.</summary>
     private readonly Rect? _view;
 
-    /// <param name="seesOnlyTheScreen">
-    /// As a player who knows nothing of the level: what is off the screen does not exist, and the ground is imagined
-    /// to go on beyond the right edge as it is there.
+    private readonly Sightings? _eyes;
+
+    /// <param name="eyes">
+    /// As a player who knows nothing of the level and cannot read the game's future: what is off the screen does not
+    /// exist, the ground is imagined to go on beyond the right edge as it is there, and a moving hazard goes on in a
+    /// straight line as these eyes saw it move in the last few glances. With none, the level and the paths of its
+    /// hazards are known.
     /// </param>
-    public Outlook(CharacterControllerContext runner, int powerFrames, bool seesOnlyTheScreen = false)
+    public Outlook(CharacterControllerContext runner, int powerFrames, Sightings? eyes = null)
     {
+        _eyes = eyes;
+        var seesOnlyTheScreen = eyes is not null;
         (Runner, PowerFrames) = (runner, powerFrames);
         (Dashes, Hovers, Bounces) = (runner.IsInDashMode, runner.IsInHoverMode, runner.IsInBounceMode);
 
@@ -95,7 +101,9 @@ internal sealed class Outlook
         switch (visual)
         {
             case LethalObstacleVisual obstacle:
-                Obstacles.Add(new(PathOf(obstacle), (bounds.Max.X - bounds.Min.X) / 2));
+                Obstacles.Add(
+                    new(_eyes is null ? PathOf(obstacle) : GuessedPathOf(obstacle), (bounds.Max.X - bounds.Min.X) / 2)
+                );
                 break;
             case MudCollidableModuleVisual:
                 Mud.Add(bounds);
@@ -117,6 +125,16 @@ internal sealed class Outlook
         return obstacle.HasPath
             ? [.. Enumerable.Range(0, Horizon).Select(frame => obstacle.GetPosition(frame * App.StepSeconds).XY)]
             : [centre.Position.XY];
+    }
+
+    /// <summary>Where a child who sees the hazard now, and saw it a moment ago, expects it to go.</summary>
+    private Vector2[] GuessedPathOf(LethalObstacleVisual obstacle)
+    {
+        var at = obstacle.m_SpriteCenter.Position.XY;
+        var velocity = _eyes!.See(obstacle, at);
+        return velocity == Vector2.Zero
+            ? [at]
+            : [.. Enumerable.Range(0, Horizon).Select(frame => at + velocity * frame)];
     }
 
     public readonly record struct Prize(Vector2 At, int Worth);
