@@ -5,6 +5,9 @@ public class Voiceover : ClipVoiceover
 {
     [Copied]
     private SoundClip? _audioClip;
+
+    [Copied]
+    private bool _isPreset;
     private SoundClip? _localizedAudioClip;
 
     public bool IsLocalized { get; set; } = true;
@@ -13,9 +16,11 @@ public class Voiceover : ClipVoiceover
     [field: NotCopied]
     public string? LocalizationKey { get; private set; }
 
+    // A clip found in "Audio/VO" itself only stands in for the locale's own: once the language changes, a set's
+    // members (the very assets of the catalog) would otherwise keep speaking the first language that they spoke.
     public override SoundClip? GetAudioClip()
     {
-        if (_audioClip.IsAlive())
+        if (_audioClip.IsAlive() && (_isPreset || !IsLocalized))
             return _audioClip;
 
         try
@@ -25,7 +30,7 @@ public class Voiceover : ClipVoiceover
                 _localizedAudioClip = GetLocalizedAudioClip(AudioClipName, tags, setKey: true);
             if (!string.IsNullOrEmpty(LocaleOverride))
                 _localizedAudioClip = GetLocalizedAudioClip(AudioClipName, LocaleOverride, setKey: true) ?? _localizedAudioClip;
-            return _localizedAudioClip ?? (_audioClip = BuiltIn.Load<SoundClip>(PathOf(AudioClipName)));
+            return _localizedAudioClip ?? (_audioClip = _audioClip.IfAlive() ?? BuiltIn.Load<SoundClip>(PathOf(AudioClipName)));
         }
         catch (Exception error)
         {
@@ -38,6 +43,7 @@ public class Voiceover : ClipVoiceover
     public void SetAudioClip(SoundClip? clip)
     {
         _audioClip = clip;
+        _isPreset = clip is not null;
         if (clip is not null)
             AudioClipName = clip.Name;
     }
