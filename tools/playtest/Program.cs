@@ -102,6 +102,12 @@ internal static class Program
             SheetsCommand.Run
         ),
         new(
+            "voices",
+            "",
+            "lists, in each language that the game offers, every voice line and the recording that the game plays for it",
+            VoicesCommand.Run
+        ),
+        new(
             "servers",
             "DIR [--tester]",
             "runs the sample servers on loopback, points DIR/settings.json at them, and prints each request and analytics message as it arrives; "

@@ -1,5 +1,9 @@
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Audio.Voiceovers.Assets;
+using Kelzo.Core;
+using Kelzo.Localization;
+using Kelzo.Localization.Locales;
+using Tumblix.Playtest;
 using Tumblix.Scenes;
 
 namespace Tumblix.Tests;
@@ -7,12 +11,61 @@ namespace Tumblix.Tests;
 public sealed class VoiceLineTests
 {
     [IsolatedFact]
-    public void Every_line_has_its_recording_and_every_recording_its_line()
+    public void Every_line_is_spoken_in_each_recorded_language_by_its_own_recording_and_every_recording_is_spoken()
     {
-        using var host = Launch();
-        var clips = BuiltIn.LoadAll<Voiceover>("Voiceovers").Select(line => line.AudioClip?.Name ?? $"{line.Name}?");
+        using var game = HeadlessGame.Boot();
+        var rows = VoicesCommand.List();
 
-        Assert.Equal(BuiltIn.PathsUnder("Audio/VO").Select(Path.GetFileName), clips.Order(StringComparer.Ordinal));
+        Assert.Equal(["en", "fr", "es", "de", "ru", "zh-Hans"], rows.Select(row => row.Locale).Distinct());
+        Assert.Equal(
+            ["en", "fr"],
+            rows.GroupBy(row => row.Locale)
+                .Where(language => language.All(row => row.Own))
+                .Select(language => language.Key)
+        );
+        Assert.All(rows, row => Assert.NotNull(row.Clip));
+        Assert.Equal(
+            BuiltIn.PathsUnder("Audio/VO").Where(path => BuiltIn.Load<SoundClip>(path) is not null),
+            rows.Select(row => row.Clip).Distinct().Order(StringComparer.Ordinal)
+        );
+    }
+
+    [IsolatedFact]
+    public void A_change_of_language_is_heard_from_the_next_line_on_in_sets_too()
+    {
+        using var game = HeadlessGame.Boot();
+        var localization = CoreServices.Get<ILocalizationService>()!;
+        string[] names =
+        [
+            "RUN_SLIDE",
+            "RUN_MISSION_SUCCESS_RANDOM",
+            "RUN_MISSION_SUCCESS_RANDOM",
+            "RUN_MISSION_SUCCESS_RANDOM",
+        ];
+
+        List<(SoundClip? Clip, float Seconds)> Hear()
+        {
+            var heard = new List<(SoundClip?, float)>();
+            foreach (var name in names)
+            {
+                var ended = false;
+                VoiceoverManager.Instance.Play(
+                    VoiceKit.Voice(name),
+                    onStart: line => heard.Add((line.AudioClip, line.PlaybackDuration)),
+                    onEnd: _ => ended = true
+                );
+                game.Until(() => ended, awaited: name);
+            }
+            return heard;
+        }
+
+        Assert.All(Hear(), line => Assert.Equal(line.Clip!.Length, line.Seconds));
+        localization.Locale = Locale.Parse("fr")!;
+        var french = Hear();
+
+        var frenchClips = BuiltIn.LoadAll<SoundClip>("Audio/VO/fr");
+        Assert.All(french, line => Assert.Contains(line.Clip, frenchClips));
+        Assert.All(french, line => Assert.Equal(line.Clip!.Length, line.Seconds));
     }
 
     [IsolatedFact]

@@ -2,18 +2,23 @@ using System.Text.RegularExpressions;
 
 namespace Tumblix.Record;
 
-/// <summary>Speaks a line with Festival, sentence by sentence, in a speaker's pitch and pace.</summary>
+/// <summary>
+/// Speaks a line sentence by sentence, in a speaker's pitch and pace. A speaker's <c>voice</c> names the synthesizer
+/// and its voice: <c>festival:VOICE</c> (the default is the English one), <c>pico:LANGUAGE</c> or <c>espeak:VOICE</c>.
+/// </summary>
 internal static partial class Speech
 {
     private const double PauseSeconds = 0.24;
+    private const string English = "festival:voice_cmu_us_slt_arctic_hts";
+    private const int EspeakWordsPerMinute = 175;
 
-    // Words that Festival's own rules get wrong.
+    // Words that Festival's own English rules get wrong.
     private const string Pronunciations = """
         (lex.add.entry '("vexmor" nil (((v eh k s) 1) ((m ao r) 1))))
         (lex.add.entry '("boing" nil (((b oy ng) 1))))
         """;
 
-    // The voice is boomy as it comes: thin the bottom, lift the consonants, even out the syllables.
+    // The voices are boomy as they come: thin the bottom, lift the consonants, even out the syllables.
     private const string Polish =
         "highpass 110 equalizer 250 1q -3 equalizer 3200 1q 3 compand 0.0005,0.12 6:-70,-70,-26,-26,0,-17 0 -26 0.002";
 
@@ -22,25 +27,15 @@ internal static partial class Speech
         // Speeding the recording up makes the speaker smaller as well as higher, so it is spoken slower to match.
         var speed = Ratio(speaker.Number("pitch") ?? 0);
         var pace = (line.Number("pace") ?? speaker.Number("pace") ?? 1) / speed;
-        var sentences = SentenceBreak().Split(line.Body.Replace("\\", "").Replace("\"", ""));
-        File.WriteAllLines(
-            bench.PathOf("line.scm"),
-            [
-                "(voice_cmu_us_slt_arctic_hts)",
-                Pronunciations,
-                $"(set! hts_engine_params (cons '(\"-r\" {pace:0.000}) hts_engine_params))",
-                .. sentences.Select(
-                    (text, index) => $"(utt.save.wave (utt.synth (Utterance Text \"{text}\")) \"{index}.wav\" 'riff)"
-                ),
-            ]
-        );
-        bench.Run("festival", "--batch", "line.scm");
+        var sentences = SentenceBreak().Split(Spoken(line.Body).Replace("\\", "").Replace("\"", ""));
+        var voice = speaker.Text("voice", English);
+        var stretch = Synthesize(voice, sentences, pace, bench, speaker);
 
         var spoken = new List<(Signal, int)>();
         var start = 0;
         foreach (var (index, text) in sentences.Index())
         {
-            var flat = bench.Decode($"{index}.wav", $"gain -6 speed {speed:0.0000} {Polish}");
+            var flat = bench.Decode($"{index}.wav", $"gain -6 {stretch} speed {speed:0.0000} {Polish}");
             var sentence = Lilt(flat.Trimmed(floor: -40, front: true), speaker.Number("lilt") ?? 0, text.EndsWith('?'));
             spoken.Add((sentence, start));
             start += sentence.Frames.Length + Signal.FramesIn(PauseSeconds);
@@ -48,7 +43,64 @@ internal static partial class Speech
         return Signal.Mix(spoken);
     }
 
-    /// <summary>Festival reads in a monotone: bend a statement over an arch, and a question up at its end.</summary>
+    /// <summary>What the synthesizer reads: the part after " = " where a line writes how it is to be said.</summary>
+    public static string Spoken(string body) => body.Split(" = ", 2)[^1].Trim();
+
+    /// <summary>Writes each sentence to its numbered file.</summary>
+    /// <returns>The sox effect that brings the files to the pace, where the synthesizer could not.</returns>
+    private static string Synthesize(string voice, string[] sentences, double pace, Workbench bench, Line speaker)
+    {
+        var (engine, name) = voice.Split(':', 2) is [var first, var second]
+            ? (first, second)
+            : throw speaker.Fault($"\"{voice}\" is not a voice; write ENGINE:NAME");
+        switch (engine)
+        {
+            // Festival's HTS voices, Pico and eSpeak take a pace of their own; Festival's others are stretched afterwards.
+            case "festival":
+                var isHts = name.EndsWith("_hts", StringComparison.Ordinal);
+                File.WriteAllLines(
+                    bench.PathOf("line.scm"),
+                    [
+                        $"({name})",
+                        voice == English ? Pronunciations : "",
+                        isHts ? $"(set! hts_engine_params (cons '(\"-r\" {pace:0.000}) hts_engine_params))" : "",
+                        .. sentences.Select(
+                            (text, index) =>
+                                $"(utt.save.wave (utt.synth (Utterance Text \"{text}\")) \"{index}.wav\" 'riff)"
+                        ),
+                    ]
+                );
+                bench.Run("festival", "--batch", "line.scm");
+                return isHts ? "" : $"tempo -s {pace:0.0000}";
+            case "pico":
+                var level = (int)Math.Round(pace * 100);
+                foreach (var (index, text) in sentences.Index())
+                {
+                    var paced = $"<speed level='{level}'>{text}</speed>";
+                    bench.Run("pico2wave", "-l", name, "-w", bench.PathOf($"{index}.wav"), "--", paced);
+                }
+                return "";
+            case "espeak":
+                var words = (int)Math.Round(pace * EspeakWordsPerMinute);
+                foreach (var (index, text) in sentences.Index())
+                    bench.Run(
+                        "espeak-ng",
+                        "-v",
+                        name,
+                        "-s",
+                        $"{words}",
+                        "-w",
+                        bench.PathOf($"{index}.wav"),
+                        "--",
+                        text
+                    );
+                return "";
+            default:
+                throw speaker.Fault($"\"{engine}\" is not a synthesizer: festival, pico or espeak");
+        }
+    }
+
+    /// <summary>The voices read in a monotone: bend a statement over an arch, and a question up at its end.</summary>
     private static Signal Lilt(Signal sentence, double semitones, bool isQuestion)
     {
         var frames = sentence.Frames;

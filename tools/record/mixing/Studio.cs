@@ -62,7 +62,11 @@ internal sealed class Studio(Sheets sheets)
 
     private Signal Say(Recipe recipe, Line line, Workbench bench)
     {
-        var speaker = sheets.Speakers.GetValueOrDefault(line.Subject) ?? throw line.Fault("there is no such speaker");
+        // A speaker belongs to a language, which a folder names for the lines under it.
+        var language = recipe.Header.Text("language", "");
+        var speaker =
+            sheets.Speakers.GetValueOrDefault((language, line.Subject))
+            ?? throw line.Fault($"there is no such speaker{(language.Length > 0 ? $" in \"{language}\"" : "")}");
         var speech = Speech.Say(line, speaker, bench);
         var end = Starts(line).Max() + speech.Seconds;
         if (end > (line.Number("until") ?? recipe.Seconds))

@@ -6,7 +6,7 @@ internal sealed class Sheets
     private Line? _folder;
 
     public List<Recipe> Recipes { get; } = [];
-    public Dictionary<string, Line> Speakers { get; } = [];
+    public Dictionary<(string Language, string Name), Line> Speakers { get; } = [];
 
     public static Sheets Read(string folder)
     {
@@ -31,7 +31,7 @@ internal sealed class Sheets
                 _folder = line;
                 break;
             case "speaker":
-                Speakers[line.Subject] = line;
+                Speakers[(line.Text("language", ""), line.Subject)] = line;
                 break;
             case "sound":
                 Begin(line.Subject, line);
