@@ -1,25 +1,39 @@
 namespace Tumblix.Desktop;
 
-/// <summary>Hands the window's mouse, touch and key events to the engine as a phone's fingers and keys.</summary>
-internal sealed class WindowInput(GameWindow window)
+/// <summary>
+/// Hands the window's mouse, touch and key events to the engine as a phone's fingers and keys. It is given how a
+/// point of the window is seen on the screen, and the window's size.
+/// </summary>
+internal sealed class WindowInput(Func<Vector2, Vector2> toScreen, Func<Vector2> windowSize)
 {
     private const long MouseContact = -1;
+
+    // Under a window manager, X11 hands an instant click (a touchpad's tap) over twice, the copy a fraction of a
+    // millisecond after the original's release. No hand presses again that soon.
+    private const ulong EchoNanoseconds = 25_000_000;
+
+    private (ulong Time, Vector2 At) _lastMouseRelease = (0, new(float.NaN));
+
+    public WindowInput(GameWindow window)
+        : this(window.ToScreen, () => window.Size) { }
 
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Press(MouseContact, window.ToScreen(new(e.button.x, e.button.y)));
+                if (!IsEcho(e.button))
+                    Press(MouseContact, toScreen(new(e.button.x, e.button.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                InputFeed.Move(MouseContact, window.ToScreen(new(e.motion.x, e.motion.y)));
+                InputFeed.Move(MouseContact, toScreen(new(e.motion.x, e.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputFeed.Release(MouseContact, window.ToScreen(new(e.button.x, e.button.y)));
+                _lastMouseRelease = (e.button.timestamp, new(e.button.x, e.button.y));
+                InputFeed.Release(MouseContact, toScreen(new(e.button.x, e.button.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                InputFeed.TurnWheel(e.wheel.y, window.ToScreen(new(e.wheel.mouse_x, e.wheel.mouse_y)));
+                InputFeed.TurnWheel(e.wheel.y, toScreen(new(e.wheel.mouse_x, e.wheel.mouse_y)));
                 break;
 
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
@@ -48,6 +62,11 @@ internal sealed class WindowInput(GameWindow window)
         }
     }
 
+    // Its release goes on, and finds the finger already lifted.
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        new Vector2(press.x, press.y) == _lastMouseRelease.At
+        && press.timestamp - _lastMouseRelease.Time < EchoNanoseconds;
+
     // The letterbox bars are not part of the screen.
     private static void Press(long contact, Vector2 position)
     {
@@ -56,7 +75,7 @@ internal sealed class WindowInput(GameWindow window)
     }
 
     private Vector2 PositionOf(in SDL_TouchFingerEvent finger) =>
-        window.ToScreen(new Vector2(finger.x, finger.y) * window.Size);
+        toScreen(new Vector2(finger.x, finger.y) * windowSize());
 
     private static Key? KeyOf(SDL_Keycode code) =>
         code switch
