@@ -18,7 +18,7 @@ public sealed class VoiceLineTests
 
         Assert.Equal(["en", "fr", "es", "de", "ru", "zh-Hans"], rows.Select(row => row.Locale).Distinct());
         Assert.Equal(
-            ["en", "fr", "es", "de"],
+            ["en", "fr", "es", "de", "ru"],
             rows.GroupBy(row => row.Locale)
                 .Where(language => language.All(row => row.Own))
                 .Select(language => language.Key)
