@@ -29,6 +29,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="LaunchException">There is no display.</exception>
     public DesktopHost(string? dataFolder = null)
     {
+        // Begun on this thread, the launch goes along to the worker that launches the game, and stays for the frames.
+        Launch.Next();
         LargeBlocks.ReturnToTheSystem();
         LargeBlocks.FaultInForFirstPicture();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);

@@ -6,34 +6,62 @@ public static class App
     /// <summary>The length of every frame, in seconds.</summary>
     public const float StepSeconds = 1f / 60;
 
+    /// <summary>A launch's focus, pause and quit, and the listeners to them.</summary>
+    internal sealed class State
+    {
+        public Action<bool>? FocusChanged;
+        public Action<bool>? PauseChanged;
+        public Action? Quitting;
+        public Catalog Catalog = new();
+        public bool HasFocus = true;
+        public bool IsPaused;
+        public bool IsQuitRequested;
+        public bool IsShuttingDown;
+    }
+
     /// <summary>Raised after the components have been told.</summary>
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged
+    {
+        add => Own.FocusChanged += value;
+        remove => Own.FocusChanged -= value;
+    }
 
     /// <inheritdoc cref="FocusChanged"/>
-    public static event Action<bool>? PauseChanged;
+    public static event Action<bool>? PauseChanged
+    {
+        add => Own.PauseChanged += value;
+        remove => Own.PauseChanged -= value;
+    }
 
     /// <summary>Raised after the components have been told, and before anything is destroyed.</summary>
-    public static event Action? Quitting;
+    public static event Action? Quitting
+    {
+        add => Own.Quitting += value;
+        remove => Own.Quitting -= value;
+    }
 
-    public static Catalog Catalog { get; private set; } = new();
+    public static Catalog Catalog => Own.Catalog;
 
-    public static bool HasFocus { get; private set; } = true;
+    public static bool HasFocus => Own.HasFocus;
 
     /// <summary>Minimised. The host runs no frames meanwhile.</summary>
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => Own.IsPaused;
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => Own.IsQuitRequested;
 
-    public static bool IsShuttingDown { get; private set; }
+    public static bool IsShuttingDown => Own.IsShuttingDown;
+
+    private static State Own => Engine.Launch.Current.App;
 
     /// <summary>Asks the host to close after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => Own.IsQuitRequested = true;
 
     /// <summary>Opens the catalog's first scene, or the one named, between the catalog's launch hooks.</summary>
     public static void Launch(Catalog catalog, string? firstScene = null)
     {
         MainThread.Claim();
-        Catalog = catalog;
+        Engine.Launch.Current.HasStarted = true;
+        Own.Catalog = catalog;
         Stage.OpenFirst(firstScene, beforeWaking: () => catalog.BeforeFirstScene.ForEach(Guard.Call));
         catalog.AfterFirstScene.ForEach(Guard.Call);
     }
@@ -50,22 +78,24 @@ public static class App
 
     public static void SetFocus(bool focused)
     {
-        if (HasFocus == focused)
+        var own = Own;
+        if (own.HasFocus == focused)
             return;
-        HasFocus = focused;
+        own.HasFocus = focused;
         if (!focused)
             InputFeed.Interrupt();
         World.FindAll<Component>().ForEach(component => component.NotifyFocus(focused));
-        Guard.Call(() => FocusChanged?.Invoke(focused));
+        Guard.Call(() => own.FocusChanged?.Invoke(focused));
     }
 
     public static void SetPaused(bool paused)
     {
-        if (IsPaused == paused)
+        var own = Own;
+        if (own.IsPaused == paused)
             return;
-        IsPaused = paused;
+        own.IsPaused = paused;
         World.FindAll<Component>().ForEach(component => component.NotifyPause(paused));
-        Guard.Call(() => PauseChanged?.Invoke(paused));
+        Guard.Call(() => own.PauseChanged?.Invoke(paused));
         Preferences.Flush();
     }
 
@@ -75,9 +105,9 @@ public static class App
         if (IsShuttingDown)
             return;
         SetPaused(true);
-        IsShuttingDown = true;
+        Own.IsShuttingDown = true;
         World.FindAll<Component>().ForEach(component => component.NotifyQuit());
-        Guard.Call(Quitting);
+        Guard.Call(Own.Quitting);
         Preferences.Flush();
     }
 }

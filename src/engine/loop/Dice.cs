@@ -3,8 +3,18 @@ namespace Engine;
 /// <summary>The one random source (SplitMix64). Equal <see cref="State"/> gives equal draws.</summary>
 public static class Dice
 {
+    /// <summary>A launch's place in the sequence.</summary>
+    internal sealed class Draws
+    {
+        public ulong Bits = (ulong)Random.Shared.NextInt64();
+    }
+
     /// <summary>Set it to seed the source; read it to come back to this point later.</summary>
-    public static ulong State { get; set; } = (ulong)Random.Shared.NextInt64();
+    public static ulong State
+    {
+        get => Launch.Current.Dice.Bits;
+        set => Launch.Current.Dice.Bits = value;
+    }
 
     /// <summary>In [0, 1].</summary>
     public static float Fraction() => (Next() >> 40) / (float)((1 << 24) - 1);
@@ -20,7 +30,7 @@ public static class Dice
 
     private static ulong Next()
     {
-        var bits = State += 0x9E3779B97F4A7C15;
+        var bits = Launch.Current.Dice.Bits += 0x9E3779B97F4A7C15;
         bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
         bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
         return bits ^ (bits >> 31);

@@ -13,7 +13,17 @@ public readonly record struct LogEntry(LogKind Kind, string Text, string StackTr
 /// <summary>The log stream. Any thread may write; listeners hear on the main thread.</summary>
 public static class Log
 {
-    public static event Action<LogEntry>? Written;
+    /// <summary>Who listens to a launch's log.</summary>
+    internal sealed class State
+    {
+        public Action<LogEntry>? Written;
+    }
+
+    public static event Action<LogEntry>? Written
+    {
+        add => Launch.Current.Log.Written += value;
+        remove => Launch.Current.Log.Written -= value;
+    }
 
     public static void Info(string text) => Write(new(LogKind.Info, text, ""));
 
@@ -26,9 +36,10 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
+        var own = Launch.Current.Log;
         if (MainThread.IsCurrent)
-            Written?.Invoke(entry);
+            own.Written?.Invoke(entry);
         else
-            MainThread.Post(() => Written?.Invoke(entry));
+            MainThread.Post(() => own.Written?.Invoke(entry));
     }
 }

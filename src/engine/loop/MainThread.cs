@@ -6,25 +6,36 @@ namespace Engine;
 /// <summary>The way back from sockets, plug-ins and workers to the thread that runs the frames.</summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> Posted = [];
-    private static readonly ManualResetEventSlim Arrived = new();
-    private static int? _threadId;
-    private static int _owed;
+    /// <summary>A launch's thread, and what its workers posted and owe it.</summary>
+    internal sealed class State
+    {
+        public readonly ConcurrentQueue<Action> Posted = [];
+        public readonly ManualResetEventSlim Arrived = new();
+        public int? ThreadId;
+        public int Owed;
+    }
+
+    private static ConcurrentQueue<Action> Posted => Own.Posted;
+
+    private static ManualResetEventSlim Arrived => Own.Arrived;
 
     /// <summary>Before the launch, every thread is.</summary>
-    public static bool IsCurrent => _threadId is not { } id || id == Environment.CurrentManagedThreadId;
+    public static bool IsCurrent => Own.ThreadId is not { } id || id == Environment.CurrentManagedThreadId;
 
     /// <summary>
     /// Answers that the network has yet to post: a request or a look-up counts from its start until its last callback
     /// is posted. A host that steps the game on request waits on these rather than on the clock.
     /// </summary>
-    public static int Owed => Volatile.Read(ref _owed);
+    public static int Owed => Volatile.Read(ref Own.Owed);
+
+    private static State Own => Launch.Current.MainThread;
 
     /// <summary>Runs <paramref name="action"/> at the beginning of the next frame, never inside this call.</summary>
     public static void Post(Action action)
     {
-        Posted.Enqueue(action);
-        Arrived.Set();
+        var own = Own;
+        own.Posted.Enqueue(action);
+        own.Arrived.Set();
     }
 
     /// <summary>
@@ -71,17 +82,18 @@ public static class MainThread
     }
 
     /// <summary>Counts an answer that a worker will post with <see cref="Repay"/>.</summary>
-    internal static void Owe() => Interlocked.Increment(ref _owed);
+    internal static void Owe() => Interlocked.Increment(ref Own.Owed);
 
     /// <summary>Posts the last callback of an answer counted by <see cref="Owe"/>.</summary>
     internal static void Repay(Action action)
     {
-        Posted.Enqueue(action);
-        Interlocked.Decrement(ref _owed);
-        Arrived.Set();
+        var own = Own;
+        own.Posted.Enqueue(action);
+        Interlocked.Decrement(ref own.Owed);
+        own.Arrived.Set();
     }
 
-    internal static void Claim() => _threadId = Environment.CurrentManagedThreadId;
+    internal static void Claim() => Own.ThreadId = Environment.CurrentManagedThreadId;
 
     internal static void RunPosted()
     {

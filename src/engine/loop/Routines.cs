@@ -5,7 +5,15 @@ namespace Engine;
 /// <summary>All running routines, in the order in which they were started.</summary>
 internal static class Routines
 {
-    private static readonly List<Routine> Running = [];
+    /// <summary>A launch's routines.</summary>
+    internal sealed class State
+    {
+        public readonly List<Routine> Running = [];
+    }
+
+    private static State Own => Launch.Current.Routines;
+
+    private static List<Routine> Running => Own.Running;
 
     public static Routine Start(Component owner, IEnumerator steps)
     {

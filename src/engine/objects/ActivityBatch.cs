@@ -6,7 +6,16 @@ namespace Engine;
 /// </summary>
 internal sealed class ActivityBatch : IDisposable
 {
-    private static readonly Stack<ActivityBatch> Idle = [];
+    /// <summary>A launch's batches, for the next change of activity.</summary>
+    internal sealed class State
+    {
+        public readonly Stack<ActivityBatch> Idle = [];
+    }
+
+    private static State Own => Launch.Current.ActivityBatch;
+
+    private static Stack<ActivityBatch> Idle => Own.Idle;
+
     private readonly List<Component> _components = [];
 
     public static ActivityBatch Open() => Idle.TryPop(out var batch) ? batch : new();

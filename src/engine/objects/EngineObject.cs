@@ -5,10 +5,14 @@ namespace Engine;
 /// <summary>Anything that can be destroyed: a scene object, a component or an asset.</summary>
 public abstract class EngineObject
 {
-    private static int _lastId;
+    /// <summary>The last id that a launch gave.</summary>
+    internal sealed class Ids
+    {
+        public int LastId;
+    }
 
     /// <summary>Unique within a run, and rising in order of creation.</summary>
-    public int InstanceId { get; } = System.Threading.Interlocked.Increment(ref _lastId);
+    public int InstanceId { get; } = System.Threading.Interlocked.Increment(ref Launch.Current.EngineObject.LastId);
 
     internal bool Gone { get; private protected set; }
 

@@ -8,8 +8,18 @@ public sealed partial class SceneObject : EngineObject
 {
     // A screen is torn down whole, and each object in it tears down what is below it again, nested as deep as the
     // hierarchy: the lists that hold a hierarchy while its handlers run are lent out and given back, as a stack.
-    private static readonly Stack<List<SceneObject>> IdleHierarchies = [];
-    private static readonly Stack<List<Component>> IdleComponents = [];
+    /// <summary>The lists that a launch lends out while a hierarchy tears down.</summary>
+    internal sealed class Lending
+    {
+        public readonly Stack<List<SceneObject>> IdleHierarchies = [];
+        public readonly Stack<List<Component>> IdleComponents = [];
+    }
+
+    private static Lending Own => Launch.Current.SceneObject;
+
+    private static Stack<List<SceneObject>> IdleHierarchies => Own.IdleHierarchies;
+
+    private static Stack<List<Component>> IdleComponents => Own.IdleComponents;
 
     private readonly List<Component> _components = [];
 

@@ -3,8 +3,18 @@ namespace Engine;
 /// <summary>Destruction, and searches over all open scenes.</summary>
 public static class World
 {
-    private static readonly Queue<EngineObject> Doomed = [];
-    private static readonly PriorityQueue<EngineObject, float> DoomedLater = new();
+    /// <summary>What a launch is to destroy at the end of a frame.</summary>
+    internal sealed class State
+    {
+        public readonly Queue<EngineObject> Doomed = [];
+        public readonly PriorityQueue<EngineObject, float> DoomedLater = new();
+    }
+
+    private static State Own => Launch.Current.World;
+
+    private static Queue<EngineObject> Doomed => Own.Doomed;
+
+    private static PriorityQueue<EngineObject, float> DoomedLater => Own.DoomedLater;
 
     /// <summary>Acts at the end of the frame in which <paramref name="delay"/> has passed. Takes none and the destroyed quietly.</summary>
     public static void Destroy(EngineObject? thing, float delay = 0)

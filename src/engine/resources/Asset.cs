@@ -8,7 +8,16 @@ namespace Engine;
 /// </summary>
 public abstract class Asset : EngineObject
 {
-    private static readonly Queue<Asset> Newborn = [];
+    /// <summary>A launch's assets made since they last woke.</summary>
+    internal sealed class Births
+    {
+        public readonly Queue<Asset> Newborn = [];
+    }
+
+    private static Births Own => Launch.Current.Asset;
+
+    private static Queue<Asset> Newborn => Own.Newborn;
+
     private bool _awake;
 
     protected Asset()

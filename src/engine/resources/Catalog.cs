@@ -6,7 +6,11 @@ namespace Engine;
 /// </summary>
 public sealed class Catalog
 {
-    private static int _buildDepth;
+    /// <summary>How deep a launch is in builders.</summary>
+    internal sealed class State
+    {
+        public int BuildDepth;
+    }
 
     private readonly OrderedDictionary<string, Func<SceneObject[]>> _scenes = [];
     private readonly Dictionary<string, int> _layers = new() { ["Default"] = Layers.Default };
@@ -59,20 +63,21 @@ public sealed class Catalog
     // A builder may load other resources while its own assets still lack their values.
     internal static void WakeAssetsUnlessBuilding()
     {
-        if (_buildDepth == 0)
+        if (Launch.Current.Catalog.BuildDepth == 0)
             Asset.WakeNewborn();
     }
 
     private static T Build<T>(Func<T> builder)
     {
-        _buildDepth++;
+        var own = Launch.Current.Catalog;
+        own.BuildDepth++;
         try
         {
             return builder();
         }
         finally
         {
-            _buildDepth--;
+            own.BuildDepth--;
         }
     }
 

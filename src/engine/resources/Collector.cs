@@ -10,5 +10,15 @@ public static class Collector
     /// A full collection, by default. A host that runs many games in one process puts a lighter one here: they share
     /// one heap, and a full collection would stop them all to sweep what is mostly the others'.
     /// </summary>
-    public static Action Collect { get; set; } = () => GC.Collect();
+    public static Action Collect
+    {
+        get => Launch.Current.Collector.Collect;
+        set => Launch.Current.Collector.Collect = value;
+    }
+
+    /// <summary>How a launch collects.</summary>
+    internal sealed class State
+    {
+        public Action Collect = () => GC.Collect();
+    }
 }

@@ -17,25 +17,49 @@ public sealed class SceneLoad : Operation
 /// <summary>The open scenes. Loads and unloads act at the beginning of the next frame, in the order asked for.</summary>
 public static class Stage
 {
-    private static readonly List<Scene> Scenes = [];
-    private static readonly Queue<(Action Work, Operation Operation)> Requests = [];
-    private static readonly Queue<Operation> Finished = [];
+    /// <summary>A launch's open scenes, and what it asked to open or close.</summary>
+    internal sealed class State
+    {
+        public readonly List<Scene> Scenes = [];
+        public readonly Queue<(Action Work, Operation Operation)> Requests = [];
+        public readonly Queue<Operation> Finished = [];
+        public readonly Scene Kept = new("Kept");
+        public Scene? Active;
+        public Action<Scene, LoadMode>? Loaded;
+        public Action<Scene>? Unloaded;
+    }
+
+    private static State Own => Launch.Current.Stage;
+
+    private static List<Scene> Scenes => Own.Scenes;
+
+    private static Queue<(Action Work, Operation Operation)> Requests => Own.Requests;
+
+    private static Queue<Operation> Finished => Own.Finished;
 
     /// <summary>Raised after the scene has woken and before it starts.</summary>
-    public static event Action<Scene, LoadMode>? Loaded;
+    public static event Action<Scene, LoadMode>? Loaded
+    {
+        add => Own.Loaded += value;
+        remove => Own.Loaded -= value;
+    }
 
-    public static event Action<Scene>? Unloaded;
+    public static event Action<Scene>? Unloaded
+    {
+        add => Own.Unloaded += value;
+        remove => Own.Unloaded -= value;
+    }
 
     public static ListView<Scene> Open => new(Scenes);
 
     /// <summary>Holds the objects that are kept across loads.</summary>
-    public static Scene Kept { get; } = new("Kept");
+    public static Scene Kept => Own.Kept;
 
     /// <summary>Where new root objects go.</summary>
     public static Scene Active
     {
-        get => field is { IsOpen: true } ? field : Scenes.FirstOrDefault(Kept);
-        set;
+        get => Own.Active is { IsOpen: true } active ? active : Scenes.FirstOrDefault(Kept);
+        set => Own.Active = value;
     }
 
     /// <summary>The earliest open scene of that name.</summary>
@@ -104,7 +128,7 @@ public static class Stage
         Array.ForEach(roots, scene.AddRoot);
         beforeWaking?.Invoke();
         Scene.WakeTogether(roots);
-        Guard.Call(() => Loaded?.Invoke(scene, mode));
+        Guard.Call(() => Own.Loaded?.Invoke(scene, mode));
         return scene;
     }
 
@@ -113,6 +137,6 @@ public static class Stage
         if (!Scenes.Remove(scene))
             return;
         scene.Close();
-        Guard.Call(() => Unloaded?.Invoke(scene));
+        Guard.Call(() => Own.Unloaded?.Invoke(scene));
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class HeadlessHost : IDisposable
     public HeadlessHost(Catalog? catalog = null, string? firstScene = null, HostOptions? options = null)
     {
         options ??= new();
+        Launch = Engine.Launch.Next();
         Clock.Source = Time = new(options.Date);
         Collector.Collect = options.SharesProcess ? CollectTheYoung : CollectAll;
         Dice.State = options.Seed;
@@ -33,6 +34,9 @@ public sealed partial class HeadlessHost : IDisposable
         options.BeforeLaunch?.Invoke(this);
         App.Launch(catalog ?? new(), firstScene);
     }
+
+    /// <summary>What the game is made of while it runs: its frames run only while it is current.</summary>
+    public Launch Launch { get; }
 
     public SteppedTime Time { get; }
     public SimulatedHardware Hardware { get; }
