@@ -7,7 +7,7 @@ namespace Kelzo.Tests.Persistence;
 
 public sealed class CloudSavingTests : IDisposable
 {
-    private const string KnownId = "a&b c";
+    private const string KnownId = "Known-Id_7.a";
 
     private readonly SampleAccountServer _server = new();
     private readonly TemporaryFolder _folder = new();
@@ -179,6 +179,45 @@ public sealed class CloudSavingTests : IDisposable
 
         Assert.Equal([false, false], answers);
         Assert.Empty(_server.Operations);
+    }
+
+    public static TheoryData<string> NoIds =>
+        [
+            "{}",
+            "{\"id\":\"" + new string('7', 100_000) + "\"}",
+            "good&operation=update",
+            "two words",
+            new string('a', CloudUserData.LongestPublicId + 1),
+        ];
+
+    [IsolatedTheory]
+    [MemberData(nameof(NoIds))]
+    public void An_answer_that_is_no_id_fails_the_validation_and_nothing_of_it_is_kept(string answer)
+    {
+        _server.Answers["validate"] = answer;
+        using var game = Launch(_server.Url, _folder.Root, id: "");
+        var answers = new List<bool>();
+        game.Await(() => _server.Operations.Contains("validate"));
+        Cloud.ValidateUser(answers.Add);
+        game.Await(() => answers.Count > 0);
+        Saves.Save("Level1", 4);
+        game.Run(3);
+
+        Assert.Equal([false], answers);
+        Assert.False(Cloud.IsUserValidated);
+        Assert.Equal("", CloudUserData.Instance.PublicId);
+        Assert.Equal("", Preferences.GetString(CloudUserData.PublicSaveKey));
+        Assert.DoesNotContain("update", _server.Operations);
+    }
+
+    [IsolatedFact]
+    public void A_saved_id_that_is_no_id_is_dropped_and_a_new_one_is_asked_for()
+    {
+        using var game = Launch(_server.Url, _folder.Root, id: "{}");
+        game.Await(() => Cloud.IsUserValidated);
+
+        Assert.Matches("^[0-9a-f]{32}$", CloudUserData.Instance.PublicId);
+        Assert.DoesNotContain(_server.Requests, request => request.Target.Contains("%7B", StringComparison.Ordinal));
     }
 
     private static HeadlessHost LaunchAndRead(string url, string folder, int batchTime = 1)

@@ -21,6 +21,9 @@ public sealed class SampleAccountServer : ISampleServer
     /// <summary>By operation: a status to fail with, 0 to drop the connection, or 200 to answer garbage.</summary>
     public ConcurrentDictionary<string, int> Faults { get; } = [];
 
+    /// <summary>By operation: a body to answer with in place of the service's own.</summary>
+    public ConcurrentDictionary<string, string> Answers { get; } = [];
+
     /// <summary>By operation: how long an answer takes, in the game's time.</summary>
     public ConcurrentDictionary<string, TimeSpan> Delays { get; } = [];
 
@@ -50,6 +53,11 @@ public sealed class SampleAccountServer : ISampleServer
             return;
         }
 
+        if (Answers.TryGetValue(operation, out var answer))
+        {
+            await context.Response.WriteAsync(answer);
+            return;
+        }
         await context.Response.WriteAsync(
             operation switch
             {

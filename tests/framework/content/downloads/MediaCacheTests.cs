@@ -144,4 +144,95 @@ public sealed class MediaCacheTests
         Assert.Equal((0, 1), (provider.TextureCount, files.Requests.Count));
         Assert.False(File.Exists(Path.Combine(CachedDownloadRequest.DefaultCachePath, "images/pig.png")));
     }
+
+    /// <summary>Bodies that a picture's address may bring and that are no picture to show.</summary>
+    public static TheoryData<string> Junk => ["gzip", "cut", "damaged"];
+
+    [IsolatedTheory]
+    [MemberData(nameof(Junk))]
+    public void A_body_that_does_not_decode_fails_and_is_never_stored(string junk)
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
+        var (provider, events) = (new ContentProvider(), new List<string>());
+        provider.DownloadCompleted += _ => events.Add("completed");
+        provider.DownloadFailed += _ => events.Add("failed");
+
+        var uri = files.Add("images/pig.png", Body(junk));
+        provider.Download(uri);
+        game.Await(() => events.Count > 0);
+
+        Assert.Equal(["failed"], events);
+        Assert.Equal(0, provider.TextureCount);
+        Assert.False(File.Exists(Path.Combine(CachedDownloadRequest.DefaultCachePath, "images/pig.png")));
+    }
+
+    [IsolatedTheory]
+    [MemberData(nameof(Junk))]
+    public void A_cache_that_holds_no_picture_is_mended_from_a_good_server(string junk)
+    {
+        using var files = new SampleFileHost();
+        using var game = HeadlessGame.Boot();
+        HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
+        var good = new Texture(4, 4);
+        good.SetPixel(1, 1, new Color(0.2f, 0.6f, 0.5f));
+        var uri = files.Add("images/pig.png", good.EncodePng());
+        var cached = Path.Combine(CachedDownloadRequest.DefaultCachePath, "images/pig.png");
+        Files.Replace(cached, Body(junk));
+        var (provider, completed) = (new ContentProvider(), new List<CachedDownloadRequest>());
+        provider.DownloadCompleted += completed.Add;
+        provider.DownloadFailed += failed => Assert.Fail(failed.Error);
+
+        // A file whose header is no picture goes at once; one that fails later in its body, once it is shown.
+        provider.Download(uri);
+        if (completed is [{ LoadedFromCache: true }])
+        {
+            var shown = provider.GetTextureForUri(uri)!;
+            game.Await(() => !File.Exists(cached));
+            Assert.Equal(Color.Clear, shown.GetPixel(1, 1));
+            provider.Download(uri);
+        }
+        game.Await(() => completed.Exists(request => !request.LoadedFromCache));
+
+        var mended = provider.GetTextureForUri(uri)!;
+        game.Await(() => mended.GetPixel(1, 1) == good.GetPixel(1, 1));
+        Assert.Equal(good.EncodePng(), File.ReadAllBytes(cached));
+    }
+
+    private static byte[] Body(string junk)
+    {
+        switch (junk)
+        {
+            case "gzip":
+                using (var packed = new MemoryStream())
+                {
+                    using (
+                        var gzip = new System.IO.Compression.GZipStream(
+                            packed,
+                            System.IO.Compression.CompressionLevel.Fastest
+                        )
+                    )
+                        gzip.Write(new byte[64 << 10]);
+                    return packed.ToArray();
+                }
+            case "cut":
+                var whole = BlankPng.Of(64, 64);
+                return whole[..(whole.Length / 2)];
+            default:
+                // A lossless WebP whose header announces 64 by 64 pixels, and whose body is noise.
+                var body = new byte[600];
+                new Random(5).NextBytes(body);
+                var header = new byte[] { 0x2F, 63, 0xC0, 0x0F, 0x00 };
+                var chunk = header.Concat(body).ToArray();
+                return
+                [
+                    .. "RIFF"u8,
+                    .. BitConverter.GetBytes(4 + 8 + chunk.Length),
+                    .. "WEBPVP8L"u8,
+                    .. BitConverter.GetBytes(chunk.Length),
+                    .. chunk,
+                ];
+        }
+    }
 }

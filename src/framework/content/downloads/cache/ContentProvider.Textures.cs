@@ -69,14 +69,30 @@ public partial class ContentProvider
                 // The file may have been replaced meanwhile, or the screen that asked may be gone.
                 if (picture is not null && (picture.Width, picture.Height) == (width, height) && texture.IsAlive())
                     texture.TakePixels(picture.Pixels);
+                else if (picture is null)
+                    Forget(filePath);
             }
         );
         return texture;
     }
 
-    /// <summary>Whether the bytes are a picture too large to show; safe on any thread.</summary>
-    private static bool IsTooLarge(byte[] bytes) =>
-        Texture.SizeOf(bytes) is var (width, height) && Math.Max(width, height) > LongestPictureSide;
+    /// <summary>Whether a header was read, and the picture that it announces may be shown; safe on any thread.</summary>
+    private static bool IsShowable((int Width, int Height)? size) =>
+        size is var (width, height) && Math.Max(width, height) <= LongestPictureSide;
+
+    // A cached file whose body does not decode (cut short, or damaged) goes, so that the address is downloaded again
+    // the next time that it is asked for.
+    private void Forget(string filePath)
+    {
+        string? address = null;
+        foreach (var (uri, path) in _uriRequest)
+            address = path == filePath ? uri : address;
+        if (address is null)
+            return;
+        Log.Warning($"{filePath} does not decode, and is downloaded again when next asked for.");
+        if (TryDelete(filePath))
+            _uriRequest.Remove(address);
+    }
 
     /// <summary>The pixels as the game shows them, or none; safe on any thread.</summary>
     private static Picture? Decode(byte[] bytes, bool isMask)

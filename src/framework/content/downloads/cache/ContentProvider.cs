@@ -96,12 +96,21 @@ public partial class ContentProvider
     }
 
     /// <summary>
-    /// A file from the network is looked at away from the frame first: a picture too large to show fails, and one
-    /// that is shown is decoded there, ready for the screen that asked. A file on the device needs no look.
+    /// A file from the network is decoded away from the frame first, and only a picture that decodes within its
+    /// limits is kept, decoded, ready for the screen that asked. A file on the device has its header read: one
+    /// that is no picture, or too large a one, goes, and the address is downloaded again.
     /// </summary>
     private void OnRequestCompleted(CachedDownloadRequest request)
     {
-        if (request.LoadedFromCache || request.DownloadedBytes is not { Length: > 0 } bytes)
+        if (request.LoadedFromCache)
+        {
+            if (IsShowable(Texture.SizeOfFile(request.LocalPath)))
+                Store(request, null);
+            else
+                DownloadAgain(request);
+            return;
+        }
+        if (request.DownloadedBytes is not { Length: > 0 } bytes)
         {
             Store(request, null);
             return;
@@ -109,19 +118,48 @@ public partial class ContentProvider
 
         var isMask = IsMask(request.LocalPath);
         MainThread.Offload(
-            () =>
-                IsTooLarge(bytes) ? (TooLarge: true, Picture: null) : (TooLarge: false, Picture: Decode(bytes, isMask)),
-            looked =>
+            () => IsShowable(Texture.SizeOf(bytes)) ? Decode(bytes, isMask) : null,
+            picture =>
             {
-                if (!looked.TooLarge)
+                if (picture is not null)
                 {
-                    Store(request, looked.Picture);
+                    Store(request, picture);
                     return;
                 }
-                request.Error = $"The picture is larger than {LongestPictureSide} pixels on a side";
+                request.Error =
+                    $"The answer is no picture that decodes, or one larger than {LongestPictureSide} pixels on a side";
                 OnRequestFailed(request);
             }
         );
+    }
+
+    private void DownloadAgain(CachedDownloadRequest cached)
+    {
+        Log.Warning($"{cached.LocalPath} holds no picture that can be shown, and is downloaded again.");
+        if (!TryDelete(cached.LocalPath))
+        {
+            cached.Error = "The cached file is no picture, and cannot be removed";
+            OnRequestFailed(cached);
+            return;
+        }
+        var request = new CachedDownloadRequest(cached.RemoteUri.AbsoluteUri);
+        request.Completed += OnRequestCompleted;
+        request.Failed += OnRequestFailed;
+        request.Send();
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            Files.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (Files.IsDiskError(error))
+        {
+            Log.Warning($"Can't remove {path}: {error.Message}");
+            return false;
+        }
     }
 
     private void Store(CachedDownloadRequest request, Picture? picture)

@@ -100,6 +100,19 @@ public partial class CloudSaving
         }
 
         _validationInProgress = false;
+
+        // An answer that is no id of the service's own proves no account and is never kept; as for no id at all,
+        // the service is not asked again in this run.
+        if (answer.Length > 0 && !CloudUserData.IsPublicId(answer))
+        {
+            Log.Warning(
+                $"The account service answered with no public id ({answer.Length} characters); the device stays unvalidated."
+            );
+            _isUserUnknown = true;
+            AnswerValidation(false);
+            return;
+        }
+
         _isUserUnknown = answer.Length == 0;
         IsUserValidated = !_isUserUnknown;
         if (IsUserValidated)
