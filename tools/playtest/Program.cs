@@ -27,6 +27,14 @@ internal static class Program
             arguments => arguments.Flag("--child") ? ChildMissions.Run(arguments) : MissionsCommand.Run(arguments)
         ),
         new(
+            "hazards",
+            "[--only NAME]",
+            "plays each mission and prints, for each of its hazards, the time from when a child can notice it to the last"
+                + " tap that clears it, and the shortest of each mission; fails where one is under a slow reaction of the"
+                + " youngest children",
+            HazardWindows.Run
+        ),
+        new(
             "tutorial",
             "--child AGE [--seeds N] [--first-seed N] [--seed N]",
             "N children of that age play the tutorial, and a row a lesson tells the tries that it took them",

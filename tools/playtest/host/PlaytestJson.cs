@@ -22,6 +22,8 @@ namespace Tumblix.Playtest;
 [JsonSerializable(typeof(ChildMissionBatch))]
 [JsonSerializable(typeof(ChildMissionBatch.Row), TypeInfoPropertyName = "ChildMissionRow")]
 [JsonSerializable(typeof(ChildMissionBatch.Row[]), TypeInfoPropertyName = "ChildMissionRows")]
+[JsonSerializable(typeof(HazardWindows.Batch), TypeInfoPropertyName = "HazardBatch")]
+[JsonSerializable(typeof(HazardWindows.Row[]), TypeInfoPropertyName = "HazardRows")]
 [JsonSerializable(typeof(ChildTutorial.Batch))]
 [JsonSerializable(typeof(ChildTutorial.Lesson[]))]
 [JsonSerializable(typeof(TourCommand.Trip))]

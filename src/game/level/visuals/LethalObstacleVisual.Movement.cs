@@ -8,6 +8,12 @@ public partial class LethalObstacleVisual
     internal eLoopType m_LoopType = eLoopType.PING_PONG;
     internal eMovementType m_MovementType = eMovementType.SINE;
 
+    /// <summary>
+    /// The share of its cycle that a back-and-forth obstacle spends standing still, half of it at each end of its path,
+    /// so that a child who sees it stop there has the time to meet it.
+    /// </summary>
+    internal float m_RestShare;
+
     /// <summary>How far into its cycle the obstacle is.</summary>
     protected float m_CurrentRatio;
     protected bool m_IsRunning;
@@ -51,7 +57,10 @@ public partial class LethalObstacleVisual
 
     private float GetPathRatio(float timeRatio)
     {
-        var linear = m_LoopType == eLoopType.PING_PONG ? 1 - Math.Abs(1 - 2 * timeRatio) : timeRatio;
+        var linear =
+            m_LoopType == eLoopType.PING_PONG
+                ? Maths.Clamp01((1 - Math.Abs(1 - 2 * timeRatio) - m_RestShare / 2) / (1 - m_RestShare))
+                : timeRatio;
         return m_MovementType == eMovementType.SINE ? (1 - MathF.Cos(MathF.PI * linear)) / 2 : linear;
     }
 

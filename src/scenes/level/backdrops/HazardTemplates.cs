@@ -36,18 +36,28 @@ internal sealed class HazardTemplates(Backdrop backdrop, SceneObject shelf)
     public LethalObstaclePrefab Still(string name, string sprite) =>
         Obstacle<LethalObstacleVisual>(name, sprite, new AnimationClip("Idle", 1.4f).Breathe(amount: 0.07f)).Prefab;
 
+    /// <summary>
+    /// Hops up two storeys and waits there, then drops and waits on the ground: a child meets it standing still, to run
+    /// under or to jump over, whichever its cycle's offset makes it as the runner comes.
+    /// </summary>
     public LethalObstaclePrefab Hopper(string name, string sprite)
     {
         var idle = new AnimationClip("Idle", 0.6f).Breathe(amount: 0.1f);
-        var (hopper, _) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
-        return Travelling(hopper, Vector2.Zero, new(0, 2 * Storey), seconds: 2.4f);
+        var (hopper, visual) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
+        visual.m_RestShare = 0.76f;
+        return Travelling(hopper, Vector2.Zero, new(0, 2 * Storey), seconds: 5);
     }
 
+    /// <summary>
+    /// Rolls to and fro over two units at an even pace that a child can read at a glance; its cycle's offset makes it
+    /// roll towards the runner as they meet, and it is as slow as that is kind, for it closes the distance.
+    /// </summary>
     public LethalObstaclePrefab Roller(string name, string sprite)
     {
         var idle = new AnimationClip("Idle", 0.6f).Sway(AnimationKit.Root, 6);
-        var (roller, _) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
-        return Travelling(roller, Vector2.Zero, new(2 * Unit, 0), seconds: 3);
+        var (roller, visual) = Obstacle<LethalObstacleVisual>(name, sprite, idle);
+        visual.m_MovementType = LethalObstacleVisual.eMovementType.LINEAR;
+        return Travelling(roller, Vector2.Zero, new(2 * Unit, 0), seconds: 5);
     }
 
     public LethalObstaclePrefab Spikes(string name, string sprite)

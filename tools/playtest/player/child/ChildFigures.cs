@@ -117,6 +117,12 @@ public sealed record ChildFigures(
         ),
     ];
 
+    /// <summary>The youngest children who play.</summary>
+    public static ChildFigures Youngest => ByAge[0];
+
+    /// <summary>A reaction slower than most of this age: the mean and one spread.</summary>
+    public float SlowReactionMs => ReactionMs + SpreadMs;
+
     /// <summary>The shortest reaction that anyone makes, however quick.</summary>
     private const float FastestReactionMs = 150;
 

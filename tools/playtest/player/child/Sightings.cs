@@ -10,7 +10,7 @@ namespace Tumblix.Playtest;
 internal sealed class Sightings
 {
     /// <summary>How far back a glance still counts, in frames of game time: a few tenths of a second.</summary>
-    private const float MemoryFrames = 15;
+    public const int MemoryFrames = 15;
 
     /// <summary>A hazard that moved further than this since the last glance is another one that took its place.</summary>
     private const float LongestStep = 60;

@@ -117,6 +117,14 @@ internal sealed class Outlook
         }
     }
 
+    /// <summary>Forgets every other hazard, and keeps this one as the game will move it.</summary>
+    public void KeepOnly(LethalObstacleVisual hazard)
+    {
+        var bounds = hazard.m_Colliders[0].Bounds;
+        Obstacles.Clear();
+        Obstacles.Add(new(PathOf(hazard), (bounds.Max.X - bounds.Min.X) / 2));
+    }
+
     private static Vector2[] PathOf(LethalObstacleVisual obstacle)
     {
         var centre = obstacle.m_SpriteCenter;
