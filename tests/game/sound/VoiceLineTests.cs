@@ -11,19 +11,13 @@ namespace Tumblix.Tests;
 public sealed class VoiceLineTests
 {
     [IsolatedFact]
-    public void Every_line_is_spoken_in_each_recorded_language_by_its_own_recording_and_every_recording_is_spoken()
+    public void Every_line_is_spoken_in_every_language_by_its_own_recording_and_every_recording_is_spoken()
     {
         using var game = HeadlessGame.Boot();
         var rows = VoicesCommand.List();
 
         Assert.Equal(["en", "fr", "es", "de", "ru", "zh-Hans"], rows.Select(row => row.Locale).Distinct());
-        Assert.Equal(
-            ["en", "fr", "es", "de", "ru"],
-            rows.GroupBy(row => row.Locale)
-                .Where(language => language.All(row => row.Own))
-                .Select(language => language.Key)
-        );
-        Assert.All(rows, row => Assert.NotNull(row.Clip));
+        Assert.All(rows, row => Assert.True(row.Own, $"{row.Locale} plays {row.Clip ?? "nothing"} for {row.Line}"));
         Assert.Equal(
             BuiltIn.PathsUnder("Audio/VO").Where(path => BuiltIn.Load<SoundClip>(path) is not null),
             rows.Select(row => row.Clip).Distinct().Order(StringComparer.Ordinal)

@@ -22,6 +22,15 @@ internal static partial class Speech
     private const string Polish =
         "highpass 110 equalizer 250 1q -3 equalizer 3200 1q 3 compand 0.0005,0.12 6:-70,-70,-26,-26,0,-17 0 -26 0.002";
 
+    // Pico and the other voices breathe a little before and after a sentence, above what the polish then leaves
+    // standing; cut it while it is still faint.
+    private const string Trimmed = "silence 1 0.01 0.5% reverse silence 1 0.01 0.5% reverse";
+
+    // eSpeak stops a sentence's last vowel dead, so it is faded out; and its voices are made of sharp pulses, whose
+    // peaks would keep a line quieter than the others, so they are taken off.
+    private const string Smoothed =
+        $"{Trimmed} reverse fade q 0.15 reverse gain -n -1 compand 0.0001,0.02 -15,-15,-1,-9";
+
     public static Signal Say(Line line, Line speaker, Workbench bench)
     {
         // Speeding the recording up makes the speaker smaller as well as higher, so it is spoken slower to match.
@@ -47,7 +56,8 @@ internal static partial class Speech
     public static string Spoken(string body) => body.Split(" = ", 2)[^1].Trim();
 
     /// <summary>Writes each sentence to its numbered file.</summary>
-    /// <returns>The sox effect that brings the files to the pace, where the synthesizer could not.</returns>
+    /// <returns>The sox effects that each file needs first: the pace where the synthesizer could not set it, and what
+    /// makes the synthesizer's sound like the others'.</returns>
     private static string Synthesize(string voice, string[] sentences, double pace, Workbench bench, Line speaker)
     {
         var (engine, name) = voice.Split(':', 2) is [var first, var second]
@@ -71,7 +81,7 @@ internal static partial class Speech
                     ]
                 );
                 bench.Run("festival", "--batch", "line.scm");
-                return isHts ? "" : $"tempo -s {pace:0.0000}";
+                return isHts ? "" : $"{Trimmed} tempo -s {pace:0.0000}";
             case "pico":
                 var level = (int)Math.Round(pace * 100);
                 foreach (var (index, text) in sentences.Index())
@@ -79,7 +89,7 @@ internal static partial class Speech
                     var paced = $"<speed level='{level}'>{text}</speed>";
                     bench.Run("pico2wave", "-l", name, "-w", bench.PathOf($"{index}.wav"), "--", paced);
                 }
-                return "";
+                return Trimmed;
             case "espeak":
                 var words = (int)Math.Round(pace * EspeakWordsPerMinute);
                 foreach (var (index, text) in sentences.Index())
@@ -94,7 +104,7 @@ internal static partial class Speech
                         "--",
                         text
                     );
-                return "";
+                return Smoothed;
             default:
                 throw speaker.Fault($"\"{engine}\" is not a synthesizer: festival, pico or espeak");
         }
