@@ -3,7 +3,15 @@ namespace Engine;
 /// <summary>A component that plays clips on its object and the parts below it. While disabled it holds where it is.</summary>
 public abstract class RigPlayer : Component
 {
-    private static readonly SteppedSet<RigPlayer> InPlay = new();
+    /// <summary>A launch's players that step.</summary>
+    internal sealed class InPlayState
+    {
+        public readonly SteppedSet<RigPlayer> InPlay = new();
+    }
+
+    private static InPlayState Own => Launch.Current.RigPlayer;
+
+    private static SteppedSet<RigPlayer> InPlay => Own.InPlay;
 
     // A copy made in mid-movement must not mistake that pose for its rest.
     [Copied]

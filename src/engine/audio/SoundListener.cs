@@ -3,7 +3,15 @@ namespace Engine;
 /// <summary>Where positional sounds are heard from. The one enabled last counts; without one they do not fade.</summary>
 public sealed class SoundListener : Component
 {
-    private static readonly List<SoundListener> Listening = [];
+    /// <summary>A launch's listeners.</summary>
+    internal sealed class Listeners
+    {
+        public readonly List<SoundListener> Listening = [];
+    }
+
+    private static Listeners Own => Launch.Current.SoundListener;
+
+    private static List<SoundListener> Listening => Own.Listening;
 
     public static SoundListener? Current => Listening.Count > 0 ? Listening[^1] : null;
 

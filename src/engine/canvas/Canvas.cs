@@ -7,7 +7,15 @@ namespace Engine.Ui;
 [Needs<UiRect>]
 public sealed partial class Canvas : Renderer, IOverlay
 {
-    private static readonly List<Canvas> Showing = [];
+    /// <summary>A launch's canvases.</summary>
+    internal sealed class ShowingState
+    {
+        public readonly List<Canvas> Showing = [];
+    }
+
+    private static ShowingState Own => Launch.Current.Canvas;
+
+    private static List<Canvas> Showing => Own.Showing;
 
     public CanvasMode Mode
     {

@@ -13,9 +13,19 @@ public interface ICanvasListener
 /// <summary>The canvas's turn in a frame: fits canvases to the screen, lays out what changed and tells the listeners.</summary>
 public static class CanvasPass
 {
-    private static readonly List<ICanvasListener> Waiting = [];
-    private static readonly List<ICanvasListener> Due = [];
-    private static bool _isRunning;
+    /// <summary>A launch's canvases due for layout.</summary>
+    internal sealed class State
+    {
+        public readonly List<ICanvasListener> Waiting = [];
+        public readonly List<ICanvasListener> Due = [];
+        public bool _isRunning;
+    }
+
+    private static State Own => Launch.Current.CanvasPass;
+
+    private static List<ICanvasListener> Waiting => Own.Waiting;
+
+    private static List<ICanvasListener> Due => Own.Due;
 
     /// <summary>The listener is told once, by the next pass.</summary>
     public static void Listen(ICanvasListener listener)
@@ -29,9 +39,9 @@ public static class CanvasPass
     /// <summary>Runs by itself after the late updates; call it to have every rectangle current sooner.</summary>
     public static void Run()
     {
-        if (_isRunning)
+        if (Own._isRunning)
             return;
-        _isRunning = true;
+        Own._isRunning = true;
         try
         {
             Canvas.FitAll();
@@ -40,7 +50,7 @@ public static class CanvasPass
         }
         finally
         {
-            _isRunning = false;
+            Own._isRunning = false;
         }
     }
 

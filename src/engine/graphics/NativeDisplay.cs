@@ -6,11 +6,34 @@ namespace Engine;
 /// </summary>
 public static class NativeDisplay
 {
-    public static int Width { get; private set; } = Screen.PhoneWidth;
-    public static int Height { get; private set; } = Screen.PhoneHeight;
+    /// <summary>The display that a launch's window is on.</summary>
+    internal sealed class State
+    {
+        public int Width = Screen.PhoneWidth;
+        public int Height = Screen.PhoneHeight;
+        public float Dpi = Screen.PhoneDpi;
+    }
+
+    private static State Own => Launch.Current.NativeDisplay;
+
+    public static int Width
+    {
+        get => Own.Width;
+        private set => Own.Width = value;
+    }
+
+    public static int Height
+    {
+        get => Own.Height;
+        private set => Own.Height = value;
+    }
 
     /// <summary>Dots an inch, or 0 where the platform does not say.</summary>
-    public static float Dpi { get; private set; } = Screen.PhoneDpi;
+    public static float Dpi
+    {
+        get => Own.Dpi;
+        private set => Own.Dpi = value;
+    }
 
     /// <summary>For the host: before launch, and again when the window moves to another display or its mode changes.</summary>
     public static void Configure(int width, int height, float dpi) => (Width, Height, Dpi) = (width, height, dpi);

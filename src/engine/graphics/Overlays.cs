@@ -12,7 +12,15 @@ public interface IOverlay
 /// <summary>The overlays that are showing.</summary>
 public static class Overlays
 {
-    private static readonly List<IOverlay> Showing = [];
+    /// <summary>What a launch shows over its screen.</summary>
+    internal sealed class State
+    {
+        public readonly List<IOverlay> Showing = [];
+    }
+
+    private static State Own => Launch.Current.Overlays;
+
+    private static List<IOverlay> Showing => Own.Showing;
 
     public static void Add(IOverlay overlay)
     {

@@ -7,15 +7,44 @@ public static class Screen
     internal const int PhoneHeight = 1080;
     internal const float PhoneDpi = 400;
 
-    public static int Width { get; private set; } = PhoneWidth;
-    public static int Height { get; private set; } = PhoneHeight;
-    public static float Dpi { get; private set; } = PhoneDpi;
+    /// <summary>A launch's logical screen.</summary>
+    internal sealed class State
+    {
+        public int Width = PhoneWidth;
+        public int Height = PhoneHeight;
+        public float Dpi = PhoneDpi;
+        public Rect SafeArea = new(Vector2.Zero, new(PhoneWidth, PhoneHeight));
+    }
+
+    private static State Own => Launch.Current.Screen;
+
+    public static int Width
+    {
+        get => Own.Width;
+        private set => Own.Width = value;
+    }
+
+    public static int Height
+    {
+        get => Own.Height;
+        private set => Own.Height = value;
+    }
+
+    public static float Dpi
+    {
+        get => Own.Dpi;
+        private set => Own.Dpi = value;
+    }
 
     public static Vector2 Size => new(Width, Height);
     public static Rect Area => new(Vector2.Zero, Size);
 
     /// <summary>What no notch or rounded corner covers.</summary>
-    public static Rect SafeArea { get; private set; } = Area;
+    public static Rect SafeArea
+    {
+        get => Own.SafeArea;
+        private set => Own.SafeArea = value;
+    }
 
     /// <summary>For the host, before launch.</summary>
     public static void Configure(int width, int height, float dpi, Rect? safeArea = null)

@@ -3,31 +3,65 @@ namespace Engine;
 /// <summary>What the player does in this frame. A press and its release never fall in the same one.</summary>
 public static class Input
 {
-    internal static readonly FingerTracker Touches = new();
-    internal static readonly KeyTracker Keys = new();
-    private static readonly WheelPinch Pinch = new(Touches);
-    private static bool _isCaptured;
+    /// <summary>A launch's fingers, keys and wheel.</summary>
+    internal sealed class State
+    {
+        public readonly FingerTracker Touches = new();
+        public readonly KeyTracker Keys = new();
+        public readonly WheelPinch Pinch;
+        public bool IsCaptured;
+        public bool MultiTouch = true;
+        public Vector2 Pointer;
+        public float Wheel;
+        public IInputCaptor? Captor;
+
+        public State() => Pinch = new(Touches);
+    }
+
+    internal static FingerTracker Touches => Own.Touches;
+
+    internal static KeyTracker Keys => Own.Keys;
+
+    private static WheelPinch Pinch => Own.Pinch;
+
+    private static State Own => Launch.Current.Input;
 
     /// <summary>In the order they came down. A lifted finger is listed once more, as ended or canceled.</summary>
-    public static IReadOnlyList<Finger> Fingers => _isCaptured ? Touches.Canceled : Touches.Fingers;
+    public static IReadOnlyList<Finger> Fingers => Own.IsCaptured ? Touches.Canceled : Touches.Fingers;
 
     /// <summary>While off, a finger that comes down beside another is ignored.</summary>
-    public static bool MultiTouch { get; set; } = true;
+    public static bool MultiTouch
+    {
+        get => Own.MultiTouch;
+        set => Own.MultiTouch = value;
+    }
 
     /// <summary>Where the wheel last turned.</summary>
-    public static Vector2 Pointer { get; internal set; }
+    public static Vector2 Pointer
+    {
+        get => Own.Pointer;
+        internal set => Own.Pointer = value;
+    }
 
     /// <summary>Notches turned in this frame, positive away from the player. Unless taken, they become a pinch.</summary>
-    public static float Wheel { get; internal set; }
+    public static float Wheel
+    {
+        get => Own.Wheel;
+        internal set => Own.Wheel = value;
+    }
 
-    public static string TypedText => _isCaptured ? "" : Keys.TypedText;
+    public static string TypedText => Own.IsCaptured ? "" : Keys.TypedText;
 
     /// <summary>While set, it alone gets the input, and the application sees its fingers canceled.</summary>
-    internal static IInputCaptor? Captor { get; set; }
+    internal static IInputCaptor? Captor
+    {
+        get => Own.Captor;
+        set => Own.Captor = value;
+    }
 
-    public static bool WentDown(Key key) => !_isCaptured && Keys.WentDown(key);
+    public static bool WentDown(Key key) => !Own.IsCaptured && Keys.WentDown(key);
 
-    public static bool WentUp(Key key) => !_isCaptured && Keys.WentUp(key);
+    public static bool WentUp(Key key) => !Own.IsCaptured && Keys.WentUp(key);
 
     public static float TakeWheel()
     {
@@ -38,11 +72,11 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        var wasCaptured = _isCaptured;
-        _isCaptured = Captor != null;
+        var wasCaptured = Own.IsCaptured;
+        Own.IsCaptured = Captor != null;
         Touches.BeginFrame();
         Keys.BeginFrame();
-        if (_isCaptured != wasCaptured)
+        if (Own.IsCaptured != wasCaptured)
             Interrupt();
 
         Pinch.Step(TakeWheel(), Pointer);

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class InputFeed
 {
-    private enum Kind
+    internal enum Kind
     {
         Press,
         Move,
@@ -19,7 +19,7 @@ public static class InputFeed
         Interrupt,
     }
 
-    private readonly record struct Event(
+    internal readonly record struct Event(
         Kind Kind,
         long Contact = 0,
         Vector2 Position = default,
@@ -28,7 +28,15 @@ public static class InputFeed
         float Notches = 0
     );
 
-    private static readonly Queue<Event> Waiting = [];
+    /// <summary>What a launch's input brought, for the next frame.</summary>
+    internal sealed class State
+    {
+        public readonly Queue<Event> Waiting = [];
+    }
+
+    private static State Own => Launch.Current.InputFeed;
+
+    private static Queue<Event> Waiting => Own.Waiting;
 
     public static void Press(long contact, Vector2 position) => Waiting.Enqueue(new(Kind.Press, contact, position));
 

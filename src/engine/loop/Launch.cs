@@ -1,4 +1,6 @@
 using System.Threading;
+using Engine.Platform;
+using Engine.Ui;
 
 namespace Engine;
 
@@ -12,41 +14,100 @@ public sealed class Launch
     // Each flow of work has its launch: the thread or test that began it, and every worker that those start.
     private static readonly AsyncLocal<Launch?> Flowing = new();
 
-    internal readonly EngineObject.Ids EngineObject;
+    // The thread that runs the frames, time and chance.
     internal readonly MainThread.State MainThread;
     internal readonly Clock.State Clock;
     internal readonly Dice.Draws Dice;
     internal readonly Log.State Log;
     internal readonly App.State App;
     internal readonly Collector.State Collector;
-    internal readonly FrameCalls.State FrameCalls;
-    internal readonly Routines.State Routines;
-    internal readonly World.State World;
+
+    // The data folder and what it holds, and the native services.
+    internal readonly DataFolder.State DataFolder;
+    internal readonly HostSettings.State HostSettings;
+    internal readonly DeviceId.State DeviceId;
+    internal readonly Preferences.State Preferences;
+    internal readonly Files.State Files;
+    internal readonly AppInfo.State AppInfo;
+    internal readonly Plugins.State Plugins;
+
+    // The screen, and what the player does on it.
+    internal readonly Screen.State Screen;
+    internal readonly NativeDisplay.State NativeDisplay;
+    internal readonly Input.State Input;
+    internal readonly InputFeed.State InputFeed;
+
+    // The objects, the scenes they are in and the resources they are built of.
+    internal readonly EngineObject.Ids EngineObject;
+    internal readonly SceneObject.Lending SceneObject;
     internal readonly ActivityBatch.State ActivityBatch;
     internal readonly Asset.Births Asset;
-    internal readonly SceneObject.Lending SceneObject;
     internal readonly Catalog.State Catalog;
+    internal readonly BuiltIn.State BuiltIn;
     internal readonly Stage.State Stage;
+    internal readonly World.State World;
+
+    // What takes part in a frame.
+    internal readonly FrameCalls.State FrameCalls;
+    internal readonly Routines.State Routines;
+    internal readonly Tween.RunningState Tween;
+    internal readonly RigPlayer.InPlayState RigPlayer;
+    internal readonly ParticleEmitter.InPlayState ParticleEmitter;
+    internal readonly Collisions.State Collisions;
+    internal readonly SoundListener.Listeners SoundListener;
+    internal readonly Camera.InPlayState Camera;
+    internal readonly Renderer.InPlayState Renderer;
+    internal readonly Overlays.State Overlays;
+    internal readonly Canvas.ShowingState Canvas;
+    internal readonly CanvasPass.State CanvasPass;
+    internal readonly Layout.State Layout;
+    internal readonly EventSystem.RunningState EventSystem;
+
+    // The frame's phases, last: they name the calls above.
     internal readonly List<FramePhase> FrameLoop;
 
     private Launch()
     {
         Flowing.Value = this;
-        EngineObject = new();
         MainThread = new();
         Clock = new();
         Dice = new();
         Log = new();
         App = new();
         Collector = new();
-        FrameCalls = new();
-        Routines = new();
-        World = new();
+        DataFolder = new();
+        HostSettings = new();
+        DeviceId = new();
+        Preferences = new();
+        Files = new();
+        AppInfo = new();
+        Plugins = new();
+        Screen = new();
+        NativeDisplay = new();
+        Input = new();
+        InputFeed = new();
+        EngineObject = new();
+        SceneObject = new();
         ActivityBatch = new();
         Asset = new();
-        SceneObject = new();
         Catalog = new();
+        BuiltIn = new();
         Stage = new();
+        World = new();
+        FrameCalls = new();
+        Routines = new();
+        Tween = new();
+        RigPlayer = new();
+        ParticleEmitter = new();
+        Collisions = new();
+        SoundListener = new();
+        Camera = new();
+        Renderer = new();
+        Overlays = new();
+        Canvas = new();
+        CanvasPass = new();
+        Layout = new();
+        EventSystem = new();
         FrameLoop = Engine.FrameLoop.Usual();
     }
 

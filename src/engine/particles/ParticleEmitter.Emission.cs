@@ -4,7 +4,6 @@ namespace Engine;
 public sealed partial class ParticleEmitter
 {
     // Effects have dice of their own, so that retouching one does not change the course of a seeded game.
-    private static uint _lastSeed;
 
     private float _runTime;
     private float _owedParticles;
@@ -12,7 +11,7 @@ public sealed partial class ParticleEmitter
 
     private void BeginRun()
     {
-        var dice = new ParticleDice(++_lastSeed);
+        var dice = new ParticleDice(++Own.LastSeed);
         IsEmitting = true;
         _runTime = -dice.Within(StartDelay);
         _owedParticles = 0;
@@ -60,13 +59,13 @@ public sealed partial class ParticleEmitter
         if (ParticleCount >= MaxParticles)
             return;
 
-        var dice = new ParticleDice(++_lastSeed);
+        var dice = new ParticleDice(++Own.LastSeed);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction + Spread * (dice.Share() - 0.5f)));
         var heading = new Vector3(cos, sin, 0);
         var lifetime = dice.Within(Lifetime);
         var particle = new Particle
         {
-            Seed = _lastSeed,
+            Seed = Own.LastSeed,
             Position = Shape switch
             {
                 EmitterShape.Box => new Vector3(

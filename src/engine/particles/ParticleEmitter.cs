@@ -6,7 +6,16 @@ namespace Engine;
 /// </summary>
 public sealed partial class ParticleEmitter : Component
 {
-    private static readonly SteppedSet<ParticleEmitter> InPlay = new();
+    /// <summary>A launch's emitters, and its last seed.</summary>
+    internal sealed class InPlayState
+    {
+        public readonly SteppedSet<ParticleEmitter> InPlay = new();
+        public uint LastSeed;
+    }
+
+    private static InPlayState Own => Launch.Current.ParticleEmitter;
+
+    private static SteppedSet<ParticleEmitter> InPlay => Own.InPlay;
 
     private Particle[] _particles = [];
 

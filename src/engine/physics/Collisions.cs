@@ -5,8 +5,24 @@ public static class Collisions
 {
     public const int AllLayers = ~0;
 
-    internal static List<Collider2D> Flats { get; } = [];
-    internal static List<Collider3D> Solids { get; } = [];
+    /// <summary>A launch's colliders.</summary>
+    internal sealed class State
+    {
+        public List<Collider2D> Flats = [];
+        public List<Collider3D> Solids = [];
+    }
+
+    private static State Own => Launch.Current.Collisions;
+
+    internal static List<Collider2D> Flats
+    {
+        get => Own.Flats;
+    }
+
+    internal static List<Collider3D> Solids
+    {
+        get => Own.Solids;
+    }
 
     /// <summary>Replaces the list's content with every 3D shape that an endless ray enters, nearest first.</summary>
     public static void RayAll(Vector3 origin, Vector3 direction, List<Hit3D> hits, int layerMask = AllLayers)

@@ -6,10 +6,21 @@ namespace Engine;
 /// </summary>
 public static class BuiltIn
 {
-    // Builders look resources up for every sprite and sound that a screen names, so a look-up of a known one
-    // allocates nothing.
-    private static readonly Dictionary<Catalog.Resource, EngineObject?> LoadedEntries = [];
-    private static readonly Dictionary<(string File, ResourceFormats.Format Format), EngineObject?> LoadedFiles = [];
+    /// <summary>What a launch has loaded of the built-in resources, each once.</summary>
+    internal sealed class State
+    {
+        // Builders look resources up for every sprite and sound that a screen names, so a look-up of a known one
+        // allocates nothing.
+        public readonly Dictionary<Catalog.Resource, EngineObject?> LoadedEntries = [];
+        public readonly Dictionary<(string File, ResourceFormats.Format Format), EngineObject?> LoadedFiles = [];
+    }
+
+    private static State Own => Launch.Current.BuiltIn;
+
+    private static Dictionary<Catalog.Resource, EngineObject?> LoadedEntries => Own.LoadedEntries;
+
+    private static Dictionary<(string File, ResourceFormats.Format Format), EngineObject?> LoadedFiles =>
+        Own.LoadedFiles;
 
     // Listing the files once makes look-ups case-sensitive on every system, and keeps any path inside the folder.
     private static readonly Lazy<ILookup<string, string>> Files = new(ListFiles);

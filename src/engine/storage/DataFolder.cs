@@ -5,11 +5,17 @@ public static class DataFolder
 {
     private const string PreferencesName = "preferences.json";
 
-    private static string? _root;
-    private static FileStream? _claim;
-    private static LogFile? _log;
+    /// <summary>The folder that a launch holds, and its log.</summary>
+    internal sealed class State
+    {
+        public string? Root;
+        public FileStream? Claimed;
+        public LogFile? LogFile;
+    }
 
-    public static string Root => _root ?? throw new InvalidOperationException("The data folder is not open.");
+    private static State Own => Launch.Current.DataFolder;
+
+    public static string Root => Own.Root ?? throw new InvalidOperationException("The data folder is not open.");
 
     /// <summary>For files that can be fetched or made again.</summary>
     public static string Cache => PathOf("cache");
@@ -23,15 +29,15 @@ public static class DataFolder
     /// <exception cref="LaunchException">It is in use, cannot be written on a first launch, or holds malformed settings.</exception>
     public static void Open(string path)
     {
-        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        Own.Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         try
         {
-            Files.CreateFolder(_root);
+            Files.CreateFolder(Own.Root);
             var holdsProgress = HoldsProgress();
-            _claim = Claim(PathOf("lock"), holdsProgress);
+            Own.Claimed = Claim(PathOf("lock"), holdsProgress);
             if (WritingFails(ProveWritable, holdsProgress) is { } refusal)
                 Log.Warning($"The data folder takes no new files, so progress made now may not be kept: {refusal}");
-            if (WritingFails(() => _log = new LogFile(PathOf("log.txt")), holdsProgress) is { } noLog)
+            if (WritingFails(() => Own.LogFile = new LogFile(PathOf("log.txt")), holdsProgress) is { } noLog)
                 Log.Warning($"The log file cannot be opened: {noLog}");
             HostSettings.Load(PathOf(HostSettings.FileName));
             WritingFails(() => Files.CreateFolder(Cache), holdsProgress);
@@ -40,7 +46,7 @@ public static class DataFolder
         }
         catch (Exception error) when (error is LaunchException || Files.IsDiskError(error))
         {
-            var reason = error as LaunchException ?? LaunchException.ForDisk(_root, error);
+            var reason = error as LaunchException ?? LaunchException.ForDisk(Own.Root, error);
             Log.Error(reason.Message);
             Release();
             throw reason;
@@ -64,9 +70,9 @@ public static class DataFolder
     /// <summary>Lets another launch have the folder. It writes nothing: the preferences are flushed on quit.</summary>
     public static void Release()
     {
-        _log?.Dispose();
-        _claim?.Dispose();
-        (_log, _claim) = (null, null);
+        Own.LogFile?.Dispose();
+        Own.Claimed?.Dispose();
+        (Own.LogFile, Own.Claimed) = (null, null);
     }
 
     private static bool HoldsProgress() =>

@@ -8,26 +8,32 @@ public static class DeviceId
 {
     private const int Length = 32;
 
-    private static string? _id;
+    /// <summary>A launch's device identifier.</summary>
+    internal sealed class State
+    {
+        public string? Id;
+    }
+
+    private static State Own => Launch.Current.DeviceId;
 
     /// <summary>32 lower-case hexadecimal digits.</summary>
-    public static string Value => _id ?? throw new InvalidOperationException("The data folder is not open.");
+    public static string Value => Own.Id ?? throw new InvalidOperationException("The data folder is not open.");
 
     internal static void Load(string path)
     {
         string[] copies = [path, path + ".spare"];
         var stored = copies.Select(copy => Files.Exists(copy) ? Files.ReadText(copy).Trim() : null).ToArray();
         var found = stored.FirstOrDefault(IsValid);
-        _id = found ?? Guid.NewGuid().ToString("N");
+        Own.Id = found ?? Guid.NewGuid().ToString("N");
         try
         {
             foreach (var (copy, text) in copies.Zip(stored))
             {
-                if (text == _id)
+                if (text == Own.Id)
                     continue;
                 if (text != null)
                     Files.SetAside(copy);
-                Files.Replace(copy, _id);
+                Files.Replace(copy, Own.Id);
             }
         }
         catch (Exception error) when (found != null && Files.IsDiskError(error))

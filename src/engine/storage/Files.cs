@@ -7,8 +7,20 @@ public static class Files
 {
     private const string TemporarySuffix = ".tmp";
 
+    /// <summary>Who a launch lets see its file operations first.</summary>
+    internal sealed class State
+    {
+        public Action<FileOperation, string>? BeforeOperation;
+    }
+
+    private static State Own => Launch.Current.Files;
+
     /// <summary>Runs before each step, with the path the caller named. By throwing it stands in for a failing disk.</summary>
-    public static Action<FileOperation, string>? BeforeOperation { get; set; }
+    public static Action<FileOperation, string>? BeforeOperation
+    {
+        get => Own.BeforeOperation;
+        set => Own.BeforeOperation = value;
+    }
 
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 

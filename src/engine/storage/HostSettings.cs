@@ -13,7 +13,15 @@ public static class HostSettings
 {
     public const string FileName = "settings.json";
 
-    private static readonly Dictionary<string, JsonElement> Values = [];
+    /// <summary>A launch's settings.</summary>
+    internal sealed class State
+    {
+        public readonly Dictionary<string, JsonElement> Values = [];
+    }
+
+    private static State Own => Launch.Current.HostSettings;
+
+    private static Dictionary<string, JsonElement> Values => Own.Values;
 
     /// <summary>Whether any value is an address on this machine, which is reachable with no network at all.</summary>
     public static bool NamesLoopbackHost => Values.Keys.Any(key => IsLoopback(Text(key)));

@@ -8,34 +8,51 @@ public static class Preferences
 {
     private const double FlushDelaySeconds = 0.5;
 
-    // Other files that reach the disk with the preferences, just after them: the content last asked for of each.
-    private static readonly Dictionary<PreferenceFile, byte[]> Along = [];
+    /// <summary>A launch's preferences, and where it stands with writing them.</summary>
+    internal sealed class State
+    {
+        // Other files that reach the disk with the preferences, just after them: the content last asked for of each.
+        public readonly Dictionary<PreferenceFile, byte[]> Along = [];
+        public Dictionary<string, object> Values = [];
+        public PreferenceFile? File;
+        public double? FlushDue;
+        public bool AreValuesOwed;
+        public bool LastFlushFailed;
 
-    private static Dictionary<string, object> values = [];
-    private static PreferenceFile? file;
-    private static double? flushDue;
-    private static bool areValuesOwed;
-    private static bool lastFlushFailed;
+        // A flush that fell due, under way on a worker.
+        public Task<Refusals>? Writing;
+        public Action? Saved;
+        public bool WritesAside;
+    }
 
-    // A flush that fell due, under way on a worker.
-    private static Task<Refusals>? writing;
+    private static State Own => Launch.Current.Preferences;
 
-    public static IReadOnlyCollection<string> Keys => values.Keys;
+    private static Dictionary<PreferenceFile, byte[]> Along => Own.Along;
+
+    public static IReadOnlyCollection<string> Keys => Own.Values.Keys;
 
     /// <summary>Raised after each write that reached the disk: a sign that the disk takes files again.</summary>
-    public static event Action? Saved;
+    public static event Action? Saved
+    {
+        add => Own.Saved += value;
+        remove => Own.Saved -= value;
+    }
 
     /// <summary>
     /// Whether a flush that falls due is written on a worker, so that the disk, which may take tens of milliseconds to
     /// make a file safe, never holds up a frame; a pause, a quit or <see cref="Flush"/> waits for it and writes at
     /// once. For a host that runs in real time: a headless one's seconds take no time at all.
     /// </summary>
-    public static bool WritesAside { get; set; }
+    public static bool WritesAside
+    {
+        get => Own.WritesAside;
+        set => Own.WritesAside = value;
+    }
 
-    public static bool Has(string key) => values.ContainsKey(key);
+    public static bool Has(string key) => Own.Values.ContainsKey(key);
 
     /// <summary>The stored int, float or string, whichever it is.</summary>
-    public static object? Find(string key) => values.GetValueOrDefault(key);
+    public static object? Find(string key) => Own.Values.GetValueOrDefault(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
@@ -51,13 +68,13 @@ public static class Preferences
 
     public static void Remove(string key)
     {
-        if (values.Remove(key))
+        if (Own.Values.Remove(key))
             ScheduleFlush();
     }
 
     public static void Clear()
     {
-        values.Clear();
+        Own.Values.Clear();
         ScheduleFlush();
     }
 
@@ -65,10 +82,10 @@ public static class Preferences
     public static bool Flush()
     {
         TakeWritten(wait: true);
-        if (flushDue == null || file == null)
+        if (Own.FlushDue == null || Own.File == null)
             return true;
         Take(Write(Owed()));
-        return !lastFlushFailed;
+        return !Own.LastFlushFailed;
     }
 
     /// <summary>
@@ -78,22 +95,22 @@ public static class Preferences
     internal static void WriteAlong(PreferenceFile other, byte[] text)
     {
         Along[other] = text;
-        flushDue ??= Clock.RealTime + FlushDelaySeconds;
+        Own.FlushDue ??= Clock.RealTime + FlushDelaySeconds;
     }
 
     internal static void Load(string path)
     {
         TakeWritten(wait: true);
-        file = new PreferenceFile(path);
-        values = file.Read();
-        (flushDue, areValuesOwed) = (null, false);
+        Own.File = new PreferenceFile(path);
+        Own.Values = Own.File.Read();
+        (Own.FlushDue, Own.AreValuesOwed) = (null, false);
         Along.Clear();
     }
 
     internal static void FlushIfDue()
     {
         TakeWritten(wait: false);
-        if (writing is not null || !(Clock.RealTime >= flushDue) || file == null)
+        if (Own.Writing is not null || !(Clock.RealTime >= Own.FlushDue) || Own.File == null)
             return;
         if (!WritesAside)
         {
@@ -104,13 +121,13 @@ public static class Preferences
     }
 
     // Apart, for the closure is made as the method that holds it is entered: every frame, were it in the one above.
-    private static void WriteAside(Owing owed) => writing = Task.Run(() => Write(owed));
+    private static void WriteAside(Owing owed) => Own.Writing = Task.Run(() => Write(owed));
 
     /// <summary>What a flush writes, taken on the main thread: the preferences, if they changed, then the files along.</summary>
     private static Owing Owed()
     {
-        var owed = new Owing(file!, areValuesOwed ? file!.Text(values) : null, [.. Along]);
-        (flushDue, areValuesOwed) = (null, false);
+        var owed = new Owing(Own.File!, Own.AreValuesOwed ? Own.File!.Text(Own.Values) : null, [.. Along]);
+        (Own.FlushDue, Own.AreValuesOwed) = (null, false);
         Along.Clear();
         return owed;
     }
@@ -148,9 +165,9 @@ public static class Preferences
 
     private static void TakeWritten(bool wait)
     {
-        if (writing is not { } written || !wait && !written.IsCompleted)
+        if (Own.Writing is not { } written || !wait && !written.IsCompleted)
             return;
-        writing = null;
+        Own.Writing = null;
         Take(written.GetAwaiter().GetResult());
     }
 
@@ -161,40 +178,40 @@ public static class Preferences
             Along.TryAdd(other, text);
         if (outcome.OfValues is { } error)
         {
-            if (!lastFlushFailed)
+            if (!Own.LastFlushFailed)
                 Log.Error($"The preferences could not be saved: {error.Message}");
-            lastFlushFailed = true;
+            Own.LastFlushFailed = true;
             ScheduleFlush();
             return;
         }
         if (outcome.OfAlong is { } refusal)
             Log.Warning($"A file that goes with the preferences could not be written just now: {refusal.Message}");
-        lastFlushFailed = false;
-        Saved?.Invoke();
+        Own.LastFlushFailed = false;
+        Own.Saved?.Invoke();
     }
 
-    private static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+    private static T Get<T>(string key, T fallback) => Own.Values.GetValueOrDefault(key) is T value ? value : fallback;
 
     private static void Store<T>(string key, T value)
         where T : IEquatable<T>
     {
-        if (values.GetValueOrDefault(key) is T old && old.Equals(value))
+        if (Own.Values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
-        values[key] = value;
+        Own.Values[key] = value;
         ScheduleFlush();
     }
 
     private static void ScheduleFlush()
     {
-        areValuesOwed = true;
-        flushDue ??= Clock.RealTime + FlushDelaySeconds;
+        Own.AreValuesOwed = true;
+        Own.FlushDue ??= Clock.RealTime + FlushDelaySeconds;
     }
 
     /// <summary>The preferences' content, if they changed, and the files along, taken together on the main thread.</summary>
     private sealed record Owing(PreferenceFile File, byte[]? Values, KeyValuePair<PreferenceFile, byte[]>[] Along);
 
     /// <summary>What the disk refused of a flush: the preferences, or some of the files along.</summary>
-    private sealed record Refusals(
+    internal sealed record Refusals(
         Exception? OfValues,
         IReadOnlyList<KeyValuePair<PreferenceFile, byte[]>> Along,
         Exception? OfAlong = null

@@ -9,7 +9,15 @@ public abstract partial class Tween
     // Thirty steps of 1/60 s must end half a second, whichever way their sum is rounded.
     private const float TimeSlack = 1e-4f;
 
-    private static readonly List<Tween> Running = [];
+    /// <summary>A launch's tweens.</summary>
+    internal sealed class RunningState
+    {
+        public readonly List<Tween> Running = [];
+    }
+
+    private static RunningState Own => Launch.Current.Tween;
+
+    private static List<Tween> Running => Own.Running;
 
     private EngineObject? _owner;
     private object? _id;

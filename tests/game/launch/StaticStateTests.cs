@@ -5,7 +5,7 @@ public sealed class StaticStateTests
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
-    [InlineData("Engine", 129)]
+    [InlineData("Engine", 59)]
     [InlineData("Kelzo", 292)]
     [InlineData("Tumblix.Game", 10)]
     [InlineData("Tumblix.Scenes", 1)]

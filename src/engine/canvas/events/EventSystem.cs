@@ -3,7 +3,18 @@ namespace Engine.Ui;
 /// <summary>Hands fingers, the wheel and keys to the canvases' controls. Of several, the earliest enabled one does.</summary>
 public class EventSystem : Component
 {
-    private static readonly List<EventSystem> Running = [];
+    /// <summary>A launch's event systems.</summary>
+    internal sealed class RunningState
+    {
+        public readonly List<EventSystem> Running = [];
+        public int _lastFrameRead = -1;
+        public bool IsKeyDriven;
+    }
+
+    private static RunningState Own => Launch.Current.EventSystem;
+
+    private static List<EventSystem> Running => Own.Running;
+
     private static readonly (Key Key, Direction Direction)[] Arrows =
     [
         (Key.Up, Direction.Up),
@@ -11,8 +22,6 @@ public class EventSystem : Component
         (Key.Left, Direction.Left),
         (Key.Right, Direction.Right),
     ];
-
-    private static int _lastFrameRead = -1;
 
     private readonly List<Gesture> _gestures = [];
     private Control? _selected;
@@ -43,7 +52,11 @@ public class EventSystem : Component
     }
 
     /// <summary>Whether the player last used the keys, and so needs to see what is selected.</summary>
-    public static bool IsKeyDriven { get; private set; }
+    public static bool IsKeyDriven
+    {
+        get => Own.IsKeyDriven;
+        private set => Own.IsKeyDriven = value;
+    }
 
     protected override void WhenEnabled() => Running.Add(this);
 
@@ -60,9 +73,9 @@ public class EventSystem : Component
     protected override void EachFrame()
     {
         // A handler may make another system current, which must not see the same input again.
-        if (Current != this || _lastFrameRead == Clock.Frame)
+        if (Current != this || Own._lastFrameRead == Clock.Frame)
             return;
-        _lastFrameRead = Clock.Frame;
+        Own._lastFrameRead = Clock.Frame;
 
         for (var i = 0; i < Input.Fingers.Count && IsInPlay; i++)
             Follow(Input.Fingers[i]);

@@ -6,12 +6,27 @@ public static class Layout
     // Arranging may change what is asked for; a layout that never settles goes on in the next frame.
     private const int MostRounds = 4;
 
-    private static readonly List<UiRect> Dirty = [];
-    private static readonly List<UiRect> Round = [];
-    private static Transform? _rebuilding;
+    /// <summary>What a launch is to lay out again.</summary>
+    internal sealed class State
+    {
+        public readonly List<UiRect> Dirty = [];
+        public readonly List<UiRect> Round = [];
+        public Transform? _rebuilding;
+        public int Rebuilds;
+    }
+
+    private static State Own => Launch.Current.Layout;
+
+    private static List<UiRect> Dirty => Own.Dirty;
+
+    private static List<UiRect> Round => Own.Round;
 
     /// <summary>How many rebuilds there have been since launch.</summary>
-    public static int Rebuilds { get; private set; }
+    public static int Rebuilds
+    {
+        get => Own.Rebuilds;
+        private set => Own.Rebuilds = value;
+    }
 
     /// <summary>Has the rectangle, and the groups that depend on it, laid out by the next canvas pass.</summary>
     public static void MarkDirty(UiRect? rect)
@@ -29,9 +44,9 @@ public static class Layout
     /// <summary>Lays out the rectangle and everything below it at once.</summary>
     public static void Rebuild(UiRect rect)
     {
-        var outer = _rebuilding;
+        var outer = Own._rebuilding;
         var size = rect.Size;
-        _rebuilding = rect.Transform;
+        Own._rebuilding = rect.Transform;
         Rebuilds++;
         try
         {
@@ -40,7 +55,7 @@ public static class Layout
         }
         finally
         {
-            _rebuilding = outer;
+            Own._rebuilding = outer;
         }
         if (rect.Size != size && rect.Parent?.Get<LayoutGroup>() is not null)
             NoteResize(rect);
@@ -70,7 +85,7 @@ public static class Layout
 
     internal static void NoteResize(UiRect rect)
     {
-        if (_rebuilding is null || !rect.Transform.IsUnder(_rebuilding))
+        if (Own._rebuilding is null || !rect.Transform.IsUnder(Own._rebuilding))
             MarkDirty(rect);
     }
 
@@ -107,7 +122,7 @@ public static class Layout
 
     private static void Arrange(UiRect rect, Axis axis)
     {
-        if (axis == Axis.Horizontal && rect.Transform != _rebuilding)
+        if (axis == Axis.Horizontal && rect.Transform != Own._rebuilding)
             rect.AwaitsLayout = false;
         Fit(rect, axis);
         if (rect.Get<LayoutGroup>() is { Enabled: true } group)

@@ -12,7 +12,15 @@ public sealed partial class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    internal static readonly List<Camera> InPlay = [];
+    /// <summary>A launch's cameras.</summary>
+    internal sealed class InPlayState
+    {
+        public readonly List<Camera> InPlay = [];
+    }
+
+    private static InPlayState Own => Launch.Current.Camera;
+
+    internal static List<Camera> InPlay => Own.InPlay;
 
     [Copied]
     private float? _aspect;

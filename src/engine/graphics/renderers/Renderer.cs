@@ -9,7 +9,15 @@ public readonly record struct CameraView(Camera Camera, Rect Area, float Z);
 /// </summary>
 public abstract class Renderer : Component
 {
-    internal static readonly List<Renderer> InPlay = [];
+    /// <summary>A launch's renderers.</summary>
+    internal sealed class InPlayState
+    {
+        public readonly List<Renderer> InPlay = [];
+    }
+
+    private static InPlayState Own => Launch.Current.Renderer;
+
+    internal static List<Renderer> InPlay => Own.InPlay;
 
     [Copied]
     private Material? _material;
