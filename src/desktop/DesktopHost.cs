@@ -231,6 +231,9 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     Window.NoteResized(e.window.data1, e.window.data2);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                    Window.NoteMoved(e.window.data1, e.window.data2);
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenKey(e.key):
                     if (!e.key.repeat)
                         Window.ToggleFullscreen();

@@ -15,6 +15,8 @@ internal sealed unsafe class GameWindow : IDisposable
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
     private int _windowedHeight;
+    private int? _windowedLeft;
+    private int? _windowedTop;
 
     // A window that fills the screen from launch is made at the size that it fills, which SDL takes for its windowed
     // size until it is given its own.
@@ -26,10 +28,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </param>
     public GameWindow(WindowPlacement placement, Func<WindowIcon.Picture> launched)
     {
-        var display = FindDisplay(placement.Display);
+        var display = FindDisplay(placement.Display, out var isKnown);
         SDL_Rect room;
-        placement = SDL_GetDisplayUsableBounds(display, &room) ? placement.Fitted(room.w, room.h) : placement;
+        var hasRoom = SDL_GetDisplayUsableBounds(display, &room);
+        // On a display that is gone, or one that says nothing of its room, the window opens in the middle.
+        if (!isKnown || !hasRoom)
+            placement = placement with { Left = null, Top = null };
+        placement = hasRoom ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
+        (_windowedLeft, _windowedTop) = (placement.Left, placement.Top);
         // So that its first picture is drawn at the size that it shows at, as a windowed one's is, before it shows.
         SDL_Rect filled;
         var size =
@@ -75,8 +82,13 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         WindowIcon.Set(_window, icon);
         SDL_SetWindowMinimumSize(_window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
-        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
-        SDL_SetWindowPosition(_window, centred, centred);
+        if (placement is { Left: { } left, Top: { } top })
+            SDL_SetWindowPosition(_window, room.x + left, room.y + top);
+        else
+        {
+            var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+            SDL_SetWindowPosition(_window, centred, centred);
+        }
         // Filled as it shows, which it does with its first picture, instead of black for as long as that takes to draw.
         SDL_SetWindowFullscreen(_window, placement.Fullscreen);
     }
@@ -156,7 +168,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// Tells the engine, before the window is made, what the display that it will open on is like, where SDL can say:
     /// the window tells again once it is there.
     /// </summary>
-    public static void FindNativeDisplay(WindowPlacement placement) => Describe(FindDisplay(placement.Display));
+    public static void FindNativeDisplay(WindowPlacement placement) => Describe(FindDisplay(placement.Display, out _));
 
     private static bool Describe(SDL_DisplayID display)
     {
@@ -175,7 +187,14 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
     public WindowPlacement Placement =>
-        new(_windowedWidth, _windowedHeight, SDL_GetDisplayName(SDL_GetDisplayForWindow(_window)) ?? "", IsFullscreen);
+        new(
+            _windowedWidth,
+            _windowedHeight,
+            SDL_GetDisplayName(SDL_GetDisplayForWindow(_window)) ?? "",
+            IsFullscreen,
+            _windowedLeft,
+            _windowedTop
+        );
 
     /// <summary>Fills the display that the window is on, without borders, or gives the screen back.</summary>
     public void ToggleFullscreen()
@@ -198,12 +217,28 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Sizes that the player gives the window itself, not those that full screen or maximising give it.</summary>
     public void NoteResized(int width, int height)
     {
-        const SDL_WindowFlags Given =
-            SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
-            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
-            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
-        if ((SDL_GetWindowFlags(_window) & Given) == 0)
+        if (IsWindowed)
             (_windowedWidth, _windowedHeight) = (width, height);
+    }
+
+    /// <summary>Places too, from the top left of the usable room of the display that the window is on now.</summary>
+    public void NoteMoved(int x, int y)
+    {
+        SDL_Rect room;
+        if (IsWindowed && SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room))
+            (_windowedLeft, _windowedTop) = (x - room.x, y - room.y);
+    }
+
+    private bool IsWindowed
+    {
+        get
+        {
+            const SDL_WindowFlags Given =
+                SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+                | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+            return (SDL_GetWindowFlags(_window) & Given) == 0;
+        }
     }
 
     public void BringToFront()
@@ -223,13 +258,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_CreateWindow(AppInfo.Name, size.Width, size.Height, flags);
 
     // A display's number changes from launch to launch; its name stays. One that is gone gives way to the first.
-    private static SDL_DisplayID FindDisplay(string name)
+    private static SDL_DisplayID FindDisplay(string name, out bool isKnown)
     {
         using var displays = SDL_GetDisplays();
         if (displays != null)
             for (var i = 0; i < displays.Count; i++)
                 if (SDL_GetDisplayName(displays[i]) == name)
+                {
+                    isKnown = true;
                     return displays[i];
+                }
+        isKnown = false;
         return SDL_GetPrimaryDisplay();
     }
 }

@@ -6,6 +6,8 @@ internal static class Program
 {
     private static int Main()
     {
+        if (LinuxLibraries.Report())
+            return 1;
         try
         {
             using var host = new DesktopHost();

@@ -12,13 +12,11 @@ internal static unsafe class SystemMessage
     private const int LineLength = 72;
 
     /// <summary>Answers false where the system has no way to show one (no display, for instance).</summary>
-    public static bool ShowProblem(string message) =>
-        SDL_ShowSimpleMessageBox(
-            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
-            $"{AppInfo.Name} cannot start",
-            Wrap(message),
-            null
-        );
+    public static bool ShowProblem(string message) => ShowProblem(message, AppInfo.Name);
+
+    /// <param name="name">The game's, where nothing of it may be read yet.</param>
+    public static bool ShowProblem(string message, string name) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{name} cannot start", Wrap(message), null);
 
     internal static string Wrap(string text)
     {

@@ -2,8 +2,19 @@ using System.Text.Json;
 
 namespace Tumblix.Desktop;
 
-/// <summary>How the window was left: its size when it does not fill the screen, its display, and whether it did.</summary>
-public sealed record WindowPlacement(int Width, int Height, string Display, bool Fullscreen)
+/// <summary>
+/// How the window was left: its size and place when it does not fill the screen, its display, and whether it did. The
+/// place is the window's offset from the top left of its display's usable room, and unknown (the window is centred)
+/// in a file kept before places were.
+/// </summary>
+public sealed record WindowPlacement(
+    int Width,
+    int Height,
+    string Display,
+    bool Fullscreen,
+    int? Left = null,
+    int? Top = null
+)
 {
     public const string FileName = "window.json";
 
@@ -21,11 +32,15 @@ public sealed record WindowPlacement(int Width, int Height, string Display, bool
         {
             using var document = JsonDocument.Parse(Files.ReadBytes(path));
             var root = document.RootElement;
+            int? Offset(string name) => root.TryGetProperty(name, out var value) ? value.GetInt32() : null;
+            var (left, top) = (Offset(nameof(Left)), Offset(nameof(Top)));
             return new WindowPlacement(
                 root.GetProperty(nameof(Width)).GetInt32(),
                 root.GetProperty(nameof(Height)).GetInt32(),
                 root.GetProperty(nameof(Display)).GetString() ?? "",
-                root.GetProperty(nameof(Fullscreen)).GetBoolean()
+                root.GetProperty(nameof(Fullscreen)).GetBoolean(),
+                left.HasValue && top.HasValue ? left : null,
+                left.HasValue && top.HasValue ? top : null
             ).Fitted(int.MaxValue, int.MaxValue);
         }
         catch (Exception error)
@@ -48,17 +63,31 @@ public sealed record WindowPlacement(int Width, int Height, string Display, bool
             json.WriteNumber(nameof(Height), Height);
             json.WriteString(nameof(Display), Display);
             json.WriteBoolean(nameof(Fullscreen), Fullscreen);
+            if (Left is { } left && Top is { } top)
+            {
+                json.WriteNumber(nameof(Left), left);
+                json.WriteNumber(nameof(Top), top);
+            }
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         Files.Replace(path, buffer.ToArray());
     }
 
-    /// <summary>No smaller than the least window and no larger than the room given, which a display may have lost since.</summary>
-    public WindowPlacement Fitted(int roomWidth, int roomHeight) =>
-        this with
+    /// <summary>
+    /// No smaller than the least window and no larger than the room given, which a display may have lost since, and
+    /// wholly inside that room: a window left at the edge of a larger screen comes back to where it can be seen.
+    /// </summary>
+    public WindowPlacement Fitted(int roomWidth, int roomHeight)
+    {
+        var width = Math.Clamp(Width, LeastWidth, Math.Max(LeastWidth, roomWidth));
+        var height = Math.Clamp(Height, LeastHeight, Math.Max(LeastHeight, roomHeight));
+        return this with
         {
-            Width = Math.Clamp(Width, LeastWidth, Math.Max(LeastWidth, roomWidth)),
-            Height = Math.Clamp(Height, LeastHeight, Math.Max(LeastHeight, roomHeight)),
+            Width = width,
+            Height = height,
+            Left = Left is { } left ? Math.Clamp(left, 0, Math.Max(0, roomWidth - width)) : null,
+            Top = Top is { } top ? Math.Clamp(top, 0, Math.Max(0, roomHeight - height)) : null,
         };
+    }
 }

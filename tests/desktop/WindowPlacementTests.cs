@@ -10,14 +10,32 @@ public sealed class WindowPlacementTests : IDisposable
 
     private string File => _folder.PathOf(WindowPlacement.FileName);
 
-    [Fact]
-    public void A_placement_comes_back_as_it_was_kept()
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(40, 25)]
+    public void A_placement_comes_back_as_it_was_kept(int? left, int? top)
     {
-        var kept = new WindowPlacement(1500, 900, "Left \"monitor\"", Fullscreen: true);
+        var kept = new WindowPlacement(1500, 900, "Left \"monitor\"", Fullscreen: true, left, top);
 
         kept.Write(File);
 
         Assert.Equal(kept, WindowPlacement.Read(File));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(", \"Left\": 40", null)]
+    [InlineData(", \"Left\": 40, \"Top\": 25", 40)]
+    public void A_place_is_known_only_as_both_offsets(string offsets, int? left)
+    {
+        Files.Replace(
+            File,
+            $"{{ \"Width\": 800, \"Height\": 600, \"Display\": \"one\", \"Fullscreen\": false{offsets} }}"
+        );
+
+        var read = WindowPlacement.Read(File);
+
+        Assert.Equal((left, left is null ? null : 25), (read.Left, read.Top));
     }
 
     [Theory]
@@ -27,6 +45,9 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData("{ \"Width\": \"wide\", \"Height\": 900, \"Display\": \"one\", \"Fullscreen\": false }")]
     [InlineData("{ \"Width\": 1e12, \"Height\": 900, \"Display\": \"one\", \"Fullscreen\": false }")]
     [InlineData("[1500, 900]")]
+    [InlineData(
+        "{ \"Width\": 1500, \"Height\": 900, \"Display\": \"one\", \"Fullscreen\": false, \"Left\": \"x\", \"Top\": 0 }"
+    )]
     public void A_missing_or_damaged_file_opens_the_window_as_at_first(string? text)
     {
         if (text is not null)
@@ -52,5 +73,21 @@ public sealed class WindowPlacementTests : IDisposable
         var fitted = new WindowPlacement(width, height, "one", false).Fitted(roomWidth, roomHeight);
 
         Assert.Equal((fittedWidth, fittedHeight), (fitted.Width, fitted.Height));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 100, 50)]
+    [InlineData(1700, 900, 1120, 450)]
+    [InlineData(-300, -20, 0, 0)]
+    public void A_window_left_off_the_room_that_its_display_has_now_comes_back_onto_it(
+        int left,
+        int top,
+        int placedLeft,
+        int placedTop
+    )
+    {
+        var fitted = new WindowPlacement(800, 600, "one", false, left, top).Fitted(1920, 1050);
+
+        Assert.Equal((placedLeft, placedTop), (fitted.Left, fitted.Top));
     }
 }

@@ -8,21 +8,55 @@ target=$HOME/.local/lib/tumblix
 entry=$share/applications/tumblix.desktop
 sizes="16 24 32 48 64 128 256 512"
 
+# The menu and the icons are read from caches where the desktop keeps them.
+refresh() {
+  update-desktop-database -q "$share/applications" 2>/dev/null || true
+  if [ -d "$share/icons/hicolor" ]; then
+    touch "$share/icons/hicolor"
+    gtk-update-icon-cache -q -t "$share/icons/hicolor" 2>/dev/null || true
+  fi
+}
+
+# prune FOLDER STOP: the folder and those above it while they are empty, up to STOP, which stays.
+prune() {
+  folder=$1
+  while [ "${folder#"$2"/}" != "$folder" ] && rmdir "$folder" 2>/dev/null; do
+    folder=$(dirname "$folder")
+  done
+}
+
 if [ "${1:-}" = --remove ]; then
   rm -rf "$target" "$entry"
   for size in $sizes; do rm -f "$share/icons/hicolor/${size}x$size/apps/tumblix.png"; done
+  refresh
+  # A cache that indexes nothing any more goes with the last of what it indexed.
+  only() { [ "$(find "$1" -mindepth 1 2>/dev/null)" = "$1/$2" ]; }
+  ! only "$share/applications" mimeinfo.cache || rm -f "$share/applications/mimeinfo.cache"
+  [ -n "$(find "$share/icons/hicolor" -type f ! -name icon-theme.cache 2>/dev/null | head -n 1)" ] ||
+    rm -f "$share/icons/hicolor/icon-theme.cache"
+  for size in $sizes; do prune "$share/icons/hicolor/${size}x$size/apps" "$share"; done
+  prune "$share/applications" "$share"
+  prune "$HOME/.local/lib" "$HOME"
   echo "Tumblix is removed. Its progress is still in $share/Kelzo/Tumblix."
   exit 0
 fi
 
-# .NET needs these, and without them the game cannot even say what is wrong.
-for library in libssl.so.3 libicuuc.so; do
+# The game cannot start without these, and says so; here is earlier.
+for library in libssl.so.3 libicuuc.so libX11.so.6 libXext.so.6 libXrandr.so.2; do
   if ! { ldconfig -p 2>/dev/null || /sbin/ldconfig -p; } | grep -q "$library"; then
     echo "Warning: $library is missing, and the game cannot start without it."
-    echo "  Debian or Ubuntu: sudo apt install libssl3 libicu72 (the number differs by release: apt-cache search '^libicu[0-9]')"
-    echo "  Fedora: sudo dnf install openssl-libs libicu"
+    echo "  Debian or Ubuntu: sudo apt install libssl3 libicu72 libx11-6 libxext6 libxrandr2 (the number of libicu differs by release: apt-cache search '^libicu[0-9]')"
+    echo "  Fedora: sudo dnf install openssl-libs libicu libX11 libXext libXrandr"
   fi
 done
+
+case $target in
+*"
+"*)
+  echo "Tumblix cannot be put in the menu from a folder whose name holds a line break: $target" >&2
+  exit 1
+  ;;
+esac
 
 if [ "$here" != "$target" ]; then
   rm -rf "$target"
@@ -30,8 +64,9 @@ if [ "$here" != "$target" ]; then
   cp -R "$here/." "$target"
 fi
 
-# The menu runs the game by its full path, quoted and escaped as desktop entries want it.
-quoted=$(printf '%s' "$target/Tumblix" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')
+# The menu runs the game by its full path, quoted as a desktop entry's command wants it (a backslash before each of
+# \ " ` $), then escaped as its text wants it (each backslash doubled), with % doubled for the field codes.
+quoted=$(printf '%s' "$target/Tumblix" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
 mkdir -p "$(dirname "$entry")"
 {
   grep -v '^Exec=' "$here/tumblix.desktop"
@@ -41,6 +76,5 @@ for size in $sizes; do
   mkdir -p "$share/icons/hicolor/${size}x$size/apps"
   cp "$here/icons/Icon$size.png" "$share/icons/hicolor/${size}x$size/apps/tumblix.png"
 done
-update-desktop-database -q "$share/applications" 2>/dev/null || true
-gtk-update-icon-cache -q -t "$share/icons/hicolor" 2>/dev/null || true
+refresh
 echo "Tumblix is installed in $target and has an entry in the menu."

@@ -25,7 +25,18 @@ public static class BuiltIn
     // Listing the files once makes look-ups case-sensitive on every system, and keeps any path inside the folder.
     private static readonly Lazy<ILookup<string, string>> Files = new(ListFiles);
 
-    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "resources");
+    public static string Folder { get; } = FolderBeside(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// Beside the program, or in a macOS bundle, where the program sits in Contents/MacOS, in Contents/Resources,
+    /// where that system keeps what is not code.
+    /// </summary>
+    internal static string FolderBeside(string programFolder)
+    {
+        var beside = Path.Combine(programFolder, "resources");
+        var bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "resources"));
+        return !Directory.Exists(beside) && Directory.Exists(bundled) ? bundled : beside;
+    }
 
     /// <summary>A component type asks for that component on a template's root.</summary>
     public static T? Load<T>(string? path)

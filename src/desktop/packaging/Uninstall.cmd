@@ -1,0 +1,18 @@
+@echo off
+rem Takes the game, its entry in the Start menu and its shortcut on the desktop away again; the progress stays.
+setlocal
+set "target=%LOCALAPPDATA%\Programs\Tumblix"
+cscript //nologo //e:jscript "%~dp0shortcuts.js" /remove
+rem The copy may hold this very file, which cmd reads line by line: what follows is read at once, and runs from a
+rem folder that stays.
+(
+  cd /d "%TEMP%"
+  if exist "%target%" rd /s /q "%target%"
+  if exist "%target%" (
+    echo The copy in %target% is in use. Close Tumblix, then run this again.
+  ) else (
+    echo Tumblix is removed. Its progress is still in %APPDATA%\Kelzo\Tumblix.
+  )
+  pause
+  exit /b
+)

@@ -1,0 +1,77 @@
+using Tumblix.Desktop;
+
+namespace Tumblix.Tests;
+
+public sealed class LinuxLibrariesTests
+{
+    private const string Everything =
+        "libicuuc.so.72 libssl.so.3 libX11.so.6 libXext.so.6 libXrandr.so.2 libwayland-client.so.0 libxkbcommon.so.0";
+
+    private static readonly Dictionary<string, string> OnX11 = new() { ["DISPLAY"] = ":0" };
+
+    private static readonly Dictionary<string, string> OnWayland = new()
+    {
+        ["DISPLAY"] = ":0",
+        ["WAYLAND_DISPLAY"] = "wayland-0",
+        ["XDG_RUNTIME_DIR"] = "/run/user/1000",
+    };
+
+    private static List<string> Missing(string present, Dictionary<string, string> variables) =>
+        LinuxLibraries.Missing(
+            library => present.Split(' ').Contains(library),
+            variable => variables.GetValueOrDefault(variable)
+        );
+
+    // A small installation lacks these in any mix; each that is gone is named, with what brings it.
+    [Theory]
+    [InlineData("libicuuc.so.72", "ICU", "libicu72")]
+    [InlineData("libssl.so.3", "OpenSSL 3", "libssl3")]
+    [InlineData("libX11.so.6", "libX11.so.6 to open its window", "libx11-6")]
+    [InlineData("libXext.so.6", "libXext.so.6 to open its window", "libxext6")]
+    [InlineData("libXrandr.so.2", "libXrandr.so.2 to open its window", "libxrandr2")]
+    public void Each_missing_library_is_named_with_its_package(string gone, string named, string package)
+    {
+        var missing = Assert.Single(Missing(Everything.Replace(gone, ""), OnX11));
+
+        Assert.Contains(named, missing);
+        Assert.Contains(package, missing);
+    }
+
+    [Fact]
+    public void Everything_missing_is_named_at_once()
+    {
+        var missing = Missing("", OnX11);
+
+        Assert.Equal(3, missing.Count);
+        Assert.Contains("libX11.so.6, libXext.so.6, libXrandr.so.2", missing[2]);
+    }
+
+    [Theory]
+    [InlineData("libicuuc.so.50 libssl.so.1.1")]
+    [InlineData("libicuuc.so.99 libssl.so.3")]
+    [InlineData("libicuuc.so libssl.so.3")]
+    public void Any_version_that_the_runtime_takes_will_do(string present) =>
+        Assert.Empty(Missing(present + " libX11.so.6 libXext.so.6 libXrandr.so.2", OnX11));
+
+    // Wayland needs none of X11's libraries, and with no display at all the window itself says that there is none.
+    [Fact]
+    public void X11_is_needed_only_where_the_window_would_open_through_it()
+    {
+        var withoutX11 = Everything
+            .Replace("libX11.so.6", "")
+            .Replace("libXext.so.6", "")
+            .Replace("libXrandr.so.2", "");
+
+        Assert.Empty(Missing(withoutX11, OnWayland));
+        Assert.Empty(Missing(withoutX11, []));
+        Assert.Single(Missing(withoutX11.Replace("libwayland-client.so.0", ""), OnWayland));
+    }
+
+    [Fact]
+    public void A_game_told_to_do_without_ICU_does_not_ask_for_it()
+    {
+        var variables = new Dictionary<string, string>(OnX11) { ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = "1" };
+
+        Assert.Empty(Missing(Everything.Replace("libicuuc.so.72", ""), variables));
+    }
+}
