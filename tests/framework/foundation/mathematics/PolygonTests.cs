@@ -38,4 +38,26 @@ public sealed class PolygonTests : IDisposable
         );
         Assert.Equal([1, 0, 2], polygon.Require<MeshRenderer>().Mesh!.Triangles);
     }
+
+    // Each tiny and far from the origin; the second's area cancels out to nothing in single precision.
+    [Theory]
+    [InlineData(160.35046875f, 11.13977f, 160.34203125f, 11.14805f, 160.34625f, 11.13839f)]
+    [InlineData(160.35368347f, 11.13601494f, 160.33824158f, 11.14838123f, 160.34976196f, 11.13743973f)]
+    public void A_tiny_triangle_far_from_the_origin_is_triangulated_either_way_round(
+        float ax,
+        float ay,
+        float bx,
+        float by,
+        float cx,
+        float cy
+    )
+    {
+        List<Vector2> corners = [new(ax, ay), new(bx, by), new(cx, cy)];
+        foreach (var turn in (int[])[1, -1])
+        {
+            Assert.Equal(turn, MathF.Sign(Polygon.ComputeArea(corners)));
+            Assert.Equal([0, 1, 2], Assert.IsType<int[]>(Polygon.Triangulate(corners)).Order());
+            corners.Reverse();
+        }
+    }
 }

@@ -13,13 +13,19 @@ public partial class Polygon
         return vertices;
     }
 
-    /// <summary>The signed area: positive for a counter-clockwise outline.</summary>
+    /// <summary>
+    /// The signed area: positive for a counter-clockwise outline. It is summed in double precision, since the products
+    /// of coordinates far from the origin cancel out a small outline's area in single precision.
+    /// </summary>
     public static float ComputeArea(IReadOnlyList<Vector2> vertices)
     {
-        float sum = 0;
+        double sum = 0;
         for (int previous = vertices.Count - 1, current = 0; current < vertices.Count; previous = current++)
-            sum += Triangle.Cross(vertices[previous], vertices[current]);
-        return sum / 2;
+        {
+            var (from, to) = (vertices[previous], vertices[current]);
+            sum += (double)from.X * to.Y - (double)from.Y * to.X;
+        }
+        return (float)(sum / 2);
     }
 
     /// <summary>Whether the corner u, v, w of the first n listed vertices is an ear: convex, with no vertex in it.</summary>
