@@ -18,7 +18,7 @@ public static class CanvasPass
     {
         public readonly List<ICanvasListener> Waiting = [];
         public readonly List<ICanvasListener> Due = [];
-        public bool _isRunning;
+        public bool IsRunning;
     }
 
     private static State Own => Launch.Current.CanvasPass;
@@ -39,9 +39,9 @@ public static class CanvasPass
     /// <summary>Runs by itself after the late updates; call it to have every rectangle current sooner.</summary>
     public static void Run()
     {
-        if (Own._isRunning)
+        if (Own.IsRunning)
             return;
-        Own._isRunning = true;
+        Own.IsRunning = true;
         try
         {
             Canvas.FitAll();
@@ -50,7 +50,7 @@ public static class CanvasPass
         }
         finally
         {
-            Own._isRunning = false;
+            Own.IsRunning = false;
         }
     }
 

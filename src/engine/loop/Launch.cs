@@ -14,6 +14,12 @@ public sealed class Launch
     // Each flow of work has its launch: the thread or test that began it, and every worker that those start.
     private static readonly AsyncLocal<Launch?> Flowing = new();
 
+    // Numbers the values that the application keeps per launch, the same in every launch.
+    private static int s_slotsNumbered;
+
+    // What the application keeps per launch: its managers, registries and what each has loaded.
+    private object?[] _slots = new object?[Volatile.Read(ref s_slotsNumbered)];
+
     // The thread that runs the frames, time and chance.
     internal readonly MainThread.State MainThread;
     internal readonly Clock.State Clock;
@@ -128,4 +134,14 @@ public sealed class Launch
 
     /// <summary>Makes this launch the current one of the calling flow, as on a thread that a host hands the frames to.</summary>
     public void Enter() => Flowing.Value = this;
+
+    internal static int NumberSlot() => Interlocked.Increment(ref s_slotsNumbered) - 1;
+
+    // Slots numbered after the launch began are added as they are first used.
+    internal ref object? Slot(int index)
+    {
+        if (index >= _slots.Length)
+            Array.Resize(ref _slots, Volatile.Read(ref s_slotsNumbered));
+        return ref _slots[index];
+    }
 }

@@ -19,19 +19,22 @@ public class ObjectEditorTab : SerializableTab, IScrollableContent, IAutoLayoutC
         | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, Action<ObjectEditorTab, object, MemberInfo>> s_typeSwitch = new()
-    {
-        [typeof(string)] = static (tab, target, member) => tab.AddStringElement(target, member),
-        [typeof(bool)] = static (_, _, _) => { },
-        [typeof(int)] = static (_, _, _) => { },
-        [typeof(float)] = static (_, _, _) => { },
-        [typeof(double)] = static (_, _, _) => { },
-    };
+    private static readonly IReadOnlyDictionary<Type, Action<ObjectEditorTab, object, MemberInfo>> s_typeSwitch =
+        new Dictionary<Type, Action<ObjectEditorTab, object, MemberInfo>>()
+        {
+            [typeof(string)] = static (tab, target, member) => tab.AddStringElement(target, member),
+            [typeof(bool)] = static (_, _, _) => { },
+            [typeof(int)] = static (_, _, _) => { },
+            [typeof(float)] = static (_, _, _) => { },
+            [typeof(double)] = static (_, _, _) => { },
+        };
 
     private readonly List<IContentElement> _elements = [];
     private Transform? _elementParent;
 
-    public static List<Type> InspectedTypes { get; } = [];
+    private static readonly PerLaunch<List<Type>> s_inspectedTypes = new(() => []);
+
+    public static List<Type> InspectedTypes => s_inspectedTypes.Own;
 
     public override string ContentName => Title;
     public override bool DisplayInDashboard => false;

@@ -28,7 +28,11 @@ public partial class SaveManager
     public event Action? LoadImpl;
     public event Action? SaveImpl;
 
-    public static bool Loaded { get; private set; }
+    public static bool Loaded
+    {
+        get => Own.Loaded;
+        private set => Own.Loaded = value;
+    }
 
     public static string GetSignedSaveFilePath() =>
         Path.Combine(

@@ -5,7 +5,11 @@ namespace Kelzo.Saving;
 // The one-time move of an earlier version's save file into the signed file.
 public partial class SaveManager
 {
-    public static bool UseUniqueIdentifierInEncryption { get; set; } = true;
+    public static bool UseUniqueIdentifierInEncryption
+    {
+        get => Own.UseUniqueIdentifierInEncryption;
+        set => Own.UseUniqueIdentifierInEncryption = value;
+    }
 
     private static void MigrateLegacyFile(SignedSaveFile? destination)
     {

@@ -5,6 +5,7 @@ using Kelzo.Core;
 using Kelzo.Debugging;
 using Kelzo.Extensions;
 using Kelzo.Patterns.Singleton;
+using Kelzo.Saving.Analytics;
 using Kelzo.Saving.Cloud;
 
 namespace Kelzo.Saving;
@@ -15,6 +16,17 @@ namespace Kelzo.Saving;
 /// </summary>
 public partial class SaveManager : SingletonComponent<SaveManager>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool Loaded;
+        public bool UseUniqueIdentifierInEncryption = true;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const int DefaultCompareIntValue = int.MaxValue;
     public const float DefaultCompareFloatValue = float.MaxValue;
 

@@ -2,18 +2,31 @@ namespace Tumblix.Tests;
 
 public sealed class StaticStateTests
 {
+    // State that belongs to the process rather than to one launch, with the reason.
+    private static readonly Dictionary<string, string> Exceptions = new()
+    {
+        ["Launch.s_slotsNumbered"] = "numbers the kinds of value that every launch keeps, alike in all launches",
+        ["TypeSafeEnum.s_typeDictionary"] = "the members of each enumeration type, which its static fields make once",
+        ["TypeSafeEnum.s_distinctValues"] = "the same members without repeats, worked out once a type",
+        ["MethodInvoker.s_methodInfos"] = "what reflection finds on a type, which is the same for every launch",
+        ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
+    };
+
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
     [InlineData("Engine", 59)]
-    [InlineData("Kelzo", 292)]
+    [InlineData("Kelzo", 0)]
     [InlineData("Tumblix.Game", 10)]
     [InlineData("Tumblix.Scenes", 1)]
     [InlineData("Tumblix", 7)]
     [InlineData("Tumblix.Playtest", 10)]
     public void An_assembly_keeps_no_more_state_in_static_fields_than_is_counted(string assembly, int counted)
     {
-        var fields = StaticFields.MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll"));
+        var fields = StaticFields
+            .MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll"))
+            .Where(field => !Exceptions.ContainsKey(field))
+            .ToList();
 
         Assert.True(
             fields.Count == counted,

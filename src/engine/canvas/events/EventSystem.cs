@@ -7,7 +7,7 @@ public class EventSystem : Component
     internal sealed class RunningState
     {
         public readonly List<EventSystem> Running = [];
-        public int _lastFrameRead = -1;
+        public int LastFrameRead = -1;
         public bool IsKeyDriven;
     }
 
@@ -73,9 +73,9 @@ public class EventSystem : Component
     protected override void EachFrame()
     {
         // A handler may make another system current, which must not see the same input again.
-        if (Current != this || Own._lastFrameRead == Clock.Frame)
+        if (Current != this || Own.LastFrameRead == Clock.Frame)
             return;
-        Own._lastFrameRead = Clock.Frame;
+        Own.LastFrameRead = Clock.Frame;
 
         for (var i = 0; i < Input.Fingers.Count && IsInPlay; i++)
             Follow(Input.Fingers[i]);

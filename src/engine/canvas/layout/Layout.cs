@@ -11,7 +11,7 @@ public static class Layout
     {
         public readonly List<UiRect> Dirty = [];
         public readonly List<UiRect> Round = [];
-        public Transform? _rebuilding;
+        public Transform? Rebuilding;
         public int Rebuilds;
     }
 
@@ -44,9 +44,9 @@ public static class Layout
     /// <summary>Lays out the rectangle and everything below it at once.</summary>
     public static void Rebuild(UiRect rect)
     {
-        var outer = Own._rebuilding;
+        var outer = Own.Rebuilding;
         var size = rect.Size;
-        Own._rebuilding = rect.Transform;
+        Own.Rebuilding = rect.Transform;
         Rebuilds++;
         try
         {
@@ -55,7 +55,7 @@ public static class Layout
         }
         finally
         {
-            Own._rebuilding = outer;
+            Own.Rebuilding = outer;
         }
         if (rect.Size != size && rect.Parent?.Get<LayoutGroup>() is not null)
             NoteResize(rect);
@@ -85,7 +85,7 @@ public static class Layout
 
     internal static void NoteResize(UiRect rect)
     {
-        if (Own._rebuilding is null || !rect.Transform.IsUnder(Own._rebuilding))
+        if (Own.Rebuilding is null || !rect.Transform.IsUnder(Own.Rebuilding))
             MarkDirty(rect);
     }
 
@@ -122,7 +122,7 @@ public static class Layout
 
     private static void Arrange(UiRect rect, Axis axis)
     {
-        if (axis == Axis.Horizontal && rect.Transform != Own._rebuilding)
+        if (axis == Axis.Horizontal && rect.Transform != Own.Rebuilding)
             rect.AwaitsLayout = false;
         Fit(rect, axis);
         if (rect.Get<LayoutGroup>() is { Enabled: true } group)

@@ -8,10 +8,23 @@ namespace Kelzo.Advertising.Debugging;
 /// </summary>
 public class AdvertisementConsole : GUIWindow
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<AdvertisementEvent> ConsoleContents = [];
+        public bool DrawConsole;
+        public bool ShowGUIConsole;
+        public AdvertisementConsole? Instance;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const int MaxEvents = 200;
     private const string AllLevels = "All";
 
-    private static readonly Dictionary<eLevel, Color> LevelColors = new()
+    private static readonly IReadOnlyDictionary<eLevel, Color> LevelColors = new Dictionary<eLevel, Color>()
     {
         [eLevel.SUCCESS] = new(0, 1, 0),
         [eLevel.INFO] = new(1, 1, 1),
@@ -20,10 +33,7 @@ public class AdvertisementConsole : GUIWindow
     };
 
     private static readonly string[] Filters = [AllLevels, .. Enum.GetNames<eLevel>()];
-    private static readonly List<AdvertisementEvent> m_ConsoleContents = [];
-    private static bool m_DrawConsole;
-    private static bool m_ShowGUIConsole;
-    private static AdvertisementConsole? m_Instance;
+    private static List<AdvertisementEvent> m_ConsoleContents => Own.ConsoleContents;
 
     private Vector2 m_ScrollPosition;
     private string m_Filter = AllLevels;
@@ -36,18 +46,18 @@ public class AdvertisementConsole : GUIWindow
         ERROR,
     }
 
-    public static bool ShowGUIConsole => m_ShowGUIConsole;
+    public static bool ShowGUIConsole => Own.ShowGUIConsole;
 
-    protected override bool IsShown => m_ShowGUIConsole;
+    protected override bool IsShown => Own.ShowGUIConsole;
 
-    public static void ToggleGUIConsole(bool show) => m_ShowGUIConsole = show;
+    public static void ToggleGUIConsole(bool show) => Own.ShowGUIConsole = show;
 
     /// <summary>The network's debug menu asks for it; this build has no such button.</summary>
     public static void SetToggleButtonVisibility(bool isVisible) { }
 
     public static void LogMessage(eLevel level, string text)
     {
-        if (!m_DrawConsole)
+        if (!Own.DrawConsole)
             return;
         m_ConsoleContents.Add(new(text, level));
         RefreshConsole();
@@ -58,11 +68,11 @@ public class AdvertisementConsole : GUIWindow
 
     public static void RefreshConsole()
     {
-        if (m_Instance is null)
+        if (Own.Instance is null)
             return;
         if (m_ConsoleContents.Count > MaxEvents)
             ClearConsole();
-        m_Instance.ScrollToBottom();
+        Own.Instance.ScrollToBottom();
     }
 
     public static void ClearConsole() => m_ConsoleContents.Clear();
@@ -72,7 +82,7 @@ public class AdvertisementConsole : GUIWindow
     protected override void WhenWoken()
     {
         base.WhenWoken();
-        m_Instance = this;
+        Own.Instance = this;
     }
 
     protected override void WhenEnabled() => ScrollToBottom();
@@ -102,8 +112,8 @@ public class AdvertisementConsole : GUIWindow
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
-        if (m_Instance == this)
-            m_Instance = null;
+        if (Own.Instance == this)
+            Own.Instance = null;
     }
 
     /// <summary>One line of the console.</summary>

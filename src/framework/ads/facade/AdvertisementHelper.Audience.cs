@@ -13,8 +13,6 @@ public static partial class AdvertisementHelper
     private const string UnderageKey = "UNDERAGE";
     private const string WarningFrequencyKey = "AdvertisementWarningFrequency";
 
-    private static string? s_lastCountryInitialized;
-
     public static int IntroAdvertisementTimeOutTime => Configuration.IntroAdvertisementTimeOutTime;
 
     public static bool IsUnknownCountryCode(string? country) =>
@@ -26,7 +24,7 @@ public static partial class AdvertisementHelper
         if (IsUnknownCountryCode(newCountry))
             return;
 
-        var lastCountry = s_lastCountryInitialized ?? LoadLastCountry();
+        var lastCountry = Own.LastCountryInitialized ?? LoadLastCountry();
         if (!IsUnknownCountryCode(lastCountry) && lastCountry != newCountry)
         {
             ResetAttemptCount();
@@ -34,7 +32,7 @@ public static partial class AdvertisementHelper
             Saves.Remove(UnderageKey);
             Saves.Remove(WarningFrequencyKey);
         }
-        s_lastCountryInitialized = newCountry;
+        Own.LastCountryInitialized = newCountry;
         Saves.Save(LastCountryKey, newCountry);
     }
 

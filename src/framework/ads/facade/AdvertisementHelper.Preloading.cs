@@ -8,9 +8,6 @@ public static partial class AdvertisementHelper
 {
     private const string NoCurrency = nameof(eCurrencyType.None);
 
-    private static string s_locationBeingCached = "";
-    private static AdEntry s_lastCachedRewardAd = AdEntry.Empty;
-
     private static IEnumerable<AdService> RefreshableServices =>
         ListedServices.Where(service => service.Advertisement.Configuration.Enabled);
 
@@ -41,13 +38,13 @@ public static partial class AdvertisementHelper
     public static bool IsCacheRefreshing() => RefreshableServices.Any(service => service.Listener.RefreshRequested);
 
     public static int GetRewardCurrencyValue(string location) =>
-        s_lastCachedRewardAd.Location == location && s_lastCachedRewardAd.CurrencyValue > 0
-            ? s_lastCachedRewardAd.CurrencyValue
+        Own.LastCachedRewardAd.Location == location && Own.LastCachedRewardAd.CurrencyValue > 0
+            ? Own.LastCachedRewardAd.CurrencyValue
             : FirstEntryAt(location).CurrencyValue;
 
     public static string? GetRewardCurrencyType(string location) =>
-        s_lastCachedRewardAd.Location == location && s_lastCachedRewardAd.CurrencyType != NoCurrency
-            ? s_lastCachedRewardAd.CurrencyType
+        Own.LastCachedRewardAd.Location == location && Own.LastCachedRewardAd.CurrencyType != NoCurrency
+            ? Own.LastCachedRewardAd.CurrencyType
             : FirstEntryAt(location).CurrencyType;
 
     private static AdEntry FirstEntryAt(string location) =>
@@ -57,8 +54,8 @@ public static partial class AdvertisementHelper
 
     private static void PreloadAd(AdRequest request)
     {
-        s_locationBeingCached = request.Ad.Location;
-        if (CanShowAdvertisement(s_locationBeingCached, s_ignorePlaytimeTimer))
+        Own.LocationBeingCached = request.Ad.Location;
+        if (CanShowAdvertisement(Own.LocationBeingCached, Own.IgnorePlaytimeTimer))
         {
             FillServiceList();
             CacheAdvertisement();
@@ -72,7 +69,7 @@ public static partial class AdvertisementHelper
     /// <summary>Tries the next service. Only outside networks are asked for rewarded ads.</summary>
     private static void CacheAdvertisement()
     {
-        var isReward = s_currentRequest?.Type != AdRequest.eType.PRELOAD_AD;
+        var isReward = Own.CurrentRequest?.Type != AdRequest.eType.PRELOAD_AD;
         Action<bool> callback = isReward ? RewardAdResultPreloadCallback : AdResultPreloadCallback;
         while (s_serviceList.TryDequeue(out var name))
         {
@@ -87,7 +84,7 @@ public static partial class AdvertisementHelper
                 continue;
 
             service.Listener.SendServiceStatus(AdvertisementServiceStatus.AdCacheRequested);
-            service.Advertisement.PreloadAdvertisement(s_locationBeingCached, s_locationPrefix, 0, callback);
+            service.Advertisement.PreloadAdvertisement(Own.LocationBeingCached, Own.LocationPrefix, 0, callback);
             return;
         }
         FinishedCaching();
@@ -96,7 +93,7 @@ public static partial class AdvertisementHelper
     private static void AdResultPreloadCallback(bool success)
     {
         // Finishing serves the next request, which replaces both.
-        var location = s_locationBeingCached;
+        var location = Own.LocationBeingCached;
         var wasLastService = s_serviceList.Count == 0;
         if (success)
             FinishedCaching();
@@ -104,30 +101,30 @@ public static partial class AdvertisementHelper
             CacheAdvertisement();
 
         if (success || wasLastService || s_serviceList.Count == 0)
-            s_onPreloadResult?.Invoke(success, location);
+            Own.OnPreloadResult?.Invoke(success, location);
     }
 
     private static void RewardAdResultPreloadCallback(bool success)
     {
-        var location = s_locationBeingCached;
+        var location = Own.LocationBeingCached;
         if (success)
             FinishedCachingReward();
         else
             CacheAdvertisement();
         RewardAdsTelemetry.UpdateRewardedAdsEligibility(success);
-        s_onRewardPreloadResult?.Invoke(success, location);
+        Own.OnRewardPreloadResult?.Invoke(success, location);
     }
 
     private static void FinishedCachingReward()
     {
         if (CurrentProcessingAdService is { } service)
-            s_lastCachedRewardAd = service.Advertisement.CachedAd;
+            Own.LastCachedRewardAd = service.Advertisement.CachedAd;
         FinishedCaching();
     }
 
     private static void FinishedCaching()
     {
-        s_locationBeingCached = "";
+        Own.LocationBeingCached = "";
         ReleaseService();
         ProcessQueue();
     }

@@ -10,13 +10,14 @@ public static partial class AdvertisementHelper
     private const string ServiceIndexKey = "ADVERTISEMENT_INDEX";
 
     /// <summary>The services still to be tried for the request in progress.</summary>
-    private static readonly Queue<string> s_serviceList = [];
-    private static AdRequest? s_currentRequest;
-    private static int s_serviceIndex;
-    private static bool s_ignorePlaytimeTimer;
+    private static Queue<string> s_serviceList => Own.ServiceList;
 
     /// <summary>While there is one, the facade is busy and requests wait.</summary>
-    public static AdService? CurrentProcessingAdService { get; private set; }
+    public static AdService? CurrentProcessingAdService
+    {
+        get => Own.CurrentProcessingAdService;
+        private set => Own.CurrentProcessingAdService = value;
+    }
 
     internal static string? TopScreenName =>
         FlowManager.IsInstanceNull ? null : FlowManager.Instance.CurrentView.IfAlive()?.SceneObject.Name;
@@ -46,7 +47,7 @@ public static partial class AdvertisementHelper
 
     public static void PreloadAdvertisement(string location, bool ignorePlaytimeTimer = false)
     {
-        s_ignorePlaytimeTimer = ignorePlaytimeTimer;
+        Own.IgnorePlaytimeTimer = ignorePlaytimeTimer;
         Request(new(location, 0, ""), AdRequest.eType.PRELOAD_AD);
     }
 
@@ -54,7 +55,7 @@ public static partial class AdvertisementHelper
 
     public static void PreloadRewardAdvertisement(string location, bool ignorePlaytimeTimer = false)
     {
-        s_ignorePlaytimeTimer = ignorePlaytimeTimer;
+        Own.IgnorePlaytimeTimer = ignorePlaytimeTimer;
         Request(new(location, 0, ""), AdRequest.eType.PRELOAD_REWARD_AD);
     }
 
@@ -64,14 +65,14 @@ public static partial class AdvertisementHelper
         if (CurrentProcessingAdService is not null)
             return;
 
-        s_currentRequest = AdRequestQueue.Get();
-        if (s_currentRequest is { Type: AdRequest.eType.PRELOAD_AD or AdRequest.eType.PRELOAD_REWARD_AD })
-            PreloadAd(s_currentRequest);
-        else if (s_currentRequest is not null)
-            DisplayAd(s_currentRequest);
+        Own.CurrentRequest = AdRequestQueue.Get();
+        if (Own.CurrentRequest is { Type: AdRequest.eType.PRELOAD_AD or AdRequest.eType.PRELOAD_REWARD_AD })
+            PreloadAd(Own.CurrentRequest);
+        else if (Own.CurrentRequest is not null)
+            DisplayAd(Own.CurrentRequest);
     }
 
-    public static int GetAdServiceIndex() => s_serviceIndex;
+    public static int GetAdServiceIndex() => Own.ServiceIndex;
 
     /// <summary>When the services take turns, lets the next show start at the next one.</summary>
     public static void MoveToNextService()
@@ -79,9 +80,9 @@ public static partial class AdvertisementHelper
         if (!IsCycling)
             return;
 
-        if (++s_serviceIndex >= Configuration.AdServices.Count)
-            s_serviceIndex = 0;
-        Saves.Save(ServiceIndexKey, s_serviceIndex);
+        if (++Own.ServiceIndex >= Configuration.AdServices.Count)
+            Own.ServiceIndex = 0;
+        Saves.Save(ServiceIndexKey, Own.ServiceIndex);
     }
 
     private static void Request(Advertisement ad, AdRequest.eType type)
@@ -101,7 +102,7 @@ public static partial class AdvertisementHelper
 
     private static void ReOrderAdServiceList()
     {
-        for (var turn = 0; turn < s_serviceIndex % s_serviceList.Count; turn++)
+        for (var turn = 0; turn < Own.ServiceIndex % s_serviceList.Count; turn++)
             s_serviceList.Enqueue(s_serviceList.Dequeue());
         if (GetAdServiceFromName(s_serviceList.Peek()) is { Listener.DidSucceedLastAttempt: true })
             s_serviceList.Enqueue(s_serviceList.Dequeue());
@@ -111,7 +112,7 @@ public static partial class AdvertisementHelper
     {
         CurrentProcessingAdService?.Advertisement.CleanHandlerInstance();
         CurrentProcessingAdService = null;
-        s_currentRequest = null;
+        Own.CurrentRequest = null;
         s_serviceList.Clear();
     }
 }

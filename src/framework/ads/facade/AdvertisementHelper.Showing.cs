@@ -11,24 +11,52 @@ public static partial class AdvertisementHelper
     private const string LastServiceKey = "LAST_SUCCESSFUL_SERVICE";
 
     /// <summary>Show attempts by location. Each is saved under the location's bare name.</summary>
-    private static readonly Dictionary<string, int> s_attempts = [];
-    private static string s_locationPrefix = "";
-    private static string s_viewLocation = "";
-    private static float s_requestedReward;
+    private static Dictionary<string, int> s_attempts => Own.Attempts;
 
-    public static bool IsAttemptingToShowAd { get; private set; }
-    public static string LocationBeingShown { get; private set; } = "";
-    public static string LastServedService { get; private set; } = "";
-    public static AdType CurrentAdType { get; set; } = AdType.Interstitial;
+    public static bool IsAttemptingToShowAd
+    {
+        get => Own.IsAttemptingToShowAd;
+        private set => Own.IsAttemptingToShowAd = value;
+    }
+
+    public static string LocationBeingShown
+    {
+        get => Own.LocationBeingShown;
+        private set => Own.LocationBeingShown = value;
+    }
+
+    public static string LastServedService
+    {
+        get => Own.LastServedService;
+        private set => Own.LastServedService = value;
+    }
+
+    public static AdType CurrentAdType
+    {
+        get => Own.CurrentAdType;
+        set => Own.CurrentAdType = value;
+    }
 
     /// <summary>In Unix seconds. An ad that the player opened from the hub button does not count.</summary>
-    public static double LastShownTime { get; private set; }
+    public static double LastShownTime
+    {
+        get => Own.LastShownTime;
+        private set => Own.LastShownTime = value;
+    }
 
     /// <summary>The network behind a mediating service, for the next ad event.</summary>
-    public static string SecondaryAdService { get; set; } = "";
+    public static string SecondaryAdService
+    {
+        get => Own.SecondaryAdService;
+        set => Own.SecondaryAdService = value;
+    }
 
     /// <summary>The application's own veto, asked before each service is tried.</summary>
-    public static Func<bool> CanShowAdvertisements { get; set; } = () => true;
+    public static Func<bool> CanShowAdvertisements
+    {
+        get => Own.CanShowAdvertisements;
+        set => Own.CanShowAdvertisements = value;
+    }
 
     public static AdService? LastSuccessfullAdService =>
         s_services.Values.FirstOrDefault(service => service.Listener.DidSucceedLastAttempt);
@@ -41,14 +69,14 @@ public static partial class AdvertisementHelper
         IsOpenToAds(location)
         && CurrentProcessingAdService is null
         && ListedServices.Any(service =>
-            service.Advertisement.CanShowInterstitial(location, s_locationPrefix, AttemptsAt(location), ignoreTimer)
+            service.Advertisement.CanShowInterstitial(location, Own.LocationPrefix, AttemptsAt(location), ignoreTimer)
             == AdWrapper.eShowInterstitialResult.SUCCESS
         );
 
     public static void AdRewardResult(AdRewardInfo.RewardResult result)
     {
         if (CurrentProcessingAdService is { } service)
-            s_onAdRewardResult?.Invoke(result, service.Advertisement.AdRewardInfo);
+            Own.OnAdRewardResult?.Invoke(result, service.Advertisement.AdRewardInfo);
     }
 
     public static void OnAdPromptShown(string? location)
@@ -100,15 +128,15 @@ public static partial class AdvertisementHelper
         FillServiceList();
         if (s_serviceList.Count == 0 || TopScreenName is not { } screen || screen != request.ViewLocation)
         {
-            s_viewLocation = "";
+            Own.ViewLocation = "";
             FailShow();
             return;
         }
 
-        s_viewLocation = screen;
+        Own.ViewLocation = screen;
         LocationBeingShown = request.Ad.Location;
-        s_locationPrefix = request.Ad.LocationPrefix;
-        s_requestedReward = request.Ad.RewardValue;
+        Own.LocationPrefix = request.Ad.LocationPrefix;
+        Own.RequestedReward = request.Ad.RewardValue;
         IsAttemptingToShowAd = true;
         IncreaseAttempt();
         ShowAd();
@@ -117,7 +145,7 @@ public static partial class AdvertisementHelper
     /// <summary>Tries the next service.</summary>
     private static void ShowAd()
     {
-        if (TopScreenName != s_viewLocation || !s_serviceList.TryDequeue(out var name) || !CanShowAdvertisements())
+        if (TopScreenName != Own.ViewLocation || !s_serviceList.TryDequeue(out var name) || !CanShowAdvertisements())
         {
             FailShow();
             return;
@@ -130,13 +158,13 @@ public static partial class AdvertisementHelper
 
         CurrentProcessingAdService = service;
         service.Listener.SendServiceStatus(AdvertisementServiceStatus.AdDisplayRequested);
-        if (s_currentRequest is { Ad.IgnoreTimersValue: true })
-            service.Advertisement.ShowAd(LocationBeingShown, s_requestedReward, AdResultCallback);
+        if (Own.CurrentRequest is { Ad.IgnoreTimersValue: true })
+            service.Advertisement.ShowAd(LocationBeingShown, Own.RequestedReward, AdResultCallback);
         else
             service.Advertisement.ShowInterstitial(
                 LocationBeingShown,
-                s_locationPrefix,
-                s_requestedReward,
+                Own.LocationPrefix,
+                Own.RequestedReward,
                 AttemptsAt(LocationBeingShown),
                 AdResultCallback,
                 ignoreTimers: false
@@ -159,7 +187,7 @@ public static partial class AdvertisementHelper
             LastShownTime = AdUtils.GetUnixTimestamp();
         AdWrapper.UpdateMaxAdsTimeStamp(CurrentAdType);
         UpdateAdsShownToday();
-        s_onAdSuccess?.Invoke();
+        Own.OnAdSuccess?.Invoke();
         ShowAdvertisementFinished();
     }
 
@@ -171,7 +199,7 @@ public static partial class AdvertisementHelper
 
     private static void FailShow()
     {
-        s_onAdFailure?.Invoke();
+        Own.OnAdFailure?.Invoke();
         ShowAdvertisementFinished();
     }
 
@@ -180,9 +208,9 @@ public static partial class AdvertisementHelper
         IsAttemptingToShowAd = false;
         LocationBeingShown = "";
         CurrentAdType = AdType.None;
-        s_requestedReward = 0;
+        Own.RequestedReward = 0;
         ReleaseService();
-        s_onAdResult?.Invoke();
+        Own.OnAdResult?.Invoke();
         ProcessQueue();
     }
 }

@@ -2,12 +2,19 @@ using Kelzo.Advertisements.Utilities;
 using Kelzo.Advertising.Configurations;
 using Kelzo.Advertising.Services;
 using Kelzo.Advertising.Telemetry;
+using Kelzo.Advertising.Utilities;
 using Kelzo.AgeGates;
 using Kelzo.Analytics;
 using Kelzo.Configurations;
+using Kelzo.Flow;
 using Kelzo.KelzoNetwork.Data;
 using Kelzo.KelzoNetwork.Services;
+using Kelzo.KelzoNetwork.Telemetry;
+using Kelzo.Networking;
 using Kelzo.Saving;
+using static Kelzo.Advertising.AdConfig;
+using static Kelzo.Advertising.Configurations.AdvertisementAdConfig;
+using static Kelzo.Advertising.Configurations.AdvertisementHelperConfiguration;
 
 namespace Kelzo.Advertising.Helpers;
 
@@ -17,31 +24,73 @@ namespace Kelzo.Advertising.Helpers;
 /// </summary>
 public static partial class AdvertisementHelper
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly OrderedDictionary<string, AdService> Services = [];
+        public AdvertisementHelperConfiguration? Configuration;
+        public PlayTimeTracker? PlayTimeTracker;
+        public bool IsInitializeStarted;
+        public bool IsServerResponseReceived;
+        public bool IsAllowedByParents = true;
+        public bool Initialized;
+        public readonly Queue<string> ServiceList = [];
+        public AdRequest? CurrentRequest;
+        public int ServiceIndex;
+        public bool IgnorePlaytimeTimer;
+        public AdService? CurrentProcessingAdService;
+        public Action? OnAdSuccess;
+        public Action? OnAdFailure;
+        public Action? OnAdResult;
+        public Action? AdvertisementsReady;
+        public Action? OnServerResponseReceived;
+        public Action<bool, string>? OnPreloadResult;
+        public Action<bool, string>? OnRewardPreloadResult;
+        public Action<AdRewardInfo.RewardResult, AdRewardInfo?>? OnAdRewardResult;
+        public readonly Dictionary<string, int> Attempts = [];
+        public string LocationPrefix = "";
+        public string ViewLocation = "";
+        public float RequestedReward;
+        public bool IsAttemptingToShowAd;
+        public string LocationBeingShown = "";
+        public string LastServedService = "";
+        public AdType CurrentAdType = AdType.Interstitial;
+        public double LastShownTime;
+        public string SecondaryAdService = "";
+        public Func<bool> CanShowAdvertisements = () => true;
+        public string? LastCountryInitialized;
+        public string LocationBeingCached = "";
+        public AdEntry LastCachedRewardAd = AdEntry.Empty;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const float PlayTimeTickSeconds = 60;
 
-    private static readonly OrderedDictionary<string, AdService> s_services = [];
-    private static AdvertisementHelperConfiguration? s_configuration;
-    private static PlayTimeTracker? s_playTimeTracker;
-    private static bool s_isInitializeStarted;
-    private static bool s_isServerResponseReceived;
-    private static bool s_isAllowedByParents = true;
+    private static OrderedDictionary<string, AdService> s_services => Own.Services;
 
     /// <summary>The facade was started and its document has been answered.</summary>
-    public static bool Initialized { get; private set; }
+    public static bool Initialized
+    {
+        get => Own.Initialized;
+        private set => Own.Initialized = value;
+    }
 
-    public static AdvertisementHelperConfiguration Configuration => s_configuration ?? InitConfiguration();
+    public static AdvertisementHelperConfiguration Configuration => Own.Configuration ?? InitConfiguration();
 
     /// <summary>Reads the document's switch. Writing sets the parents' own, which holds where they are offered one.</summary>
     public static bool AreAdvertisementsEnabled
     {
         get => Configuration.Enabled;
-        set => s_isAllowedByParents = value;
+        set => Own.IsAllowedByParents = value;
     }
 
     public static IReadOnlyList<AdService> RegisteredServices => [.. s_services.Values];
 
     private static bool AreAdsAllowed =>
-        AreAdvertisementsEnabled && (s_isAllowedByParents || !CanToggleAdvertisement());
+        AreAdvertisementsEnabled && (Own.IsAllowedByParents || !CanToggleAdvertisement());
 
     private static IEnumerable<AdService> ListedServices =>
         RegisteredServices.Where(service => Configuration.AdServices.Contains(service.ServiceName));
@@ -50,12 +99,12 @@ public static partial class AdvertisementHelper
 
     public static void Initialize()
     {
-        if (s_isInitializeStarted)
+        if (Own.IsInitializeStarted)
             return;
 
-        s_isInitializeStarted = true;
-        s_lastCountryInitialized = LoadLastCountry();
-        s_serviceIndex = Saves.Load(ServiceIndexKey, s_serviceIndex);
+        Own.IsInitializeStarted = true;
+        Own.LastCountryInitialized = LoadLastCountry();
+        Own.ServiceIndex = Saves.Load(ServiceIndexKey, Own.ServiceIndex);
         LastServedService = Saves.Load(LastServiceKey, "");
         AdvertisementTelemetry.LoadAdWatchedCount();
         KelzoNetworkService.UserLoaded -= OnNetworkUserLoaded;
@@ -65,13 +114,13 @@ public static partial class AdvertisementHelper
 
     public static void UpdateConfiguration()
     {
-        if (s_configuration is null)
+        if (Own.Configuration is null)
             InitConfiguration();
         else
-            s_configuration.Load();
+            Own.Configuration.Load();
     }
 
-    public static void StartPlaytimeTracker() => (s_playTimeTracker ??= new(PlayTimeTickSeconds)).StartTimer();
+    public static void StartPlaytimeTracker() => (Own.PlayTimeTracker ??= new(PlayTimeTickSeconds)).StartTimer();
 
     /// <summary>Whether the settings may offer parents a switch for ads.</summary>
     public static bool CanToggleAdvertisement() =>
@@ -83,13 +132,13 @@ public static partial class AdvertisementHelper
     /// <summary>Ends what is in progress and forgets the start-up and the document. The services stay registered.</summary>
     public static void ResetAll()
     {
-        s_isInitializeStarted = Initialized = false;
-        s_locationPrefix = s_viewLocation = SecondaryAdService = "";
+        Own.IsInitializeStarted = Initialized = false;
+        Own.LocationPrefix = Own.ViewLocation = SecondaryAdService = "";
         ShowAdvertisementFinished();
         FinishedCaching();
-        s_advertisementsReady = null;
-        s_configuration?.ServerResponseReceived -= OnServerResponseReceived;
-        s_configuration = null;
+        Own.AdvertisementsReady = null;
+        Own.Configuration?.ServerResponseReceived -= OnServerResponseReceived;
+        Own.Configuration = null;
     }
 
     public static bool CanRegisterService(string serviceName) => !s_services.ContainsKey(serviceName);
@@ -111,7 +160,7 @@ public static partial class AdvertisementHelper
 
     public static void InitializeServices()
     {
-        if (!s_isServerResponseReceived)
+        if (!Own.IsServerResponseReceived)
             return;
 
         foreach (var name in Configuration.AdServices)
@@ -127,7 +176,7 @@ public static partial class AdvertisementHelper
         if (ListedServices.Any(service => !service.Advertisement.Initialized))
             return;
 
-        s_advertisementsReady?.Invoke();
+        Own.AdvertisementsReady?.Invoke();
         TimedAdService.Init();
     }
 
@@ -137,7 +186,7 @@ public static partial class AdvertisementHelper
     private static AdvertisementHelperConfiguration InitConfiguration()
     {
         // Offline, the answer comes inside Load, and its handler reads the document.
-        var document = s_configuration = Asset.Create<AdvertisementHelperConfiguration>();
+        var document = Own.Configuration = Asset.Create<AdvertisementHelperConfiguration>();
         document.ServerResponseReceived += OnServerResponseReceived;
         document.Load();
         return document;
@@ -145,12 +194,12 @@ public static partial class AdvertisementHelper
 
     private static void OnServerResponseReceived(DynamicConfiguration document)
     {
-        s_isServerResponseReceived = true;
+        Own.IsServerResponseReceived = true;
         CheckCountryChange(DataServerClient.ClientCountryCode);
-        Initialized |= s_isInitializeStarted;
+        Initialized |= Own.IsInitializeStarted;
         KelzoTelemetry.SetUserProperty("AD_PRIORITY_TYPE", Configuration.AdPriorityType.ToString());
         UpdateUnderageStatus();
-        s_onServerResponseReceived?.Invoke();
+        Own.OnServerResponseReceived?.Invoke();
 
         // A service whose document was answered first has been waiting for this one.
         InitializeServices();

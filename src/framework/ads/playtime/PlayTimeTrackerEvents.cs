@@ -10,6 +10,16 @@ namespace Kelzo.Advertisements.Telemetry;
 /// <summary>Keeps the play-time record: minutes, sessions, and the days and months on which the application was used.</summary>
 public static class PlayTimeTrackerEvents
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public PlayTimeTracking? PlayTimeTracking;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string SaveKey = "PlayTimeTrackingTelemetry";
     public const string LastLaunchDateKey = "LastLaunchDateTracker";
     public const string PeriodStartKey = "Last30DayPeriodStartTracker";
@@ -38,7 +48,11 @@ public static class PlayTimeTrackerEvents
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
-    public static PlayTimeTracking? PlayTimeTracking { get; private set; }
+    public static PlayTimeTracking? PlayTimeTracking
+    {
+        get => Own.PlayTimeTracking;
+        private set => Own.PlayTimeTracking = value;
+    }
 
     private static SaveManager Saves => SaveManager.Instance;
 

@@ -7,11 +7,24 @@ namespace Kelzo.Advertising.Services;
 /// <summary>Keeps an ad prepared at the timed location, from a fixed time after each ad has ended.</summary>
 public static class TimedAdService
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public TimedAd? TimedAd;
+        public Action<string>? TimedAdReady;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string LOCATION_NAME = AdvertisementLocationName.TimedAd;
 
-    private static TimedAd? m_TimedAd;
-
-    public static event Action<string>? TimedAdReady;
+    public static event Action<string>? TimedAdReady
+    {
+        add => Own.TimedAdReady += value;
+        remove => Own.TimedAdReady -= value;
+    }
 
     public static void Init() => AdvertisementStatusHandler.RegisterAdvertisementCallbacks(OnAdStatusReceived);
 
@@ -21,13 +34,13 @@ public static class TimedAdService
             return;
 
         CleanUpTimedAd();
-        m_TimedAd = new(LOCATION_NAME);
+        Own.TimedAd = new(LOCATION_NAME);
     }
 
     public static void CleanUpTimedAd()
     {
-        m_TimedAd?.CleanUp();
-        m_TimedAd = null;
+        Own.TimedAd?.CleanUp();
+        Own.TimedAd = null;
     }
 
     public static void PreloadAdvertisement(string location)
@@ -42,7 +55,7 @@ public static class TimedAdService
         if (!success || location != LOCATION_NAME)
             return;
 
-        TimedAdReady?.Invoke(location);
+        Own.TimedAdReady?.Invoke(location);
         RequestTimedAd();
     }
 

@@ -9,8 +9,18 @@ namespace Kelzo.Advertising.Telemetry;
 /// <summary>Names and logs ad events, and counts the ads watched.</summary>
 public static class AdvertisementTelemetry
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<AdType, int> Watched = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     // Each is a save key and a user property.
-    private static readonly Dictionary<AdType, string> s_counterKeys = new()
+    private static readonly IReadOnlyDictionary<AdType, string> s_counterKeys = new Dictionary<AdType, string>()
     {
         [AdType.Reward] = "REWARD_WATCHED_COUNT",
         [AdType.Interstitial] = "INTERSTITIAL_WATCHED_COUNT",
@@ -18,7 +28,7 @@ public static class AdvertisementTelemetry
         [AdType.HubButton] = "HUB_BUTTON_WATCHED_COUNT",
     };
 
-    private static readonly Dictionary<AdType, int> s_watched = [];
+    private static Dictionary<AdType, int> s_watched => Own.Watched;
 
     public static TelemetryEvent GetTelemetryEvent(AdTelemetryData data)
     {

@@ -13,6 +13,16 @@ namespace Kelzo.Advertising.Views;
 /// </summary>
 public class AdvertisementWarningView : View
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Action? OnDidPassAdWarningView;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string PASSED_AGEGATE_KEY = "PASSED_ADVERTISEMENT_AGEGATE";
     public const string BIRTHYEAR_SAVE_KEY = "BIRTHYEAR";
 
@@ -28,13 +38,12 @@ public class AdvertisementWarningView : View
     protected internal LoadMode m_SceneLoadingMode = LoadMode.Additive;
     protected internal string m_DialogMessageKey = "AGEGATE_DISABLE_ADS";
 
-    private static Action? s_onDidPassAdWarningView;
     private bool m_HasMovedOn;
 
     public static event Action? OnDidPassAdWarningView
     {
-        add => Handlers.AddOnce(ref s_onDidPassAdWarningView, value);
-        remove => s_onDidPassAdWarningView -= value;
+        add => Handlers.AddOnce(ref Own.OnDidPassAdWarningView, value);
+        remove => Own.OnDidPassAdWarningView -= value;
     }
 
     private static bool HasBirthYear => SaveManager.Instance.ContainsKey(BIRTHYEAR_SAVE_KEY);
@@ -151,7 +160,7 @@ public class AdvertisementWarningView : View
 
     protected virtual void TriggerNextSceneFlowAction()
     {
-        s_onDidPassAdWarningView?.Invoke();
+        Own.OnDidPassAdWarningView?.Invoke();
         FlowManager.Instance.TriggerAction(m_NextSceneActionKey, loadingMode: m_SceneLoadingMode);
     }
 

@@ -6,18 +6,16 @@ namespace Kelzo.Analytics;
 
 public static partial class KelzoTelemetry
 {
-    private static KelzoTelemetryWrapperConfiguration? s_configuration;
-
     public static KelzoTelemetryWrapperConfiguration Configuration
     {
         get
         {
-            if (s_configuration is null)
+            if (Own.Configuration is null)
             {
-                s_configuration = Asset.Create<KelzoTelemetryWrapperConfiguration>();
-                s_configuration.Load();
+                Own.Configuration = Asset.Create<KelzoTelemetryWrapperConfiguration>();
+                Own.Configuration.Load();
             }
-            return s_configuration;
+            return Own.Configuration;
         }
     }
 

@@ -2,7 +2,7 @@ namespace Kelzo.Analytics;
 
 public static partial class KelzoTelemetry
 {
-    private static readonly Stack<TelemetryContext> s_contexts = new();
+    private static Stack<TelemetryContext> s_contexts => Own.Contexts;
 
     public static void StartContext(TelemetryContext context) => s_contexts.Push(context);
 

@@ -7,10 +7,14 @@ public static partial class KelzoTelemetry
 {
     private const string EventNamesFile = "TelemetryEvents.json";
 
-    private static readonly HashSet<ISavedEventHandler> s_savedEventHandlers = [];
+    private static HashSet<ISavedEventHandler> s_savedEventHandlers => Own.SavedEventHandlers;
 
     /// <summary>The names collected so far: 1 for one that was last logged ignoring the whitelist, otherwise 0.</summary>
-    public static Dictionary<string, int> TelemetryEventNames { get; private set; } = [];
+    public static Dictionary<string, int> TelemetryEventNames
+    {
+        get => Own.TelemetryEventNames;
+        private set => Own.TelemetryEventNames = value;
+    }
 
     public static void AddSavedEventHandler(ISavedEventHandler handler) => AddHandler(s_savedEventHandlers, handler);
 

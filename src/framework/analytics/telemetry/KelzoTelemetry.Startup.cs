@@ -16,14 +16,12 @@ public static partial class KelzoTelemetry
     private const string CountryKey = "DATA_SERVER_COUNTRY";
     private const string RegionKey = "DATA_SERVER_REGION";
 
-    private static bool s_isInitialized;
-
     /// <summary>Later calls only report the modules' versions again.</summary>
     public static void Initialize()
     {
-        if (!s_isInitialized)
+        if (!Own.IsInitialized)
         {
-            s_isInitialized = true;
+            Own.IsInitialized = true;
             CoreServices.Set<IEventService>(new EventService());
             DataServerClient.LocaleUpdated += SetLocationUserProperties;
             SetLocationUserProperties(DataServerClient.Locale);

@@ -6,7 +6,7 @@ namespace Kelzo.Analytics;
 
 public static partial class KelzoTelemetry
 {
-    private static readonly HashSet<IUserPropertyHandler> s_userPropertyHandlers = [];
+    private static HashSet<IUserPropertyHandler> s_userPropertyHandlers => Own.UserPropertyHandlers;
 
     public static void AddUserPropertyHandler(IUserPropertyHandler handler) =>
         AddHandler(s_userPropertyHandlers, handler);

@@ -1,5 +1,15 @@
+using System.Collections;
+using Kelzo.Analytics.Configurations;
+using Kelzo.Analytics.GooglePlay;
 using Kelzo.Analytics.Services;
+using Kelzo.Analytics.Services.Properties;
+using Kelzo.Configurations;
+using Kelzo.Core;
+using Kelzo.Json;
+using Kelzo.Localization;
 using Kelzo.Networking;
+using Kelzo.Projects;
+using Kelzo.Saving;
 
 namespace Kelzo.Analytics;
 
@@ -9,21 +19,39 @@ namespace Kelzo.Analytics;
 /// </summary>
 public static partial class KelzoTelemetry
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly HashSet<IEventHandler> EventHandlers = [];
+        public readonly HashSet<ITimedEventHandler> TimedEventHandlers = [];
+        public Action<string>? OnAttributionTokenReceived;
+        public bool IsInitialized;
+        public readonly Stack<TelemetryContext> Contexts = new();
+        public readonly HashSet<ISavedEventHandler> SavedEventHandlers = [];
+        public Dictionary<string, int> TelemetryEventNames = [];
+        public KelzoTelemetryWrapperConfiguration? Configuration;
+        public readonly HashSet<IUserPropertyHandler> UserPropertyHandlers = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string DebugEvent = "DEBUG";
     private const string DebugTypeKey = "TYPE";
     private const string UnknownNamePart = "UNKNOWN";
 
-    private static readonly HashSet<IEventHandler> s_eventHandlers = [];
-    private static readonly HashSet<ITimedEventHandler> s_timedEventHandlers = [];
-    private static Action<string>? s_onAttributionTokenReceived;
+    private static HashSet<IEventHandler> s_eventHandlers => Own.EventHandlers;
+
+    private static HashSet<ITimedEventHandler> s_timedEventHandlers => Own.TimedEventHandlers;
 
     public static event Action<string>? OnAttributionTokenReceived
     {
-        add => Handlers.AddOnce(ref s_onAttributionTokenReceived, value);
-        remove => s_onAttributionTokenReceived -= value;
+        add => Handlers.AddOnce(ref Own.OnAttributionTokenReceived, value);
+        remove => Own.OnAttributionTokenReceived -= value;
     }
 
-    public static void AttributionTokenReceived(string token) => s_onAttributionTokenReceived?.Invoke(token);
+    public static void AttributionTokenReceived(string token) => Own.OnAttributionTokenReceived?.Invoke(token);
 
     public static void AddEventHandler(IEventHandler handler) => AddHandler(s_eventHandlers, handler);
 

@@ -10,24 +10,45 @@ namespace Kelzo.Ntp;
 /// </summary>
 public class ValidatedTime : SingletonComponent<ValidatedTime>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public ValidatedTimeConfiguration? Configuration;
+        public DateTime ReferenceTime = Clock.UtcNow;
+        public double ReferenceStamp = Clock.RealTime;
+        public bool HasAnswer;
+        public Action<ValidatedTime>? ResponseReceived;
+        public Action<bool>? TrustChanged;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const float RequestTimeout = 1;
 
     private static readonly NtpClient s_client = new();
     private static readonly ServerTimeRecord s_record = new();
-    private static ValidatedTimeConfiguration? s_configuration;
-    private static DateTime s_referenceTime = Clock.UtcNow;
-    private static double s_referenceStamp = Clock.RealTime;
-    private static bool s_hasAnswer;
 
     private int? _lastTickSecond;
 
-    public static event Action<ValidatedTime>? ResponseReceived;
-    public static event Action<bool>? TrustChanged;
+    public static event Action<ValidatedTime>? ResponseReceived
+    {
+        add => Own.ResponseReceived += value;
+        remove => Own.ResponseReceived -= value;
+    }
+
+    public static event Action<bool>? TrustChanged
+    {
+        add => Own.TrustChanged += value;
+        remove => Own.TrustChanged -= value;
+    }
 
     public static DateTime UtcTime
     {
-        get => s_referenceTime.AddSeconds(Clock.RealTime - s_referenceStamp);
-        set => (s_referenceTime, s_referenceStamp) = (DateTime.SpecifyKind(value, DateTimeKind.Utc), Clock.RealTime);
+        get => Own.ReferenceTime.AddSeconds(Clock.RealTime - Own.ReferenceStamp);
+        set =>
+            (Own.ReferenceTime, Own.ReferenceStamp) = (DateTime.SpecifyKind(value, DateTimeKind.Utc), Clock.RealTime);
     }
 
     public static DateTime LocalTime => TimeZoneInfo.ConvertTimeFromUtc(UtcTime, Clock.Source.LocalTimeZone);
@@ -43,8 +64,8 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     protected override void Initialize()
     {
         base.Initialize();
-        s_configuration = Asset.Create<ValidatedTimeConfiguration>();
-        s_configuration.Load();
+        Own.Configuration = Asset.Create<ValidatedTimeConfiguration>();
+        Own.Configuration.Load();
         Refresh();
     }
 
@@ -72,7 +93,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     {
         base.EachFrame();
         s_record.Update();
-        if (s_configuration is not { RefreshInterval: var interval })
+        if (Own.Configuration is not { RefreshInterval: var interval })
             return;
 
         var second = (int)Clock.RealTime;
@@ -85,7 +106,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     }
 
     private static bool IsTrustedAfter(int secondsSinceAnswer) =>
-        s_configuration is { ErrorMargin: var margin }
+        Own.Configuration is { ErrorMargin: var margin }
         && (UtcTime - s_record.UtcServerTime).Duration() <= margin
         && secondsSinceAnswer < margin.TotalSeconds;
 
@@ -97,7 +118,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
 
     private void Refresh()
     {
-        if (!s_hasAnswer)
+        if (!Own.HasAnswer)
             UtcTime = Clock.UtcNow;
         if (KelzoInternetReachability.Instance.IsInternetReachable)
             s_client.RequestInternetTime(OnTimeReceived, null, RequestTimeout);
@@ -110,11 +131,11 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
             return;
 
         var wasTrusted = IsTrusted;
-        s_hasAnswer = true;
+        Own.HasAnswer = true;
         s_record.Accept(time);
         UtcTime = time;
-        ResponseReceived?.Invoke(this);
+        Own.ResponseReceived?.Invoke(this);
         if (IsTrusted != wasTrusted)
-            TrustChanged?.Invoke(!wasTrusted);
+            Own.TrustChanged?.Invoke(!wasTrusted);
     }
 }

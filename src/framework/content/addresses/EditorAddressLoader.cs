@@ -9,7 +9,17 @@ public class AddressLoadingSettingsAsset : Asset
 /// <summary>Loads by address for tools, counting the users of each address.</summary>
 public static class EditorAddressLoader
 {
-    private static readonly Dictionary<string, (AddressLoad Load, int Count)> s_handles = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, (AddressLoad Load, int Count)> Handles = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static Dictionary<string, (AddressLoad Load, int Count)> s_handles => Own.Handles;
 
     public static T? GetAsset<T>(string key)
         where T : class

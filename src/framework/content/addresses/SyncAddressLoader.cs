@@ -8,11 +8,26 @@ namespace Kelzo.AddressLoading;
 /// </summary>
 public static class SyncAddressLoader
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, (object Result, Action Release)> Handles = [];
+        public bool Ready;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string NotInTime = "Sync LoadAsset failed to load in a sync way! ";
 
-    private static readonly Dictionary<string, (object Result, Action Release)> s_handles = [];
+    private static Dictionary<string, (object Result, Action Release)> s_handles => Own.Handles;
 
-    public static bool Ready { get; private set; }
+    public static bool Ready
+    {
+        get => Own.Ready;
+        private set => Own.Ready = value;
+    }
 
     public static void Init()
     {

@@ -12,28 +12,39 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
     where TEvent : ConsoleTabEvent
     where TLayout : ConsoleTabLayout
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<TEvent> ConsoleEvents = [];
+        public int s_currentConsoleLimit = DefaultMessageLimit;
+        public AddressableAssetHandle<SceneObject>? s_textHandle;
+        public bool s_consoleIsListening;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const int DefaultMessageLimit = 200;
 
-    protected static readonly List<TEvent> ConsoleEvents = [];
-
-    private static int s_currentConsoleLimit = DefaultMessageLimit;
-    private static AddressableAssetHandle<SceneObject>? s_textHandle;
-    private static bool s_consoleIsListening;
+    protected static List<TEvent> ConsoleEvents => Own.ConsoleEvents;
 
     private bool _toggleState;
     private bool _callSetupOnTextLoad;
 
+    private static readonly PerLaunch<TLayout> s_consoleLayout = new();
+
     public static TLayout? ConsoleLayout
     {
-        get => field.IfAlive();
-        private set;
+        get => s_consoleLayout.Value.IfAlive();
+        private set => s_consoleLayout.Value = value;
     }
 
     public static IReadOnlyList<TEvent> Events => ConsoleEvents;
 
-    public static int CurrentConsoleLimit => s_currentConsoleLimit;
+    public static int CurrentConsoleLimit => Own.s_currentConsoleLimit;
 
-    public static bool IsListening => s_consoleIsListening;
+    public static bool IsListening => Own.s_consoleIsListening;
 
     public abstract string TextPrefabUri { get; }
 
@@ -50,14 +61,14 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
 
     public override void LoadElements(Transform parent)
     {
-        if (s_textHandle == null)
-            s_textHandle = DashboardAssets.Handle(TextPrefabUri);
-        if (s_textHandle.IsLoaded)
-            TextPrefabLoaded(s_textHandle);
+        if (Own.s_textHandle == null)
+            Own.s_textHandle = DashboardAssets.Handle(TextPrefabUri);
+        if (Own.s_textHandle.IsLoaded)
+            TextPrefabLoaded(Own.s_textHandle);
         else
         {
-            s_textHandle.Loaded += TextPrefabLoaded;
-            s_textHandle.Load();
+            Own.s_textHandle.Loaded += TextPrefabLoaded;
+            Own.s_textHandle.Load();
         }
         base.LoadElements(parent);
     }
@@ -66,23 +77,23 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
     {
         base.UnloadElements();
         ConsoleLayout = null;
-        if (s_textHandle == null)
+        if (Own.s_textHandle == null)
             return;
-        s_textHandle.Loaded -= TextPrefabLoaded;
-        s_textHandle.Dispose();
-        s_textHandle = null;
+        Own.s_textHandle.Loaded -= TextPrefabLoaded;
+        Own.s_textHandle.Dispose();
+        Own.s_textHandle = null;
     }
 
-    public virtual void ActivateConsoleListening() => s_consoleIsListening = true;
+    public virtual void ActivateConsoleListening() => Own.s_consoleIsListening = true;
 
-    public virtual void DeactivateConsoleListening() => s_consoleIsListening = false;
+    public virtual void DeactivateConsoleListening() => Own.s_consoleIsListening = false;
 
     /// <summary>Enforces the limit at once; a text that is no whole number, or a negative one, keeps the old limit.</summary>
     public void SetLimit(string text)
     {
         if (!int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var limit) || limit < 0)
             return;
-        s_currentConsoleLimit = limit;
+        Own.s_currentConsoleLimit = limit;
         DestroyExtraEvents();
     }
 
@@ -104,7 +115,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
         base.ContentInstantiated(content);
         if (!Content.IsAlive())
             return;
-        if (s_textHandle is { IsLoaded: true })
+        if (Own.s_textHandle is { IsLoaded: true })
             ConsoleSetup();
         else
             _callSetupOnTextLoad = true;
@@ -112,8 +123,8 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
 
     protected virtual void TextPrefabLoaded(IAssetHandle<SceneObject> handle)
     {
-        if (handle == s_textHandle)
-            s_textHandle.Loaded -= TextPrefabLoaded;
+        if (handle == Own.s_textHandle)
+            Own.s_textHandle.Loaded -= TextPrefabLoaded;
         if (Content.IsAlive() && _callSetupOnTextLoad)
         {
             _callSetupOnTextLoad = false;
@@ -134,7 +145,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
             layout.ClearButton?.Clicked.Add(Clear);
             if (layout.ConsoleContentLimit is { } limit)
             {
-                limit.Text = s_currentConsoleLimit.ToString(CultureInfo.InvariantCulture);
+                limit.Text = Own.s_currentConsoleLimit.ToString(CultureInfo.InvariantCulture);
                 limit.EditEnded.Add(SetLimit);
             }
         }
@@ -145,7 +156,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
             if (entry.Row == null)
                 RequestRow();
         }
-        if (!s_consoleIsListening)
+        if (!Own.s_consoleIsListening)
             ActivateConsoleListening();
     }
 
@@ -165,7 +176,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
 
     protected static void RequestRow()
     {
-        if (s_textHandle is not { IsLoaded: true } handle || ConsoleLayout == null)
+        if (Own.s_textHandle is not { IsLoaded: true } handle || ConsoleLayout == null)
             return;
         handle.InstantiateAsync(made =>
         {
@@ -187,9 +198,9 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
 
     private static void DestroyExtraEvents()
     {
-        if (ConsoleEvents.Count == 0 || s_currentConsoleLimit >= ConsoleEvents.Count)
+        if (ConsoleEvents.Count == 0 || Own.s_currentConsoleLimit >= ConsoleEvents.Count)
             return;
-        for (var extra = ConsoleEvents.Count - s_currentConsoleLimit; extra > 0; extra--)
+        for (var extra = ConsoleEvents.Count - Own.s_currentConsoleLimit; extra > 0; extra--)
         {
             var oldest = ConsoleEvents[0];
             oldest.IsDestroyed = true;
@@ -207,7 +218,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab
     private static void ReleaseRow(TEvent entry)
     {
         if (entry.Row is { } row)
-            s_textHandle?.Destroy(row);
+            Own.s_textHandle?.Destroy(row);
         (entry.Row, entry.Text) = (null, null);
     }
 }

@@ -3,41 +3,49 @@ namespace Kelzo.Debugging.Dashboard;
 /// <summary>The engine's log: errors in red, warnings in yellow, with their stack traces on request.</summary>
 public class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineConsoleTabLayout>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool HandleMessageRegistered;
+        public bool StackTraceActive;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ErrorTextFormat = "<color=red>{0}</color>";
     public const string WarningTextFormat = "<color=yellow>{0}</color>";
     public const string Title = "Engine Log";
-
-    private static bool s_handleMessageRegistered;
-    private static bool s_stackTraceActive;
 
     public override string ContentName => Title;
     public override string ContentPrefabUri => "com.kelzo.debugging.dashboard/EngineConsole/EngineConsole.prefab";
     public override string TextPrefabUri => "com.kelzo.debugging.dashboard/EngineConsole/EngineConsoleRow.prefab";
 
-    public static bool StackTraceActive => s_stackTraceActive;
+    public static bool StackTraceActive => Own.StackTraceActive;
 
     public override void ActivateConsoleListening()
     {
         base.ActivateConsoleListening();
-        if (s_handleMessageRegistered)
+        if (Own.HandleMessageRegistered)
             return;
         Log.Written += HandleLog;
-        s_handleMessageRegistered = true;
+        Own.HandleMessageRegistered = true;
     }
 
     public override void DeactivateConsoleListening()
     {
         base.DeactivateConsoleListening();
-        if (!s_handleMessageRegistered)
+        if (!Own.HandleMessageRegistered)
             return;
         Log.Written -= HandleLog;
-        s_handleMessageRegistered = false;
+        Own.HandleMessageRegistered = false;
     }
 
     /// <summary>Shows or hides the trace of every entry, and of those to come.</summary>
     public static void ShowStackTraces(bool isShown)
     {
-        s_stackTraceActive = isShown;
+        Own.StackTraceActive = isShown;
         foreach (var entry in ConsoleEvents)
             entry.ShowStackTrace(isShown);
     }
@@ -48,7 +56,7 @@ public class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineConsoleT
         if (ConsoleLayout?.StackTraceToggle is not { } toggle)
             return;
         // A reopened console must show the switch as the traces are.
-        toggle.IsOn = s_stackTraceActive;
+        toggle.IsOn = Own.StackTraceActive;
         toggle.Changed.Add(ShowStackTraces);
     }
 
@@ -61,7 +69,7 @@ public class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineConsoleT
             _ => log.Text,
         };
         var entry = new EngineConsoleTabEvent(text, log.StackTrace, log.Kind);
-        entry.ShowStackTrace(s_stackTraceActive);
+        entry.ShowStackTrace(Own.StackTraceActive);
         Append(entry);
     }
 }

@@ -12,6 +12,17 @@ namespace Kelzo.Debugging.Dashboard;
 /// </summary>
 public partial class Dashboard : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<IContent> Tabs = [];
+        public bool IsLocked;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string TabIndexPrefix = "DekelzoDashboard.Index.";
     public const string TabButtonPrefabUri = "com.kelzo.debugging.dashboard/TabButton.prefab";
     public const string SimpleContentPrefabUri = "com.kelzo.debugging.dashboard/ScrollViewContent/SimpleContent.prefab";
@@ -31,8 +42,7 @@ public partial class Dashboard : Component
     internal KUIEventSystemController? _eventSystem;
     internal TouchBlocker? _mainTouchBlocker;
 
-    private static readonly List<IContent> s_tabs = [];
-    private static bool s_isLocked;
+    private static List<IContent> s_tabs => Own.Tabs;
 
     private readonly List<TabButton> _tabButtons = [];
     private Rect _lastSafeArea;
@@ -43,7 +53,7 @@ public partial class Dashboard : Component
     private AddressableAssetHandle<SceneObject>? _verticalLayoutContentHandle;
     private ScrollContentType _currentContentType = ScrollContentType.None;
 
-    public bool IsLocked => s_isLocked;
+    public bool IsLocked => Own.IsLocked;
 
     public IContent? ActiveTab => _activeTab;
 
@@ -129,7 +139,7 @@ public partial class Dashboard : Component
 
     public void OnLockedButtonFired()
     {
-        s_isLocked = true;
+        Own.IsLocked = true;
         SetPanelState(AlphaThreshold, isLive: false);
         // The game's own screens listen again while the panel only shows.
         if (_eventSystem.IsAlive() && InputSystemHandler.CurrentSystemId == _eventSystem.Id)
@@ -138,8 +148,8 @@ public partial class Dashboard : Component
 
     public void ResetLockState()
     {
-        var wasLocked = s_isLocked;
-        s_isLocked = false;
+        var wasLocked = Own.IsLocked;
+        Own.IsLocked = false;
         SetPanelState(1, isLive: true);
         if (wasLocked && _eventSystem.IsAlive())
             InputSystemHandler.ActivateSystem(_eventSystem.Id);

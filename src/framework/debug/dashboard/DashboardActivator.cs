@@ -12,6 +12,20 @@ namespace Kelzo.Debugging.Dashboard;
 /// </summary>
 public class DashboardActivator : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsInitialized;
+        public AddressableAssetHandle<SceneObject>? ActivatorHandle;
+        public AddressableAssetHandle<SceneObject>? DashboardHandle;
+        public Dashboard? Dashboard;
+        public bool AccessCodeUsedThisSession;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ActivatorPrefabUri = "com.kelzo.debugging.dashboard/DekelzoDashboardActivator.prefab";
     public const string DashboardPrefabUri = "com.kelzo.debugging.dashboard/Dashboard.prefab";
     public const float TapInterval = 0.4f;
@@ -19,43 +33,37 @@ public class DashboardActivator : Component
 
     internal Vector2 _hitZone;
 
-    private static bool s_isInitialized;
-    private static AddressableAssetHandle<SceneObject>? s_activatorHandle;
-    private static AddressableAssetHandle<SceneObject>? s_dashboardHandle;
-    private static Dashboard? s_dashboard;
-    private static bool s_accessCodeUsedThisSession;
-
     private float _timeAtLastTap;
     private int _tapCount;
     private Vector2 _minLandscapeScreenPos;
     private Vector2 _minPortraitScreenPos;
 
-    public static bool IsInitialized => s_isInitialized;
+    public static bool IsInitialized => Own.IsInitialized;
 
-    public static Dashboard? Dashboard => s_dashboard.IfAlive();
+    public static Dashboard? Dashboard => Own.Dashboard.IfAlive();
 
     public static void Initialize()
     {
-        if (s_isInitialized || s_activatorHandle != null)
+        if (Own.IsInitialized || Own.ActivatorHandle != null)
             return;
-        s_activatorHandle = DashboardAssets.Handle(ActivatorPrefabUri);
-        s_activatorHandle.Loaded += ActivatorLoaded;
-        s_activatorHandle.Load();
+        Own.ActivatorHandle = DashboardAssets.Handle(ActivatorPrefabUri);
+        Own.ActivatorHandle.Loaded += ActivatorLoaded;
+        Own.ActivatorHandle.Load();
     }
 
     public static void ActivateDashboard()
     {
-        s_accessCodeUsedThisSession = true;
-        if (s_dashboardHandle == null)
+        Own.AccessCodeUsedThisSession = true;
+        if (Own.DashboardHandle == null)
         {
-            s_dashboardHandle = DashboardAssets.Handle(DashboardPrefabUri);
-            s_dashboardHandle.Loaded += DashboardLoaded;
-            s_dashboardHandle.Load();
+            Own.DashboardHandle = DashboardAssets.Handle(DashboardPrefabUri);
+            Own.DashboardHandle.Loaded += DashboardLoaded;
+            Own.DashboardHandle.Load();
         }
-        else if (s_dashboard.IsAlive())
-            s_dashboard.Activate();
-        else if (s_dashboardHandle.IsLoaded)
-            s_dashboardHandle.InstantiateAsync(DashboardInstantiated);
+        else if (Own.Dashboard.IsAlive())
+            Own.Dashboard.Activate();
+        else if (Own.DashboardHandle.IsLoaded)
+            Own.DashboardHandle.InstantiateAsync(DashboardInstantiated);
     }
 
     /// <summary>Counts one tap at that engine time; the third in quick succession may open the dashboard.</summary>
@@ -70,7 +78,7 @@ public class DashboardActivator : Component
                 || !SaveManager.Instance.Load(CloudSaving.ActivateDebuggingDashboardSaveKey, false)
             )
                 return;
-            if (s_accessCodeUsedThisSession || s_dashboard.IfAlive() is { IsLocked: true })
+            if (Own.AccessCodeUsedThisSession || Own.Dashboard.IfAlive() is { IsLocked: true })
                 ActivateDashboard();
             else
                 AccessCodeAgeGate.Show(ActivateDashboard);
@@ -105,39 +113,39 @@ public class DashboardActivator : Component
 
     protected override void WhenDestroyed()
     {
-        if (s_activatorHandle != null)
+        if (Own.ActivatorHandle != null)
         {
-            s_activatorHandle.Loaded -= ActivatorLoaded;
-            s_activatorHandle.Dispose();
+            Own.ActivatorHandle.Loaded -= ActivatorLoaded;
+            Own.ActivatorHandle.Dispose();
         }
-        if (s_dashboardHandle != null)
+        if (Own.DashboardHandle != null)
         {
-            s_dashboardHandle.Loaded -= DashboardLoaded;
-            s_dashboardHandle.Dispose();
+            Own.DashboardHandle.Loaded -= DashboardLoaded;
+            Own.DashboardHandle.Dispose();
         }
-        (s_activatorHandle, s_dashboardHandle) = (null, null);
+        (Own.ActivatorHandle, Own.DashboardHandle) = (null, null);
     }
 
     private static void ActivatorLoaded(IAssetHandle<SceneObject> handle)
     {
-        if (handle != s_activatorHandle)
+        if (handle != Own.ActivatorHandle)
             return;
-        s_activatorHandle.Loaded -= ActivatorLoaded;
-        s_activatorHandle.InstantiateAsync(made =>
+        Own.ActivatorHandle.Loaded -= ActivatorLoaded;
+        Own.ActivatorHandle.InstantiateAsync(made =>
         {
             if (made == null)
                 return;
             made.KeepAcrossScenes();
-            s_isInitialized = true;
+            Own.IsInitialized = true;
         });
     }
 
     private static void DashboardLoaded(IAssetHandle<SceneObject> handle)
     {
-        if (handle != s_dashboardHandle)
+        if (handle != Own.DashboardHandle)
             return;
-        s_dashboardHandle.Loaded -= DashboardLoaded;
-        s_dashboardHandle.InstantiateAsync(DashboardInstantiated);
+        Own.DashboardHandle.Loaded -= DashboardLoaded;
+        Own.DashboardHandle.InstantiateAsync(DashboardInstantiated);
     }
 
     private static void DashboardInstantiated(SceneObject? made)
@@ -145,7 +153,7 @@ public class DashboardActivator : Component
         if (made == null)
             return;
         made.KeepAcrossScenes();
-        s_dashboard = made.Get<Dashboard>();
-        s_dashboard.IfAlive()?.Activate();
+        Own.Dashboard = made.Get<Dashboard>();
+        Own.Dashboard.IfAlive()?.Activate();
     }
 }

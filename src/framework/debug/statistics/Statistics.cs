@@ -8,6 +8,19 @@ namespace Kelzo.Debugging.Dashboard.Statistics;
 /// <summary>The running recorders and their overlay, which stay on screen over the game after the dashboard closes.</summary>
 public static class Statistics
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, KelzoProfilerRecorder> Profilers = [];
+        public AddressableAssetHandle<SceneObject>? StatisticsOverlayHandle;
+        public StatisticsOverlay? Overlay;
+        public int SamplingSize = 500;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string StatisticsOverlayAddressableName =
         "com.kelzo.debugging.dashboard/OtherResources/Prefabs/Statistics/StatisticsOverlay.prefab";
 
@@ -18,18 +31,15 @@ public static class Statistics
         typeof(TotalUsedMemoryRecorder).FullName!,
     ];
 
-    private static readonly Dictionary<string, KelzoProfilerRecorder> _profilers = [];
-    private static AddressableAssetHandle<SceneObject>? _statisticsOverlayHandle;
-    private static StatisticsOverlay? _overlay;
-    private static int _samplingSize = 500;
+    private static Dictionary<string, KelzoProfilerRecorder> _profilers => Own.Profilers;
 
     public static int SamplingSize
     {
-        get => _samplingSize;
-        set => _samplingSize = value;
+        get => Own.SamplingSize;
+        set => Own.SamplingSize = value;
     }
 
-    public static StatisticsOverlay? Overlay => _overlay.IfAlive();
+    public static StatisticsOverlay? Overlay => Own.Overlay.IfAlive();
 
     public static void UpdateProfilerList(IEnumerable<string> names)
     {
@@ -61,11 +71,11 @@ public static class Statistics
             overlay.AddMissingLabels();
             return;
         }
-        if (_statisticsOverlayHandle != null)
+        if (Own.StatisticsOverlayHandle != null)
             return;
-        _statisticsOverlayHandle = DashboardAssets.Handle(StatisticsOverlayAddressableName);
-        _statisticsOverlayHandle.Loaded += OverlayLoaded;
-        _statisticsOverlayHandle.Load();
+        Own.StatisticsOverlayHandle = DashboardAssets.Handle(StatisticsOverlayAddressableName);
+        Own.StatisticsOverlayHandle.Loaded += OverlayLoaded;
+        Own.StatisticsOverlayHandle.Load();
     }
 
     public static IReadOnlyCollection<string> GetProfilerIds() => _profilers.Keys;
@@ -92,22 +102,22 @@ public static class Statistics
     public static void DestoryVisuals()
     {
         World.Destroy(Overlay?.SceneObject);
-        _overlay = null;
-        _statisticsOverlayHandle?.Dispose();
-        _statisticsOverlayHandle = null;
+        Own.Overlay = null;
+        Own.StatisticsOverlayHandle?.Dispose();
+        Own.StatisticsOverlayHandle = null;
     }
 
     private static void OverlayLoaded(IAssetHandle<SceneObject> handle)
     {
-        if (handle != _statisticsOverlayHandle)
+        if (handle != Own.StatisticsOverlayHandle)
             return;
-        _statisticsOverlayHandle.Loaded -= OverlayLoaded;
-        _statisticsOverlayHandle.InstantiateAsync(made =>
+        Own.StatisticsOverlayHandle.Loaded -= OverlayLoaded;
+        Own.StatisticsOverlayHandle.InstantiateAsync(made =>
         {
             if (made == null)
                 return;
             made.KeepAcrossScenes();
-            _overlay = made.Get<StatisticsOverlay>();
+            Own.Overlay = made.Get<StatisticsOverlay>();
         });
     }
 }

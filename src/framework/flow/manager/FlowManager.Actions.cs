@@ -154,7 +154,7 @@ public partial class FlowManager
             }
         }
 
-        if (s_clearActionQueue || CurrentViewNode is { ClearActionQueue: true })
+        if (Own.ClearActionQueue || CurrentViewNode is { ClearActionQueue: true })
             _queuedActions.Clear();
         _viewNodeOnActionTriggered = null;
     }

@@ -39,7 +39,7 @@ public partial class FlowManager
             return;
 
         screen.Transform.SetParent(Transform);
-        screen.Transform.LocalPosition = new(0, 0, s_loadingDepth);
+        screen.Transform.LocalPosition = new(0, 0, Own.LoadingDepth);
         screen.Show(show, flowParameters);
     }
 
@@ -67,10 +67,10 @@ public partial class FlowManager
             return;
         }
 
-        var depth = s_overlayDepth;
+        var depth = Own.OverlayDepth;
         if (
             CurrentView is { } top
-            && (viewNode?.OverlayOffset ?? (s_hasOverlayOffset ? s_overlayOffset : null)) is { } offset
+            && (viewNode?.OverlayOffset ?? (Own.HasOverlayOffset ? Own.OverlayOffset : null)) is { } offset
         )
             depth = Math.Min(top.Transform.LocalPosition.Z + offset, depth);
 

@@ -15,14 +15,6 @@ public partial class FlowManager
     public const float OverlayDepth = -2.9f;
     public const float OverlayOffset = 1;
 
-    private static bool s_clearActionQueue = true;
-    private static float s_loadingDepth = LoadingDepth;
-    private static float s_overlayDepth = OverlayDepth;
-    private static float s_popupDepth = PopupDepth;
-    private static float s_popupDepthOffset = PopupDepthOffset;
-    private static float s_overlayOffset;
-    private static bool s_hasOverlayOffset;
-
     /// <summary>One bad value anywhere leaves both tables empty.</summary>
     public static FlowManagerXMLData Load(string path)
     {
@@ -53,13 +45,13 @@ public partial class FlowManager
 
     private static void ReadRootSettings(XElement root)
     {
-        s_clearActionQueue = root.Flag("clearActionQueue", s_clearActionQueue);
-        s_loadingDepth = root.Number("loadingDepth", s_loadingDepth);
-        s_overlayDepth = root.Number("overlayDepth", s_overlayDepth);
-        s_popupDepth = root.Number("popupDepth", s_popupDepth);
-        s_popupDepthOffset = root.Number("popupDepthOffset", s_popupDepthOffset);
-        s_overlayOffset = root.Number("overlayOffset", s_overlayOffset);
-        s_hasOverlayOffset = root.Attribute("overlayOffset") != null;
+        Own.ClearActionQueue = root.Flag("clearActionQueue", Own.ClearActionQueue);
+        Own.LoadingDepth = root.Number("loadingDepth", Own.LoadingDepth);
+        Own.OverlayDepth = root.Number("overlayDepth", Own.OverlayDepth);
+        Own.PopupDepth = root.Number("popupDepth", Own.PopupDepth);
+        Own.PopupDepthOffset = root.Number("popupDepthOffset", Own.PopupDepthOffset);
+        Own.OverlayOffset = root.Number("overlayOffset", Own.OverlayOffset);
+        Own.HasOverlayOffset = root.Attribute("overlayOffset") != null;
     }
 
     private static Dictionary<string, ActionNode> ReadGlobalActions(XElement root)

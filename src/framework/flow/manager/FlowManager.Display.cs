@@ -189,7 +189,7 @@ public partial class FlowManager
             view.Transform.LocalPosition = new(
                 0,
                 0,
-                action.Popup ? s_popupDepth + s_popupDepthOffset * _viewStack.Count : 0
+                action.Popup ? Own.PopupDepth + Own.PopupDepthOffset * _viewStack.Count : 0
             );
         _viewStack.Push(view);
         OverlayStack.Push(action is { Popup: true, Overlay: true });

@@ -1,3 +1,11 @@
+using System.Collections;
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using Kelzo.Cameras;
+using Kelzo.Debugging;
+using Kelzo.Extensions;
+using Kelzo.Flow.LoadingScreens;
 using Kelzo.Flow.Prompts;
 using Kelzo.Hardware.Devices;
 using Kelzo.Patterns.Singleton;
@@ -11,6 +19,22 @@ namespace Kelzo.Flow;
 /// </summary>
 public partial class FlowManager : SingletonComponent<FlowManager>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool ClearActionQueue = true;
+        public float LoadingDepth = FlowManager.LoadingDepth;
+        public float OverlayDepth = FlowManager.OverlayDepth;
+        public float PopupDepth = FlowManager.PopupDepth;
+        public float PopupDepthOffset = FlowManager.PopupDepthOffset;
+        public float OverlayOffset;
+        public bool HasOverlayOffset;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ScriptName = "FlowManager";
 
     private const string PortraitMessage = "PORTRAIT";

@@ -6,11 +6,21 @@ namespace Kelzo.Patterns.GameEvents;
 /// <summary>Dispatches process-wide events to the handlers' methods of the same name.</summary>
 public static class GameEvents
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<GameEvent, OnEvent?> Delegates = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public delegate void OnEvent(object? sender, params object?[] args);
 
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Dictionary<GameEvent, OnEvent?> s_delegates = [];
+    private static Dictionary<GameEvent, OnEvent?> s_delegates => Own.Delegates;
 
     public static void Register(GameEvent gameEvent, object? handler)
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using System.Text;
 
 namespace Kelzo.Json;
@@ -8,6 +10,17 @@ namespace Kelzo.Json;
 /// </summary>
 public static partial class KelzoJson
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string? LastDecode = "";
+        public int LastErrorIndex = NoError;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const int TokenNone = 0;
     public const int TokenCurlyOpen = 1;
     public const int TokenCurlyClose = 2;
@@ -30,8 +43,17 @@ public static partial class KelzoJson
     private const int SnippetAfter = 15;
     private const int IndentWidth = 4;
 
-    public static string? LastDecode { get; private set; } = "";
-    public static int LastErrorIndex { get; private set; } = NoError;
+    public static string? LastDecode
+    {
+        get => Own.LastDecode;
+        private set => Own.LastDecode = value;
+    }
+
+    public static int LastErrorIndex
+    {
+        get => Own.LastErrorIndex;
+        private set => Own.LastErrorIndex = value;
+    }
 
     /// <summary>Reads one value from the start of the text; null when that fails.</summary>
     /// <exception cref="FormatException">A number or a \u escape is malformed.</exception>

@@ -10,6 +10,17 @@ public delegate void DekelzoLog(List<string> tags, string message, string stackT
 /// </summary>
 public static class Dekelzo
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public DekelzoLog? DekelzoLogger;
+        public ILogger? NativeLogger;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string DefaultTag = "DEFAULT";
     public const string AllTagsKey = "DEKELZO_ALL_TAGS";
     public const string DisabledTagsKey = "DEKELZO_DISABLED_TAGS";
@@ -17,15 +28,18 @@ public static class Dekelzo
     public const string DisplayTimeKey = "DEKELZO_DISPLAY_TIME";
 
     private static readonly char[] s_tagSeparators = [' ', ',', ';'];
-    private static DekelzoLog? s_dekelzoLogger;
 
     public static event DekelzoLog DekelzoLogger
     {
-        add => Handlers.AddOnce(ref s_dekelzoLogger, value);
-        remove => s_dekelzoLogger -= value;
+        add => Handlers.AddOnce(ref Own.DekelzoLogger, value);
+        remove => Own.DekelzoLogger -= value;
     }
 
-    public static ILogger? NativeLogger { get; set; }
+    public static ILogger? NativeLogger
+    {
+        get => Own.NativeLogger;
+        set => Own.NativeLogger = value;
+    }
 
     public static void Log(string? message) => Log(DefaultTag, message);
 
@@ -91,5 +105,5 @@ public static class Dekelzo
         string.Format(CultureInfo.InvariantCulture, format, args);
 
     private static void TellSubscribers(string tags, string message) =>
-        s_dekelzoLogger?.Invoke(Deserialize(tags), message, Environment.StackTrace);
+        Own.DekelzoLogger?.Invoke(Deserialize(tags), message, Environment.StackTrace);
 }

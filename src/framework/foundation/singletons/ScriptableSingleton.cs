@@ -10,14 +10,14 @@ public abstract class ScriptableSingleton : Asset;
 public abstract class ScriptableSingleton<T> : ScriptableSingleton
     where T : ScriptableSingleton
 {
-    private static T? s_instance;
+    private static readonly PerLaunch<T> s_instance = new();
 
     /// <summary>None while the asset is missing; every access looks again.</summary>
-    public static T? Instance => s_instance = s_instance.IfAlive() ?? BuiltIn.Load<T>(DeclaredPath);
+    public static T? Instance => s_instance.Value = s_instance.Value.IfAlive() ?? BuiltIn.Load<T>(DeclaredPath);
 
-    public static bool IsInstanceNull => !s_instance.IsAlive();
+    public static bool IsInstanceNull => !s_instance.Value.IsAlive();
 
     private static string? DeclaredPath => typeof(T).GetCustomAttribute<ResourcePathAttribute>(inherit: true)?.Path;
 
-    protected override void WhenDestroyed() => s_instance = null;
+    protected override void WhenDestroyed() => s_instance.Value = null;
 }

@@ -5,22 +5,23 @@ namespace Kelzo.Patterns.Singleton;
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
-    private static T? s_instance;
+    private static readonly PerLaunch<T> s_instance = new();
 
-    public static T Instance => s_instance ?? CreateInstance();
-    public static bool IsInstanceNull => s_instance == null;
+    public static T Instance => s_instance.Value ?? CreateInstance();
+    public static bool IsInstanceNull => s_instance.Value == null;
 
     public static void PrewarmInstance() => _ = Instance;
 
     /// <summary>Forgets the instance; the next use makes a new one.</summary>
-    public virtual void Clear() => s_instance = null;
+    public virtual void Clear() => s_instance.Value = null;
 
     /// <summary>Set-up, run once the instance is reachable through <see cref="Instance"/>.</summary>
     protected virtual void Initialize() { }
 
     private static T CreateInstance()
     {
-        var instance = s_instance = new T();
+        var instance = new T();
+        s_instance.Value = instance;
         instance.Initialize();
         return instance;
     }

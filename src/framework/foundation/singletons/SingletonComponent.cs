@@ -25,27 +25,28 @@ public abstract class SingletonComponent : SubjectObserver
 public abstract class SingletonComponent<T> : SingletonComponent
     where T : SingletonComponent
 {
-    private static T? s_instance;
+    private static readonly PerLaunch<T> s_instance = new();
 
-    public static T Instance => s_instance.IfAlive() ?? CreateInstance();
+    public static T Instance => s_instance.Value.IfAlive() ?? CreateInstance();
 
-    public static bool IsInstanceNull => !s_instance.IsAlive();
+    public static bool IsInstanceNull => !s_instance.Value.IsAlive();
 
     public static void PrewarmInstance() => _ = Instance;
 
     protected override void Clear()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (s_instance.Value == this)
+            s_instance.Value = null;
     }
 
     /// <summary>Overrides call this first, and then do their one-time set-up.</summary>
-    protected override void Initialize() => s_instance = this as T;
+    protected override void Initialize() => s_instance.Value = this as T;
 
     private static T CreateInstance()
     {
         var holder = World.Find(typeof(T).Name) ?? SceneObject.Create(typeof(T).Name);
-        var instance = s_instance = holder.Get<T>() ?? holder.Add<T>();
+        var instance = holder.Get<T>() ?? holder.Add<T>();
+        s_instance.Value = instance;
         holder.KeepAcrossScenes();
         return instance;
     }

@@ -5,13 +5,32 @@ namespace Kelzo.Patterns.States;
 /// <summary>A state machine. It idles until it is given a state, and again after an id that no state has.</summary>
 public class Context : SubjectObserver
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public int NextContextID;
+        public bool IsPaused;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public List<State> States = [];
     public bool ShowStateInEditor;
 
-    public static int NextContextID { get; private set; }
+    public static int NextContextID
+    {
+        get => Own.NextContextID;
+        private set => Own.NextContextID = value;
+    }
 
     /// <summary>Holds every state machine still.</summary>
-    public static bool IsPaused { get; set; }
+    public static bool IsPaused
+    {
+        get => Own.IsPaused;
+        set => Own.IsPaused = value;
+    }
 
     public int ContextID { get; private set; }
     public State? CurrentState { get; set; }

@@ -12,7 +12,7 @@ public static class LocaleUpdateInitializer
     private const int NoLanguage = -1;
 
     // csharpier-ignore
-    private static readonly Dictionary<int, string> LegacyLanguageCodes = new()
+    private static readonly IReadOnlyDictionary<int, string> LegacyLanguageCodes = new Dictionary<int, string>()
     {
         [0] = "af", [1] = "ar", [2] = "eu", [3] = "be", [4] = "bg", [5] = "ca", [6] = "zh", [7] = "cs", [8] = "da",
         [9] = "nl", [10] = "en", [11] = "et", [12] = "fo", [13] = "fi", [14] = "fr", [15] = "de", [16] = "el",

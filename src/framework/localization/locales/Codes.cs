@@ -13,7 +13,7 @@ internal static class Codes
     private static class Table<T>
         where T : struct, Enum
     {
-        public static readonly Dictionary<string, T> ByName = Enum.GetValues<T>()
+        public static readonly IReadOnlyDictionary<string, T> ByName = Enum.GetValues<T>()
             .ToDictionary(code => code.ToString(), StringComparer.OrdinalIgnoreCase);
     }
 }

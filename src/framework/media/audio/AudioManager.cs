@@ -1,19 +1,31 @@
+using System.Collections;
+using System.Globalization;
+using Kelzo.Debugging;
 using Kelzo.Pausing;
+using Kelzo.Types.Routines;
 
 namespace Kelzo.Audio;
 
 /// <summary>The application's mixing desk: its channels, the three user switches, and what happens when focus is lost.</summary>
 public partial class AudioManager : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public AudioManager? Instance;
+        public bool IsDestroyed;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string DefaultSFXPath = "Audio/SFX/";
     public const string DefaultVOPath = "Audio/VO/";
     public const string DefaultMusicPath = "Audio/Music/";
 
     private const string ObjectName = "AudioManager";
     private const string MusicSourcesName = "MusicSources";
-
-    private static AudioManager? s_instance;
-    private static bool s_isDestroyed;
 
     private SoundSource _voSFXAudioSource = null!;
     private SoundSource _uiSFXAudioSource = null!;
@@ -25,9 +37,9 @@ public partial class AudioManager : Component
     public event Action? PostDestroy;
 
     /// <summary>Null for good after teardown or quit: code that may run that late tests <see cref="IsInstanceNull"/> first.</summary>
-    public static AudioManager Instance => s_isDestroyed ? null! : s_instance ?? FindOrCreate();
+    public static AudioManager Instance => Own.IsDestroyed ? null! : Own.Instance ?? FindOrCreate();
 
-    public static bool IsInstanceNull => s_instance is null;
+    public static bool IsInstanceNull => Own.Instance is null;
 
     public SoundSource MusicAudioSource1 { get; private set; } = null!;
     public SoundSource MusicAudioSource2 { get; private set; } = null!;
@@ -67,9 +79,9 @@ public partial class AudioManager : Component
 
     protected override void WhenWoken()
     {
-        if (s_instance is not null)
+        if (Own.Instance is not null)
             return;
-        s_instance = this;
+        Own.Instance = this;
         _customMusicVolume = MusicVolume;
         ShouldHandleFocusChange = true;
 
@@ -115,7 +127,7 @@ public partial class AudioManager : Component
 
     protected override void WhenDestroyed()
     {
-        if (s_instance != this)
+        if (Own.Instance != this)
             return;
         PreDestroy?.Invoke();
         StopVOSFX();
@@ -135,8 +147,8 @@ public partial class AudioManager : Component
 
     private static void Retire()
     {
-        s_isDestroyed = true;
-        s_instance = null;
+        Own.IsDestroyed = true;
+        Own.Instance = null;
     }
 
     private static SoundSource CreateMusicSource(SceneObject parent, string name, float volume)

@@ -3,7 +3,17 @@ namespace Kelzo.Pausing;
 /// <summary>Holds every playing <see cref="ClipPlayer"/> where it is while the game is paused.</summary>
 public static class AnimationPauseHandler
 {
-    private static readonly List<ClipPlayer> s_stopped = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<ClipPlayer> Stopped = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static List<ClipPlayer> s_stopped => Own.Stopped;
 
     /// <summary>A launch hook, run before the first scene wakes.</summary>
     public static void Initialize()

@@ -87,7 +87,7 @@ public partial class VoiceoverManager
 
     private void OnVoiceoverStarted(ManagedVoiceover line)
     {
-        VoiceoverStarted?.Invoke(line);
+        Own.VoiceoverStarted?.Invoke(line);
         line.OnStarted();
         if (line.DisableDuration > 0)
             DisableVoiceover(line);
@@ -124,7 +124,7 @@ public partial class VoiceoverManager
         if (sequence is { IsCurrentLast: true })
             RemoveFromCache(line);
         line.OnEnded();
-        VoiceoverEnded?.Invoke(line);
+        Own.VoiceoverEnded?.Invoke(line);
         sequence?.Reset();
     }
 

@@ -10,7 +10,17 @@ namespace Kelzo.Audio.Voiceovers;
 /// </summary>
 public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
 {
-    private static SoundSource? s_defaultAudioSource;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public SoundSource? DefaultAudioSource;
+        public Action<ManagedVoiceover>? VoiceoverStarted;
+        public Action<ManagedVoiceover>? VoiceoverEnded;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     // Collections, whose picking state must outlive a request, and blocked lines, whose timers must.
     private readonly Dictionary<VoiceoverResource, ManagedVoiceover> _cachedVoiceovers = [];
@@ -21,8 +31,17 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
     private ManagedVoiceover? _currentVoiceover;
     private bool _isPausedOnAction;
 
-    public static event Action<ManagedVoiceover>? VoiceoverStarted;
-    public static event Action<ManagedVoiceover>? VoiceoverEnded;
+    public static event Action<ManagedVoiceover>? VoiceoverStarted
+    {
+        add => Own.VoiceoverStarted += value;
+        remove => Own.VoiceoverStarted -= value;
+    }
+
+    public static event Action<ManagedVoiceover>? VoiceoverEnded
+    {
+        add => Own.VoiceoverEnded += value;
+        remove => Own.VoiceoverEnded -= value;
+    }
 
     public event Action? OnQueueEmpty;
 
@@ -142,7 +161,7 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
         base.Initialize();
         SceneObject.Name = nameof(VoiceoverManager);
         Stage.Loaded += OnSceneLoaded;
-        s_defaultAudioSource = AudioManager.Instance?.NarratorAudioSource;
+        Own.DefaultAudioSource = AudioManager.Instance?.NarratorAudioSource;
     }
 
     protected override void WhenDestroyed()
@@ -203,7 +222,7 @@ public partial class VoiceoverManager : SingletonComponent<VoiceoverManager>
             (isCollection ? _cachedVoiceovers.GetValueOrDefault(resource) : null) ?? new(resource, localeOverride);
         if (isCollection)
             _cachedVoiceovers.TryAdd(resource, line);
-        line.AudioSource = audioSource.IfAlive() ?? s_defaultAudioSource;
+        line.AudioSource = audioSource.IfAlive() ?? Own.DefaultAudioSource;
         return line;
     }
 

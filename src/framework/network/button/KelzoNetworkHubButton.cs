@@ -11,14 +11,22 @@ namespace Kelzo.KelzoNetwork.Hub.Button;
 /// </summary>
 public class KelzoNetworkHubButton : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public int CurrentImageIndex;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string APP_POSITION_KEY = "KelzoNetworkHubButtonAppPosition";
 
     private const string MainTexture = "_MainTex";
     private const string MaskTexture = "_MaskTex";
     private const string OutlineTexture = "_OutlineTex";
     private const int ReferenceDpi = 132;
-
-    private static int m_CurrentImageIndex;
 
     private readonly KelzoNetworkHubButtonService m_KelzoNetworkHubButtonService = new();
 
@@ -122,9 +130,9 @@ public class KelzoNetworkHubButton : Component
     public void ShowButton()
     {
         LoadCycleSettings();
-        if (m_CurrentImageIndex < 0)
+        if (Own.CurrentImageIndex < 0)
             return;
-        if (!HasTexture(m_CurrentImageIndex))
+        if (!HasTexture(Own.CurrentImageIndex))
             MoveToNextApp();
         RestartCycle();
         if (m_Button.IsEnabled && !m_IsAnimating)
@@ -168,7 +176,7 @@ public class KelzoNetworkHubButton : Component
 
     /// <summary>The app whose icon is showing; empty outside the list.</summary>
     public string GetCurrentImage() =>
-        m_CurrentImageIndex >= 0 && m_CurrentImageIndex < Apps.Count ? Apps[m_CurrentImageIndex] : "";
+        Own.CurrentImageIndex >= 0 && Own.CurrentImageIndex < Apps.Count ? Apps[Own.CurrentImageIndex] : "";
 
     protected override void WhenWoken() => AssignRenderer();
 
@@ -258,8 +266,8 @@ public class KelzoNetworkHubButton : Component
         var count = Apps.Count;
         for (var step = 0; step < count; step++)
         {
-            m_CurrentImageIndex = (m_CurrentImageIndex + 1) % count;
-            if (HasTexture(m_CurrentImageIndex))
+            Own.CurrentImageIndex = (Own.CurrentImageIndex + 1) % count;
+            if (HasTexture(Own.CurrentImageIndex))
                 return;
         }
     }
@@ -270,12 +278,12 @@ public class KelzoNetworkHubButton : Component
         switch (m_CycleType)
         {
             case KelzoNetworkHubCycle.eType.ResumeCycle:
-                m_CurrentImageIndex = SaveManager.Instance.Load(APP_POSITION_KEY, m_CurrentImageIndex);
-                if (m_CurrentImageIndex >= Apps.Count)
-                    m_CurrentImageIndex = 0;
+                Own.CurrentImageIndex = SaveManager.Instance.Load(APP_POSITION_KEY, Own.CurrentImageIndex);
+                if (Own.CurrentImageIndex >= Apps.Count)
+                    Own.CurrentImageIndex = 0;
                 break;
             case KelzoNetworkHubCycle.eType.NoCycle:
-                m_CurrentImageIndex = 0;
+                Own.CurrentImageIndex = 0;
                 break;
         }
     }
@@ -285,10 +293,10 @@ public class KelzoNetworkHubButton : Component
         switch (m_CycleType)
         {
             case KelzoNetworkHubCycle.eType.ResumeCycle:
-                SaveManager.Instance.Save(APP_POSITION_KEY, m_CurrentImageIndex);
+                SaveManager.Instance.Save(APP_POSITION_KEY, Own.CurrentImageIndex);
                 break;
             case KelzoNetworkHubCycle.eType.NoCycle:
-                m_CurrentImageIndex = 0;
+                Own.CurrentImageIndex = 0;
                 break;
         }
     }

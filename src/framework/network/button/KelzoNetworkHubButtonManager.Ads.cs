@@ -73,7 +73,7 @@ public partial class KelzoNetworkHubButtonManager
 
         m_IsOpeningHub = false;
         m_KelzoNetworkHubButtonOpeningCallback?.Invoke();
-        AddHubTelemetry(ButtonAnimationKey, m_CurrentButtonAnimationName);
+        AddHubTelemetry(ButtonAnimationKey, Own.CurrentButtonAnimationName);
         AdvertisementHelper.ShowAdvertisement(ButtonAdLocation, reward: 0, locationPrefix: "", ignoreTimers: true);
     }
 

@@ -10,9 +10,6 @@ public partial class KelzoNetworkHubButtonManager
     private const string LogTag = "KelzoNetworkHubButton";
     private const string UnknownAnimation = "Unknown";
 
-    private static int m_AnimationIndex;
-    private static string m_CurrentButtonAnimationName = UnknownAnimation;
-
     private KelzoNetworkHubButton? m_KelzoNetworkHubButton;
     private SceneObject? m_KelzoNetworkHubButtonObject;
     private SceneObject? m_ParentObject;
@@ -20,13 +17,13 @@ public partial class KelzoNetworkHubButtonManager
     private float m_KelzoNetworkHubButtonWidth;
     private string m_CachedTemplatePath = "";
 
-    public static string CurrentButtonAnimationName => m_CurrentButtonAnimationName;
+    public static string CurrentButtonAnimationName => Own.CurrentButtonAnimationName;
 
     public float KelzoNetworkHubButtonWidth => m_KelzoNetworkHubButtonWidth;
 
     public void ShowKelzoNetworkHubButton(string location, string? templatePath, SceneObject? parent)
     {
-        if (!m_Initialized)
+        if (!Own.Initialized)
             return;
         m_LocationCache = location;
         if (m_Configuration?.Locations[location] is System.Collections.Hashtable table)
@@ -35,15 +32,15 @@ public partial class KelzoNetworkHubButtonManager
         var path = templatePath ?? "";
         if (m_CachedTemplatePath.Length == 0 && path.Length == 0)
         {
-            m_CurrentButtonAnimationName = GetAnimationType();
+            Own.CurrentButtonAnimationName = GetAnimationType();
             path = string.Format(
                 CultureInfo.InvariantCulture,
                 TEMPLATE_PATH_FORMAT,
                 location,
-                m_CurrentButtonAnimationName
+                Own.CurrentButtonAnimationName
             );
         }
-        if (m_CurrentButtonAnimationName.Length == 0 || path.Length == 0)
+        if (Own.CurrentButtonAnimationName.Length == 0 || path.Length == 0)
         {
             Dekelzo.LogError(LogTag, "Button Animation is not set");
             return;
@@ -83,7 +80,7 @@ public partial class KelzoNetworkHubButtonManager
         m_TemplatePath = string.Format(
             CultureInfo.InvariantCulture,
             TEMPLATE_PATH_FORMAT,
-            m_CurrentButtonAnimationName,
+            Own.CurrentButtonAnimationName,
             ""
         );
         TryCreateKelzoNetworkHubButton();
@@ -120,9 +117,9 @@ public partial class KelzoNetworkHubButtonManager
         var types = m_LocationEntry.ButtonTypes;
         if (types.Count == 0)
             return "";
-        if (m_AnimationIndex >= types.Count)
-            m_AnimationIndex = 0;
-        var kind = types[m_AnimationIndex++];
+        if (Own.AnimationIndex >= types.Count)
+            Own.AnimationIndex = 0;
+        var kind = types[Own.AnimationIndex++];
         return kind switch
         {
             nameof(eAnimationType.Simple) when m_Configuration?.SimpleAnimations.Count > 0 =>

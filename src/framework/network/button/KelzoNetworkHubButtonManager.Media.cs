@@ -55,7 +55,7 @@ public partial class KelzoNetworkHubButtonManager
                 ["nb_icon_displayed"] = apps.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 ["list_icon_displayed"] = string.Join(",", apps.Select(KelzoNetworkHubButtonConfiguration.AppCode)),
                 ["entry_point"] = entryPoint,
-                ["button_animation"] = m_CurrentButtonAnimationName,
+                ["button_animation"] = Own.CurrentButtonAnimationName,
             }
         );
     }

@@ -1,13 +1,23 @@
+using System.Globalization;
 using Kelzo.Advertising.Helpers;
 using Kelzo.Advertising.Services;
 using Kelzo.AgeGates;
+using Kelzo.Analytics;
+using Kelzo.Audio;
+using Kelzo.Audio.Voiceovers;
+using Kelzo.Configurations;
+using Kelzo.Debugging;
 using Kelzo.Flow;
+using Kelzo.KelzoNetwork.Hub.Services;
 using Kelzo.KelzoNetwork.Utilities;
 using Kelzo.Networking;
 using Kelzo.Patterns.Observer;
 using Kelzo.Patterns.Singleton;
+using Kelzo.Pausing;
 using static Kelzo.Advertising.AdConfig;
+using static Kelzo.KelzoNetwork.Hub.Button.KelzoNetworkHubButtonConfiguration;
 using Timer = Kelzo.Utilities.Timer;
+using UriExtensions = Kelzo.KelzoNetwork.Extensions.UriExtensions;
 
 namespace Kelzo.KelzoNetwork.Hub.Button;
 
@@ -17,13 +27,23 @@ namespace Kelzo.KelzoNetwork.Hub.Button;
 /// </summary>
 public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetworkHubButtonManager>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool Initialized;
+        public int AnimationIndex;
+        public string CurrentButtonAnimationName = UnknownAnimation;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string TEMPLATE_PATH_FORMAT = "Prefabs/KelzoNetworkHubButton/{0}{1}";
     public const string GATE_ACTION = "GO_TO_MORE_APPS_BUTTON_VERIFICATION";
     public const string GATE_VIEW = "MORE_APPS_BUTTON_VERIFICATION";
 
     private const string HubButtonSuffix = "HubButton";
-
-    private static bool m_Initialized;
 
     private string m_TemplatePath = TEMPLATE_PATH_FORMAT;
     private KelzoNetworkHubButtonConfiguration? m_Configuration;
@@ -81,7 +101,7 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
         remove => m_OnHubButtonStatusChanged -= value;
     }
 
-    public static bool Initialized => m_Initialized;
+    public static bool Initialized => Own.Initialized;
 
     public KelzoNetworkHubButtonConfiguration? Configuration => m_Configuration;
     public string ViewLocation => m_ViewLocation;
@@ -104,7 +124,7 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
             m_Configuration.ServerResponseReceived += InitiateDownload;
         }
         m_Configuration.Load();
-        if (m_Initialized || !IsReachable)
+        if (Own.Initialized || !IsReachable)
             return;
 
         AdvertisementStatusHandler.RegisterAdvertisementCallbacks(OnAdStatusReceived);
@@ -116,7 +136,7 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
         m_UseUnscaledTime = useUnscaledTime;
         m_TappedTimeoutTimer = new Timer(0, useUnscaledTime) { OnDone = OnTappedTimeoutTimerDone };
         m_TemplatePath = TEMPLATE_PATH_FORMAT;
-        m_Initialized = true;
+        Own.Initialized = true;
     }
 
     public void SetCustomOverlayPath(string path) => m_KelzoNetworkHubButtonOverlayPath = path;
@@ -131,7 +151,7 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
             m_ViewLocation = view.SceneObject.Name;
             view.RegisterObserver(this);
         }
-        if (!m_Initialized || m_Configuration?.Locations[location] is not System.Collections.Hashtable table)
+        if (!Own.Initialized || m_Configuration?.Locations[location] is not System.Collections.Hashtable table)
             return;
 
         m_LocationEntry = KelzoNetworkHubButtonConfig.LocationEntry.FromHashtable(table);
@@ -157,7 +177,7 @@ public partial class KelzoNetworkHubButtonManager : SingletonComponent<KelzoNetw
 
     public virtual void InternetStatusChange(bool isReachable)
     {
-        if (!m_Initialized)
+        if (!Own.Initialized)
             return;
         if (!isReachable)
             RemoveKelzoNetworkHubButton(false);

@@ -11,7 +11,9 @@ public static class KelzoAndroidPackageIds
 {
     public const string AuthenticatorCode = "Authenticator";
 
-    public static Dictionary<string, string> DEFAULT_PACKAGE_MAPPING => field ??= BuildMapping();
+    private static readonly PerLaunch<Dictionary<string, string>> s_mapping = new(BuildMapping);
+
+    public static Dictionary<string, string> DEFAULT_PACKAGE_MAPPING => s_mapping.Own;
 
     public static string Authenticator => IdentitySettings.AuthenticatorPackageId;
 
@@ -23,7 +25,7 @@ public static class KelzoAndroidPackageIds
         return mapping;
     }
 
-    private static readonly Dictionary<string, string> Catalogue = new()
+    private static readonly IReadOnlyDictionary<string, string> Catalogue = new Dictionary<string, string>()
     {
         ["com.kelzo.acornhop"] = "ACH",
         ["com.kelzo.applepie"] = "APP",

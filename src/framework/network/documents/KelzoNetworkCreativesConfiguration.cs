@@ -1,4 +1,5 @@
 using System.Collections;
+using Kelzo.Configurations;
 using Kelzo.Configurations.Filtering;
 using Kelzo.Debugging;
 using Kelzo.Extensions;
@@ -10,16 +11,28 @@ namespace Kelzo.Downloads.Requests.Configurations;
 /// <summary>The icons, pictures, videos and names of every app that the network can promote, by app code.</summary>
 public partial class KelzoNetworkCreativesConfiguration : FilterableConfiguration
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly OrderedDictionary<string, Tier> Tiers = [];
+        public Dictionary<string, AppMetadata> AppMetadata = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string LogTag = "KNW";
 
-    private static readonly OrderedDictionary<string, Tier> m_Tiers = [];
-    private static Dictionary<string, AppMetadata> m_AppMetadata = [];
+    private static OrderedDictionary<string, Tier> m_Tiers => Own.Tiers;
 
     /// <summary>The base address of the hub's own interface pictures.</summary>
+    private static readonly PerLaunch<string> s_hubUIAssetPath = new();
+
     public static string HubUIAssetPath
     {
-        get => field ?? DefaultHubUIAssetPath;
-        private set;
+        get => s_hubUIAssetPath.Value ?? DefaultHubUIAssetPath;
+        private set => s_hubUIAssetPath.Value = value;
     }
 
     public override string Key => "KelzoNetworkCreatives";
@@ -27,9 +40,9 @@ public partial class KelzoNetworkCreativesConfiguration : FilterableConfiguratio
     private static string DefaultHubUIAssetPath => KelzoNetworkHosts.Content("/KelzoNetworkHub/");
 
     public static AppMetadata? GetAppMetadata(string? appCode) =>
-        appCode is null ? null : m_AppMetadata.GetValueOrDefault(appCode);
+        appCode is null ? null : Own.AppMetadata.GetValueOrDefault(appCode);
 
-    public static IReadOnlyCollection<AppMetadata> AppNames() => m_AppMetadata.Values;
+    public static IReadOnlyCollection<AppMetadata> AppNames() => Own.AppMetadata.Values;
 
     protected override void LoadFromJsonFile(JsonFile document)
     {
@@ -37,7 +50,7 @@ public partial class KelzoNetworkCreativesConfiguration : FilterableConfiguratio
             return;
 
         HubUIAssetPath = values.GetValue("HubUIAssetPath", DefaultHubUIAssetPath);
-        m_AppMetadata = [];
+        Own.AppMetadata = [];
         foreach (DictionaryEntry tier in values["Tiers"] as Hashtable ?? [])
             m_Tiers[(string)tier.Key] = Tier.FromHashTable(tier.Value as Hashtable ?? []);
         foreach (DictionaryEntry app in values["Creatives"] as Hashtable ?? [])
@@ -50,7 +63,7 @@ public partial class KelzoNetworkCreativesConfiguration : FilterableConfiguratio
         {
             var app = AppMetadata.FromHashTable(entry as Hashtable ?? throw new InvalidCastException());
             app.Name = appCode;
-            m_AppMetadata[appCode] = app;
+            Own.AppMetadata[appCode] = app;
         }
         catch (InvalidCastException)
         {

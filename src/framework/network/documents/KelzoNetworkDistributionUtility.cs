@@ -5,20 +5,28 @@ namespace Kelzo.KelzoNetwork.Utilities;
 /// <summary>Whether an app may be promoted in the player's country.</summary>
 public static class KelzoNetworkDistributionUtility
 {
-    private static KelzoNetworkDistributionConfiguration? m_DistributionConfiguration;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public KelzoNetworkDistributionConfiguration? DistributionConfiguration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     /// <summary>Only the first call counts. The callback runs on the server's answer and on its error alike.</summary>
     public static void LoadConfiguration(Action<DynamicConfiguration> callback)
     {
-        if (m_DistributionConfiguration is not null)
+        if (Own.DistributionConfiguration is not null)
             return;
 
-        m_DistributionConfiguration = Asset.Create<KelzoNetworkDistributionConfiguration>();
-        m_DistributionConfiguration.ServerResponseReceived += callback;
-        m_DistributionConfiguration.OnDataServerError += callback;
-        m_DistributionConfiguration.Load();
+        Own.DistributionConfiguration = Asset.Create<KelzoNetworkDistributionConfiguration>();
+        Own.DistributionConfiguration.ServerResponseReceived += callback;
+        Own.DistributionConfiguration.OnDataServerError += callback;
+        Own.DistributionConfiguration.Load();
     }
 
     public static bool IsAppAvailable(string appCode) =>
-        m_DistributionConfiguration?.IsAppAvailable(appCode, DataServerClient.ClientCountryCode) ?? true;
+        Own.DistributionConfiguration?.IsAppAvailable(appCode, DataServerClient.ClientCountryCode) ?? true;
 }

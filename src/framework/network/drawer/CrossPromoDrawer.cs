@@ -11,6 +11,16 @@ namespace Kelzo.CrossPromo;
 /// </summary>
 public class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Action<CrossPromoConfiguration>? ConfigurationUpdated;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string LAUNCH_COUNT_KEY = "CrossPromoLaunchCount";
     public const string GAME_LOOPS_COUNT_KEY = "CrossPromoGameLoopsCount";
     public const string TEMPLATE_PATH = "Prefabs/CrossPromoController";
@@ -19,7 +29,11 @@ public class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
     private CrossPromoUI? m_TrayView;
 
     /// <summary>Once, when the data server first answers for the document.</summary>
-    public static event Action<CrossPromoConfiguration>? ConfigurationUpdated;
+    public static event Action<CrossPromoConfiguration>? ConfigurationUpdated
+    {
+        add => Own.ConfigurationUpdated += value;
+        remove => Own.ConfigurationUpdated -= value;
+    }
 
     public static CrossPromoDrawer? Existing => IsInstanceNull ? null : Instance;
 
@@ -154,6 +168,6 @@ public class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
                 m_Controller.Init(m_TrayView);
         }
         if (Configuration is { } configuration)
-            ConfigurationUpdated?.Invoke(configuration);
+            Own.ConfigurationUpdated?.Invoke(configuration);
     }
 }

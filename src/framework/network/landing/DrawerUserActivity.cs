@@ -8,6 +8,20 @@ using Kelzo.Analytics;
 /// </summary>
 public static class DrawerUserActivity
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, string> DrawerTelemetry = [];
+        public readonly OrderedDictionary<string, string> EventProperties = [];
+        public readonly Dictionary<string, string> IconsTapped = [];
+        public readonly List<string> CampaignTokens = [];
+        public readonly List<string> DrawerAppsTappedPosition = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ENTRY_POINT = "entry_point";
     public const string NB_ICONS_TAPPED = "nb_icons_tapped";
     public const string LIST_ICONS_TAPPED = "list_icons_tapped";
@@ -37,11 +51,15 @@ public static class DrawerUserActivity
     private const string NoTap = "NoTap";
     private const string NoApps = "NoApps";
 
-    private static readonly Dictionary<string, string> m_DrawerTelemetry = [];
-    private static readonly OrderedDictionary<string, string> m_EventProperties = [];
-    private static readonly Dictionary<string, string> m_IconsTapped = [];
-    private static readonly List<string> m_CampaignTokens = [];
-    private static readonly List<string> m_DrawerAppsTappedPosition = [];
+    private static Dictionary<string, string> m_DrawerTelemetry => Own.DrawerTelemetry;
+
+    private static OrderedDictionary<string, string> m_EventProperties => Own.EventProperties;
+
+    private static Dictionary<string, string> m_IconsTapped => Own.IconsTapped;
+
+    private static List<string> m_CampaignTokens => Own.CampaignTokens;
+
+    private static List<string> m_DrawerAppsTappedPosition => Own.DrawerAppsTappedPosition;
 
     public static void AddTelemetry(string key, string value) => m_DrawerTelemetry[key] = value;
 

@@ -17,7 +17,15 @@ public class KelzoNetworkCrossPromotionSettings : ModuleSettings;
 /// </summary>
 public class KelzoNetworkCrossPromotionInitializer : ModuleInitializer<KelzoNetworkCrossPromotionSettings>
 {
-    private static KelzoNetworkCreativesConfiguration? m_CreativesConfiguration;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public KelzoNetworkCreativesConfiguration? CreativesConfiguration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     internal ModuleInitializer? m_KelzoNetworkInitializer;
     internal ModuleInitializer? m_AdvertisementHelperInitializer;
@@ -39,14 +47,14 @@ public class KelzoNetworkCrossPromotionInitializer : ModuleInitializer<KelzoNetw
         OnSuccess();
     }
 
-    protected override bool IsModuleInitialized() => m_CreativesConfiguration is not null;
+    protected override bool IsModuleInitialized() => Own.CreativesConfiguration is not null;
 
     private void LoadCreativesConfig(bool isReachable)
     {
-        if (!isReachable || m_CreativesConfiguration is not null)
+        if (!isReachable || Own.CreativesConfiguration is not null)
             return;
 
-        var creatives = m_CreativesConfiguration = Asset.Create<KelzoNetworkCreativesConfiguration>();
+        var creatives = Own.CreativesConfiguration = Asset.Create<KelzoNetworkCreativesConfiguration>();
         creatives.ServerResponseReceived -= LoadDistributionConfig;
         creatives.ServerResponseReceived += LoadDistributionConfig;
         creatives.Load();

@@ -13,7 +13,21 @@ public class KelzoNetworkSettings : ModuleSettings
 /// <summary>Starts the network service.</summary>
 public class KelzoNetworkInitializer : ModuleInitializer<KelzoNetworkSettings>
 {
-    public static string? ProjectId { get; private set; }
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string? ProjectId;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public static string? ProjectId
+    {
+        get => Own.ProjectId;
+        private set => Own.ProjectId = value;
+    }
 
     protected override void InitializeModule()
     {

@@ -11,18 +11,49 @@ namespace Kelzo.KelzoNetwork.Services;
 /// <summary>Holds what every module of the network reads: the user, the document and the app store.</summary>
 public class KelzoNetworkService : IKelzoNetworkService
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public KelzoNetworkUser? User;
+        public KelzoNetworkConfiguration? Configuration;
+        public IAppDistributor? Distributer;
+        public Action<KelzoNetworkUser>? UserLoaded;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private AppsQueryService? m_QueryService;
     private bool m_Initialized;
 
     /// <summary>The network document has been answered by the server.</summary>
     public bool Initialized => m_Initialized;
 
-    public static KelzoNetworkUser? User { get; private set; }
-    public static KelzoNetworkConfiguration? Configuration { get; private set; }
-    public static IAppDistributor? Distributer { get; private set; }
+    public static KelzoNetworkUser? User
+    {
+        get => Own.User;
+        private set => Own.User = value;
+    }
+
+    public static KelzoNetworkConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
+
+    public static IAppDistributor? Distributer
+    {
+        get => Own.Distributer;
+        private set => Own.Distributer = value;
+    }
 
     /// <summary>The record of the user is loaded and its telemetry hooked up.</summary>
-    public static event Action<KelzoNetworkUser>? UserLoaded;
+    public static event Action<KelzoNetworkUser>? UserLoaded
+    {
+        add => Own.UserLoaded += value;
+        remove => Own.UserLoaded -= value;
+    }
 
     public void LoadProfile()
     {
@@ -42,7 +73,7 @@ public class KelzoNetworkService : IKelzoNetworkService
         CreateAppDistributer();
         ApplicationPauseRelay.Init();
         if (User is { } user)
-            UserLoaded?.Invoke(user);
+            Own.UserLoaded?.Invoke(user);
     }
 
     public void SaveUserData() => User?.SaveTelemetry();

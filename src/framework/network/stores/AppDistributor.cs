@@ -6,12 +6,20 @@ namespace Kelzo.KelzoNetwork;
 /// <summary>A store whose pages open outside the game, so that it has no view of its own and nothing to preload.</summary>
 public abstract class AppDistributor : IAppDistributor
 {
-    private static Action<bool>? s_storeViewOpened;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Action<bool>? StoreViewOpened;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     public event Action<bool>? StoreViewOpened
     {
-        add => s_storeViewOpened += value;
-        remove => s_storeViewOpened -= value;
+        add => Own.StoreViewOpened += value;
+        remove => Own.StoreViewOpened -= value;
     }
 
     public bool StoreViewActive => false;

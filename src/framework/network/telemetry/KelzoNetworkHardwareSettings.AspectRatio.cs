@@ -13,7 +13,7 @@ public static partial class KelzoNetworkHardwareSettings
     public const float RATIO_4_3 = 1.33f;
     public const float RATIO_75_133 = 0.56f;
 
-    private static readonly Dictionary<float, string> ASPECT_RATIO_LIST = new()
+    private static readonly IReadOnlyDictionary<float, string> ASPECT_RATIO_LIST = new Dictionary<float, string>()
     {
         [RATIO_19_9] = "19:9",
         [RATIO_2_1] = "2:1",

@@ -48,7 +48,7 @@ public static partial class KelzoNetworkTelemetry
         KelzoTelemetry.SetUserProperties(KelzoJson.JSONDecode(request.Text) as Hashtable ?? []);
         SaveManager.Instance.Save(AttributionTokenSentKey, true);
 
-        m_IsFirstInstall &= !WasUsedBefore;
+        Own.IsFirstInstall &= !WasUsedBefore;
         KelzoTelemetry.LogEvent(
             "IdentifySource",
             new Dictionary<string, string>(InstallParameters())

@@ -15,7 +15,7 @@ public static partial class KelzoNetworkTelemetry
     private const double BytesInMegabyte = 1024 * 1024;
     private const float NoBatteryLevel = -1;
 
-    private static readonly Dictionary<string, string> AUDIO_OUTPUTS = new()
+    private static readonly IReadOnlyDictionary<string, string> AUDIO_OUTPUTS = new Dictionary<string, string>()
     {
         ["Speakers"] = "Device",
         ["Speaker"] = "Device",

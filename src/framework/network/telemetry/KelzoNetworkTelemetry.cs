@@ -1,7 +1,19 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Net;
 using Engine.Platform;
 using Kelzo.Analytics;
+using Kelzo.Authentication.Services;
+using Kelzo.Core;
+using Kelzo.Debugging;
+using Kelzo.Hardware.Devices;
+using Kelzo.Hardware.Services;
+using Kelzo.Json;
+using Kelzo.KelzoNetwork.Extensions;
+using Kelzo.KelzoNetwork.Hub.Utilities;
 using Kelzo.KelzoNetwork.Services;
+using Kelzo.KelzoNetwork.Utilities;
+using Kelzo.Ntp;
 using Kelzo.Saving;
 using Kelzo.UserData;
 
@@ -10,10 +22,18 @@ namespace Kelzo.KelzoNetwork.Telemetry;
 /// <summary>Reports the life of an install: its first launch, every later one, and the device that it runs on.</summary>
 public static partial class KelzoNetworkTelemetry
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsFirstInstall;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string FirstLaunchDateKey = "KelzoNetworkFirstLaunchDate";
     private const string Unknown = "Unknown";
-
-    private static bool m_IsFirstInstall;
 
     private static KelzoNetworkTracking Record =>
         KelzoNetworkService.User?.UserTelemetry ?? throw new InvalidOperationException("The network has no user yet.");
@@ -26,14 +46,14 @@ public static partial class KelzoNetworkTelemetry
             return;
 
         // An identifier that was not made in this run came back from a backup, so there was an earlier install.
-        m_IsFirstInstall = Record.KelzoIDCreated && !WasUsedBefore;
+        Own.IsFirstInstall = Record.KelzoIDCreated && !WasUsedBefore;
         if (!Record.KelzoIDCreated && Record.TotalNbInstall <= 1)
             Record.TotalNbInstall++;
         Record.InitialInstallDate = NetworkDates.TodayText;
 
         var parameters = InstallParameters();
         SetConnectionStatus(parameters);
-        KelzoTelemetry.LogEvent(m_IsFirstInstall ? "FirstInstall" : "Reinstall", parameters);
+        KelzoTelemetry.LogEvent(Own.IsFirstInstall ? "FirstInstall" : "Reinstall", parameters);
     }
 
     public static void Launch()
@@ -46,8 +66,8 @@ public static partial class KelzoNetworkTelemetry
 
         var isFirstLaunch = SaveManager.Instance.IsFirstLaunch;
         var parameters = LaunchParameters();
-        parameters["launch_from_first_install"] = Flag(isFirstLaunch && m_IsFirstInstall);
-        parameters["launch_from_reinstall"] = Flag(isFirstLaunch && !m_IsFirstInstall);
+        parameters["launch_from_first_install"] = Flag(isFirstLaunch && Own.IsFirstInstall);
+        parameters["launch_from_reinstall"] = Flag(isFirstLaunch && !Own.IsFirstInstall);
         SetConnectionStatus(parameters);
         SetHardwareInfoProperties();
         KelzoTelemetry.LogEvent("Launch", parameters);
@@ -85,7 +105,7 @@ public static partial class KelzoNetworkTelemetry
         {
             ["icloud_enabled"] = Text(Record.iCloudEnabled),
             ["total_nb_install"] = Text(Record.TotalNbInstall),
-            ["reinstall"] = Flag(!m_IsFirstInstall),
+            ["reinstall"] = Flag(!Own.IsFirstInstall),
             ["install_date"] = Record.InitialInstallDate ?? "",
         };
 

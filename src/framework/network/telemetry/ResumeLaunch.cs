@@ -10,18 +10,26 @@ namespace Kelzo.KelzoNetwork.Telemetry;
 /// <summary>Reports a return from a long stay in the background as a launch.</summary>
 public static class ResumeLaunch
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public double ToBackgroundTimeStamp;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const double SecondsInMinute = 60;
 
     private static readonly DateTime STARTING_DATE = DateTime.UnixEpoch;
-    private static readonly Dictionary<string, string> m_SupportedViews = new()
+    private static readonly IReadOnlyDictionary<string, string> m_SupportedViews = new Dictionary<string, string>()
     {
         ["CROSS_PROMO_DRAWER"] = "LandingPage",
         ["LANDING_PAGE"] = "LandingPage",
         ["SETTINGS"] = "Settings",
         ["AGE_GATE"] = "AgeGate",
     };
-
-    private static double m_ToBackgroundTimeStamp;
 
     public static void Init() => ApplicationPauseRelay.PauseChanged += OnPauseChanged;
 
@@ -31,14 +39,14 @@ public static class ResumeLaunch
     {
         if (paused)
         {
-            m_ToBackgroundTimeStamp = GetCurrentDate();
+            Own.ToBackgroundTimeStamp = GetCurrentDate();
             return;
         }
 
-        var away = GetCurrentDate() - m_ToBackgroundTimeStamp;
-        if (m_ToBackgroundTimeStamp != 0 && KelzoNetworkService.Configuration?.ResumeLaunchInterval <= away)
+        var away = GetCurrentDate() - Own.ToBackgroundTimeStamp;
+        if (Own.ToBackgroundTimeStamp != 0 && KelzoNetworkService.Configuration?.ResumeLaunchInterval <= away)
             LogTelemetry(away);
-        m_ToBackgroundTimeStamp = 0;
+        Own.ToBackgroundTimeStamp = 0;
     }
 
     public static void LogTelemetry(double durationInBackground)

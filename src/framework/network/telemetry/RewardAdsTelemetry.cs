@@ -9,9 +9,17 @@ namespace Kelzo.KelzoNetwork.Telemetry;
 /// <summary>The events of rewarded ads, and their totals in the user record once that is loaded.</summary>
 public static class RewardAdsTelemetry
 {
-    private static string m_RewardEntryPoint = "Unknown";
-    private static string m_RewardEntryPointDetails = "Unknown";
-    private static int m_CurrencyValueRewarded;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string RewardEntryPoint = "Unknown";
+        public string RewardEntryPointDetails = "Unknown";
+        public int CurrencyValueRewarded;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     public enum eSkipResult
     {
@@ -65,16 +73,20 @@ public static class RewardAdsTelemetry
 
     private static void LogButton(string eventName, string entryPoint, string details, int currency)
     {
-        (m_RewardEntryPoint, m_RewardEntryPointDetails, m_CurrencyValueRewarded) = (entryPoint, details, currency);
+        (Own.RewardEntryPoint, Own.RewardEntryPointDetails, Own.CurrencyValueRewarded) = (
+            entryPoint,
+            details,
+            currency
+        );
         KelzoTelemetry.LogEvent(eventName, ButtonParameters());
     }
 
     private static Dictionary<string, string> ButtonParameters() =>
         new()
         {
-            ["entry_point"] = m_RewardEntryPoint,
-            ["entry_point_details"] = m_RewardEntryPointDetails,
-            ["currency_given_qty"] = Text(m_CurrencyValueRewarded),
+            ["entry_point"] = Own.RewardEntryPoint,
+            ["entry_point_details"] = Own.RewardEntryPointDetails,
+            ["currency_given_qty"] = Text(Own.CurrencyValueRewarded),
             ["type"] = nameof(AdWrapper.eSDKType.ThirdParty),
         };
 

@@ -6,9 +6,17 @@ namespace Kelzo.KelzoNetwork.Telemetry;
 /// <summary>A copy of every app's install and uninstall dates in the store that the device backs up.</summary>
 public static class KelzoNetworkAppInstallationStatus
 {
-    private const string BackupKey = "DATE_INSTALL_PROXY_UNINSTALL_PROXY";
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string AppsInstallationStatus = "";
+    }
 
-    private static string m_AppsInstallationStatus = "";
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private const string BackupKey = "DATE_INSTALL_PROXY_UNINSTALL_PROXY";
 
     public static string InstallKey(string appName) => $"DATE_{appName}_INSTALL_PROXY";
 
@@ -16,12 +24,12 @@ public static class KelzoNetworkAppInstallationStatus
 
     public static void Load() => UserDataManager.LoadString(BackupKey, Restore);
 
-    public static void Save() => UserDataManager.SaveString(BackupKey, m_AppsInstallationStatus);
+    public static void Save() => UserDataManager.SaveString(BackupKey, Own.AppsInstallationStatus);
 
     public static void Add(string appName, string installValue, string uninstallValue)
     {
-        var separator = m_AppsInstallationStatus.Length > 0 ? ";" : "";
-        m_AppsInstallationStatus += $"{separator}{appName}_{installValue}_{uninstallValue}";
+        var separator = Own.AppsInstallationStatus.Length > 0 ? ";" : "";
+        Own.AppsInstallationStatus += $"{separator}{appName}_{installValue}_{uninstallValue}";
     }
 
     private static void Restore(string backup)

@@ -5,34 +5,47 @@ namespace Kelzo.Achievements;
 /// <summary>The catalogue of achievements by category, from the definitions resource, with their saved states.</summary>
 public sealed class AchievementManager
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public AchievementManager? Instance;
+        public bool UseEncryptionSaving = true;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string XmlPath = "XML/Achievements";
     public const string AchievementCategoriesElement = "AchievementCategory";
     public const string AchievementElement = "Achievement";
     public const string GenericAchievementCategory = "Generic";
     public const string CategoryNameAttribute = "name";
 
-    private static AchievementManager? s_instance;
-
     internal readonly OrderedDictionary<string, SortedDictionary<string, Achievement>> _achievements = [];
 
     private AchievementManager() { }
 
     /// <summary>Whether the achievements keep their states among the save manager's secure keys.</summary>
-    public static bool UseEncryptionSaving { get; set; } = true;
+    public static bool UseEncryptionSaving
+    {
+        get => Own.UseEncryptionSaving;
+        set => Own.UseEncryptionSaving = value;
+    }
 
     public static AchievementManager Instance
     {
         get
         {
-            if (s_instance != null)
-                return s_instance;
-            s_instance = new AchievementManager();
-            s_instance.LoadAchievements();
-            return s_instance;
+            if (Own.Instance != null)
+                return Own.Instance;
+            Own.Instance = new AchievementManager();
+            Own.Instance.LoadAchievements();
+            return Own.Instance;
         }
     }
 
-    public static bool IsInstanceNull => s_instance == null;
+    public static bool IsInstanceNull => Own.Instance == null;
 
     public IReadOnlyDictionary<string, SortedDictionary<string, Achievement>> Achievements => _achievements;
 
@@ -41,8 +54,8 @@ public sealed class AchievementManager
     /// <summary>Forgets the catalogue; the next use loads it again.</summary>
     public static void Clear()
     {
-        s_instance?._achievements.Clear();
-        s_instance = null;
+        Own.Instance?._achievements.Clear();
+        Own.Instance = null;
     }
 
     public SortedDictionary<string, Achievement>? GetAchievements(string category) =>

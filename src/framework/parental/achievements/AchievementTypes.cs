@@ -10,25 +10,25 @@ public static class AchievementTypes
     public static readonly string DefaultAchievement = typeof(Achievement).FullName!;
     public static readonly string DefaultRequirement = typeof(AchievementRequirement).FullName!;
 
-    private static readonly Dictionary<string, Func<XElement, Achievement>> s_achievements = new()
-    {
-        [DefaultAchievement] = element => new Achievement(element),
-    };
+    // What a launch registers stays with it.
+    private static readonly PerLaunch<Dictionary<string, Func<XElement, Achievement>>> s_achievements = new(() =>
+        new() { [DefaultAchievement] = element => new Achievement(element) }
+    );
 
-    private static readonly Dictionary<string, Func<XElement, AchievementRequirement>> s_requirements = new()
-    {
-        [DefaultRequirement] = element => new AchievementRequirement(element),
-    };
+    private static readonly PerLaunch<Dictionary<string, Func<XElement, AchievementRequirement>>> s_requirements = new(
+        () =>
+            new() { [DefaultRequirement] = element => new AchievementRequirement(element) }
+    );
 
     public static void RegisterAchievement(string fullName, Func<XElement, Achievement> create) =>
-        s_achievements[fullName] = create;
+        s_achievements.Own[fullName] = create;
 
     public static void RegisterRequirement(string fullName, Func<XElement, AchievementRequirement> create) =>
-        s_requirements[fullName] = create;
+        s_requirements.Own[fullName] = create;
 
     public static Achievement? CreateAchievement(string fullName, XElement element) =>
-        s_achievements.TryGetValue(fullName, out var create) ? create(element) : null;
+        s_achievements.Own.TryGetValue(fullName, out var create) ? create(element) : null;
 
     public static AchievementRequirement? CreateRequirement(string fullName, XElement element) =>
-        s_requirements.TryGetValue(fullName, out var create) ? create(element) : null;
+        s_requirements.Own.TryGetValue(fullName, out var create) ? create(element) : null;
 }

@@ -17,7 +17,9 @@ public partial class AgeGate
     /// <summary>A new challenge has been made, and has not asked its first question yet.</summary>
     public event Action? ChallengeCreated;
 
-    public static UserInfo UserInfo => field ??= LoadUserInfo();
+    private static readonly PerLaunch<UserInfo> s_userInfo = new(LoadUserInfo);
+
+    public static UserInfo UserInfo => s_userInfo.Own;
 
     public AgeGateChallenge? Challenge { get; private set; }
     public Dictionary<string, object?>? ChallengeParameters { get; set; }

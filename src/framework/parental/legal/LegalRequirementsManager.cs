@@ -8,13 +8,27 @@ namespace Kelzo.Legal;
 /// <summary>Decides whether the legal notice is due: once for each version of the game and each notice text.</summary>
 public static class LegalRequirementsManager
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public LegalPopupConfiguration? Configuration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public static class SaveKeys
     {
         public const string LastShownAppVersion = "LastShownAppVersion";
         public const string LastShownConfigKey = "LastShownConfigKey";
     }
 
-    public static LegalPopupConfiguration? Configuration { get; private set; }
+    public static LegalPopupConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
 
     private static string AppVersion => CoreServices.Get<IApplicationService>()?.Version ?? "";
 

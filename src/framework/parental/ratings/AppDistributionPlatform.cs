@@ -5,7 +5,21 @@ namespace Kelzo.Ratings.Distribution;
 /// <summary>The store that this build comes from: its product pages and its way of asking for a rating.</summary>
 public abstract class AppDistributionPlatform(string baseUrl)
 {
-    public static RateThisAppConfiguration? Configuration { get; private set; }
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public RateThisAppConfiguration? Configuration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public static RateThisAppConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
 
     /// <summary>Taken once, when the platform is made.</summary>
     public string BaseUrl { get; } = baseUrl;

@@ -10,6 +10,16 @@ namespace Kelzo.Ratings;
 /// <summary>Counts the missions won, and asks the store for a rating when enough of them have been.</summary>
 public class RateThisAppManager : SingletonComponent<RateThisAppManager>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Func<bool> HasCompletedInitialCondition = () => true;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string EventName = "RateThisApp";
 
     public static class SaveKeys
@@ -25,7 +35,11 @@ public class RateThisAppManager : SingletonComponent<RateThisAppManager>
     }
 
     /// <summary>A further condition that an application may set; this game asks for none.</summary>
-    public static Func<bool> HasCompletedInitialCondition { get; set; } = () => true;
+    public static Func<bool> HasCompletedInitialCondition
+    {
+        get => Own.HasCompletedInitialCondition;
+        set => Own.HasCompletedInitialCondition = value;
+    }
 
     private RateThisAppConfiguration? _configuration;
     private AppDistributionPlatform? _platform;

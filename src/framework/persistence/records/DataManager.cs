@@ -8,14 +8,22 @@ namespace Kelzo.Saving;
 /// <summary>The game's typed records by id. They change in memory, and are saved together as one JSON document.</summary>
 public class DataManager
 {
-    public const string DataSaveKey = "DataSaveKey";
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public DataManager? Instance;
+    }
 
-    private static DataManager? s_instance;
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public const string DataSaveKey = "DataSaveKey";
 
     private readonly Dictionary<string, ObjectData> m_Records = [];
 
-    public static DataManager Instance => s_instance ??= new();
-    public static bool IsInstanceNull => s_instance == null;
+    public static DataManager Instance => Own.Instance ??= new();
+    public static bool IsInstanceNull => Own.Instance == null;
 
     /// <summary>Recreates the saved records. One that is damaged, or whose class is gone, is left out.</summary>
     public void Initialize()

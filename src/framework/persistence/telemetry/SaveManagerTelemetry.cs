@@ -3,26 +3,43 @@ namespace Kelzo.Saving.Analytics;
 /// <summary>The save system's troubles. They queue here, because saving starts before analytics does.</summary>
 public static class SaveManagerTelemetry
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool CloudEnabled;
+        public Action? EventQueued;
+        public Queue<TelemetryEvent> QueuedEvents = new();
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string FirstLaunchEvent = "FirstLaunch";
     public const string DateFormat = "dd/MM/yyyy";
 
     private const string EventName = "DEBUG";
     private const string Absent = "null";
 
-    private static bool s_cloudEnabled;
+    public static event Action? EventQueued
+    {
+        add => Own.EventQueued += value;
+        remove => Own.EventQueued -= value;
+    }
 
-    public static event Action? EventQueued;
-
-    public static Queue<TelemetryEvent> QueuedEvents { get; } = new();
+    public static Queue<TelemetryEvent> QueuedEvents
+    {
+        get => Own.QueuedEvents;
+    }
 
     /// <summary>Stays false whatever is set: this platform has no device cloud.</summary>
     public static bool CloudEnabled
     {
-        get => s_cloudEnabled;
+        get => Own.CloudEnabled;
         set => CloudUserProperty(false);
     }
 
-    public static void CloudUserProperty(bool enabled) => s_cloudEnabled = false;
+    public static void CloudUserProperty(bool enabled) => Own.CloudEnabled = false;
 
     public static void LogEvent(
         string logType,
@@ -34,7 +51,7 @@ public static class SaveManagerTelemetry
         parameters["eventType"] = eventType.ToString();
         parameters["TYPE"] = logType;
         QueuedEvents.Enqueue(new TelemetryEvent(EventName, parameters, IsWhitelistIgnored: true));
-        EventQueued?.Invoke();
+        Own.EventQueued?.Invoke();
     }
 
     public static void LogException(string logType, SavingTelemetryEventType eventType, Exception exception) =>

@@ -3,17 +3,30 @@ namespace Kelzo.Cameras;
 /// <summary>Owns the world camera and the interface camera, and fits them and any other registered camera to the screen.</summary>
 public class CameraManager : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public CameraManager? Instance;
+        public Action? OnOrthograpicCameraSizeChanged;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string MainCameraKey = "MainCamera";
     public const string GUICameraKey = "GUICamera";
     public const string MainCameraPath = "Prefabs/Cameras/MainCamera";
     public const string GUICameraPath = "Prefabs/Cameras/GUICamera";
 
-    private static CameraManager? s_instance;
-
     private readonly OrderedDictionary<string, Camera> _cameras = [];
     private readonly CameraSizeCalculator _sizeCalculator = new();
 
-    public static event Action? OnOrthograpicCameraSizeChanged;
+    public static event Action? OnOrthograpicCameraSizeChanged
+    {
+        add => Own.OnOrthograpicCameraSizeChanged += value;
+        remove => Own.OnOrthograpicCameraSizeChanged -= value;
+    }
 
     public event Action? PreAwake;
     public event Action? PostAwake;
@@ -25,11 +38,11 @@ public class CameraManager : Component
         get
         {
             Init();
-            return s_instance!;
+            return Own.Instance!;
         }
     }
 
-    public static bool IsInstanceNull => !s_instance.IsAlive();
+    public static bool IsInstanceNull => !Own.Instance.IsAlive();
 
     public Camera MainCamera { get; private set; } = null!;
 
@@ -87,7 +100,7 @@ public class CameraManager : Component
     public void ChangeOrthographicSize(float orthographicSize)
     {
         MainCamera.Size = GUICamera.Size = orthographicSize;
-        OnOrthograpicCameraSizeChanged?.Invoke();
+        Own.OnOrthograpicCameraSizeChanged?.Invoke();
     }
 
     public void SetAllCamerasEnabled(bool isEnabled, IEnumerable<string>? excludedKeys = null)
@@ -104,7 +117,7 @@ public class CameraManager : Component
             return;
         }
 
-        s_instance = this;
+        Own.Instance = this;
         CameraSetup = SceneCameraSetup.GetCameraSetup();
         _sizeCalculator.CalculateAspect();
         PreAwake?.Invoke();
@@ -116,10 +129,10 @@ public class CameraManager : Component
 
     protected override void WhenDestroyed()
     {
-        if (s_instance != this)
+        if (Own.Instance != this)
             return;
         PreDestroy?.Invoke();
-        s_instance = null;
+        Own.Instance = null;
         PostDestroy?.Invoke();
     }
 

@@ -10,15 +10,13 @@ public partial class KelzoSprite
     // Too little memory for its dense screen.
     private const string LowMemoryModel = "iPhone4";
 
-    private static float? s_customScreenScale;
-
     private AtlasDataResolution? _resolution;
 
     /// <summary>The display's density over the reference density. Setting it overrides that for every sprite.</summary>
     public static float ScreenScale
     {
         get =>
-            s_customScreenScale
+            Own.CustomScreenScale
             ?? (
                 Plugins.Hardware.Model.Contains(LowMemoryModel, StringComparison.OrdinalIgnoreCase)
                     ? DefaultScreenScale
@@ -26,9 +24,9 @@ public partial class KelzoSprite
             );
         set
         {
-            if (value <= 0 || value == s_customScreenScale)
+            if (value <= 0 || value == Own.CustomScreenScale)
                 return;
-            s_customScreenScale = value;
+            Own.CustomScreenScale = value;
             foreach (var sprite in World.FindAll<KelzoSprite>(includeInactive: true))
                 sprite.Refresh();
         }

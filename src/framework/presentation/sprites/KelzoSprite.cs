@@ -1,9 +1,22 @@
+using Engine.Platform;
+using Kelzo.AddressLoading;
+
 namespace Kelzo.Sprites;
 
 /// <summary>Draws one named sprite of an atlas as a small coloured mesh. Showing another is switching the name.</summary>
 [Needs<MeshRenderer>]
 public partial class KelzoSprite : Component, IColored
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public float? CustomScreenScale;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const int NoSpriteId = -1;
     private const float SameColorDistanceSquared = 1e-10f;
 

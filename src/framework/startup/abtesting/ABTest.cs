@@ -9,11 +9,30 @@ namespace Kelzo.ABTesting;
 /// <summary>Tells the data server who the user is, so that it can assign a test group and serve that group's variants.</summary>
 public static class ABTest
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsInitialized;
+        public ABTestConfiguration? Configuration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string DetailsSentEvent = "ABTest_DetailsSent";
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => Own.IsInitialized;
+        private set => Own.IsInitialized = value;
+    }
 
-    public static ABTestConfiguration? Configuration { get; private set; }
+    public static ABTestConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
 
     public static void Initialize()
     {

@@ -3,7 +3,16 @@ namespace Kelzo.Configurations;
 /// <summary>Typed reads, with defaults, of the general "Configurations" document as it is at that moment.</summary>
 public class ConfigurationManager
 {
-    private static ConfigurationManager? s_instance;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public ConfigurationManager? Instance;
+        public ConfigManagerInitialized? OnConfigManagerInitialized;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     private ConfigurationManagerConfiguration? _configuration;
     private ConfigurationManagerConfiguration? _customConfiguration;
@@ -11,11 +20,15 @@ public class ConfigurationManager
     public delegate void ConfigManagerInitialized();
 
     /// <summary>Raised after each update of the main document.</summary>
-    public static event ConfigManagerInitialized? OnConfigManagerInitialized;
+    public static event ConfigManagerInitialized? OnConfigManagerInitialized
+    {
+        add => Own.OnConfigManagerInitialized += value;
+        remove => Own.OnConfigManagerInitialized -= value;
+    }
 
-    public static ConfigurationManager Instance => s_instance ??= new();
+    public static ConfigurationManager Instance => Own.Instance ??= new();
 
-    public static bool IsInstanceNull => s_instance is null;
+    public static bool IsInstanceNull => Own.Instance is null;
 
     public ConfigurationManagerConfiguration? CurrentConfiguration { get; private set; }
 
@@ -59,7 +72,7 @@ public class ConfigurationManager
     private void OnConfigurationUpdated(DynamicConfiguration configuration)
     {
         ReturnToMainDocument();
-        OnConfigManagerInitialized?.Invoke();
+        Own.OnConfigManagerInitialized?.Invoke();
     }
 
     private void ReturnToMainDocument()

@@ -13,10 +13,18 @@ namespace Kelzo.Configurations;
 /// </summary>
 public abstract class DynamicConfiguration : Asset
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public IUserProperties? UserProperties;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string LogTag = "DynamicConfiguration";
     private const string LocationPropertyPrefix = "CONFIG_";
-
-    private static IUserProperties? s_userProperties;
 
     private readonly Metadata _metadata = new();
     private Location _location = Location.Local;
@@ -38,7 +46,7 @@ public abstract class DynamicConfiguration : Asset
     /// <summary>Where documents report the source of their content.</summary>
     public static IUserProperties? UserProperties
     {
-        set => s_userProperties = value;
+        set => Own.UserProperties = value;
     }
 
     public static IReadOnlyDictionary<Location, string> LocationMap { get; } =
@@ -78,7 +86,7 @@ public abstract class DynamicConfiguration : Asset
     /// <summary>The user property that tells where the document of this key got its content.</summary>
     protected static string GetLocationProperty(string key) => LocationPropertyPrefix + key.ToUpperInvariant();
 
-    protected static void SetUserProperty(string key, string value) => s_userProperties?[key] = value;
+    protected static void SetUserProperty(string key, string value) => Own.UserProperties?[key] = value;
 
     protected static bool IsDeviceAuthenticated() =>
         CoreServices.Get<IAuthenticationService>()?.IsAuthenticated ?? false;

@@ -11,7 +11,9 @@ public partial class DataServerClient
 
     public static string CachePath => DataFolder.PathOf(CacheFolderName);
 
-    public static DataServerClientCache Cache => field ??= new(CachePath, Locale);
+    private static readonly PerLaunch<DataServerClientCache> s_cache = new(() => new(CachePath, Locale));
+
+    public static DataServerClientCache Cache => s_cache.Own;
 
     public static JsonFile GetJsonFileForKey(string key, DataServerRequestCallback? callback) =>
         GetJsonFileForKey(key, GetResourcesFilePath(key), callback);

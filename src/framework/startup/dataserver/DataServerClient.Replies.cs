@@ -29,7 +29,7 @@ public partial class DataServerClient
 
         Locale.SetCountryCode(countryCode);
         Locale.SetRegionCode(location?["subdivision_1_name"] as string);
-        Guarded(() => LocaleUpdated?.Invoke(Locale));
+        Guarded(() => Own.LocaleUpdated?.Invoke(Locale));
     }
 
     private static void ReadEntry(DataServerRequest request, object? entry)

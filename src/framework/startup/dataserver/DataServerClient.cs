@@ -1,6 +1,12 @@
+using System.Collections;
+using System.Text;
+using Engine.Net;
+using Kelzo.Debugging;
+using Kelzo.Json;
 using Kelzo.Networking;
 using Kelzo.Patterns.Singleton;
 using Kelzo.Projects;
+using static Kelzo.Configurations.DataServerRequest;
 
 namespace Kelzo.Configurations;
 
@@ -10,13 +16,23 @@ namespace Kelzo.Configurations;
 /// </summary>
 public partial class DataServerClient : SingletonComponent<DataServerClient>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public SignatureVerifier? Verifier = SignatureVerifier.FromXml(DataServerSettings.PublicKey);
+        public Action? OnDataServerInitialized;
+        public Action<DataServerClientLocale>? LocaleUpdated;
+        public bool IsOffline;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string LogTag = "DataServerClient";
     private const string PlatformName = "GooglePlay";
     private const string ConfigVersionKey = "CONFIG_VERSION";
     private const string VersionParameter = "v";
-
-    private static SignatureVerifier? s_verifier = SignatureVerifier.FromXml(DataServerSettings.PublicKey);
-    private static Action? s_onDataServerInitialized;
 
     private readonly OrderedDictionary<string, string> _fixedParameters = [];
     private readonly List<IParameterProvider> _providers = [];
@@ -28,15 +44,23 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
     /// <summary>Raised at the end of <c>Initialize</c>. A handler is held once, however often it is added.</summary>
     public static event Action? OnDataServerInitialized
     {
-        add => Handlers.AddOnce(ref s_onDataServerInitialized, value);
-        remove => s_onDataServerInitialized -= value;
+        add => Handlers.AddOnce(ref Own.OnDataServerInitialized, value);
+        remove => Own.OnDataServerInitialized -= value;
     }
 
     /// <summary>Raised by every reply that locates the device, moved or not.</summary>
-    public static event Action<DataServerClientLocale>? LocaleUpdated;
+    public static event Action<DataServerClientLocale>? LocaleUpdated
+    {
+        add => Own.LocaleUpdated += value;
+        remove => Own.LocaleUpdated -= value;
+    }
 
     /// <summary>While set, nothing is queued and every document is answered at once with its built-in default.</summary>
-    public static bool IsOffline { get; set; }
+    public static bool IsOffline
+    {
+        get => Own.IsOffline;
+        set => Own.IsOffline = value;
+    }
 
     public static DataServerClientLocale Locale { get; } = new();
 
@@ -49,7 +73,7 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
         DataServerClientLocale.IsUnknownCountryCode(ClientCountryCode)
         || Locale.IsGDPRComplianceRequired(ClientCountryCode);
 
-    public static bool VerifyData(string? requestData) => s_verifier?.Verify(requestData) ?? false;
+    public static bool VerifyData(string? requestData) => Own.Verifier?.Verify(requestData) ?? false;
 
     public void Initialize(
         ConfigurationsSettings settings,
@@ -79,7 +103,7 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
         CheckConfigVersion();
         _isStarted = true;
         _callbackMode = callbackMode;
-        s_onDataServerInitialized?.Invoke();
+        Own.OnDataServerInitialized?.Invoke();
     }
 
     public void Add(IParameterProvider provider)
@@ -102,9 +126,9 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
         if (!KelzoInternetReachability.IsInstanceNull)
             KelzoInternetReachability.Instance.ReachabilityChanged -= OnNetworkReachabilityChanged;
 
-        s_verifier?.Dispose();
-        s_verifier = null;
-        s_onDataServerInitialized = null;
+        Own.Verifier?.Dispose();
+        Own.Verifier = null;
+        Own.OnDataServerInitialized = null;
         base.WhenDestroyed();
     }
 

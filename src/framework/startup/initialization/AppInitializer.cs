@@ -6,9 +6,17 @@ namespace Kelzo.Initialization;
 /// </summary>
 public class AppInitializer : Component
 {
-    public const string GameInitializerPath = "Initialization/GameInitializer";
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public InitializationScreen? InitializationScreen;
+    }
 
-    private static InitializationScreen? s_initializationScreen;
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public const string GameInitializerPath = "Initialization/GameInitializer";
 
     internal ModuleInitializer?[] _moduleInitializers = [];
     internal ScriptableAction?[]? _postInitializationActions;
@@ -23,9 +31,9 @@ public class AppInitializer : Component
     public static void Show(InitializationScreen template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        s_initializationScreen = template.Instantiate();
-        s_initializationScreen.Hidden += OnScreenHidden;
-        s_initializationScreen.Show();
+        Own.InitializationScreen = template.Instantiate();
+        Own.InitializationScreen.Hidden += OnScreenHidden;
+        Own.InitializationScreen.Show();
     }
 
     public void Initialize() => _queuedInitializers = new(_moduleInitializers);
@@ -104,7 +112,7 @@ public class AppInitializer : Component
 
     private void OnGameInitializerSuccess(ScriptableInitializer? game)
     {
-        s_initializationScreen.IfAlive()?.Hide();
+        Own.InitializationScreen.IfAlive()?.Hide();
         foreach (var action in _postInitializationActions ?? [])
             action.IfAlive()?.Invoke();
     }

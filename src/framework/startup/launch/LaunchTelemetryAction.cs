@@ -19,13 +19,22 @@ namespace Kelzo.Initialization.Launch;
 /// <summary>Describes the device and the player's settings to telemetry, and logs the launch.</summary>
 public class LaunchTelemetryAction : ScriptableAction
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string? DaysSinceLastLaunch;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string LastLaunchDateKey = "DefaultDynamicUserProperties.LastLaunchDate";
     public const string ABTestDetailsUpdatedKey = ABTestConfiguration.DetailsUpdatedEvent;
 
     private const string ShortDate = "d";
 
     private static readonly CultureInfo s_lastLaunchDateCulture = CultureInfo.InvariantCulture;
-    private static string? s_daysSinceLastLaunch;
 
     private static string LocaleId => CoreServices.Get<ILocalizationService>()?.Locale?.ID ?? "Unknown";
 
@@ -62,7 +71,7 @@ public class LaunchTelemetryAction : ScriptableAction
         SetUserProperty("IS_MUSIC_ENABLED", () => Text(UserPreferences.MusicEnabled));
         SetUserProperty("IS_VOICEOVER_ENABLED", () => Text(UserPreferences.VoiceoversEnabled));
         SetUserProperty("LANGUAGE", () => LocaleId);
-        SetUserProperty("NB_DAYS_SINCE_LAST_LOGIN", () => s_daysSinceLastLaunch ??= Text(RecordLaunchDate()));
+        SetUserProperty("NB_DAYS_SINCE_LAST_LOGIN", () => Own.DaysSinceLastLaunch ??= Text(RecordLaunchDate()));
         SetUserProperty("PLATFORM", () => "Google");
         SetUserProperty("DEVICE_DISPLAY_WIDTH", () => Text(Display?.Resolution.Width ?? 0));
         SetUserProperty("DEVICE_DISPLAY_HEIGHT", () => Text(Display?.Resolution.Height ?? 0));

@@ -6,16 +6,24 @@ namespace Kelzo.Networking;
 /// <summary>Whether the internet can be reached. Two preferences let a tester simulate a bad connection.</summary>
 public class KelzoInternetReachability : SingletonComponent<KelzoInternetReachability>
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsReachable = true;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const string FailRateKey = "KelzoInternetReachability:FailRate";
     private const string NetworkStatusKey = "KelzoInternetReachability:NetworkStatus";
     private const string Reachable = "true";
     private const string Unreachable = "false";
 
-    private static bool s_isReachable = true;
-
     public event Action<bool>? ReachabilityChanged;
 
-    public bool IsInternetReachable => !FailsByChance && (s_isReachable || IsConnected(NetworkReachability));
+    public bool IsInternetReachable => !FailsByChance && (Own.IsReachable || IsConnected(NetworkReachability));
 
     /// <summary>The share of queries that answer false whatever the network.</summary>
     public float FailRate
@@ -40,10 +48,10 @@ public class KelzoInternetReachability : SingletonComponent<KelzoInternetReachab
     public void InternetIsReachableCallback(string? isReachable)
     {
         var verdict = isReachable == Reachable;
-        if (verdict == s_isReachable)
+        if (verdict == Own.IsReachable)
             return;
 
-        s_isReachable = verdict;
+        Own.IsReachable = verdict;
         ReachabilityChanged?.Invoke(verdict);
     }
 
@@ -60,7 +68,7 @@ public class KelzoInternetReachability : SingletonComponent<KelzoInternetReachab
 
         // Its listeners subscribe once, at start-up, and outlive the scene that it is placed in.
         SceneObject.KeepAcrossScenes();
-        s_isReachable = false;
+        Own.IsReachable = false;
         Plugins.Reachability.Watch(isReachable => this.IfAlive()?.Report(isReachable));
     }
 

@@ -3,38 +3,56 @@ namespace Kelzo.Authentication.Legacy;
 /// <summary>Whether this device is the maker's: by its own account, or because it reached the internal network.</summary>
 public static class Device
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsOnInternalNetwork;
+        public NetworkFileRequest? FileRequest;
+        public Action? FileRequestComplete;
+        public IDevice Current = new AndroidDevice();
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     internal const string MarkerFile = "internaldevice.json";
 
     private const string MakerName = "kelzo";
 
-    private static bool s_isOnInternalNetwork;
-    private static NetworkFileRequest? s_fileRequest;
+    public static event Action? FileRequestComplete
+    {
+        add => Own.FileRequestComplete += value;
+        remove => Own.FileRequestComplete -= value;
+    }
 
-    public static event Action? FileRequestComplete;
-
-    public static IDevice Current { get; set; } = new AndroidDevice();
+    public static IDevice Current
+    {
+        get => Own.Current;
+        set => Own.Current = value;
+    }
 
     public static bool IsInternal
     {
-        get => Current.IsInternal || (Current.UseNetworkValidation && s_isOnInternalNetwork);
+        get => Current.IsInternal || (Current.UseNetworkValidation && Own.IsOnInternalNetwork);
         set => Current.IsInternal = value;
     }
 
     public static void UpdateStatus()
     {
         LogStatus();
-        if (s_fileRequest is not null)
+        if (Own.FileRequest is not null)
             return;
 
-        if (s_isOnInternalNetwork || !Current.UseNetworkValidation)
+        if (Own.IsOnInternalNetwork || !Current.UseNetworkValidation)
         {
-            FileRequestComplete?.Invoke();
+            Own.FileRequestComplete?.Invoke();
             return;
         }
 
-        s_fileRequest = new();
-        s_fileRequest.RequestComplete += OnRequestComplete;
-        s_fileRequest.Send();
+        Own.FileRequest = new();
+        Own.FileRequest.RequestComplete += OnRequestComplete;
+        Own.FileRequest.Send();
     }
 
     internal static bool NamesMaker(string deviceName) =>
@@ -46,10 +64,10 @@ public static class Device
     private static void OnRequestComplete(bool success)
     {
         LogStatus();
-        (s_fileRequest, s_isOnInternalNetwork) = (null, success);
-        FileRequestComplete?.Invoke();
+        (Own.FileRequest, Own.IsOnInternalNetwork) = (null, success);
+        Own.FileRequestComplete?.Invoke();
     }
 
     private static void LogStatus() =>
-        Current.Log($"Internal - Device: {Current.IsInternal}, Network: {s_isOnInternalNetwork}");
+        Current.Log($"Internal - Device: {Current.IsInternal}, Network: {Own.IsOnInternalNetwork}");
 }

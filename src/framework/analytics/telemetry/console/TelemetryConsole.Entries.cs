@@ -2,7 +2,7 @@ namespace Kelzo.Analytics.Debugging;
 
 public partial class TelemetryConsole : IEventHandler, ISavedEventHandler, ITimedEventHandler, IUserPropertyHandler
 {
-    private static readonly List<BaseEvent> s_entries = [];
+    private static List<BaseEvent> s_entries => Own.Entries;
 
     private readonly HashSet<string> _telemetryEventCurrentSession = [];
 
@@ -44,7 +44,7 @@ public partial class TelemetryConsole : IEventHandler, ISavedEventHandler, ITime
     private static void AddEntry(BaseEvent entry)
     {
         s_entries.Add(entry);
-        s_scrollPosition.Y = float.PositiveInfinity;
+        Own.ScrollPosition.Y = float.PositiveInfinity;
     }
 
     private abstract record BaseEvent(string Heading, Color Color, Dictionary<string, string>? Parameters);

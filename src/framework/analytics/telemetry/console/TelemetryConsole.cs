@@ -10,6 +10,20 @@ namespace Kelzo.Analytics.Debugging;
 /// </summary>
 public partial class TelemetryConsole : GuiPanel
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Rect Window;
+        public Vector2 ScrollPosition;
+        public bool IsCollapsed;
+        public bool ShowsUserProperties = true;
+        public readonly List<BaseEvent> Entries = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ShowParametersKey = "TelemetryConsole.ShowParameters";
     public const string ShowUserPropertiesKey = "TelemetryConsole.ShowUserProperties";
 
@@ -20,11 +34,6 @@ public partial class TelemetryConsole : GuiPanel
     private const float CollapsedWindowH = 120;
     private const float BtnW = 100;
     private const string PlatformName = "GooglePlay";
-
-    private static Rect s_window;
-    private static Vector2 s_scrollPosition;
-    private static bool s_isCollapsed;
-    private static bool s_showsUserProperties = true;
 
     protected override bool IsShown => KelzoTelemetry.IsConsoleEnabled;
 
@@ -46,16 +55,21 @@ public partial class TelemetryConsole : GuiPanel
 
     protected override void WhenWoken()
     {
-        s_window = new((ScreenW - ConsoleWindowW) / 2, (ScreenH - ConsoleWindowH) / 2, ConsoleWindowW, ConsoleWindowH);
+        Own.Window = new(
+            (ScreenW - ConsoleWindowW) / 2,
+            (ScreenH - ConsoleWindowH) / 2,
+            ConsoleWindowW,
+            ConsoleWindowH
+        );
         SceneObject.KeepAcrossScenes();
     }
 
     protected override void Describe(Gui gui)
     {
-        using var window = gui.Window(ref s_window, Title);
+        using var window = gui.Window(ref Own.Window, Title);
         using var row = gui.Row();
         using (gui.Column())
-        using (gui.ScrollView(ref s_scrollPosition))
+        using (gui.ScrollView(ref Own.ScrollPosition))
         {
             foreach (var entry in s_entries)
                 DescribeEntry(gui, entry);
@@ -66,7 +80,7 @@ public partial class TelemetryConsole : GuiPanel
 
     private static void DescribeEntry(Gui gui, BaseEvent entry)
     {
-        if (entry is not UserPropertyEvent || s_showsUserProperties)
+        if (entry is not UserPropertyEvent || Own.ShowsUserProperties)
             gui.Label(entry.Heading, entry.Color);
         if (entry.Parameters is null || !ShowsParameters)
             return;
@@ -88,17 +102,17 @@ public partial class TelemetryConsole : GuiPanel
     {
         if (Pressed(gui, "Collapse"))
         {
-            s_isCollapsed = !s_isCollapsed;
-            s_window = new(s_window.Min, new(ConsoleWindowW, s_isCollapsed ? CollapsedWindowH : ConsoleWindowH));
+            Own.IsCollapsed = !Own.IsCollapsed;
+            Own.Window = new(Own.Window.Min, new(ConsoleWindowW, Own.IsCollapsed ? CollapsedWindowH : ConsoleWindowH));
         }
         if (Pressed(gui, "E-Mail"))
             SendEmail(isQaEmail: false);
         if (Pressed(gui, $"Parameters: {ShowsParameters}"))
             Preferences.Set(ShowParametersKey, ShowsParameters ? 0 : 1);
-        if (Pressed(gui, $"User Properties: {s_showsUserProperties}"))
+        if (Pressed(gui, $"User Properties: {Own.ShowsUserProperties}"))
         {
-            s_showsUserProperties = !s_showsUserProperties;
-            Preferences.Set(ShowUserPropertiesKey, s_showsUserProperties ? 1 : 0);
+            Own.ShowsUserProperties = !Own.ShowsUserProperties;
+            Preferences.Set(ShowUserPropertiesKey, Own.ShowsUserProperties ? 1 : 0);
         }
         if (gui.Button("E-Mail QA"))
             SendEmail(isQaEmail: true);

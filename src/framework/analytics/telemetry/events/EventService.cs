@@ -5,7 +5,17 @@ namespace Kelzo.Analytics.Services;
 /// <inheritdoc/>
 public class EventService : IEventService
 {
-    private static readonly Dictionary<Type, IEvent> s_pendingEvents = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<Type, IEvent> PendingEvents = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static Dictionary<Type, IEvent> s_pendingEvents => Own.PendingEvents;
 
     public T Create<T>()
         where T : IEvent, new()

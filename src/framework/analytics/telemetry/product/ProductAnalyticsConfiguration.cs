@@ -7,18 +7,20 @@ namespace Kelzo.Analytics.ProductAnalytics;
 /// <summary>The "ProductAnalytics" document: whether the backend runs, with which key, and which events may reach it.</summary>
 public class ProductAnalyticsConfiguration : FilterableConfiguration
 {
-    // Kept from load to load: a document changes only the options that it names.
-    private static readonly Dictionary<string, bool> s_trackingOptions = new()
-    {
-        ["disableRegion"] = true,
-        ["disableCity"] = true,
-        ["disableLatLng"] = true,
-        ["disableIDFA"] = true,
-        ["disableIPAddress"] = true,
-        ["disableDMA"] = true,
-        ["disableADID"] = true,
-        ["disableCarrier"] = true,
-    };
+    // Kept from load to load within a launch: a document changes only the options that it names.
+    private static readonly PerLaunch<Dictionary<string, bool>> s_trackingOptions = new(() =>
+        new()
+        {
+            ["disableRegion"] = true,
+            ["disableCity"] = true,
+            ["disableLatLng"] = true,
+            ["disableIDFA"] = true,
+            ["disableIPAddress"] = true,
+            ["disableDMA"] = true,
+            ["disableADID"] = true,
+            ["disableCarrier"] = true,
+        }
+    );
 
     public override string Key => ProductAnalyticsClient.Name;
 
@@ -31,7 +33,7 @@ public class ProductAnalyticsConfiguration : FilterableConfiguration
     public bool UseId { get; private set; }
     public List<string>? TelemetryWhitelist { get; private set; }
     public List<string>? TelemetryBlacklist { get; private set; }
-    public IReadOnlyDictionary<string, bool> TrackingOptions => s_trackingOptions;
+    public IReadOnlyDictionary<string, bool> TrackingOptions => s_trackingOptions.Own;
     public string? ServerUrlOverride { get; private set; }
 
     protected override void LoadFromJsonFile(JsonFile document)
@@ -50,7 +52,7 @@ public class ProductAnalyticsConfiguration : FilterableConfiguration
         foreach (DictionaryEntry option in document.GetObjectValue("TrackingOptions") as Hashtable ?? [])
         {
             if (option is { Key: string name, Value: bool isSet })
-                s_trackingOptions[name] = isSet;
+                s_trackingOptions.Own[name] = isSet;
         }
     }
 

@@ -5,7 +5,17 @@ namespace Kelzo.Analytics.ProductAnalytics;
 /// <summary>The product-analytics backend as a telemetry service. Only whitelisted events get through.</summary>
 public class ProductAnalyticsTelemetryService : TelemetryService
 {
-    private static readonly Dictionary<string, string> s_userProperties = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, string> UserProperties = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static Dictionary<string, string> s_userProperties => Own.UserProperties;
 
     public override string Name => ProductAnalyticsClient.Name;
 

@@ -15,47 +15,60 @@ namespace Kelzo.Analytics.ProductAnalytics;
 /// </summary>
 public static class ProductAnalyticsWrapper
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public ProductAnalyticsConfiguration? Configuration;
+        public bool Initialized;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string InstallDateKey = "INSTALL_DATE";
     public const string TotalNumberOfSessionKey = "TOTAL_NB_SESSIONS";
     public const string DateFormat = TelemetryService.DateFormat;
 
     private static readonly ProductAnalyticsTelemetryService s_service = new();
-    private static ProductAnalyticsConfiguration? s_configuration;
 
     public static ProductAnalyticsConfiguration Configuration
     {
         get
         {
             Load();
-            return s_configuration;
+            return Own.Configuration!;
         }
     }
 
-    public static bool Initialized { get; private set; }
+    public static bool Initialized
+    {
+        get => Own.Initialized;
+        private set => Own.Initialized = value;
+    }
 
     private static ProductAnalyticsClient Client => ProductAnalyticsClient.Instance;
 
-    [MemberNotNull(nameof(s_configuration))]
     public static void Load()
     {
-        if (s_configuration is not null)
+        if (Own.Configuration is not null)
             return;
 
         TelemetryServiceManager.Add(s_service);
-        s_configuration = Asset.Create<ProductAnalyticsConfiguration>();
-        s_configuration.Updated += ConfigUpdated;
-        s_configuration.ServerResponseReceived += OnServerResponseReceived;
+        Own.Configuration = Asset.Create<ProductAnalyticsConfiguration>();
+        Own.Configuration.Updated += ConfigUpdated;
+        Own.Configuration.ServerResponseReceived += OnServerResponseReceived;
         s_service.LogFirstLaunchEvent();
-        s_configuration.Load();
+        Own.Configuration.Load();
     }
 
     /// <summary>Forgets the configuration, so that the next <see cref="Load"/> starts over.</summary>
     public static void Dispose()
     {
         Initialized = false;
-        s_configuration?.Updated -= ConfigUpdated;
-        s_configuration?.ServerResponseReceived -= OnServerResponseReceived;
-        s_configuration = null;
+        Own.Configuration?.Updated -= ConfigUpdated;
+        Own.Configuration?.ServerResponseReceived -= OnServerResponseReceived;
+        Own.Configuration = null;
     }
 
     public static bool IsDeviceAuthenticated() => CoreServices.Get<IAuthenticationService>()?.IsAuthenticated ?? false;

@@ -9,17 +9,37 @@ namespace Kelzo.Analytics.Services;
 /// </summary>
 public static class TelemetryServiceManager
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly OrderedDictionary<string, TelemetryService> Services = [];
+        public readonly List<TelemetryService> ActiveServices = [];
+        public readonly List<string> ActiveServiceNames = [];
+        public bool UseAllServices = true;
+        public Action<TelemetryService>? ServiceAdded;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string TelemetryServiceSuffix = "TelemetryService";
 
     private const string SaveKeyPrefix = "KelzoTelemetryWrapper";
 
-    private static readonly OrderedDictionary<string, TelemetryService> s_services = [];
-    private static readonly List<TelemetryService> s_activeServices = [];
-    private static readonly List<string> s_activeServiceNames = [];
-    private static readonly UserProperties s_userProperties = new();
-    private static bool s_useAllServices = true;
+    private static OrderedDictionary<string, TelemetryService> s_services => Own.Services;
 
-    public static event Action<TelemetryService>? ServiceAdded;
+    private static List<TelemetryService> s_activeServices => Own.ActiveServices;
+
+    private static List<string> s_activeServiceNames => Own.ActiveServiceNames;
+
+    private static readonly UserProperties s_userProperties = new();
+
+    public static event Action<TelemetryService>? ServiceAdded
+    {
+        add => Own.ServiceAdded += value;
+        remove => Own.ServiceAdded -= value;
+    }
 
     public static IReadOnlyList<TelemetryService> ListOfServices => s_activeServices;
 
@@ -30,10 +50,10 @@ public static class TelemetryServiceManager
     {
         service.Initialize(SaveKeyPrefix);
         s_services[KeyOf<T>()] = service;
-        if (s_useAllServices || s_activeServiceNames.Exists(name => Selects(name, KeyOf<T>())))
+        if (Own.UseAllServices || s_activeServiceNames.Exists(name => Selects(name, KeyOf<T>())))
             Activate(service);
         SetServiceUserProperties(service, s_userProperties);
-        ServiceAdded?.Invoke(service);
+        Own.ServiceAdded?.Invoke(service);
     }
 
     public static T? GetService<T>()
@@ -48,7 +68,7 @@ public static class TelemetryServiceManager
     {
         s_activeServices.Clear();
         s_activeServiceNames.Clear();
-        s_useAllServices = useAllServices;
+        Own.UseAllServices = useAllServices;
         s_activeServiceNames.AddRange(
             useAllServices ? s_services.Keys : activeServices.Cast<object?>().Select(entry => WithSuffix($"{entry}"))
         );

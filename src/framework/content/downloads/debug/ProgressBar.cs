@@ -5,25 +5,33 @@ namespace Kelzo.Downloads.Debug;
 /// <summary>A labelled bar across a debug window, for developer screens that follow a download.</summary>
 public static class ProgressBar
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Texture? BackgroundTexture;
+        public Texture? FillTexture;
+        public GuiStyle? BackStyle;
+        public GuiStyle? FillStyle;
+        public GuiStyle? TextStyle;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     /// <summary>The share of the screen width that a full bar covers.</summary>
     public const float PaddingModifier = 0.96875f;
 
     private const float RowsPerScreen = 25;
 
-    private static Texture? s_backgroundTexture;
-    private static Texture? s_fillTexture;
-    private static GuiStyle? s_backStyle;
-    private static GuiStyle? s_fillStyle;
-    private static GuiStyle? s_textStyle;
-
     public static GuiStyle BackStyle =>
-        s_backStyle ??= new() { Background = s_backgroundTexture ??= Flat(Color.Black) };
+        Own.BackStyle ??= new() { Background = Own.BackgroundTexture ??= Flat(Color.Black) };
 
     public static GuiStyle FillStyle =>
-        s_fillStyle ??= new() { Background = s_fillTexture ??= Flat(Color.Blue), Anchor = TextAnchor.MiddleCenter };
+        Own.FillStyle ??= new() { Background = Own.FillTexture ??= Flat(Color.Blue), Anchor = TextAnchor.MiddleCenter };
 
     public static GuiStyle TextStyle =>
-        s_textStyle ??= GuiStyle.Label with { Anchor = TextAnchor.MiddleCenter, FontSize = 16 };
+        Own.TextStyle ??= GuiStyle.Label with { Anchor = TextAnchor.MiddleCenter, FontSize = 16 };
 
     public static void Draw(Gui gui, float ratio, string text, float screenWidth, float screenHeight)
     {

@@ -14,33 +14,29 @@ public static partial class ManifestManager
 
     private const string LogTag = "ManifestManager";
 
-    private static TextDownloadRequest? s_manifestRequest;
-    private static BulkRequest? s_bulkRequest;
-    private static Action? s_downloadComplete;
-
     public static event Action DownloadComplete
     {
-        add => s_downloadComplete += value;
-        remove => s_downloadComplete -= value;
+        add => Own.DownloadComplete += value;
+        remove => Own.DownloadComplete -= value;
     }
 
     public static YieldForFileSynchronization WaitForFileSynchronization { get; } = new();
 
     /// <summary>The latest bulk download, or none before the first.</summary>
-    public static BulkRequest? BulkRequest => s_bulkRequest;
+    public static BulkRequest? BulkRequest => Own.BulkRequest;
 
     public static List<string> OutdatedFiles => GetOutdatedFiles();
 
     public static float UpdateProgress =>
-        s_bulkRequest switch
+        Own.BulkRequest switch
         {
             null => 0,
-            { IsDownloading: true } => s_bulkRequest.Progress,
+            { IsDownloading: true } => Own.BulkRequest.Progress,
             { IsComplete: true } => 1,
             _ => 0,
         };
 
-    public static bool IsUpdating => IsInitializing && !IsInitialized && s_bulkRequest is { Progress: > 0 };
+    public static bool IsUpdating => IsInitializing && !IsInitialized && Own.BulkRequest is { Progress: > 0 };
 
     /// <summary>
     /// Loads the local manifest, then checks the server's and fetches it when the device's copy differs. Offline, or
@@ -51,8 +47,8 @@ public static partial class ManifestManager
         if (IsInitializing)
             return;
 
-        s_localManifest ??= Manifest.CreateOrLoad<LocalManifest>();
-        s_localManifest.Save();
+        Own.LocalManifest ??= Manifest.CreateOrLoad<LocalManifest>();
+        Own.LocalManifest.Save();
         IsInitializing = true;
 
         if (!Reachability.IsInternetReachable)
@@ -62,14 +58,14 @@ public static partial class ManifestManager
             return;
         }
 
-        s_manifestRequest = RequestFactory.CreateRequest<TextDownloadRequest>(ServerManifest.Filename);
-        AssetDownloader.Instance.ValidateServer(s_manifestRequest, OnServerValidated);
+        Own.ManifestRequest = RequestFactory.CreateRequest<TextDownloadRequest>(ServerManifest.Filename);
+        AssetDownloader.Instance.ValidateServer(Own.ManifestRequest, OnServerValidated);
     }
 
     /// <summary>The local manifest's paths of this platform whose record does not match the server's.</summary>
     public static List<string> GetOutdatedFiles()
     {
-        if (s_localManifest is not { } local)
+        if (Own.LocalManifest is not { } local)
             return [];
         return
         [
@@ -79,7 +75,7 @@ public static partial class ManifestManager
                     local[path] is { } entry
                     && (entry.Exists || entry.Downloading)
                     && !string.IsNullOrEmpty(entry.Hash)
-                    && string.Equals(entry.Hash, s_serverManifest?[path]?.Hash, StringComparison.Ordinal)
+                    && string.Equals(entry.Hash, Own.ServerManifest?[path]?.Hash, StringComparison.Ordinal)
                 )
             ),
         ];
@@ -90,7 +86,7 @@ public static partial class ManifestManager
         Dekelzo.Log(LogTag, "Looking for changes between Local and Server Manifest");
         DownloadFiles(OutdatedFiles, null);
         Dekelzo.Log(LogTag, "Manifest Update Complete!");
-        s_localManifest?.Save();
+        Own.LocalManifest?.Save();
     }
 
     public static void UpdateFiles(IList<string> filePaths, Action<AssetDownloadRequest?>? onFileStartDownload) =>
@@ -100,7 +96,7 @@ public static partial class ManifestManager
         DownloadFiles([path], onFileStartDownload);
 
     public static List<string> GetActiveDownloads() =>
-        s_localManifest is not { } local
+        Own.LocalManifest is not { } local
             ? []
             :
             [
@@ -116,7 +112,7 @@ public static partial class ManifestManager
     {
         if (isAnswered)
         {
-            AssetDownloader.Instance.ValidateUpToDate(s_manifestRequest!, OnManifestValidated);
+            AssetDownloader.Instance.ValidateUpToDate(Own.ManifestRequest!, OnManifestValidated);
             return;
         }
 
@@ -126,7 +122,7 @@ public static partial class ManifestManager
             new()
             {
                 [RemoteHost] = AssetDownloaderConfiguration.Instance?.RemoteHost ?? "",
-                [RemoteUri] = s_manifestRequest!.RemoteUri,
+                [RemoteUri] = Own.ManifestRequest!.RemoteUri,
             }
         );
         LoadManifest();
@@ -142,7 +138,7 @@ public static partial class ManifestManager
         }
 
         Dekelzo.Log(LogTag, "Manifest Out of Date. Attempting to Update...");
-        var request = s_manifestRequest!;
+        var request = Own.ManifestRequest!;
         request.OnCompleted += _ => LoadManifest();
         request.OnSucceeded += _ => Dekelzo.Log(LogTag, "Manifest Download Succeeded");
         request.OnFailed += _ => Dekelzo.Log(LogTag, "Manifest Download Failed, Files will be out of date");
@@ -152,10 +148,10 @@ public static partial class ManifestManager
     private static void LoadManifest()
     {
         Dekelzo.Log(LogTag, "Loading Server Manifest from File");
-        s_serverManifest = Manifest.CreateOrLoad<ServerManifest>();
+        Own.ServerManifest = Manifest.CreateOrLoad<ServerManifest>();
         IsInitialized = true;
         IsInitializing = false;
-        if (!Engine.Files.Exists(s_serverManifest.FilePath))
+        if (!Engine.Files.Exists(Own.ServerManifest.FilePath))
         {
             LogManifestIssue(ManifestErrors.ServerManifestMissing);
             Dekelzo.Log(LogTag, "Server Manifest Missing!");
@@ -167,19 +163,19 @@ public static partial class ManifestManager
     {
         foreach (var path in files)
         {
-            if (s_localManifest?[path] is { } entry)
+            if (Own.LocalManifest?[path] is { } entry)
                 entry.Downloading = true;
         }
-        s_localManifest?.MarkChanged();
+        Own.LocalManifest?.MarkChanged();
 
         if (files.Count == 0)
         {
-            s_downloadComplete?.Invoke();
+            Own.DownloadComplete?.Invoke();
             return;
         }
 
         Dekelzo.LogFormat(LogTag, "Downloading {0} File{1}.", files.Count, files.Count > 1 ? "s" : "");
-        var bulk = s_bulkRequest = BulkRequest.CreateOrGetRequest(BulkRequestTag, files);
+        var bulk = Own.BulkRequest = BulkRequest.CreateOrGetRequest(BulkRequestTag, files);
         bulk.AbortOnChildRequestFailed = false;
         bulk.OnChildRequestSucceeded -= OnChildFinished;
         bulk.OnChildRequestSucceeded += OnChildFinished;
@@ -195,7 +191,7 @@ public static partial class ManifestManager
     /// <summary>A child that failed lost its file, so it is no longer present.</summary>
     private static void OnChildFinished(AssetDownloadRequest child)
     {
-        if (s_localManifest is not { } local)
+        if (Own.LocalManifest is not { } local)
             return;
         if (local[child.RelativePath] is { } entry)
             (entry.Downloading, entry.Exists) = (false, !child.Failed);
@@ -210,8 +206,8 @@ public static partial class ManifestManager
 
     private static void OnBulkCompleted(AssetDownloadRequest bulk)
     {
-        s_downloadComplete?.Invoke();
-        s_localManifest?.Save();
+        Own.DownloadComplete?.Invoke();
+        Own.LocalManifest?.Save();
     }
 
     private static void LogManifestIssue(ManifestErrors error, Dictionary<string, string>? parameters = null) =>

@@ -8,7 +8,7 @@ public static class RequestFactory
     private const string PrototypePath = "[COPY INSTANCE]";
 
     // Listed, not discovered: each entry needs the one-text constructor that copies rely on.
-    private static readonly List<RequestHandler> s_requestHandlers =
+    private static readonly IReadOnlyList<RequestHandler> s_requestHandlers =
     [
         Handler(new AudioDownloadRequest(PrototypePath)),
         Handler(new BundleDownloadRequest(PrototypePath)),

@@ -9,7 +9,10 @@ public static class ErrorMessages
 {
     private const string Unexpected = "ERROR_UNEXPECTED";
 
-    private static readonly Dictionary<FailReason, string> s_errorMessageDictionary = new()
+    private static readonly IReadOnlyDictionary<FailReason, string> s_errorMessageDictionary = new Dictionary<
+        FailReason,
+        string
+    >()
     {
         [FailReason.None] = Unexpected,
         [FailReason.Cancelled] = "ERROR_DOWNLOAD_CANCELLED",

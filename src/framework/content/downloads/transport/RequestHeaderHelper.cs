@@ -3,7 +3,7 @@ namespace Kelzo.Downloads;
 public static class RequestHeaderHelper
 {
     // Each constant of Keys names the header of the enumeration value that has its name, whatever the case.
-    private static readonly Dictionary<RequestHeader, string> s_map = typeof(Keys)
+    private static readonly IReadOnlyDictionary<RequestHeader, string> s_map = typeof(Keys)
         .GetFields()
         .ToDictionary(
             key => Enum.Parse<RequestHeader>(key.Name, ignoreCase: true),

@@ -3,7 +3,17 @@ namespace Kelzo.Assets.Bundles;
 /// <summary>Sees to it that a bundle file is open only once, however many providers want it.</summary>
 public static class BundleUtility
 {
-    private static readonly Dictionary<string, Operation<Bundle>> s_openRequests = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, Operation<Bundle>> OpenRequests = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static Dictionary<string, Operation<Bundle>> s_openRequests => Own.OpenRequests;
 
     public static Bundle? GetLoadedByPath(string path) =>
         Check(path)

@@ -5,9 +5,21 @@ namespace Kelzo.UI;
 /// <summary>Keeps one of the registered input systems enabled: the one activated last, or else the default.</summary>
 public static class InputSystemHandler
 {
-    private static readonly Dictionary<string, IInputSystemController> _registeredInputSystems = [];
-    private static readonly Stack<string> _idStack = [];
-    private static IInputSystemController? _defaultInputSystem;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, IInputSystemController> RegisteredInputSystems = [];
+        public readonly Stack<string> IdStack = [];
+        public IInputSystemController? DefaultInputSystem;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static Dictionary<string, IInputSystemController> _registeredInputSystems => Own.RegisteredInputSystems;
+
+    private static Stack<string> _idStack => Own.IdStack;
 
     public static string? CurrentSystemId => _idStack.TryPeek(out var id) ? id : null;
 
@@ -16,9 +28,9 @@ public static class InputSystemHandler
 
     public static void RegisterDefaultSystem(IInputSystemController controller)
     {
-        if (_defaultInputSystem != null || IsRegistered(controller))
+        if (Own.DefaultInputSystem != null || IsRegistered(controller))
             return;
-        _registeredInputSystems[controller.Id] = _defaultInputSystem = controller;
+        _registeredInputSystems[controller.Id] = Own.DefaultInputSystem = controller;
         CurrentSystem?.DisableInputSystem();
         Push(controller);
     }
@@ -94,7 +106,7 @@ public static class InputSystemHandler
             _idStack.Pop();
         if (CurrentSystem is { } below)
             below.EnableInputSystem();
-        else if (_defaultInputSystem.IsAlive())
-            Push(_defaultInputSystem);
+        else if (Own.DefaultInputSystem.IsAlive())
+            Push(Own.DefaultInputSystem);
     }
 }

@@ -6,11 +6,30 @@ namespace Kelzo.UI.Initialization;
 /// <summary>Loads the interface's configuration document at launch, and passes its updates on.</summary>
 public static class KUIInitializer
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Action<KelzoUIConfiguration?>? ConfigurationUpdated;
+        public KelzoUIConfiguration? Configuration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ConfigurationPath = "DynamicConfigs/KelzoUI";
 
-    public static event Action<KelzoUIConfiguration?>? ConfigurationUpdated;
+    public static event Action<KelzoUIConfiguration?>? ConfigurationUpdated
+    {
+        add => Own.ConfigurationUpdated += value;
+        remove => Own.ConfigurationUpdated -= value;
+    }
 
-    public static KelzoUIConfiguration? Configuration { get; private set; }
+    public static KelzoUIConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
 
     public static void OnApplicationLaunch()
     {
@@ -26,5 +45,5 @@ public static class KUIInitializer
     }
 
     private static void OnConfigurationUpdated(DynamicConfiguration configuration) =>
-        ConfigurationUpdated?.Invoke(configuration as KelzoUIConfiguration);
+        Own.ConfigurationUpdated?.Invoke(configuration as KelzoUIConfiguration);
 }

@@ -7,7 +7,7 @@ public static class TextLineBreakFormatter
 {
     private const string s_avoidAtStartOfLine = "，,。！？：;」』］｝＞》〉－⋯）（、";
 
-    private static readonly List<int> s_leadingCharactersIndex = [];
+    private static readonly PerLaunch<List<int>> s_leadingCharactersIndex = new(() => []);
 
     public static void FormatText(Label? text)
     {
@@ -27,11 +27,11 @@ public static class TextLineBreakFormatter
     /// <summary>Moves a character down ahead of each badly placed mark. True when there was none to mend.</summary>
     internal static bool GenerateText(IReadOnlyList<int> lineStarts, string content, Label text)
     {
-        s_leadingCharactersIndex.Clear();
-        s_leadingCharactersIndex.AddRange(lineStarts);
+        s_leadingCharactersIndex.Own.Clear();
+        s_leadingCharactersIndex.Own.AddRange(lineStarts);
 
         var inserted = 0;
-        foreach (var lineStart in s_leadingCharactersIndex)
+        foreach (var lineStart in s_leadingCharactersIndex.Own)
         {
             var start = lineStart + inserted;
             if (start >= content.Length || !IsAvoided(content[start]))

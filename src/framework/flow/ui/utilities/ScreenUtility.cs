@@ -5,15 +5,23 @@ namespace Kelzo.UI.Utilities;
 /// <summary>What the interface camera sees, in its world units. Measured at the first use.</summary>
 public static class ScreenUtility
 {
-    private static float s_screenHeight = -1;
-    private static float s_screenWidth = -1;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public float ScreenHeight = -1;
+        public float ScreenWidth = -1;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
 
     public static float ScreenHeight
     {
         get
         {
             CheckUpdateDimensions();
-            return s_screenHeight;
+            return Own.ScreenHeight;
         }
     }
 
@@ -22,7 +30,7 @@ public static class ScreenUtility
         get
         {
             CheckUpdateDimensions();
-            return s_screenWidth;
+            return Own.ScreenWidth;
         }
     }
 
@@ -36,13 +44,13 @@ public static class ScreenUtility
     public static void UpdateDimensions()
     {
         var camera = CameraManager.Instance.GUICamera;
-        s_screenHeight = 2 * camera.Size;
-        s_screenWidth = camera.Aspect * s_screenHeight;
+        Own.ScreenHeight = 2 * camera.Size;
+        Own.ScreenWidth = camera.Aspect * Own.ScreenHeight;
     }
 
     public static void CheckUpdateDimensions()
     {
-        if (s_screenHeight < 0 || s_screenWidth < 0)
+        if (Own.ScreenHeight < 0 || Own.ScreenWidth < 0)
             UpdateDimensions();
     }
 }

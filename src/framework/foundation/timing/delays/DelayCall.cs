@@ -3,14 +3,23 @@ namespace Kelzo.Utilities;
 /// <summary>Runs a callback later. Calls outlive scenes and their owners, who must cancel them.</summary>
 public static class DelayCall
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<TimeDelayedCall> TimeDelayedCalls = new(DefaultQueueSize);
+        public bool TimedCallsUpdateSubscribed;
+        public DelayedDelegate? QueuedDelayedInvoke;
+        public DelayedDelegate? DelayedInvoke;
+        public bool DelayedSubscribed;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const int DefaultQueueSize = 5;
 
-    private static readonly List<TimeDelayedCall> s_timeDelayedCalls = new(DefaultQueueSize);
-    private static bool s_timedCallsUpdateSubscribed;
-
-    private static DelayedDelegate? s_queuedDelayedInvoke;
-    private static DelayedDelegate? s_delayedInvoke;
-    private static bool s_delayedSubscribed;
+    private static List<TimeDelayedCall> s_timeDelayedCalls => Own.TimeDelayedCalls;
 
     /// <summary>Calls back after this much scaled time, and returns an id for cancelling.</summary>
     public static int BySeconds(float length, DelayedDelegate callback, string tag = "")
@@ -22,9 +31,9 @@ public static class DelayCall
         else
             s_timeDelayedCalls[slot] = call;
 
-        if (!s_timedCallsUpdateSubscribed)
+        if (!Own.TimedCallsUpdateSubscribed)
             UpdateRunner.UpdateCallback += TickTimedCalls;
-        s_timedCallsUpdateSubscribed = true;
+        Own.TimedCallsUpdateSubscribed = true;
         return call.ID;
     }
 
@@ -41,10 +50,10 @@ public static class DelayCall
     /// <summary>Calls back in the next frame, or in the one after when the runner has had its turn in this one.</summary>
     public static void ByOneFrame(DelayedDelegate callback)
     {
-        s_queuedDelayedInvoke += callback;
-        if (!s_delayedSubscribed)
+        Own.QueuedDelayedInvoke += callback;
+        if (!Own.DelayedSubscribed)
             UpdateRunner.UpdateCallback += TickFrameCalls;
-        s_delayedSubscribed = true;
+        Own.DelayedSubscribed = true;
     }
 
     private static bool CancelFirst(Predicate<TimeDelayedCall> match)
@@ -79,19 +88,19 @@ public static class DelayCall
         if (anyPending)
             return;
         UpdateRunner.UpdateCallback -= TickTimedCalls;
-        s_timedCallsUpdateSubscribed = false;
+        Own.TimedCallsUpdateSubscribed = false;
     }
 
     private static void TickFrameCalls()
     {
-        RunBatch(s_delayedInvoke);
-        s_delayedInvoke = s_queuedDelayedInvoke;
-        s_queuedDelayedInvoke = null;
+        RunBatch(Own.DelayedInvoke);
+        Own.DelayedInvoke = Own.QueuedDelayedInvoke;
+        Own.QueuedDelayedInvoke = null;
 
-        if (s_delayedInvoke != null)
+        if (Own.DelayedInvoke != null)
             return;
         UpdateRunner.UpdateCallback -= TickFrameCalls;
-        s_delayedSubscribed = false;
+        Own.DelayedSubscribed = false;
     }
 
     /// <summary>An error ends the batch.</summary>

@@ -5,9 +5,17 @@ public delegate void DelayedDelegate();
 /// <summary>One slot of <see cref="DelayCall"/>: a callback and the seconds until it is due.</summary>
 internal struct TimeDelayedCall(float length, DelayedDelegate callback, string tag)
 {
-    private const string TargetName = "[Non-Debug Build]";
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public ushort NextID;
+    }
 
-    private static ushort s_nextID;
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private const string TargetName = "[Non-Debug Build]";
 
     private readonly DelayedDelegate _callback = callback;
 
@@ -31,5 +39,5 @@ internal struct TimeDelayedCall(float length, DelayedDelegate callback, string t
         }
     }
 
-    private static int GetNextID() => s_nextID = (ushort)(s_nextID % ushort.MaxValue + 1);
+    private static int GetNextID() => Own.NextID = (ushort)(Own.NextID % ushort.MaxValue + 1);
 }

@@ -5,21 +5,33 @@ namespace Kelzo.Timing;
 /// <summary>Steps the auto timers at the start of the update phase, before any component.</summary>
 public static class TimingPlayerLoop
 {
-    private static Action? s_updated;
+    // Each launch has frame phases of its own, and so a hook of its own in them, put there on first use.
+    private static readonly PerLaunch<Hook> s_hook = new(Insert);
 
-    static TimingPlayerLoop()
+    public static event Action Updated
     {
+        add => Handlers.AddOnce(ref s_hook.Own.Updated, value);
+        remove => s_hook.Own.Updated -= value;
+    }
+
+    private static Hook Insert()
+    {
+        var hook = new Hook();
         if (PlayerLoopHooks.GetSubsystemIndex<FramePhase.Updates>(FrameLoop.Phases) == PlayerLoopHooks.NotFound)
             Log.Error(
                 $"[TimingPlayerLoop] Could not find type '{nameof(FramePhase.Updates)}' in DefaultPlayerLoop. AutoTimer will not work."
             );
         else
-            PlayerLoopHooks.InsertSubsystem<FramePhase.Updates>(typeof(TimingPlayerLoop), 0, () => s_updated?.Invoke());
+            PlayerLoopHooks.InsertSubsystem<FramePhase.Updates>(
+                typeof(TimingPlayerLoop),
+                0,
+                () => hook.Updated?.Invoke()
+            );
+        return hook;
     }
 
-    public static event Action Updated
+    private sealed class Hook
     {
-        add => Handlers.AddOnce(ref s_updated, value);
-        remove => s_updated -= value;
+        public Action? Updated;
     }
 }

@@ -3,22 +3,30 @@ namespace Kelzo.Audio;
 /// <summary>Knows where the device sends its sound, on platforms that report it.</summary>
 public class AudioRouteListener : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public AudioRouteListener? Instance;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string SpeakerRoute = "Speaker";
     public const string HeadphonesRoute = "Headphones";
     public const string AirplayRoute = "Airplay";
 
     private const string UnknownRoute = "Unknown";
 
-    private static AudioRouteListener? s_instance;
-
     public delegate void OnAudioRouteChangedDelegate(string newAudioRoute);
 
     public event OnAudioRouteChangedDelegate? OnAudioRouteChanged;
 
     public static AudioRouteListener Instance =>
-        s_instance ?? SceneObject.Create(nameof(AudioRouteListener)).Add<AudioRouteListener>();
+        Own.Instance ?? SceneObject.Create(nameof(AudioRouteListener)).Add<AudioRouteListener>();
 
-    public static bool IsInstanceNull => s_instance is null;
+    public static bool IsInstanceNull => Own.Instance is null;
 
     public string CurrentAudioRoute { get; private set; } = UnknownRoute;
 
@@ -30,7 +38,7 @@ public class AudioRouteListener : Component
         OnAudioRouteChanged?.Invoke(newAudioRoute);
     }
 
-    protected override void WhenWoken() => (s_instance ??= this).SceneObject.KeepAcrossScenes();
+    protected override void WhenWoken() => (Own.Instance ??= this).SceneObject.KeepAcrossScenes();
 
-    protected override void WhenDestroyed() => s_instance = null;
+    protected override void WhenDestroyed() => Own.Instance = null;
 }

@@ -7,9 +7,10 @@ public static class VideoPlayerViewTelemetry
 {
     private const string ResultParameter = "result";
 
-    private static readonly Dictionary<string, (string Started, string Completed)> s_events = new(
-        StringComparer.OrdinalIgnoreCase
-    )
+    private static readonly IReadOnlyDictionary<string, (string Started, string Completed)> s_events = new Dictionary<
+        string,
+        (string Started, string Completed)
+    >(StringComparer.OrdinalIgnoreCase)
     {
         [VideoNames.KelzoIntro] = (EventNames.KelzoIntroStarted, EventNames.KelzoIntroCompleted),
         [VideoNames.GameIntro] = (EventNames.GameIntroStarted, EventNames.GameIntroCompleted),

@@ -6,21 +6,30 @@ namespace Kelzo.Audio.Voiceovers.Assets;
 /// <summary>A line whose clip lies in the current locale's bundle, which all such lines share.</summary>
 public class BundleVoiceover : ClipVoiceover
 {
-    private static Bundle? s_bundle;
-    private static string? s_bundleTag;
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Bundle? Bundle;
+        public string? BundleTag;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
 
     private SoundClip? _audioClip;
 
     public override SoundClip? GetAudioClip()
     {
-        if (MediaLocale.CurrentTag != s_bundleTag)
+        if (MediaLocale.CurrentTag != Own.BundleTag)
         {
-            s_bundle?.Close(destroyAssets: true);
-            (s_bundle, s_bundleTag) = (null, MediaLocale.CurrentTag);
+            Own.Bundle?.Close(destroyAssets: true);
+            (Own.Bundle, Own.BundleTag) = (null, MediaLocale.CurrentTag);
         }
 
-        s_bundle ??= FindBundle() is { } path ? Bundle.Open(path) : null;
-        return _audioClip = _audioClip.IfAlive() ?? s_bundle?.Load<SoundClip>(AudioClipName);
+        Own.Bundle ??= FindBundle() is { } path ? Bundle.Open(path) : null;
+        return _audioClip = _audioClip.IfAlive() ?? Own.Bundle?.Load<SoundClip>(AudioClipName);
     }
 
     public override void OnEnded() => _audioClip.IfAlive()?.ReleaseSamples();

@@ -5,10 +5,26 @@ namespace Kelzo.KelzoNetwork.Hub.Configurations;
 /// <summary>Which popup each kind of hub ad uses, and of which section templates each popup is made. It is fixed.</summary>
 public class KelzoNetworkHubLayoutConfiguration
 {
-    private static readonly List<eLayout> s_buttonTriggerLayouts = [eLayout.LargeIcons];
-    private static readonly List<eLayout> s_locationTriggerStaticLayouts = [eLayout.ImagePopup];
-    private static readonly List<eLayout> s_locationTriggerVideoLayouts = [eLayout.VideoPopup];
-    private static readonly List<TargetedLocation> s_targetedLocations = [];
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<eLayout> ButtonTriggerLayouts = [eLayout.LargeIcons];
+        public readonly List<eLayout> LocationTriggerStaticLayouts = [eLayout.ImagePopup];
+        public readonly List<eLayout> LocationTriggerVideoLayouts = [eLayout.VideoPopup];
+        public readonly List<TargetedLocation> TargetedLocations = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    private static List<eLayout> s_buttonTriggerLayouts => Own.ButtonTriggerLayouts;
+
+    private static List<eLayout> s_locationTriggerStaticLayouts => Own.LocationTriggerStaticLayouts;
+
+    private static List<eLayout> s_locationTriggerVideoLayouts => Own.LocationTriggerVideoLayouts;
+
+    private static List<TargetedLocation> s_targetedLocations => Own.TargetedLocations;
 
     private readonly Dictionary<eLayout, Layout> m_Layouts = new()
     {

@@ -17,13 +17,21 @@ namespace Kelzo.KelzoNetwork.Hub.Services;
 /// </summary>
 public partial class KelzoNetworkHubMoreKelzo : Component
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public int CacheCompleted;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string HUB_CAMERA_NAME = "HubCamera";
     public const string PORTRAIT_LAYOUT_PATH = "Prefabs/Layouts/Portrait/";
     public const string LANDSCAPE_LAYOUT_PATH = "Prefabs/Layouts/Landscape/";
 
     private const string CloseAppReason = "CloseApp";
-
-    private static int m_CacheCompleted;
 
     internal Transform? m_LayoutContainer;
     internal KUIEventSystem? m_EventSystem;
@@ -149,7 +157,7 @@ public partial class KelzoNetworkHubMoreKelzo : Component
     {
         RemoveViews();
         SceneObject.SetActive(false);
-        m_CacheCompleted = 0;
+        Own.CacheCompleted = 0;
         OnAdDismissed?.Invoke();
     }
 
@@ -269,9 +277,9 @@ public partial class KelzoNetworkHubMoreKelzo : Component
 
     private void CacheSucceeded()
     {
-        if (++m_CacheCompleted != m_CacheViews.Count)
+        if (++Own.CacheCompleted != m_CacheViews.Count)
             return;
-        m_CacheCompleted = 0;
+        Own.CacheCompleted = 0;
         OnAdCacheSucceeded?.Invoke();
     }
 
@@ -279,7 +287,7 @@ public partial class KelzoNetworkHubMoreKelzo : Component
     private void CacheFailed()
     {
         RemoveViews();
-        m_CacheCompleted = 0;
+        Own.CacheCompleted = 0;
         OnAdCacheFailed?.Invoke();
     }
 

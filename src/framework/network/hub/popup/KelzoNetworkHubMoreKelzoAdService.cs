@@ -9,10 +9,18 @@ namespace Kelzo.KelzoNetwork.Hub.Services;
 /// <summary>Builds the one hub popup there is, shows it, reports what it does, and tears it down.</summary>
 public class KelzoNetworkHubMoreKelzoAdService
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public KelzoNetworkHubLayoutConfiguration? Configuration;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string LANDSCAPE_PLAYER_PATH = "Prefabs/Hub/Landscape/{0}/KelzoNetworkHubMoreKelzo";
     public const string PORTRAIT_PLAYER_PATH = "Prefabs/Hub/Portrait/{0}/KelzoNetworkHubMoreKelzo";
-
-    private static KelzoNetworkHubLayoutConfiguration? m_Configuration;
 
     private KelzoNetworkHubMoreKelzo? m_KelzoNetworkHubMoreKelzo;
     private KelzoNetworkHubLayoutConfiguration.Layout? m_CachedLayout;
@@ -21,20 +29,20 @@ public class KelzoNetworkHubMoreKelzoAdService
 
     public KelzoNetworkHubMoreKelzoAdService()
     {
-        m_Configuration ??= new();
+        Own.Configuration ??= new();
         new LocalizedHeaderRequest().Init();
     }
 
     public event Action<UIIcon.IconMetadata>? ButtonTapped;
     public event Action? AdDismissed;
 
-    public static KelzoNetworkHubLayoutConfiguration? LayoutConfiguration => m_Configuration;
+    public static KelzoNetworkHubLayoutConfiguration? LayoutConfiguration => Own.Configuration;
 
     public bool MoreKelzoIsShowing => m_MoreKelzoIsShowing;
     public KelzoNetworkHubMoreKelzo? MoreKelzoHub => m_KelzoNetworkHubMoreKelzo.IfAlive();
 
     public KelzoNetworkHubLayoutConfiguration.Layout GetRandomLayout(AdEntry entry, AdType type) =>
-        (m_Configuration ??= new()).GetRandomLayout(entry, type);
+        (Own.Configuration ??= new()).GetRandomLayout(entry, type);
 
     public void Cache(Action<AdvertisementServiceStatus> callback, KelzoNetworkHubAdService.CachedAd ad)
     {

@@ -21,12 +21,7 @@ public partial class KelzoNetworkHubAdService
     private const string InterstitialSource = "HubInterstitial";
     private const string ButtonSource = "Hub";
 
-    private static readonly Dictionary<string, object> m_StoreParameters = [];
-    private static CachedAd? m_CurrentCachedAd;
-    private static KelzoNetworkHubAgeGate? m_AgeGate;
-    private static bool m_SuppressExitGateOnSuccess;
-    private static Action? s_onAgeGateSuccess;
-    private static Action? s_onAgeGateClosed;
+    private static Dictionary<string, object> m_StoreParameters => Own.StoreParameters;
 
     public enum eStoreLoading
     {
@@ -37,26 +32,26 @@ public partial class KelzoNetworkHubAdService
 
     public static event Action? OnAgeGateSuccess
     {
-        add => Handlers.AddOnce(ref s_onAgeGateSuccess, value);
-        remove => s_onAgeGateSuccess -= value;
+        add => Handlers.AddOnce(ref Own.OnAgeGateSuccess, value);
+        remove => Own.OnAgeGateSuccess -= value;
     }
 
     public static event Action? OnAgeGateClosed
     {
-        add => Handlers.AddOnce(ref s_onAgeGateClosed, value);
-        remove => s_onAgeGateClosed -= value;
+        add => Handlers.AddOnce(ref Own.OnAgeGateClosed, value);
+        remove => Own.OnAgeGateClosed -= value;
     }
 
     /// <summary>While true, download taps go to the store without a gate.</summary>
     public static bool SuppressExitGate
     {
-        get => m_SuppressExitGateOnSuccess;
-        set => m_SuppressExitGateOnSuccess = value;
+        get => Own.SuppressExitGateOnSuccess;
+        set => Own.SuppressExitGateOnSuccess = value;
     }
 
     public static void OnInterstitialAdTapped(UIIcon.IconMetadata? meta)
     {
-        if (m_CachedInterstitialAd is not { } ad)
+        if (Own.CachedInterstitialAd is not { } ad)
             return;
 
         ad.TappedIcon = meta;
@@ -67,7 +62,7 @@ public partial class KelzoNetworkHubAdService
 
     public static void OnHubButtonAdTapped(UIIcon.IconMetadata? meta)
     {
-        if (m_CachedHubButtonAd is not { } ad)
+        if (Own.CachedHubButtonAd is not { } ad)
             return;
 
         ad.TappedIcon = meta;
@@ -93,7 +88,7 @@ public partial class KelzoNetworkHubAdService
             OpenProductStorePage(ad, eStoreLoading.OPEN_STORE);
             return;
         }
-        if (m_AgeGate is not null)
+        if (Own.AgeGate is not null)
             return;
         if (ad.TappedIcon?.IconTexture is not { } icon)
         {
@@ -102,11 +97,11 @@ public partial class KelzoNetworkHubAdService
             return;
         }
 
-        m_AgeGate = new();
-        m_CurrentCachedAd = ad;
+        Own.AgeGate = new();
+        Own.CurrentCachedAd = ad;
         var title = KelzoNetworkCreativesConfiguration.GetAppMetadata(ad.TappedIcon.AppAcronym)?.EndCardText ?? "";
         AgeGateTelemetry.AddProperty(AgeGateTelemetry.AppName, ad.TappedIcon.AppAcronym);
-        m_AgeGate.Show(ad, AgeGateClosed, icon, title);
+        Own.AgeGate.Show(ad, AgeGateClosed, icon, title);
         SetGameTouches(false);
     }
 
@@ -116,15 +111,15 @@ public partial class KelzoNetworkHubAdService
         EnabledHubTouches();
         if (result == AgeGateChallengeResult.Success)
         {
-            if ((m_CurrentCachedAd ?? m_CachedInterstitialAd ?? m_CachedHubButtonAd) is { } ad)
+            if ((Own.CurrentCachedAd ?? Own.CachedInterstitialAd ?? Own.CachedHubButtonAd) is { } ad)
                 OpenProductStorePage(ad, eStoreLoading.OPEN_STORE);
-            s_onAgeGateSuccess?.Invoke();
+            Own.OnAgeGateSuccess?.Invoke();
         }
         else
         {
-            s_onAgeGateClosed?.Invoke();
+            Own.OnAgeGateClosed?.Invoke();
         }
-        m_AgeGate = null;
+        Own.AgeGate = null;
     }
 
     public static void OpenProductStorePage(CachedAd ad, eStoreLoading loadType)
@@ -169,11 +164,11 @@ public partial class KelzoNetworkHubAdService
         {
             case eStoreLoading.OPEN_STORE:
                 store.OpenProductPage(tapped.StoreKey, m_StoreParameters);
-                m_CurrentCachedAd = null;
+                Own.CurrentCachedAd = null;
                 break;
             case eStoreLoading.OPEN_PRELOADED_STORE:
                 store.OpenPreloadedProductPage(tapped.StoreKey, m_StoreParameters);
-                m_CurrentCachedAd = null;
+                Own.CurrentCachedAd = null;
                 break;
             case eStoreLoading.PRELOAD_STORE:
                 store.PreloadProductPage(tapped.StoreKey, m_StoreParameters);

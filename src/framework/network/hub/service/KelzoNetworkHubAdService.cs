@@ -1,13 +1,21 @@
+using System.Globalization;
+using Engine.Platform;
 using Kelzo.Advertising;
 using Kelzo.Advertising.Services;
+using Kelzo.AgeGates;
 using Kelzo.Configurations;
+using Kelzo.Debugging;
 using Kelzo.Downloads.Requests;
+using Kelzo.Downloads.Requests.Configurations;
 using Kelzo.Flow;
+using Kelzo.KelzoNetwork.Data;
 using Kelzo.KelzoNetwork.Extensions;
 using Kelzo.KelzoNetwork.Hub.Button;
 using Kelzo.KelzoNetwork.Hub.Configurations;
 using Kelzo.KelzoNetwork.Services;
 using Kelzo.KelzoNetwork.Utilities;
+using Kelzo.TouchInput;
+using Kelzo.Videos.Assets;
 using static Kelzo.Advertising.AdConfig;
 
 namespace Kelzo.KelzoNetwork.Hub.Services;
@@ -18,65 +26,79 @@ namespace Kelzo.KelzoNetwork.Hub.Services;
 /// </summary>
 public partial class KelzoNetworkHubAdService
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public KelzoNetworkHubCampaignConfiguration? Configuration;
+        public KelzoNetworkHubMoreKelzoAdService? KelzoNetworkHubMoreKelzoAdService;
+        public CachedAd? CachedInterstitialAd;
+        public CachedAd? CachedHubButtonAd;
+        public Action? OnInitialized;
+        public Action<AdvertisementServiceStatus>? HubAdStatusUpdated;
+        public readonly Dictionary<string, object> StoreParameters = [];
+        public CachedAd? CurrentCachedAd;
+        public KelzoNetworkHubAgeGate? AgeGate;
+        public bool SuppressExitGateOnSuccess;
+        public Action? OnAgeGateSuccess;
+        public Action? OnAgeGateClosed;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string HUB_BUTTON_LOCATION_NAME = "HubButton";
 
     private const string CloseAction = "CLOSE";
 
-    private static KelzoNetworkHubCampaignConfiguration? m_Configuration;
-    private static KelzoNetworkHubMoreKelzoAdService? m_KelzoNetworkHubMoreKelzoAdService;
-    private static CachedAd? m_CachedInterstitialAd;
-    private static CachedAd? m_CachedHubButtonAd;
-    private static Action? s_onInitialized;
-    private static Action<AdvertisementServiceStatus>? s_hubAdStatusUpdated;
-
     public KelzoNetworkHubAdService()
     {
         NetworkMedia.Provider?.RequiresCachedAssetCleanup();
-        if (m_Configuration is null)
+        if (Own.Configuration is null)
         {
-            m_Configuration = Asset.Create<KelzoNetworkHubCampaignConfiguration>();
-            m_Configuration.ServerResponseReceived += OnServerResponseReceived;
-            m_Configuration.Load();
+            Own.Configuration = Asset.Create<KelzoNetworkHubCampaignConfiguration>();
+            Own.Configuration.ServerResponseReceived += OnServerResponseReceived;
+            Own.Configuration.Load();
         }
-        m_KelzoNetworkHubMoreKelzoAdService = new();
+        Own.KelzoNetworkHubMoreKelzoAdService = new();
     }
 
     /// <summary>Each time one of the start-up icon downloads ends, well or not.</summary>
     public static event Action? OnIntialized
     {
-        add => s_onInitialized += value;
-        remove => s_onInitialized -= value;
+        add => Own.OnInitialized += value;
+        remove => Own.OnInitialized -= value;
     }
 
     /// <summary>The hub's reports to its handler.</summary>
     public static event Action<AdvertisementServiceStatus>? HubAdStatusUpdated
     {
-        add => Handlers.AddOnce(ref s_hubAdStatusUpdated, value);
-        remove => s_hubAdStatusUpdated -= value;
+        add => Handlers.AddOnce(ref Own.HubAdStatusUpdated, value);
+        remove => Own.HubAdStatusUpdated -= value;
     }
 
-    public static KelzoNetworkHubCampaignConfiguration? Configuration => m_Configuration;
-    public static KelzoNetworkHubMoreKelzoAdService? MoreKelzoAdService => m_KelzoNetworkHubMoreKelzoAdService;
+    public static KelzoNetworkHubCampaignConfiguration? Configuration => Own.Configuration;
+    public static KelzoNetworkHubMoreKelzoAdService? MoreKelzoAdService => Own.KelzoNetworkHubMoreKelzoAdService;
 
-    public static bool MoreKelzoHubIsShowing() => m_KelzoNetworkHubMoreKelzoAdService?.MoreKelzoIsShowing ?? false;
+    public static bool MoreKelzoHubIsShowing() => Own.KelzoNetworkHubMoreKelzoAdService?.MoreKelzoIsShowing ?? false;
 
     public static void OpenExternalURL(string url) => Engine.Platform.Opener.Open(url);
 
     public static void CacheInterstitialAd(AdEntry entry)
     {
-        m_CachedInterstitialAd = new();
-        SetCurrentRequest(entry, m_CachedInterstitialAd);
+        Own.CachedInterstitialAd = new();
+        SetCurrentRequest(entry, Own.CachedInterstitialAd);
     }
 
     public static void CacheHubButtonAd(AdEntry entry)
     {
-        m_CachedHubButtonAd = new();
-        SetCurrentRequest(entry, m_CachedHubButtonAd);
+        Own.CachedHubButtonAd = new();
+        SetCurrentRequest(entry, Own.CachedHubButtonAd);
     }
 
     public static void SetCurrentRequest(AdEntry entry, CachedAd ad)
     {
-        if (m_Configuration?.Locations is not { } campaigns)
+        if (Own.Configuration?.Locations is not { } campaigns)
             return;
 
         var location = entry.Location ?? "";
@@ -95,19 +117,19 @@ public partial class KelzoNetworkHubAdService
 
         ad.App = KelzoNetworkHubCampaignConfiguration.GetAppMetadata(serving.GetApp());
         ad.AdEntry = entry;
-        if (ad == m_CachedInterstitialAd && KelzoNetworkHubWrapper.HubTrigger != eHubTrigger.HUB_BUTTON_TAPPED)
+        if (ad == Own.CachedInterstitialAd && KelzoNetworkHubWrapper.HubTrigger != eHubTrigger.HUB_BUTTON_TAPPED)
             UserActivity.AddToHubTelemery(UserActivity.ButtonAnimation, "Automatic");
-        ad.Layout = m_KelzoNetworkHubMoreKelzoAdService?.GetRandomLayout(entry, entry.AdType());
-        m_KelzoNetworkHubMoreKelzoAdService?.Cache(Report, ad);
+        ad.Layout = Own.KelzoNetworkHubMoreKelzoAdService?.GetRandomLayout(entry, entry.AdType());
+        Own.KelzoNetworkHubMoreKelzoAdService?.Cache(Report, ad);
     }
 
-    public static bool IsInterstitialAdCached(AdEntry entry) => IsCached(ref m_CachedInterstitialAd, entry);
+    public static bool IsInterstitialAdCached(AdEntry entry) => IsCached(ref Own.CachedInterstitialAd, entry);
 
-    public static bool IsHubButtonAdCached(AdEntry entry) => IsCached(ref m_CachedHubButtonAd, entry);
+    public static bool IsHubButtonAdCached(AdEntry entry) => IsCached(ref Own.CachedHubButtonAd, entry);
 
     public static void PlayInterstitialAd()
     {
-        if (m_CachedInterstitialAd is not { } ad || m_KelzoNetworkHubMoreKelzoAdService is not { } popups)
+        if (Own.CachedInterstitialAd is not { } ad || Own.KelzoNetworkHubMoreKelzoAdService is not { } popups)
             return;
 
         RecordHubType(ad);
@@ -119,7 +141,7 @@ public partial class KelzoNetworkHubAdService
 
     public static void PlayHubButtonAd()
     {
-        if (m_CachedHubButtonAd is not { } ad || m_KelzoNetworkHubMoreKelzoAdService is not { } popups)
+        if (Own.CachedHubButtonAd is not { } ad || Own.KelzoNetworkHubMoreKelzoAdService is not { } popups)
             return;
 
         RecordHubType(ad);
@@ -128,17 +150,17 @@ public partial class KelzoNetworkHubAdService
         popups.AdDismissed += OnHubButtonAdDismissed;
     }
 
-    public static void ClearInterstitialAdCache() => Clear(ref m_CachedInterstitialAd);
+    public static void ClearInterstitialAdCache() => Clear(ref Own.CachedInterstitialAd);
 
-    public static void ClearHubButtonAdCache() => Clear(ref m_CachedHubButtonAd);
+    public static void ClearHubButtonAdCache() => Clear(ref Own.CachedHubButtonAd);
 
-    public static void EnabledHubTouches() => m_KelzoNetworkHubMoreKelzoAdService?.EnableTouches();
+    public static void EnabledHubTouches() => Own.KelzoNetworkHubMoreKelzoAdService?.EnableTouches();
 
-    public static void DisableTouches() => m_KelzoNetworkHubMoreKelzoAdService?.DisableTouches();
+    public static void DisableTouches() => Own.KelzoNetworkHubMoreKelzoAdService?.DisableTouches();
 
     internal static void OnInterstitialAdDismissed()
     {
-        EndShowing(m_CachedInterstitialAd, OnInterstitialAdTapped, OnInterstitialAdDismissed);
+        EndShowing(Own.CachedInterstitialAd, OnInterstitialAdTapped, OnInterstitialAdDismissed);
         UserActivity.SetCDNAnalytics(MoreKelzoView.LastDownloadRequest);
         CloseOpenGate();
         Report(AdvertisementServiceStatus.AdDismissed);
@@ -148,7 +170,7 @@ public partial class KelzoNetworkHubAdService
 
     internal static void OnHubButtonAdDismissed()
     {
-        EndShowing(m_CachedHubButtonAd, OnHubButtonAdTapped, OnHubButtonAdDismissed);
+        EndShowing(Own.CachedHubButtonAd, OnHubButtonAdTapped, OnHubButtonAdDismissed);
         CloseOpenGate();
         Report(AdvertisementServiceStatus.AdDismissed);
         if (KelzoNetworkHubWrapper.HubTrigger == eHubTrigger.HUB_BUTTON_TAPPED)
@@ -161,11 +183,11 @@ public partial class KelzoNetworkHubAdService
         Texture.ReleaseUnused();
     }
 
-    private static void Report(AdvertisementServiceStatus status) => s_hubAdStatusUpdated?.Invoke(status);
+    private static void Report(AdvertisementServiceStatus status) => Own.HubAdStatusUpdated?.Invoke(status);
 
     private static bool IsCached(ref CachedAd? slot, AdEntry entry)
     {
-        if (slot is { CurrentServingRequest: not null } ad && m_KelzoNetworkHubMoreKelzoAdService is { } popups)
+        if (slot is { CurrentServingRequest: not null } ad && Own.KelzoNetworkHubMoreKelzoAdService is { } popups)
         {
             var isLoaded = popups.IsCached(ad);
             if (ad.Layout is { } layout)
@@ -193,7 +215,7 @@ public partial class KelzoNetworkHubAdService
                 UserActivity.NBDownloadTapped,
                 ad.NbDownloadTapped.ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
-        if (m_KelzoNetworkHubMoreKelzoAdService is { } popups)
+        if (Own.KelzoNetworkHubMoreKelzoAdService is { } popups)
         {
             popups.ButtonTapped -= tapped;
             popups.AdDismissed -= dismissed;
@@ -202,7 +224,7 @@ public partial class KelzoNetworkHubAdService
 
     private static void CloseOpenGate()
     {
-        if (m_AgeGate is not null && !FlowManager.IsInstanceNull)
+        if (Own.AgeGate is not null && !FlowManager.IsInstanceNull)
             FlowManager.Instance.TriggerAction(CloseAction);
     }
 
@@ -211,17 +233,17 @@ public partial class KelzoNetworkHubAdService
         World.Destroy(slot?.Image?.Texture);
         World.Destroy(slot?.Icon?.Texture);
         slot = null;
-        s_hubAdStatusUpdated = null;
+        Own.HubAdStatusUpdated = null;
     }
 
     private static void OnServerResponseReceived(DynamicConfiguration document) => InitiateCreativesDownload();
 
-    private static void OnDownloadComplete() => s_onInitialized?.Invoke();
+    private static void OnDownloadComplete() => Own.OnInitialized?.Invoke();
 
     private static void InitiateCreativesDownload()
     {
         var apps = new List<Kelzo.Downloads.Requests.Configurations.KelzoNetworkCreativesConfiguration.AppMetadata>();
-        foreach (var campaign in m_Configuration?.Locations ?? [])
+        foreach (var campaign in Own.Configuration?.Locations ?? [])
         {
             foreach (var code in campaign.Apps ?? [])
             {

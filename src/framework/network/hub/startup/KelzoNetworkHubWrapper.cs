@@ -10,11 +10,25 @@ namespace Kelzo.KelzoNetwork.Hub;
 /// <summary>The hub as the ads facade sees it: one ad service among others, named "CROSSPROMO".</summary>
 public class KelzoNetworkHubWrapper : AdWrapper
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public eHubTrigger HubTrigger;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string MODULE_KEY = "CROSSPROMO";
     public const string OLD_MODULE_KEY = "KELZONETWORKHUB";
 
     /// <summary>How the hub's current showing began.</summary>
-    public static eHubTrigger HubTrigger { get; set; }
+    public static eHubTrigger HubTrigger
+    {
+        get => Own.HubTrigger;
+        set => Own.HubTrigger = value;
+    }
 
     public static void Load() => RegisterService<KelzoNetworkHubWrapper>(MODULE_KEY);
 

@@ -9,6 +9,22 @@ using Kelzo.KelzoNetwork.Services;
 /// </summary>
 public static class UserActivity
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, string> HubTelemetry = [];
+        public readonly Dictionary<string, string> EventProperties = [];
+        public readonly OrderedDictionary<string, string> CreativesDisplayed = [];
+        public readonly OrderedDictionary<string, string> CreativesTapped = [];
+        public readonly List<string> CampaignTokens = [];
+        public readonly List<string> HubButtonAppsTappedPosition = [];
+        public int SessionInterstitialCount;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string OpenReason = "open_reason";
     public const string IconButtonTapped = "icon_button_tapped";
     public const string EntryPoint = "entry_point";
@@ -52,13 +68,17 @@ public static class UserActivity
     private const string Play = "Play";
     private const int FewestCreativeParts = 4;
 
-    private static readonly Dictionary<string, string> m_HubTelemetry = [];
-    private static readonly Dictionary<string, string> m_EventProperties = [];
-    private static readonly OrderedDictionary<string, string> m_CreativesDisplayed = [];
-    private static readonly OrderedDictionary<string, string> m_CreativesTapped = [];
-    private static readonly List<string> m_CampaignTokens = [];
-    private static readonly List<string> m_HubButtonAppsTappedPosition = [];
-    private static int m_SessionInterstitialCount;
+    private static Dictionary<string, string> m_HubTelemetry => Own.HubTelemetry;
+
+    private static Dictionary<string, string> m_EventProperties => Own.EventProperties;
+
+    private static OrderedDictionary<string, string> m_CreativesDisplayed => Own.CreativesDisplayed;
+
+    private static OrderedDictionary<string, string> m_CreativesTapped => Own.CreativesTapped;
+
+    private static List<string> m_CampaignTokens => Own.CampaignTokens;
+
+    private static List<string> m_HubButtonAppsTappedPosition => Own.HubButtonAppsTappedPosition;
 
     public static void AddToHubTelemery(string key, string? value) => m_HubTelemetry[key] = value ?? "";
 
@@ -87,7 +107,7 @@ public static class UserActivity
     public static string ListOfInstalledApps() =>
         KelzoNetworkService.User?.UserTelemetry.ListOfInstalledApps is { Length: > 0 } list ? list : "";
 
-    public static string GetCurrentSessionInterstitialCount() => Text(m_SessionInterstitialCount);
+    public static string GetCurrentSessionInterstitialCount() => Text(Own.SessionInterstitialCount);
 
     /// <summary>The last download that did not come from the device, or the marks of one that did.</summary>
     public static void SetCDNAnalytics(CachedDownloadRequest? request)
@@ -125,7 +145,7 @@ public static class UserActivity
     public static void OpenInterstitial()
     {
         m_EventProperties.Clear();
-        m_SessionInterstitialCount++;
+        Own.SessionInterstitialCount++;
         Copy(OpenReason, IconButtonTapped);
         CountDisplayed();
         Copy(NbIconsDisplayed, EntryPoint, EntryPointDetails, HubType);
@@ -166,7 +186,7 @@ public static class UserActivity
         m_EventProperties.Clear();
         ListCampaigns();
         ListTapped();
-        AddToHubTelemery(POSITION_NUMBER_SESSION, Text(m_SessionInterstitialCount));
+        AddToHubTelemery(POSITION_NUMBER_SESSION, Text(Own.SessionInterstitialCount));
         CountOwnedTaps();
         ListGames();
         ListCreatives(stripped: true);

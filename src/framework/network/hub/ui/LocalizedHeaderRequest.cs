@@ -11,13 +11,21 @@ namespace Kelzo.KelzoNetwork.Hub;
 /// <summary>Downloads the banner over the hub's popup in the player's language, again whenever that changes.</summary>
 public class LocalizedHeaderRequest
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public string HeaderUrl = "";
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string HEADER_FILE_NAME = "Localization/MoreKelzoBanner/MoreKelzoApps_{0}.png";
 
     private const string DefaultLanguage = "EN";
 
-    private static string m_HeaderUrl = "";
-
-    public static string HeaderRemoteURL => m_HeaderUrl;
+    public static string HeaderRemoteURL => Own.HeaderUrl;
 
     private static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
 
@@ -37,11 +45,11 @@ public class LocalizedHeaderRequest
             return;
 
         var language = Localization?.Locale?.Language.GetTag()?.ToUpperInvariant() ?? DefaultLanguage;
-        m_HeaderUrl =
+        Own.HeaderUrl =
             KelzoNetworkCreativesConfiguration.HubUIAssetPath
             + string.Format(CultureInfo.InvariantCulture, HEADER_FILE_NAME, language);
-        if (m_HeaderUrl.Length > 0 && Uri.IsWellFormedUriString(m_HeaderUrl, UriKind.Absolute))
-            NetworkMedia.Provider?.Download(m_HeaderUrl);
+        if (Own.HeaderUrl.Length > 0 && Uri.IsWellFormedUriString(Own.HeaderUrl, UriKind.Absolute))
+            NetworkMedia.Provider?.Download(Own.HeaderUrl);
     }
 
     private static void OnLocaleUpdated(Locale locale) => Request();

@@ -9,9 +9,20 @@ namespace Kelzo.KelzoNetwork.Hub.Services;
 /// </summary>
 public class MoreKelzoView : SubjectObserver
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly List<string> BannerItems = [];
+        public CachedDownloadRequest? LastDownloadRequest;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const int INITIAL_APP_INDEX = 0;
 
-    protected static readonly List<string> m_BannerItems = [];
+    protected static List<string> m_BannerItems => Own.BannerItems;
 
     protected KelzoNetworkHubAdService.CachedAd? m_CachedAd;
 
@@ -21,7 +32,11 @@ public class MoreKelzoView : SubjectObserver
     public event Action? ClearCache;
 
     /// <summary>The last creative that came from the network and not from the device.</summary>
-    public static CachedDownloadRequest? LastDownloadRequest { get; protected set; }
+    public static CachedDownloadRequest? LastDownloadRequest
+    {
+        get => Own.LastDownloadRequest;
+        protected set => Own.LastDownloadRequest = value;
+    }
 
     public KelzoNetworkHubAdService.CachedAd? CachedAdvertisement => m_CachedAd;
 

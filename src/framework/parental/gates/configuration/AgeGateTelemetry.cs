@@ -8,6 +8,18 @@ namespace Kelzo.AgeGates;
 /// </summary>
 public static class AgeGateTelemetry
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public readonly Dictionary<string, string> Properties = [];
+        public string InstalledApps = "";
+        public Action<string>? OnAttemptGateEvent;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string EntryPoint = "entry_point";
     public const string EntryPointDetails = "entry_point_details";
     public const string AppName = "app_name";
@@ -33,15 +45,13 @@ public static class AgeGateTelemetry
     public const string SettingsName = "Settings";
 
     private static readonly string[] s_origin = [EntryPoint, EntryPointDetails, AppName, HubType, CreativeName];
-    private static readonly Dictionary<string, string> s_properties = [];
-    private static string s_installedApps = "";
-    private static Action<string>? s_onAttemptGateEvent;
+    private static Dictionary<string, string> s_properties => Own.Properties;
 
     /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>
     public static event Action<string>? OnAttemptGateEvent
     {
-        add => Handlers.AddOnce(ref s_onAttemptGateEvent, value);
-        remove => s_onAttemptGateEvent -= value;
+        add => Handlers.AddOnce(ref Own.OnAttemptGateEvent, value);
+        remove => Own.OnAttemptGateEvent -= value;
     }
 
     public static void AddProperty(string key, string? value) => s_properties[key] = value ?? "";
@@ -49,10 +59,10 @@ public static class AgeGateTelemetry
     public static void ClearAgeGateTelemetry() => s_properties.Clear();
 
     /// <summary>App codes with commas between them.</summary>
-    public static void SetListOfInstalledApps(string? list) => s_installedApps = list ?? "";
+    public static void SetListOfInstalledApps(string? list) => Own.InstalledApps = list ?? "";
 
     public static string IsAppInstalled(string? app) =>
-        !string.IsNullOrEmpty(app) && s_installedApps.Split(',').Contains(app) ? "true" : "false";
+        !string.IsNullOrEmpty(app) && Own.InstalledApps.Split(',').Contains(app) ? "true" : "false";
 
     public static void OpenExitGate()
     {
@@ -109,7 +119,7 @@ public static class AgeGateTelemetry
                 AttemptResult,
             ]
         );
-        s_onAttemptGateEvent?.Invoke(s_properties[Attempts]);
+        Own.OnAttemptGateEvent?.Invoke(s_properties[Attempts]);
     }
 
     private static void NoteInstallation() =>

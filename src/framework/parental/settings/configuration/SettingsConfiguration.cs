@@ -17,6 +17,17 @@ namespace Kelzo.Settings.Configurations;
 /// </summary>
 public partial class SettingsConfiguration : FilterableConfiguration
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public ResetHandler? ResetHandler;
+        public HashSet<string> CustomDisabledSectionIds = [];
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public static class Keys
     {
         public const string PrivacyPolicyUrl = "PrivacyPolicyUrl";
@@ -44,10 +55,17 @@ public partial class SettingsConfiguration : FilterableConfiguration
     internal HelpAndFaqConfiguration? _helpAndFaq;
 
     /// <summary>The game puts its own in, at start-up; without one there is no reset row.</summary>
-    public static ResetHandler? ResetHandler { get; set; }
+    public static ResetHandler? ResetHandler
+    {
+        get => Own.ResetHandler;
+        set => Own.ResetHandler = value;
+    }
 
     /// <summary>Rows that code hides, whatever the document says.</summary>
-    public static HashSet<string> CustomDisabledSectionIds { get; } = [];
+    public static HashSet<string> CustomDisabledSectionIds
+    {
+        get => Own.CustomDisabledSectionIds;
+    }
 
     public override string Key => "Settings";
 

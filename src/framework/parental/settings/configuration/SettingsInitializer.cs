@@ -12,25 +12,38 @@ namespace Kelzo.Settings.Initialization;
 /// <summary>Loads the settings document, and applies the parents' saved switches now and after every cloud read.</summary>
 public class SettingsInitializer : ModuleInitializer
 {
-    public const string ConfigurationPath = "DynamicConfigs/Settings";
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public Action<SettingsConfiguration>? ConfigurationUpdated;
+        public SettingsConfiguration? Configuration;
+    }
 
-    private static Action<SettingsConfiguration>? s_configurationUpdated;
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public const string ConfigurationPath = "DynamicConfigs/Settings";
 
     public static event Action<SettingsConfiguration>? ConfigurationUpdated
     {
-        add => s_configurationUpdated += value;
-        remove => s_configurationUpdated -= value;
+        add => Own.ConfigurationUpdated += value;
+        remove => Own.ConfigurationUpdated -= value;
     }
 
-    public static SettingsConfiguration? Configuration { get; private set; }
+    public static SettingsConfiguration? Configuration
+    {
+        get => Own.Configuration;
+        private set => Own.Configuration = value;
+    }
 
     /// <summary>Only the settings document itself replaces the current one; its sub-documents' updates pass by.</summary>
     public static void OnConfigurationUpdated(DynamicConfiguration document)
     {
-        if (s_configurationUpdated == null || document is not SettingsConfiguration settings)
+        if (Own.ConfigurationUpdated == null || document is not SettingsConfiguration settings)
             return;
         Configuration = settings;
-        s_configurationUpdated(settings);
+        Own.ConfigurationUpdated(settings);
     }
 
     protected override void InitializeModule()

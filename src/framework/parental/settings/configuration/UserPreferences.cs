@@ -9,17 +9,66 @@ namespace Kelzo.Settings.Configurations;
 /// <summary>The parents' switches: saves them, and applies them to the sound and the ads.</summary>
 public static class UserPreferences
 {
+    /// <summary>Who listens to the current launch's switches, and the keys under which it saves them.</summary>
+    private sealed class LaunchState
+    {
+        public Action<string, object?>? PreferenceLoaded;
+        public Action<string, object>? PreferenceSaved;
+        public Action<string>? PreferenceDeleted;
+        public string MusicEnabledKey = DefaultKeys.Music;
+        public string SoundEffectsEnabledKey = DefaultKeys.SoundEffects;
+        public string VoiceoversEnabledKey = DefaultKeys.Voiceovers;
+        public string MobileDataEnabledKey = DefaultKeys.MobileData;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string AdvertisementsKey = "AdvertisementPromoKey";
     public const string LogTag = "KelzoSettings";
 
-    public static event Action<string, object?>? PreferenceLoaded;
-    public static event Action<string, object>? PreferenceSaved;
-    public static event Action<string>? PreferenceDeleted;
+    public static event Action<string, object?>? PreferenceLoaded
+    {
+        add => Own.PreferenceLoaded += value;
+        remove => Own.PreferenceLoaded -= value;
+    }
 
-    public static string MusicEnabledKey { get; set; } = DefaultKeys.Music;
-    public static string SoundEffectsEnabledKey { get; set; } = DefaultKeys.SoundEffects;
-    public static string VoiceoversEnabledKey { get; set; } = DefaultKeys.Voiceovers;
-    public static string MobileDataEnabledKey { get; set; } = DefaultKeys.MobileData;
+    public static event Action<string, object>? PreferenceSaved
+    {
+        add => Own.PreferenceSaved += value;
+        remove => Own.PreferenceSaved -= value;
+    }
+
+    public static event Action<string>? PreferenceDeleted
+    {
+        add => Own.PreferenceDeleted += value;
+        remove => Own.PreferenceDeleted -= value;
+    }
+
+    public static string MusicEnabledKey
+    {
+        get => Own.MusicEnabledKey;
+        set => Own.MusicEnabledKey = value;
+    }
+
+    public static string SoundEffectsEnabledKey
+    {
+        get => Own.SoundEffectsEnabledKey;
+        set => Own.SoundEffectsEnabledKey = value;
+    }
+
+    public static string VoiceoversEnabledKey
+    {
+        get => Own.VoiceoversEnabledKey;
+        set => Own.VoiceoversEnabledKey = value;
+    }
+
+    public static string MobileDataEnabledKey
+    {
+        get => Own.MobileDataEnabledKey;
+        set => Own.MobileDataEnabledKey = value;
+    }
 
     public static bool MusicEnabled
     {
@@ -106,7 +155,7 @@ public static class UserPreferences
             Dekelzo.LogError(LogTag, $"Unable to load object of type \"{typeof(T).Name}\".");
 
         var result = value is T loaded ? loaded : defaultValue;
-        PreferenceLoaded?.Invoke(key, result);
+        Own.PreferenceLoaded?.Invoke(key, result);
         return result;
     }
 
@@ -131,13 +180,13 @@ public static class UserPreferences
             SaveManager.Instance.Save(key, text);
         else
             Dekelzo.LogError(LogTag, $"Unable to save object of type \"{value.GetType().Name}\".");
-        PreferenceSaved?.Invoke(key, value);
+        Own.PreferenceSaved?.Invoke(key, value);
     }
 
     public static void Delete(string key)
     {
         SaveManager.Instance.Remove(key);
-        PreferenceDeleted?.Invoke(key);
+        Own.PreferenceDeleted?.Invoke(key);
     }
 
     /// <summary>The old value wins over whatever the new key holds.</summary>

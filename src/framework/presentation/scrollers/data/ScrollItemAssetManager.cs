@@ -9,10 +9,12 @@ public class ScrollItemAssetManager : Component
     public bool UseDefaultLoadDropItem = true;
 
     /// <summary>The last one to wake.</summary>
+    private static readonly PerLaunch<ScrollItemAssetManager> s_instance = new();
+
     public static ScrollItemAssetManager? Instance
     {
-        get => field.IfAlive();
-        private set;
+        get => s_instance.Value.IfAlive();
+        private set => s_instance.Value = value;
     }
 
     public virtual SceneObject? LoadDropItem(string itemId)

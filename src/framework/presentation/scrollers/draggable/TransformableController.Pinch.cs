@@ -52,7 +52,7 @@ public partial class TransformableController
     /// <summary>Any other finger on the screen becomes the second one, in place of the one before it.</summary>
     public void CheckForSecondFinger()
     {
-        if (!FirstFinger.IsAlive() || s_fingerController.IfAlive() is not { FingerIsAvailable: true } fingers)
+        if (!FirstFinger.IsAlive() || Own.FingerController.IfAlive() is not { FingerIsAvailable: true } fingers)
             return;
 
         SecondFinger?.SetOnFingerEnded(null);
@@ -102,7 +102,7 @@ public partial class TransformableController
 
     private void ReleaseSecondFinger()
     {
-        s_fingerController.IfAlive()?.SetFingerAvailable(SecondFinger);
+        Own.FingerController.IfAlive()?.SetFingerAvailable(SecondFinger);
         SecondFinger = null;
     }
 }

@@ -1,5 +1,6 @@
 using Kelzo.Audio;
 using Kelzo.Cameras;
+using Kelzo.Extensions;
 using Kelzo.Patterns.Observer;
 using Kelzo.TouchInput;
 using Kelzo.TouchInput.Components;
@@ -26,6 +27,17 @@ public enum TransformableTouchStates
 /// <summary>Moves its object with one finger, and turns and scales it with two. One object at a time has a gesture.</summary>
 public partial class TransformableController : Subject, ITouchable
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public FingerController? FingerController;
+        public TransformableController? GestureOwner;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public TouchPriority TouchPriority = TouchPriority.Medium;
     public bool SwallowsTouches = true;
     public bool HandleMultipleTouch = true;
@@ -35,8 +47,6 @@ public partial class TransformableController : Subject, ITouchable
     public SoundClip? SfxTouchEnd;
 
     private static readonly object s_moved = TransformableTouchStates.TouchMove;
-    private static FingerController? s_fingerController;
-    private static TransformableController? s_gestureOwner;
 
     /// <summary>Hears of every touch, and may refuse it.</summary>
     public ITouchable? DraggableObject { get; set; }
@@ -59,11 +69,11 @@ public partial class TransformableController : Subject, ITouchable
 
     public virtual bool OnTouchBegan(TouchEvent evt)
     {
-        if (!IsEnabled || s_gestureOwner.IsAlive())
+        if (!IsEnabled || Own.GestureOwner.IsAlive())
             return false;
 
         var fingers = CreateFingerController();
-        s_gestureOwner = this;
+        Own.GestureOwner = this;
         CurrentTouchedPosition = Camera.ScreenToWorld(evt.Position);
         Offset = (Transform.Position - CurrentTouchedPosition) with { Z = 0 };
         fingers.UpdateFingers();
@@ -119,8 +129,8 @@ public partial class TransformableController : Subject, ITouchable
     {
         ReleaseSecondFinger();
         FirstFinger = null;
-        if (s_gestureOwner == this)
-            s_gestureOwner = null;
+        if (Own.GestureOwner == this)
+            Own.GestureOwner = null;
     }
 
     public void ClearTouches()
@@ -130,8 +140,8 @@ public partial class TransformableController : Subject, ITouchable
     }
 
     public FingerController CreateFingerController() =>
-        s_fingerController =
-            s_fingerController.IfAlive()
+        Own.FingerController =
+            Own.FingerController.IfAlive()
             ?? SceneObject.Create(nameof(FingerController), Transform.Parent).Add<FingerController>();
 
     protected override void WhenStarted()

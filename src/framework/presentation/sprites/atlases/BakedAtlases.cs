@@ -7,12 +7,12 @@ public static class BakedAtlases
 {
     private const string FormatVersion = "1";
 
-    private static readonly Dictionary<string, KelzoSpriteAtlasData> s_described = [];
+    private static readonly PerLaunch<Dictionary<string, KelzoSpriteAtlasData>> s_described = new(() => []);
 
     /// <summary>The same description every time. A missing atlas is an error.</summary>
     public static KelzoSpriteAtlasData Get(string atlasName) =>
-        s_described.GetValueOrDefault(atlasName).IfAlive()
-        ?? (s_described[atlasName] = Describe(Atlas.Require(atlasName)));
+        s_described.Own.GetValueOrDefault(atlasName).IfAlive()
+        ?? (s_described.Own[atlasName] = Describe(Atlas.Require(atlasName)));
 
     // Each picture is baked once, at the density it asks for, so there is one resolution. A description decodes no
     // page: only the pictures that are then shown need theirs.

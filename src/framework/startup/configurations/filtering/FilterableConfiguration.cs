@@ -15,7 +15,10 @@ public abstract class FilterableConfiguration : DynamicConfiguration
     private const string FilterNamespace = "Kelzo.Configurations.Filtering";
 
     // Names come from documents, so only these can ever be made.
-    private static readonly Dictionary<string, Func<IFilter>> s_filters = new()
+    private static readonly IReadOnlyDictionary<string, Func<IFilter>> s_filters = new Dictionary<
+        string,
+        Func<IFilter>
+    >()
     {
         [typeof(DateTimeFilter).FullName!] = () => new DateTimeFilter(),
         [typeof(OSVersionFilter).FullName!] = () => new OSVersionFilter(),

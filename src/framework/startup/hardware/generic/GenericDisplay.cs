@@ -6,10 +6,18 @@ namespace Kelzo.Hardware.Devices;
 /// </summary>
 public class GenericDisplay : IDisplay
 {
+    /// <summary>What this keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public float Brightness = 1;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const float DoubleDensityDpi = 326;
     private const float TripleDensityDpi = 400;
-
-    private static float s_brightness = 1;
 
     public float AspectRatio => Resolution.AspectRatio;
     public float Brightness => GetBrightness();
@@ -56,9 +64,9 @@ public class GenericDisplay : IDisplay
         }
     }
 
-    public static float GetBrightness() => s_brightness;
+    public static float GetBrightness() => Own.Brightness;
 
-    public static void SetBrightness(float brightness) => s_brightness = brightness;
+    public static void SetBrightness(float brightness) => Own.Brightness = brightness;
 
     public static float GetDensityScale() =>
         Screen.Dpi switch
