@@ -29,6 +29,21 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
 
     protected override void EachFrame() => m_DoubleJumpHintTimer.Update();
 
+    public override void OnCollision(Collider2D collider)
+    {
+        // Once the hints leave off, a tap in the last stretch before the place where the game stood still, as a
+        // small child makes for nothing now and then, would spend the first jump too soon to cross the pit: the
+        // double-jump lesson lets it pass, and listens again at the place that it taught.
+        if (m_IsDoubleJumpFTUXHint && !Attributes.HasPlayed && Tutorial is { PauseForStep: false })
+        {
+            if (collider == m_Colliders[ENTER_HINT_AREA_COLLIDER_INDEX])
+                HintManager?.DisableInput();
+            else if (collider == m_Colliders[PAUSE_GAME_COLLIDER_INDEX])
+                HintManager?.EnableInput();
+        }
+        base.OnCollision(collider);
+    }
+
     protected override void OnInputButtonFired()
     {
         base.OnInputButtonFired();

@@ -2,6 +2,7 @@ using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
 using Kelzo.Saving;
+using Kelzo.ZKWGTModules;
 using static Tumblix.Playtest.Navigation;
 using static Tumblix.Tests.RunFixture;
 using static TutorialManager;
@@ -113,6 +114,44 @@ public sealed class TutorialTests
             return step > eTutorialSteps.SINGLE_JUMP;
         });
         Assert.Equal(1, asked);
+    }
+
+    // A small child taps for nothing now and then. Just before the pit of the double-jump lesson such a tap spent the
+    // first jump, and the two taps that the lesson taught then came too soon to cross; with the hints still on, the
+    // game already let none through before it stood still.
+    [IsolatedFact]
+    public void A_stray_tap_just_before_the_place_of_the_double_jump_neither_jumps_nor_spoils_the_try()
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(View);
+        var (tutorial, runner) = (Find<TutorialManager>(), Find<CharacterControllerContext>());
+        var pupil = new TutorialPupil(game) { LateSeconds = 0.3f };
+        var (strayTaps, lastHint) = (0, (HintJumpModuleVisual?)null);
+
+        pupil.PlayUntil(() =>
+        {
+            var step = tutorial.CurrentStep.Step;
+            if (step != eTutorialSteps.DOUBLE_JUMP_HOLD || tutorial.PauseForStep)
+                return step > eTutorialSteps.DOUBLE_JUMP_HOLD;
+            Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
+            var x = runner.FlimpTransform.Position.X;
+            var hint = tutorial
+                .m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>()
+                .FirstOrDefault(hint =>
+                    hint.m_Colliders[HintModuleVisual.ENTER_HINT_AREA_COLLIDER_INDEX].Bounds.Max.X < x - 20
+                    && x < hint.m_Colliders[HintModuleVisual.PAUSE_GAME_COLLIDER_INDEX].Bounds.Min.X - 40
+                );
+            if (hint is not null && hint != lastHint && runner.IsOnGround)
+            {
+                lastHint = hint;
+                strayTaps++;
+                game.Jump();
+                game.Step(2);
+                Assert.True(runner.IsOnGround, "The stray tap made a jump.");
+            }
+            return false;
+        });
+        Assert.True(strayTaps >= 2, $"{strayTaps} stray taps");
     }
 
     [IsolatedFact]
