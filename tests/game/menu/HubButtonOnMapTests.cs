@@ -11,6 +11,8 @@ public sealed class HubButtonOnMapTests : IDisposable
 {
     private readonly NetworkInstallation _installation = new();
 
+    private const string Key = "KelzoNetworkHubButton";
+
     public void Dispose() => _installation.Dispose();
 
     [IsolatedFact]
@@ -36,6 +38,36 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
 
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
+    }
+
+    [IsolatedTheory]
+    [InlineData(GameConstants.MAIN_MENU_VIEW)]
+    [InlineData(GameConstants.PLATFORMING_POPUP)]
+    public void The_button_reads_its_document_again_each_time_the_map_or_the_pause_popup_opens(string view)
+    {
+        using var folder = new TemporaryFolder();
+        var changed = Path.Combine(folder.Root, "changed");
+        var document = _installation.Server.Documents[Key].Replace("\"AAA\", ", "", StringComparison.Ordinal);
+        _installation.Server.Live = key => key == Key && File.Exists(changed) ? document : null;
+        _installation.Device.Launch(game =>
+        {
+            var manager = KelzoNetworkHubButtonManager.Instance;
+            game.Await(() => KelzoNetworkHubButtonManager.Initialized);
+            game.Await(() => manager.Configuration?.DidReceiveDataFromServer == true);
+            Assert.Equal("AAA", manager.Configuration!.Apps[0]);
+
+            File.WriteAllText(changed, "");
+            if (view == GameConstants.MAIN_MENU_VIEW)
+                game.JumpTo(view);
+            else
+            {
+                game.StartMission(eCharacter.TAMSEL, 1);
+                game.Run(2);
+                game.Tap("Pause");
+                game.UntilView(view);
+            }
+            game.Await(() => manager.Configuration!.Apps[0] == "BBB", awaited: "the changed document");
+        });
     }
 
     [IsolatedFact]

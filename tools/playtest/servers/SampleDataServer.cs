@@ -41,6 +41,9 @@ public sealed class SampleDataServer : ISampleServer
     public string Region { get; set; } = "Quebec";
     public TestGroup? Group { get; set; }
 
+    /// <summary>Gives a document's text at each request, ahead of <see cref="Documents"/>; none leaves it to them.</summary>
+    public Func<string, string?>? Live { get; set; }
+
     /// <summary>Answers in the server's place, to play one that is broken or hostile.</summary>
     public RequestDelegate? Interceptor { get; set; }
 
@@ -125,7 +128,7 @@ public sealed class SampleDataServer : ISampleServer
                     }
                 ),
             }.ToJsonString()
-            : group?.Documents.GetValueOrDefault(key) ?? Documents.GetValueOrDefault(key);
+            : group?.Documents.GetValueOrDefault(key) ?? Live?.Invoke(key) ?? Documents.GetValueOrDefault(key);
 
     private JsonNode Entry(string? text, string? heldHash)
     {

@@ -124,6 +124,7 @@ public partial class MainMenuView : View
     protected override void OnViewOpened()
     {
         base.OnViewOpened();
+        ReloadHubButtonDocument();
         if (m_HasCompletedMission)
             m_MainMenuPayoff.StartPayoff(DisplayAdvertisement);
         else
@@ -218,6 +219,13 @@ public partial class MainMenuView : View
         }
         if (!BeforeFlimpUpgradeFTUX)
             m_UpgradeButtonPanel.Show();
+    }
+
+    // A document changed on the server reaches the button the next time the map opens, not only at the next launch.
+    private static void ReloadHubButtonDocument()
+    {
+        if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.Configuration?.Load();
     }
 
     private void HidePanels()

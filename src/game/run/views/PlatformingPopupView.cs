@@ -66,6 +66,8 @@ public class PlatformingPopupView : View
         var isFirstMission =
             CurrentMissionTracker.CurrentCharacterRegion == eCharacter.ORVELLA
             && CurrentMissionTracker.CurrentMissionIndex == 0;
+        if (!KelzoNetworkHubButtonManager.IsInstanceNull)
+            KelzoNetworkHubButtonManager.Instance.Configuration?.Load();
         if (!isFirstMission && !KelzoNetworkHubButtonManager.IsInstanceNull)
             KelzoNetworkHubButtonManager.Instance.ShowHubButton(PAUSE_SCREEN_HUB_BUTTON_LOCATION, null);
         AudioManager.Instance.PauseAllLoopingSFX();
