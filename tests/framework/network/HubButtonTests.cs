@@ -44,6 +44,31 @@ public sealed class HubButtonTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Taking_the_button_away_frees_its_mask_and_outline_and_showing_it_again_reads_them_anew()
+    {
+        _installation.Device.Launch(game =>
+        {
+            var manager = StartManager(game);
+            game.JumpTo("MAIN_MENU");
+            manager.ShowKelzoNetworkHubButton("MainMenu", null, null);
+            game.Until(
+                () => World.Find<KelzoNetworkHubButton>() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED },
+                seconds: 3
+            );
+            Texture[] shown = [manager.GetMaskTexture()!, manager.GetOutlineTexture()!];
+
+            manager.RemoveKelzoNetworkHubButton(clearCache: true);
+            game.Step(2);
+
+            Assert.All(shown, texture => Assert.False(texture.IsAlive()));
+            Assert.Null(World.Find<KelzoNetworkHubButton>());
+            var mask = manager.GetMaskTexture();
+            Assert.True(mask.IsAlive());
+            Assert.DoesNotContain(mask, shown);
+        });
+    }
+
     // The ads start the manager once the hub is ready.
     private static KelzoNetworkHubButtonManager StartManager(HeadlessHost game)
     {

@@ -104,11 +104,14 @@ public partial class KelzoNetworkHubButtonManager
         return template;
     }
 
+    /// <summary>The button goes, and with it the pictures that only it showed: the mask, the outline and the rest.</summary>
     private void DestroyKelzoNetworkHubButton()
     {
         if (m_KelzoNetworkHubButtonObject.IsAlive() && m_KelzoNetworkHubButton.IsAlive())
             m_KelzoNetworkHubButtonObject.Destroy();
         (m_KelzoNetworkHubButtonObject, m_KelzoNetworkHubButton) = (null, null);
+        ReleaseOverlayTextures();
+        Texture.ReleaseUnused();
     }
 
     /// <summary>The location's kinds in turn; an unknown kind, or one without animations, gives the empty name.</summary>

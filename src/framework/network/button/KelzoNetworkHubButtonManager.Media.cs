@@ -31,10 +31,10 @@ public partial class KelzoNetworkHubButtonManager
             : null;
     }
 
-    /// <summary>Shared by every button; not to be destroyed.</summary>
+    /// <summary>Shared by every button, and freed with the last; not to be destroyed by a button.</summary>
     public Texture? GetMaskTexture() => OverlayTexture(m_Configuration?.Mask);
 
-    /// <summary>Shared by every button; not to be destroyed.</summary>
+    /// <summary>Shared by every button, and freed with the last; not to be destroyed by a button.</summary>
     public Texture? GetOutlineTexture() => OverlayTexture(m_Configuration?.Outline, lightIsCover: true);
 
     public void LogShowButtonTelemetry()
@@ -114,6 +114,13 @@ public partial class KelzoNetworkHubButtonManager
         )
             return null;
         return m_OverlayTextures[path] = texture;
+    }
+
+    private void ReleaseOverlayTextures()
+    {
+        foreach (var texture in m_OverlayTextures.Values)
+            World.Destroy(texture.IfAlive());
+        m_OverlayTextures.Clear();
     }
 
     // The cache keeps only the colour of a picture without "mask" in its name, so an outline, drawn light on
