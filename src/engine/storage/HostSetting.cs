@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Engine;
 
 /// <summary>
@@ -15,6 +18,34 @@ public abstract class HostSetting
 
     /// <summary>"text", "flag", "number" or "list".</summary>
     public abstract string Kind { get; }
+
+    /// <summary>The least and the greatest that a number may be.</summary>
+    private protected (int Least, int Most) Range { get; init; } = (int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// What the file should give instead, when the value that it gives is not one of this setting's kind or range;
+    /// none when it is, or when the value is null. A number or a flag may come as text, and text as a number or an
+    /// object, whose JSON text it then is.
+    /// </summary>
+    internal string? Fault(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Null
+            ? null
+            : Kind switch
+            {
+                "text" => value.ValueKind is JsonValueKind.Array or JsonValueKind.True or JsonValueKind.False
+                    ? "text in double quotes"
+                    : null,
+                "flag" => bool.TryParse(value.ToString(), out _) ? null : "true or false",
+                "number" => int.TryParse(value.ToString(), CultureInfo.InvariantCulture, out var number)
+                && number >= Range.Least
+                && number <= Range.Most
+                    ? null
+                    : $"a whole number from {Range.Least} to {Range.Most}",
+                _ => value.ValueKind == JsonValueKind.Array
+                && value.EnumerateArray().All(item => item.ValueKind == JsonValueKind.String)
+                    ? null
+                    : "a list of texts between [ and ]",
+            };
 
     public override string ToString() => Name;
 
@@ -42,7 +73,8 @@ public abstract class HostSetting
         Text("AnalyticsUrl", "the endpoint that gets the whitelisted analytics events");
     public static HostSetting<string> TimeServerHost { get; } =
         Text("TimeServerHost", "an SNTP server for the validated clock");
-    public static HostSetting<int> TimeServerPort { get; } = Number("TimeServerPort", 123, "the SNTP server's port");
+    public static HostSetting<int> TimeServerPort { get; } =
+        Number("TimeServerPort", 123, "the SNTP server's port", (1, ushort.MaxValue));
 
     // Secrets of the files on disk: changing them voids what those hold.
     public static HostSetting<string> SaveSaltPrefix { get; } =
@@ -130,8 +162,8 @@ public abstract class HostSetting
     private static HostSetting<bool> Flag(string name, string purpose) =>
         new(name, "flag", false, purpose, HostSettings.Flag);
 
-    private static HostSetting<int> Number(string name, int fallback, string purpose) =>
-        new(name, "number", fallback, purpose, HostSettings.Number);
+    private static HostSetting<int> Number(string name, int fallback, string purpose, (int Least, int Most) range) =>
+        new(name, "number", fallback, purpose, HostSettings.Number) { Range = range };
 
     private static HostSetting<string[]> List(string name, string purpose) =>
         new(name, "list", [], purpose, (key, _) => HostSettings.List(key));

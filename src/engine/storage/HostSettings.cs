@@ -67,7 +67,12 @@ public static class HostSettings
             if (root.ValueKind != JsonValueKind.Object)
                 throw Garbled($"The settings file {path} must hold its settings between {{ and }}");
             foreach (var member in root.EnumerateObject())
-                Values.TryAdd(member.Name, member.Value);
+            {
+                if (Fault(member) is { } fault)
+                    Log.Warning(fault);
+                else
+                    Values.TryAdd(member.Name, member.Value);
+            }
         }
         catch (JsonException error)
         {
@@ -75,6 +80,13 @@ public static class HostSettings
             throw Garbled($"{WrongLine(text, error)} of the settings file {path} is not written correctly", error);
         }
     }
+
+    // A value of the wrong kind counts as unset, so that the game reads the setting's default and not a wrong value
+    // again and again. The value itself stays out of the log: it may be a secret.
+    private static string? Fault(JsonProperty member) =>
+        HostSetting.All.FirstOrDefault(setting => setting.Name == member.Name)?.Fault(member.Value) is { } wanted
+            ? $"The setting {member.Name} in {FileName} must be {wanted}; it counts as unset."
+            : null;
 
     // A missing comma is found only at the next entry, so a fault at the start of a line may end the one before it.
     private static string WrongLine(string text, JsonException error)

@@ -51,6 +51,49 @@ public sealed partial class HostSettingTests
         Assert.Equal(["org.example.one"], HostSetting.InstalledApps.Value);
     }
 
+    [IsolatedFact]
+    public void A_value_in_the_file_of_the_wrong_kind_or_range_counts_as_unset_with_one_line_in_the_log()
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Root, HostSettings.FileName);
+        File.WriteAllText(
+            path,
+            """
+            {
+              "TimeServerPort": -123, "InternalDevice": "sometimes", "InstalledApps": "org.example.one",
+              "DeviceName": ["Tablet"], "TimeServerHost": "time.example", "AccessCode": 24680,
+              "StoreCountry": null, "Permissions": ["camera"]
+            }
+            """
+        );
+        var warnings = new List<string>();
+        Log.Written += entry => warnings.Add(entry.Kind == LogKind.Warning ? entry.Text : "");
+
+        HostSettings.Load(path);
+        for (var read = 0; read < 3; read++)
+            _ = (HostSetting.TimeServerPort.Value, HostSetting.InternalDevice.Value, HostSetting.DeviceName.Value);
+
+        Assert.Equal(
+            (123, false, "Desktop"),
+            (HostSetting.TimeServerPort.Value, HostSetting.InternalDevice.Value, HostSetting.DeviceName.Value)
+        );
+        Assert.Empty(HostSetting.InstalledApps.Value);
+        Assert.Equal(
+            ("time.example", "24680", ""),
+            (HostSetting.TimeServerHost.Value, HostSetting.AccessCode.Value, HostSetting.StoreCountry.Value)
+        );
+        Assert.Equal(["camera"], HostSetting.Permissions.Value);
+        Assert.Equal(
+            [
+                "The setting TimeServerPort in settings.json must be a whole number from 1 to 65535; it counts as unset.",
+                "The setting InternalDevice in settings.json must be true or false; it counts as unset.",
+                "The setting InstalledApps in settings.json must be a list of texts between [ and ]; it counts as unset.",
+                "The setting DeviceName in settings.json must be text in double quotes; it counts as unset.",
+            ],
+            warnings
+        );
+    }
+
     [GeneratedRegex("`([A-Za-z]+)`")]
     private static partial Regex Quoted();
 }
