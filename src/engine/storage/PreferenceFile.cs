@@ -13,8 +13,12 @@ internal sealed class PreferenceFile(string path)
 {
     private readonly string _previousPath = path + ".previous";
 
+    /// <summary>Whether the last <see cref="Read"/> found a copy damaged, and set it aside.</summary>
+    public bool FoundDamage { get; private set; }
+
     public Dictionary<string, object> Read()
     {
+        FoundDamage = false;
         if (ReadOrSetAside(path) is { } values)
             return values;
         if (ReadOrSetAside(_previousPath) is not { } previous)
@@ -42,7 +46,7 @@ internal sealed class PreferenceFile(string path)
 
     public void Write(byte[] text) => Files.Replace(path, text, keepOldAs: _previousPath);
 
-    private static Dictionary<string, object>? ReadOrSetAside(string file)
+    private Dictionary<string, object>? ReadOrSetAside(string file)
     {
         if (!Files.Exists(file))
             return null;
@@ -54,6 +58,7 @@ internal sealed class PreferenceFile(string path)
             when (error is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
             Log.Warning($"{file} is damaged and {SetAside(file)}.");
+            FoundDamage = true;
             return null;
         }
     }
@@ -98,7 +103,13 @@ internal sealed class PreferenceFile(string path)
         var body = root.GetProperty("values");
         if (root.GetProperty("checksum").GetString() != Checksum(body.GetRawText()))
             throw new FormatException("The checksum does not match.");
-        return body.EnumerateObject().ToDictionary(entry => entry.Name, entry => DecodeValue(entry.Value));
+        var values = new Dictionary<string, object>();
+        foreach (var entry in body.EnumerateObject())
+        {
+            if (!values.TryAdd(entry.Name, DecodeValue(entry.Value)))
+                throw new FormatException($"The key {entry.Name} is there twice.");
+        }
+        return values;
     }
 
     private static object DecodeValue(JsonElement entry)

@@ -18,6 +18,7 @@ public static class Preferences
         public double? FlushDue;
         public bool AreValuesOwed;
         public bool LastFlushFailed;
+        public bool WasSetAside;
 
         // A flush that fell due, under way on a worker.
         public Task<Refusals>? Writing;
@@ -48,6 +49,12 @@ public static class Preferences
         get => Own.WritesAside;
         set => Own.WritesAside = value;
     }
+
+    /// <summary>Whether the launch found the file damaged and set it aside: what serves is its previous copy, or nothing.</summary>
+    public static bool WasSetAside => Own.WasSetAside;
+
+    /// <summary>Whether the disk refused the last write of the preferences; they are tried again until one succeeds.</summary>
+    public static bool IsRefused => Own.LastFlushFailed;
 
     public static bool Has(string key) => Own.Values.ContainsKey(key);
 
@@ -103,6 +110,7 @@ public static class Preferences
         TakeWritten(wait: true);
         Own.File = new PreferenceFile(path);
         Own.Values = Own.File.Read();
+        Own.WasSetAside = Own.File.FoundDamage;
         (Own.FlushDue, Own.AreValuesOwed) = (null, false);
         Along.Clear();
     }

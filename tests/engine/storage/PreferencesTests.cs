@@ -1,3 +1,7 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
 namespace Engine.Tests;
 
 public sealed class PreferencesTests
@@ -58,6 +62,7 @@ public sealed class PreferencesTests
     [InlineData("emptied")]
     [InlineData("one digit changed")]
     [InlineData("other JSON")]
+    [InlineData("a key twice")]
     public void A_damaged_file_is_set_aside_and_the_previous_copy_serves(string damage)
     {
         using var folder = new TemporaryFolder();
@@ -75,6 +80,7 @@ public sealed class PreferencesTests
             "cut" => text[..(text.Length / 2)],
             "emptied" => "",
             "one digit changed" => text.Replace("\"int\": 2", "\"int\": 9", StringComparison.Ordinal),
+            "a key twice" => TwiceWithItsChecksum(text),
             _ => "[1]",
         };
         File.WriteAllText(file, damaged);
@@ -82,6 +88,15 @@ public sealed class PreferencesTests
         Assert.Equal(1, ReadCoins(root));
         Assert.Equal(1, ReadCoins(root));
         Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
+    }
+
+    // Its values name the coins twice, and its checksum matches them.
+    private static string TwiceWithItsChecksum(string text)
+    {
+        var values = JsonElement.Parse(text).GetProperty("values").GetRawText();
+        var body = "{\n\"coins\": { \"int\": 7 }," + values[1..];
+        var checksum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+        return $"{{\n\"checksum\": \"{checksum}\",\n\"values\": {body}\n}}\n";
     }
 
     [IsolatedTheory]
