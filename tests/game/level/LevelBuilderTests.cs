@@ -119,7 +119,7 @@ public sealed class LevelBuilderTests
         HostSettings.Set(HostSetting.TrustedRoot.Name, LoopbackCertificate.Pem);
         var builtIn = Load().LevelEndPositionX;
         var (provider, handled) = (new Kelzo.Downloads.Requests.ContentProvider(), false);
-        files.Add("Orvella0", System.Text.Encoding.UTF8.GetBytes(Document(Flat(8))));
+        files.Add("Orvella0", new Texture(4, 4).EncodePng());
 
         provider.Download(files.Url + "creatives/../Orvella0", () => handled = true);
         game.Await(() => handled);
