@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Platform;
+using Kelzo.Core;
+using Kelzo.Localization;
 
 namespace Tumblix.Desktop;
 
@@ -80,6 +82,7 @@ public sealed unsafe class DesktopHost : IDisposable
             {
                 App.ShutDown();
                 KeepPlacement();
+                WarnOfUnsavedProgress();
             }
         }
     }
@@ -269,6 +272,16 @@ public sealed unsafe class DesktopHost : IDisposable
         || (
             key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
         );
+
+    // The last flush came to nothing: whoever closes the game must know, or the next launch finds less than they left.
+    private static void WarnOfUnsavedProgress()
+    {
+        if (!Preferences.IsRefused)
+            return;
+        var text = CoreServices.Get<ILocalizationService>()?.GetText(ProgressNotice.LostAtQuitKey, null);
+        Log.Error("The game closes with progress that the disk did not take.");
+        SystemMessage.ShowWarning(text ?? $"{AppInfo.Name} could not save the last progress before closing.");
+    }
 
     // The game's own state, not the player's settings, and worth no more than a warning when it cannot be kept.
     private void KeepPlacement()

@@ -18,6 +18,10 @@ internal static unsafe class SystemMessage
     public static bool ShowProblem(string message, string name) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{name} cannot start", Wrap(message), null);
 
+    /// <summary>A warning for someone who is about to leave the game; false where none can be shown.</summary>
+    public static bool ShowWarning(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppInfo.Name, Wrap(message), null);
+
     internal static string Wrap(string text)
     {
         var wrapped = new StringBuilder();

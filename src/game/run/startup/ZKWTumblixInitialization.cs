@@ -27,6 +27,9 @@ public class ZKWTumblixInitialization : GameInitializer
         InitSettings();
         InitAds();
         BuiltIn.Require<SceneObject>(FadingOverlayPath).Instantiate();
+        var notice = SceneObject.Create(nameof(ProgressNotice));
+        notice.Add<ProgressNotice>();
+        notice.KeepAcrossScenes();
         NativeAudio.SetRingSilentSwitch(false);
     }
 
