@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Threading;
 
 namespace Tumblix.Desktop;
 
@@ -47,36 +48,106 @@ internal static class LinuxLibraries
         return missing;
     }
 
-    /// <summary>The missing libraries of this system, told on the error output and, where one can be shown, in a box.</summary>
+    /// <summary>
+    /// The missing libraries of this system, told on the error output and, where one can be shown, in a box. Where the
+    /// session limits the address space, a library that is there may fail to load for want of room, and the limit is
+    /// named instead; so is it when the game later runs out of that room.
+    /// </summary>
     /// <returns>Whether anything is missing, and the game cannot start.</returns>
     public static bool Report()
     {
         if (!OperatingSystem.IsLinux())
             return false;
+        var limit = AddressSpaceLimit(ReadLimits());
+        var hasToldOfRoom = 0;
+        if (limit is { } limited)
+            AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            {
+                for (var error = e.ExceptionObject as Exception; error is not null; error = error.InnerException)
+                {
+                    // Once, for several threads may run out of room together.
+                    if (error is OutOfMemoryException && Interlocked.Exchange(ref hasToldOfRoom, 1) == 0)
+                    {
+                        Tell(OutOfAddressSpace(limited, "ran out of the room"), showBox: true);
+                        return;
+                    }
+                }
+            };
         var missing = Missing(Loads, Environment.GetEnvironmentVariable);
         if (missing.Count == 0)
             return false;
 
-        var message = string.Join(" ", missing);
-        // Written as bytes: without ICU the console's own encoding cannot be found.
-        using (var error = Console.OpenStandardError())
-            error.Write(Encoding.UTF8.GetBytes(message + "\n"));
-        if (!NeedsX11(Loads, Environment.GetEnvironmentVariable) || MissingX11(Loads).Length == 0)
-        {
-            // SDL's name would be looked up in ways that compare text, which without ICU ends the process.
-            NativeLibrary.SetDllImportResolver(typeof(SDL3).Assembly, FindBesideProgram);
-            SystemMessage.ShowProblem(message, Name);
-        }
+        Tell(
+            limit is { } bytes
+                ? OutOfAddressSpace(bytes, "cannot load the libraries that it needs in the room")
+                : string.Join(" ", missing),
+            showBox: !NeedsX11(Loads, Environment.GetEnvironmentVariable) || MissingX11(Loads).Length == 0
+        );
         return true;
     }
 
-    private static bool Loads(string library)
+    /// <summary>The soft limit of the address space in bytes, from the text of /proc/self/limits; none where there is none.</summary>
+    internal static long? AddressSpaceLimit(string limits)
     {
-        if (!NativeLibrary.TryLoad(library, out var handle))
-            return false;
-        NativeLibrary.Free(handle);
-        return true;
+        const string Label = "Max address space";
+        foreach (var line in limits.Split('\n'))
+        {
+            if (!line.StartsWith(Label, StringComparison.Ordinal))
+                continue;
+            var soft = line[Label.Length..].TrimStart();
+            long bytes = 0;
+            var digits = 0;
+            // Read by hand, for parsing a number asks the culture.
+            for (; digits < soft.Length && soft[digits] is >= '0' and <= '9'; digits++)
+                bytes = bytes * 10 + (soft[digits] - '0');
+            return digits > 0 ? bytes : null;
+        }
+        return null;
     }
+
+    internal static string OutOfAddressSpace(long bytes, string what)
+    {
+        // Written by hand, for formatting a number asks the culture.
+        var megabytes = new StringBuilder();
+        var left = bytes >> 20;
+        do
+        {
+            megabytes.Insert(0, (char)('0' + left % 10));
+            left /= 10;
+        } while (left > 0);
+        return Name
+            + " "
+            + what
+            + " that this session allows it, "
+            + megabytes
+            + " MB of address space (ulimit -v): start it from a session without that limit (ulimit -v unlimited).";
+    }
+
+    private static string ReadLimits()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/self/limits");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
+
+    private static void Tell(string message, bool showBox)
+    {
+        // Written as bytes: without ICU the console's own encoding cannot be found.
+        using (var error = Console.OpenStandardError())
+            error.Write(Encoding.UTF8.GetBytes(message + "\n"));
+        if (!showBox)
+            return;
+        // SDL's name would be looked up in ways that compare text, which without ICU ends the process.
+        NativeLibrary.SetDllImportResolver(typeof(SDL3).Assembly, FindBesideProgram);
+        SystemMessage.ShowProblem(message, Name);
+    }
+
+    private static bool Loads(string library) => NativeLibrary.TryLoad(library, out _);
 
     private static bool HasIcu(Func<string, bool> loads)
     {
@@ -84,8 +155,14 @@ internal static class LinuxLibraries
             return true;
         // Numbers are written by hand, for formatting one asks the culture, which is what ICU would tell.
         for (var version = NewestIcu; version >= OldestIcu; version--)
-            if (loads("libicuuc.so." + (char)('0' + version / 10) + (char)('0' + version % 10)))
-                return true;
+        {
+            var number = "" + (char)('0' + version / 10) + (char)('0' + version % 10);
+            if (!loads("libicuuc.so." + number))
+                continue;
+            // Its other half, for the runtime to find loaded too.
+            loads("libicui18n.so." + number);
+            return true;
+        }
         return false;
     }
 

@@ -74,4 +74,23 @@ public sealed class LinuxLibrariesTests
 
         Assert.Empty(Missing(Everything.Replace("libicuuc.so.72", ""), variables));
     }
+
+    [Theory]
+    [InlineData("Max address space         unlimited            unlimited            bytes", null)]
+    [InlineData("Max address space         4096000000           unlimited            bytes", 4096000000L)]
+    [InlineData("Max resident set          8388608              unlimited            bytes", null)]
+    public void The_address_space_is_limited_only_where_the_session_says_so(string line, long? limit) =>
+        Assert.Equal(limit, LinuxLibraries.AddressSpaceLimit($"Limit  Soft Limit  Hard Limit  Units\n{line}\n"));
+
+    [Fact]
+    public void A_limited_address_space_is_named_with_its_size_and_the_way_out()
+    {
+        var told = LinuxLibraries.OutOfAddressSpace(4L << 30, "ran out of the room");
+
+        Assert.Equal(
+            "Tumblix ran out of the room that this session allows it, 4096 MB of address space (ulimit -v): "
+                + "start it from a session without that limit (ulimit -v unlimited).",
+            told
+        );
+    }
 }
