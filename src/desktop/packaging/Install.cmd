@@ -9,7 +9,7 @@ if exist "%target%" goto in_use
 xcopy "%~dp0." "%target%" /e /i /q /y >nul
 if not exist "%target%\Tumblix.exe" goto not_copied
 :shortcuts
-cscript //nologo //e:jscript "%target%\shortcuts.js"
+cscript //nologo "%target%\shortcuts.js"
 echo Tumblix is installed in %target%, with an entry in the Start menu and a shortcut on the desktop.
 pause
 exit /b 0

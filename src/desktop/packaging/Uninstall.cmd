@@ -2,15 +2,17 @@
 rem Takes the game, its entry in the Start menu and its shortcut on the desktop away again; the progress stays.
 setlocal
 set "target=%LOCALAPPDATA%\Programs\Tumblix"
-cscript //nologo //e:jscript "%~dp0shortcuts.js" /remove
+cscript //nologo "%~dp0shortcuts.js" /remove
 rem The copy may hold this very file, which cmd reads line by line: what follows is read at once, and runs from a
 rem folder that stays.
 (
   cd /d "%TEMP%"
-  if exist "%target%" rd /s /q "%target%"
-  if exist "%target%" (
+  if exist "%target%" rd /s /q "%target%" 2>nul
+  if exist "%target%\Tumblix.exe" (
     echo The copy in %target% is in use. Close Tumblix, then run this again.
   ) else (
+    rem This file, open while it runs, may keep its folder, which then goes a moment after it has closed.
+    if exist "%target%" start "" /min cmd /c "ping -n 3 127.0.0.1 >nul & rd /s /q "%target%""
     echo Tumblix is removed. Its progress is still in %APPDATA%\Kelzo\Tumblix.
   )
   pause
