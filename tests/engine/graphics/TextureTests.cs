@@ -15,6 +15,33 @@ public class TextureTests
         Assert.All([png[..(png.Length / 2)], "<html>"u8.ToArray(), []], data => Assert.Null(Texture.Decode(data)));
     }
 
+    [IsolatedTheory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    [InlineData(0, false)]
+    public void A_picture_file_without_a_clear_or_translucent_pixel_is_known_to_be_opaque_and_keeps_its_pixels(
+        byte cornerAlpha,
+        bool isOpaque
+    )
+    {
+        var texture = new Texture(5, 3);
+        texture.SetPixels([.. Enumerable.Range(0, 15).Select(i => new ByteColor((byte)(i * 17), 40, 200, 255))]);
+        texture.SetPixel(4, 2, new ByteColor(10, 20, 30, cornerAlpha));
+        var file = Path.Combine(Path.GetTempPath(), $"opaque-{Environment.ProcessId}-{cornerAlpha}.png");
+        File.WriteAllBytes(file, texture.EncodePng());
+
+        using (var rows = PngRows.Open(file, 5, 3)!)
+        {
+            var row = new byte[5 * 4];
+            while (rows.Read(row)) { }
+            Assert.Equal(isOpaque, rows.IsOpaque);
+        }
+        var decoded = Texture.Decode(File.ReadAllBytes(file))!;
+        Assert.Equal(isOpaque, decoded.IsOpaque);
+        Assert.Equal(texture.GetPixel(2, 1), decoded.GetPixel(2, 1));
+        Assert.Equal(cornerAlpha, decoded.GetPixel(4, 2).A);
+    }
+
     [IsolatedFact]
     public void A_built_in_picture_ignores_destruction_and_is_freed_while_nothing_shows_it()
     {

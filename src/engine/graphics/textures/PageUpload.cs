@@ -58,6 +58,9 @@ internal sealed unsafe class PageUpload : IDisposable
     private readonly string _file;
     private readonly (int Width, int Height) _fullSize;
     private Task<bool>? _decoding;
+
+    // Read once the decoding is over: a picture with no clear or translucent pixel, which is drawn without blending.
+    private bool _isOpaque;
     private uint _texture;
     private int _rowsUploaded;
 
@@ -140,7 +143,7 @@ internal sealed unsafe class PageUpload : IDisposable
             backend,
             GRSurfaceOrigin.TopLeft,
             SKColorType.Rgba8888,
-            SKAlphaType.Premul
+            _isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul
         );
         if (image is not null)
             (texture, _texture) = (_texture, 0);
@@ -237,6 +240,7 @@ internal sealed unsafe class PageUpload : IDisposable
                     return false;
                 }
             }
+            _isOpaque = png.IsOpaque;
             return true;
         }
         finally

@@ -37,6 +37,9 @@ internal sealed class PngRows : IDisposable
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Whether every pixel read so far is opaque.</summary>
+    public bool IsOpaque { get; private set; } = true;
+
     /// <summary>None if the file is no PNG of that kind, or claims another size than <paramref name="width"/> by <paramref name="height"/>.</summary>
     public static PngRows? Open(string file, int width, int height)
     {
@@ -75,7 +78,7 @@ internal sealed class PngRows : IDisposable
         }
         if (!Unfilter(_row[0], _row.AsSpan(1, _rowLength - 1), _above.AsSpan(1, _rowLength - 1)))
             return false;
-        Premultiply(_row.AsSpan(1, _rowLength - 1), pixels);
+        IsOpaque &= Premultiply(_row.AsSpan(1, _rowLength - 1), pixels);
         return true;
     }
 
@@ -155,16 +158,18 @@ internal sealed class PngRows : IDisposable
     private static uint AddBytes(uint a, uint b) => ((a & 0x7F7F7F7F) + (b & 0x7F7F7F7F)) ^ ((a ^ b) & 0x80808080);
 
     // Rounded as Skia's decoders round, so that a page looks the same whichever decoded it. Most of a page is either
-    // opaque or clear, which premultiplying leaves as it is or makes all zero.
-    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> pixels)
+    // opaque or clear, which premultiplying leaves as it is or makes all zero. Whether every pixel was opaque.
+    private static bool Premultiply(ReadOnlySpan<byte> straight, Span<byte> pixels)
     {
         // A pixel as a little-endian word: red in the lowest byte, alpha in the highest.
         var from = MemoryMarshal.Cast<byte, uint>(straight);
         var to = MemoryMarshal.Cast<byte, uint>(pixels);
+        var alphas = uint.MaxValue;
         for (var i = 0; i < from.Length; i++)
         {
             var pixel = from[i];
             var alpha = pixel >> 24;
+            alphas &= pixel;
             to[i] = alpha switch
             {
                 byte.MaxValue => pixel,
@@ -175,6 +180,7 @@ internal sealed class PngRows : IDisposable
                     | alpha << 24,
             };
         }
+        return alphas >> 24 == byte.MaxValue;
     }
 
     private static uint Scaled(uint channel, uint alpha) => ((channel & 0xFF) * alpha + 127) / 255;

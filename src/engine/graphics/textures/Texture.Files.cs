@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -262,8 +263,24 @@ public partial class Texture
         using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
+        // A picture with no clear or translucent pixel says so, and is drawn without blending: the same pixels. Copied
+        // once, for an image that would share the bitmap's pixels calls back into managed code when it is freed.
+        if (HoldsOnlyOpaque(bitmap.GetPixelSpan()))
+            return SKImage.FromPixelCopy(
+                bitmap.Info.WithAlphaType(SKAlphaType.Opaque),
+                bitmap.GetPixels(),
+                bitmap.RowBytes
+            );
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    private static bool HoldsOnlyOpaque(ReadOnlySpan<byte> premultiplied)
+    {
+        var alphas = uint.MaxValue;
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(premultiplied))
+            alphas &= pixel;
+        return alphas >> 24 == byte.MaxValue;
     }
 
     private Task<SKImage?> StartDecoding()
