@@ -155,6 +155,21 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void An_opaque_sheet_without_a_picture_shows_its_vertex_colours_and_still_spares_what_lies_behind_it()
+    {
+        using var studio = new Studio();
+        studio.Display.Draw(100, 100);
+        var cleared = RenderStats.LastFramePixels;
+
+        Studio.Sheet(Color.Red, z: 2);
+        var sky = Studio.Sheet(new Material(Shaders.Opaque), z: 1);
+        sky.Mesh!.Colors = [Color.Blue, Color.Blue, Color.Green, Color.Green];
+
+        Assert.Equal("blue green", studio.Seen((0, -49), (0, 49)));
+        Assert.Equal(100 * 100, RenderStats.LastFramePixels - cleared, precision: 1);
+    }
+
+    [IsolatedFact]
     public void Text_lines_and_shaders_leave_no_garbage()
     {
         using var studio = new Studio();

@@ -163,7 +163,7 @@ internal sealed partial class Batcher
         );
         ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
         var isShaded = _state.Texture is not null || _state.Program is not null;
-        if (_state.IsOverColours)
+        if (IsOverColours)
             DrawTriangles(indexes, withUvs, colors);
         else if (SharedColor(colors, isShaded) is { } shared)
             DrawInOneColour(indexes, withUvs, shared);
@@ -220,9 +220,12 @@ internal sealed partial class Batcher
             colors,
             indexes,
             _paint,
-            _state.IsOverColours ? SKBlendMode.SrcOver : SKBlendMode.Modulate
+            IsOverColours ? SKBlendMode.SrcOver : SKBlendMode.Modulate
         );
     }
+
+    // A picture or a program over the vertex colours; with neither, there is nothing over them: they show alone.
+    private bool IsOverColours => _state.IsOverColours && (_state.Texture is not null || _state.Program is not null);
 
     /// <summary>The colour of a triangle's three corners, if they share one that the paint can carry.</summary>
     private static SKColor? OneColour(ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> triangle, bool isShaded)
