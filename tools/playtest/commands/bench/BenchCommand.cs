@@ -51,7 +51,7 @@ internal static class BenchCommand
     }
 
     private const string WindowOption = "--window";
-    private const double LaunchReach = 1.5;
+    private const double LaunchReach = 1.2;
 
     private static IEnumerable<Row> InWindow(Arguments arguments)
     {
@@ -61,26 +61,36 @@ internal static class BenchCommand
         foreach (var row in WindowMemory.InNativeProgram(arguments))
             yield return row;
 
-        const string figure =
-            "Launch of the published game to its first picture, new player, against an empty window's";
+        const string figure = "Launch of the published game to its first picture, against an empty window's";
+        string[] players = ["new player", "returning player"];
         if (rows.Any(row => row.Measured == "no display"))
         {
-            yield return new(figure, "no display", $"at most {LaunchReach} times", false);
+            foreach (var player in players)
+                yield return new($"{figure}: {player}", "no display", $"at most {LaunchReach} times", false);
             yield break;
         }
         if (!FirstPicture.IsMeasuredHere)
         {
-            yield return new(figure, "published and measured on Linux only", $"at most {LaunchReach} times", false);
+            foreach (var player in players)
+                yield return new(
+                    $"{figure}: {player}",
+                    "published and measured on Linux only",
+                    $"at most {LaunchReach} times",
+                    false
+                );
             yield break;
         }
         var (game, returning, empty) = FirstPicture.Measure();
-        var ratio = game / empty;
-        yield return new(
-            figure,
-            $"{ratio:0.00} times ({game * 1000:0} against {empty * 1000:0} ms; returning {returning / empty:0.00}, {returning * 1000:0} ms)",
-            $"at most {LaunchReach} times",
-            ratio <= LaunchReach
-        );
+        yield return Launch(players[0], game);
+        yield return Launch(players[1], returning);
+
+        Row Launch(string player, double seconds) =>
+            new(
+                $"{figure}: {player}",
+                $"{seconds / empty:0.00} times ({seconds * 1000:0} against {empty * 1000:0} ms)",
+                $"at most {LaunchReach} times",
+                seconds / empty <= LaunchReach
+            );
     }
 
     /// <summary>The rows that the bench measures with that option, in a process that it starts: this tool, or that program of it.</summary>
@@ -299,40 +309,48 @@ internal static class BenchCommand
 
         /// <summary>
         /// Each screen's frames against bare ones drawn in turns with them, so that a busy moment of the machine falls
-        /// on both: the worst screen's.
+        /// on both: the worst run's, and the map's, which stays on screen as long as any run.
         /// </summary>
         private void Drawing()
         {
             using var surface = SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888));
             using var bare = new BareFrame(DrawWidth, DrawHeight, gpu: null);
-            var worst = (Ratio: 0.0, Median: 0.0, Top: 0.0, Where: "");
+            var worst = new Drawn(0, 0, 0, "");
             foreach (var (name, region) in Backdrops)
             {
                 var player = new MissionPlayer(_game.StartMission(region, 4));
-                worst = Worse(worst, DrawTimes(() => player.Act(), surface, bare), name);
+                var run = Drawn.Of(DrawTimes(() => player.Act(), surface, bare), name);
+                worst = run.Ratio > worst.Ratio ? run : worst;
                 player.LetGo();
             }
             _game.JumpTo(GameConstants.MAIN_MENU_VIEW);
-            worst = Worse(worst, DrawTimes(() => { }, surface, bare), "map");
+            var map = Drawn.Of(DrawTimes(() => { }, surface, bare), "the map");
 
-            Add(
-                $"A frame at {DrawWidth}x{DrawHeight} on the CPU, worst: {worst.Where}",
-                $"{worst.Ratio:0.00} x bare ({worst.Median * 1000:0} ms), 99th {worst.Top / worst.Median:0.00} x",
-                "1.5 x bare, 99th 2 x median",
-                worst.Ratio <= 1.5 && worst.Top <= 2 * worst.Median
-            );
+            AddDrawn($"A frame at {DrawWidth}x{DrawHeight} on the CPU, worst run: {worst.Where}", worst, RunReach);
+            AddDrawn($"A frame at {DrawWidth}x{DrawHeight} on the CPU: {map.Where}", map, MapReach);
 
-            static (double, double, double, string) Worse(
-                (double Ratio, double Median, double Top, string) worst,
-                (double[] Game, double[] Bare) times,
-                string where
-            )
+            void AddDrawn(string figure, Drawn drawn, double reach) =>
+                Add(
+                    figure,
+                    $"{drawn.Ratio:0.00} x bare ({drawn.Median * 1000:0} ms), 99th {drawn.Top / drawn.Median:0.00} x",
+                    $"{reach} x bare, 99th {TopReach} x median",
+                    drawn.Ratio <= reach && drawn.Top <= TopReach * drawn.Median
+                );
+        }
+
+        private const double RunReach = 1.5;
+        private const double MapReach = 1.2;
+        private const double TopReach = 2;
+
+        /// <summary>A screen's median frame against the bare one's, and its own median and 99th percentile, in seconds.</summary>
+        private readonly record struct Drawn(double Ratio, double Median, double Top, string Where)
+        {
+            public static Drawn Of((double[] Game, double[] Bare) times, string where)
             {
                 Array.Sort(times.Game);
                 Array.Sort(times.Bare);
                 var (median, top) = (times.Game[times.Game.Length / 2], times.Game[(int)(times.Game.Length * 0.99)]);
-                var ratio = median / times.Bare[times.Bare.Length / 2];
-                return ratio > worst.Ratio ? (ratio, median, top, where) : worst;
+                return new(median / times.Bare[times.Bare.Length / 2], median, top, where);
             }
         }
 

@@ -25,7 +25,7 @@ internal sealed unsafe class WindowBench : IDisposable
     private const int Rounds = 25;
     private const int FramesARound = 40;
     private const int SettlingFrames = 180;
-    private const float DrawReach = 1.3f;
+    private const float DrawReach = 1.2f;
     private const float TopReach = 1.5f;
 
     // A frame that other programs held up by less than this share of its time was left alone by the machine: a share,

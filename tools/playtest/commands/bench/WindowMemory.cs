@@ -25,11 +25,11 @@ internal static class WindowMemory
 
     private const string DataFolderOption = "--data-folder";
 
-    private const string Figure = "Real window memory, a player's way from launch: peak, in play";
-    private const string NativeFigure =
-        "Real window memory, a player's way from launch, native as published: peak, in play";
-    private const long PeakReach = 400L << 20;
-    private const long InPlayReach = 350L << 20;
+    private const string Figure = "Real window memory, a player's way from launch";
+    private const string NativeFigure = "Real window memory, a player's way from launch, native as published";
+    private const long PeakReach = 300L << 20;
+    private const long InPlayReach = 260L << 20;
+    private const long OnTheMapReach = 300L << 20;
 
     /// <summary>The fifth mission of each region, the first that lets the player pick who runs after the tutorial's.</summary>
     private const int Mission = 4;
@@ -62,11 +62,23 @@ internal static class WindowMemory
         [GameConstants.PLATFORMING_POPUP] = "the pause popup",
     };
 
-    private static string Reach => $"{PeakReach >> 20} MB, {InPlayReach >> 20} MB";
-
     private static string FigureHere => OnTheRuntime.IsIt ? Figure : NativeFigure;
 
-    private static Row NoDisplay => new(FigureHere, "no display", Reach, false);
+    /// <summary>The peak, the most held while a run is played, and the most held on the map while no change of screen is under way.</summary>
+    private static Row[] Rows(Readings? memory) =>
+        [
+            Row("peak", PeakReach, memory?.Peak, $"; in {memory?.PeakScreen}"),
+            Row("in play", InPlayReach, memory?.InPlay, ""),
+            Row("on the map", OnTheMapReach, memory?.OnTheMap, ""),
+        ];
+
+    private static Row Row(string which, long reach, long? bytes, string where) =>
+        new(
+            $"{FigureHere}: {which}",
+            bytes is { } held ? $"{held >> 20} MB{where}" : "no display",
+            $"under {reach >> 20} MB",
+            bytes < reach
+        );
 
     /// <summary>
     /// Publishes this tool as a native program, as the game is published for Linux, and measures there: on the runtime
@@ -148,7 +160,7 @@ internal static class WindowMemory
         }
         catch (LaunchException)
         {
-            return PlaytestJson.Write(new[] { NoDisplay });
+            return PlaytestJson.Write(Rows(null));
         }
         using var window = new GameWindow(WindowPlacement.First, WindowIcon.Read);
         window.FindNativeDisplay();
@@ -173,13 +185,7 @@ internal static class WindowMemory
             memory.Tell();
         }
 
-        var row = new Row(
-            FigureHere,
-            $"{memory.Peak >> 20} MB, {memory.InPlay >> 20} MB; peak in {memory.PeakScreen}",
-            Reach,
-            memory.Peak < PeakReach && memory.InPlay < InPlayReach
-        );
-        return PlaytestJson.Write(new[] { row });
+        return PlaytestJson.Write(Rows(memory));
     }
 
     private static void PlayersWay(HeadlessHost game, Readings memory)
@@ -188,7 +194,7 @@ internal static class WindowMemory
         game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY, LongestLaunch);
         game.Run(LookingSeconds);
         game.Tap("Play");
-        ReachTheMap(game);
+        ReachTheMap(game, memory);
 
         foreach (var region in Backdrops)
         {
@@ -196,6 +202,7 @@ internal static class WindowMemory
                 Navigation.Find<MainMenuView>().m_MissionManager.GetNextAvailableMissionBtnInRegion(region)
                 ?? throw new InvalidOperationException($"No mission of {region.AssetName} is open on the map.");
             BringIntoSight(game, mission);
+            memory.IsOnTheMap = false;
             game.Tap(mission.SceneObject.Name);
             game.UntilView(GameConstants.CHARACTER_SELECT_POPUP, PatienceSeconds);
             Pick(game, region);
@@ -213,14 +220,15 @@ internal static class WindowMemory
             }
             game.Run(LookingSeconds);
             game.Tap("Home");
-            ReachTheMap(game);
+            ReachTheMap(game, memory);
         }
         game.Step(PlayedFrames);
     }
 
-    private static void ReachTheMap(HeadlessHost game)
+    private static void ReachTheMap(HeadlessHost game, Readings memory)
     {
         game.UntilView(GameConstants.MAIN_MENU_VIEW, PatienceSeconds);
+        memory.IsOnTheMap = true;
         game.Step(SettlingFrames);
     }
 
@@ -289,6 +297,11 @@ internal static class WindowMemory
     {
         public long Peak { get; private set; }
         public long InPlay { get; private set; }
+
+        /// <summary>The most held while the map shows and no change of screen is under way.</summary>
+        public long OnTheMap { get; private set; }
+
+        public bool IsOnTheMap { get; set; }
         public string PeakScreen { get; private set; } = Unnamed;
         public bool IsInPlay { get; set; }
 
@@ -318,6 +331,8 @@ internal static class WindowMemory
                 (Peak, PeakScreen) = (peak, screen);
             if (IsInPlay)
                 InPlay = Math.Max(InPlay, held);
+            if (IsOnTheMap && !isChanging)
+                OnTheMap = Math.Max(OnTheMap, held);
         }
 
         /// <summary>Prints the figures of the screen on top since it came.</summary>
