@@ -12,6 +12,9 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private readonly SDL_AudioStream* _stream;
 
+    // The device's thread plays the launch that opened it.
+    private readonly GCHandle _launch = GCHandle.Alloc(Launch.Current);
+
     public SoundDevice()
     {
         var format = new SDL_AudioSpec
@@ -26,7 +29,16 @@ internal sealed unsafe class SoundDevice : IDisposable
             Log.Warning(
                 "There is no sound device: no sound system (PipeWire, PulseAudio or ALSA) answers, so the game plays in silence."
             );
-        else if ((_stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)) == null)
+        else if (
+            (
+                _stream = SDL_OpenAudioDeviceStream(
+                    SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                    &format,
+                    &Feed,
+                    GCHandle.ToIntPtr(_launch)
+                )
+            ) == null
+        )
             Log.Warning($"There is no sound device, so the game plays in silence: {SDL_GetError()}");
     }
 
@@ -40,11 +52,16 @@ internal sealed unsafe class SoundDevice : IDisposable
             SDL_PauseAudioStreamDevice(_stream);
     }
 
-    public void Dispose() => SDL_DestroyAudioStream(_stream);
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _launch.Free();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesAtMost)
     {
+        ((Launch)GCHandle.FromIntPtr(userData).Target!).Enter();
         for (var wanted = bytesWanted / sizeof(float); wanted > 0; wanted -= BufferFloats)
         {
             var count = Math.Min(wanted, BufferFloats);

@@ -16,29 +16,46 @@ public static class Mixer
 
     private const double DeviceTimeoutSeconds = 0.5;
 
-    private static readonly Lock Gate = new();
-    private static readonly List<Strip> Strips = [];
-    private static readonly Limiter Limiter = new();
-    private static readonly float[] Block = new float[BlockLength * Channels];
-    private static readonly float[] Scratch = new float[BlockLength * Channels];
-    private static int s_leftInBlock;
-    private static long s_now;
-    private static long s_samplesOwed;
-    private static double s_secondsSincePull = double.PositiveInfinity;
-    private static MixCapture? s_capture;
+    /// <summary>A launch's sources, its audio clock and what it mixes into.</summary>
+    internal sealed class State
+    {
+        public readonly Lock Gate = new();
+        public readonly List<Strip> Strips = [];
+        public readonly Limiter Limiter = new();
+        public readonly float[] Block = new float[BlockLength * Channels];
+        public readonly float[] Scratch = new float[BlockLength * Channels];
+        public int LeftInBlock;
+        public long Now;
+        public long SamplesOwed;
+        public double SecondsSincePull = double.PositiveInfinity;
+        public MixCapture? Capture;
+        public float Volume = 1;
+    }
+
+    private static State Own => Launch.Current.Mixer;
+
+    private static Lock Gate => Own.Gate;
+
+    private static List<Strip> Strips => Own.Strips;
+
+    private static Limiter Limiter => Own.Limiter;
+
+    private static float[] Block => Own.Block;
+
+    private static float[] Scratch => Own.Scratch;
 
     public static float Volume
     {
-        get;
-        set => field = Math.Clamp(value, 0, 1);
-    } = 1;
+        get => Own.Volume;
+        set => Own.Volume = Math.Clamp(value, 0, 1);
+    }
 
     /// <summary>The audio clock: seconds mixed so far.</summary>
     public static double Time => (double)Now / SampleRate;
 
-    public static bool HasDevice => s_secondsSincePull < DeviceTimeoutSeconds;
+    public static bool HasDevice => Own.SecondsSincePull < DeviceTimeoutSeconds;
 
-    internal static long Now => Volatile.Read(ref s_now);
+    internal static long Now => Volatile.Read(ref Own.Now);
 
     /// <summary>Holds the audio clock until disposed, so that several calls act on the same sample.</summary>
     public static Lock.Scope Hold() => Gate.EnterScope();
@@ -47,28 +64,32 @@ public static class Mixer
     public static MixCapture Capture()
     {
         using var _ = Hold();
-        return s_capture = new MixCapture();
+        return Own.Capture = new MixCapture();
     }
 
-    /// <summary>Fills a sound device's buffer with interleaved samples, on the device's own thread.</summary>
+    /// <summary>
+    /// Fills a sound device's buffer with interleaved samples, on the device's own thread, which is to have entered the
+    /// launch that it plays (<see cref="Launch.Enter"/>).
+    /// </summary>
     public static void Pull(Span<float> output)
     {
         using var _ = Hold();
+        var own = Own;
 
         // What began to play before the device did has asked for no decoding.
         if (!HasDevice)
             ReadAhead.Wake();
-        s_secondsSincePull = 0;
+        own.SecondsSincePull = 0;
         while (!output.IsEmpty)
         {
-            if (s_leftInBlock == 0)
+            if (own.LeftInBlock == 0)
             {
                 MixBlock(mayDecode: false);
-                s_leftInBlock = Block.Length;
+                own.LeftInBlock = own.Block.Length;
             }
-            var count = Math.Min(s_leftInBlock, output.Length);
-            Block.AsSpan(Block.Length - s_leftInBlock, count).CopyTo(output);
-            s_leftInBlock -= count;
+            var count = Math.Min(own.LeftInBlock, output.Length);
+            own.Block.AsSpan(own.Block.Length - own.LeftInBlock, count).CopyTo(output);
+            own.LeftInBlock -= count;
             output = output[count..];
         }
     }
@@ -77,15 +98,16 @@ public static class Mixer
     {
         double seconds = Clock.UnscaledDelta;
         using var _ = Hold();
-        s_secondsSincePull += seconds;
+        var own = Own;
+        own.SecondsSincePull += seconds;
         if (HasDevice)
             return;
 
-        s_leftInBlock = 0;
-        for (s_samplesOwed += ToSamples(seconds); s_samplesOwed >= BlockLength; s_samplesOwed -= BlockLength)
+        own.LeftInBlock = 0;
+        for (own.SamplesOwed += ToSamples(seconds); own.SamplesOwed >= BlockLength; own.SamplesOwed -= BlockLength)
         {
             // With nobody listening there is nothing to decode: the voices only have to keep time.
-            if (s_capture is null)
+            if (own.Capture is null)
                 Advance(default, default, mayDecode: false);
             else
                 MixBlock(mayDecode: true);
@@ -117,8 +139,8 @@ public static class Mixer
     internal static void EndCapture(MixCapture capture)
     {
         using var _ = Hold();
-        if (s_capture == capture)
-            s_capture = null;
+        if (Own.Capture == capture)
+            Own.Capture = null;
     }
 
     private static void MixBlock(bool mayDecode)
@@ -126,7 +148,7 @@ public static class Mixer
         Array.Clear(Block);
         Advance(Block, Scratch, mayDecode);
         Limiter.Apply(Block, Volume);
-        s_capture?.Add(Block);
+        Own.Capture?.Add(Block);
     }
 
     private static void Advance(Span<float> mix, Span<float> scratch, bool mayDecode)
@@ -134,10 +156,10 @@ public static class Mixer
         for (var i = Strips.Count - 1; i >= 0; i--)
         {
             if (Strips[i].IsPlaying)
-                Strips[i].Mix(mix, scratch, s_now, mayDecode);
+                Strips[i].Mix(mix, scratch, Own.Now, mayDecode);
             else
                 Strips.RemoveAt(i);
         }
-        Volatile.Write(ref s_now, s_now + BlockLength);
+        Volatile.Write(ref Own.Now, Own.Now + BlockLength);
     }
 }

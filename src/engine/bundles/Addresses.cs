@@ -10,12 +10,25 @@ public static class Addresses
 {
     private const string CatalogFile = "Addresses.json";
 
-    private static readonly Dictionary<string, AddressLocation> Locations = [];
-    private static readonly Dictionary<string, IAddressProvider> Providers = [];
-    private static readonly Dictionary<string, AddressLoad> Shared = [];
-    private static readonly Dictionary<SceneObject, AddressLoad> Instances = [];
+    /// <summary>What a launch has found and loaded by address.</summary>
+    internal sealed class State
+    {
+        public readonly Dictionary<string, AddressLocation> Locations = [];
+        public readonly Dictionary<string, IAddressProvider> Providers = [];
+        public readonly Dictionary<string, AddressLoad> Shared = [];
+        public readonly Dictionary<SceneObject, AddressLoad> Instances = [];
+        public Task<AddressLocation[]?>? s_parsingAhead;
+    }
 
-    private static Task<AddressLocation[]?>? s_parsingAhead;
+    private static State Own => Launch.Current.Addresses;
+
+    private static Dictionary<string, AddressLocation> Locations => Own.Locations;
+
+    private static Dictionary<string, IAddressProvider> Providers => Own.Providers;
+
+    private static Dictionary<string, AddressLoad> Shared => Own.Shared;
+
+    private static Dictionary<SceneObject, AddressLoad> Instances => Own.Instances;
 
     private static string CatalogPath => Path.Combine(Bundle.ShippedFolder, CatalogFile);
 
@@ -25,7 +38,7 @@ public static class Addresses
     /// </summary>
     public static void ReadAhead()
     {
-        if (s_parsingAhead is not null || !Files.Exists(CatalogPath))
+        if (Own.s_parsingAhead is not null || !Files.Exists(CatalogPath))
             return;
         string text;
         try
@@ -36,7 +49,7 @@ public static class Addresses
         {
             return;
         }
-        s_parsingAhead = Task.Run(() => Parse(text));
+        Own.s_parsingAhead = Task.Run(() => Parse(text));
     }
 
     /// <summary>Reads the catalog, at once, unless it was read ahead.</summary>
@@ -44,8 +57,8 @@ public static class Addresses
     {
         foreach (var provider in providers)
             Providers[provider.GetType().Name] = provider;
-        var parsing = s_parsingAhead;
-        s_parsingAhead = null;
+        var parsing = Own.s_parsingAhead;
+        Own.s_parsingAhead = null;
         foreach (var location in parsing?.GetAwaiter().GetResult() ?? Parse(Files.ReadText(CatalogPath)) ?? [])
             Add(location);
     }

@@ -11,7 +11,15 @@ public sealed class Bundle : EngineObject
     public const int HeaderLength = 34;
     public const int SizeOffset = 26;
 
-    private static readonly List<Bundle> Opened = [];
+    /// <summary>A launch's open bundles.</summary>
+    internal sealed class OpenState
+    {
+        public readonly List<Bundle> Opened = [];
+    }
+
+    private static OpenState Own => Launch.Current.Bundle;
+
+    private static List<Bundle> Opened => Own.Opened;
 
     private readonly string _file;
     private readonly List<Entry> _entries = [];

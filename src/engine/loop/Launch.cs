@@ -1,4 +1,5 @@
 using System.Threading;
+using Engine.Net;
 using Engine.Platform;
 using Engine.Ui;
 
@@ -28,7 +29,7 @@ public sealed class Launch
     internal readonly App.State App;
     internal readonly Collector.State Collector;
 
-    // The data folder and what it holds, and the native services.
+    // The data folder and what it holds, the native services and the network.
     internal readonly DataFolder.State DataFolder;
     internal readonly HostSettings.State HostSettings;
     internal readonly DeviceId.State DeviceId;
@@ -36,6 +37,8 @@ public sealed class Launch
     internal readonly Files.State Files;
     internal readonly AppInfo.State AppInfo;
     internal readonly Plugins.State Plugins;
+    internal readonly Traffic.State Traffic;
+    internal readonly HttpTransfer.Pace HttpTransfer;
 
     // The screen, and what the player does on it.
     internal readonly Screen.State Screen;
@@ -50,6 +53,9 @@ public sealed class Launch
     internal readonly Asset.Births Asset;
     internal readonly Catalog.State Catalog;
     internal readonly BuiltIn.State BuiltIn;
+    internal readonly Bundle.OpenState Bundle;
+    internal readonly Addresses.State Addresses;
+    internal readonly Atlas.IndexState Atlas;
     internal readonly Stage.State Stage;
     internal readonly World.State World;
 
@@ -61,6 +67,7 @@ public sealed class Launch
     internal readonly ParticleEmitter.InPlayState ParticleEmitter;
     internal readonly Collisions.State Collisions;
     internal readonly SoundListener.Listeners SoundListener;
+    internal readonly Mixer.State Mixer;
     internal readonly Camera.InPlayState Camera;
     internal readonly Renderer.InPlayState Renderer;
     internal readonly Overlays.State Overlays;
@@ -68,6 +75,13 @@ public sealed class Launch
     internal readonly CanvasPass.State CanvasPass;
     internal readonly Layout.State Layout;
     internal readonly EventSystem.RunningState EventSystem;
+
+    // What draws a picture of it.
+    internal readonly FrameDrawing.State FrameDrawing;
+    internal readonly LineRenderer.Scratch LineRenderer;
+    internal readonly MeshRenderer.ScratchState MeshRenderer;
+    internal readonly RichText.State RichText;
+    internal readonly RenderStats.Counts RenderStats;
 
     // The frame's phases, last: they name the calls above.
     internal readonly List<FramePhase> FrameLoop;
@@ -88,6 +102,8 @@ public sealed class Launch
         Files = new();
         AppInfo = new();
         Plugins = new();
+        Traffic = new();
+        HttpTransfer = new();
         Screen = new();
         NativeDisplay = new();
         Input = new();
@@ -98,6 +114,9 @@ public sealed class Launch
         Asset = new();
         Catalog = new();
         BuiltIn = new();
+        Bundle = new();
+        Addresses = new();
+        Atlas = new();
         Stage = new();
         World = new();
         FrameCalls = new();
@@ -107,6 +126,7 @@ public sealed class Launch
         ParticleEmitter = new();
         Collisions = new();
         SoundListener = new();
+        Mixer = new();
         Camera = new();
         Renderer = new();
         Overlays = new();
@@ -114,6 +134,11 @@ public sealed class Launch
         CanvasPass = new();
         Layout = new();
         EventSystem = new();
+        FrameDrawing = new();
+        LineRenderer = new();
+        MeshRenderer = new();
+        RichText = new();
+        RenderStats = new();
         FrameLoop = Engine.FrameLoop.Usual();
     }
 

@@ -16,13 +16,31 @@ internal sealed class HttpTransfer(HttpRequest request)
 
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
 
+    /// <summary>How slow a launch lets an answer be.</summary>
+    internal sealed class Pace
+    {
+        public TimeSpan RateStretch = TimeSpan.FromSeconds(60);
+        public long LeastBytesPerStretch = 60 * 1024;
+    }
+
+    private static Pace Own => Launch.Current.HttpTransfer;
+
     /// <summary>
     /// Once the head has come, every stretch of this long must bring <see cref="LeastBytesPerStretch"/>: a kilobyte a
     /// second, far below any connection that still works, and far above a server that drips to hold the request.
     /// </summary>
-    internal static TimeSpan RateStretch { get; set; } = TimeSpan.FromSeconds(60);
+    internal static TimeSpan RateStretch
+    {
+        get => Own.RateStretch;
+        set => Own.RateStretch = value;
+    }
 
-    internal static long LeastBytesPerStretch { get; set; } = 60 * 1024;
+    internal static long LeastBytesPerStretch
+    {
+        get => Own.LeastBytesPerStretch;
+        set => Own.LeastBytesPerStretch = value;
+    }
+
     private static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> SharedClients = [];
 
     private readonly CancellationTokenSource _cancellation = new();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -6,7 +7,7 @@ namespace Engine;
 /// <summary>What the engine has to know about a component type, worked out once.</summary>
 internal sealed record ComponentTraits(bool Updates, bool UpdatesLate, Type[] Companions)
 {
-    private static readonly Dictionary<Type, ComponentTraits> Known = [];
+    private static readonly ConcurrentDictionary<Type, ComponentTraits> Known = [];
 
     public static ComponentTraits Of(Type type)
     {

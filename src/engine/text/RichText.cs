@@ -11,7 +11,15 @@ internal readonly record struct Letter(char Character, int Source, Look Look);
 /// <summary>Reads the tags out of a text. What is no known tag stays as it is written.</summary>
 internal static class RichText
 {
-    private static readonly Stack<Look> Outer = [];
+    /// <summary>What a launch's rich text is read with.</summary>
+    internal sealed class State
+    {
+        public readonly Stack<Look> Outer = [];
+    }
+
+    private static State Own => Launch.Current.RichText;
+
+    private static Stack<Look> Outer => Own.Outer;
 
     public static void Read(string text, in TextStyle style, List<Letter> letters)
     {

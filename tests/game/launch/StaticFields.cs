@@ -8,7 +8,8 @@ namespace Tumblix.Tests;
 /// <summary>
 /// Reads an assembly's metadata for the static fields that hold state of the whole process: those that can be
 /// assigned after the type is ready, events and the fields behind properties included, and read-only ones that hold a
-/// collection that can change. What the compiler makes for lambdas and the like does not count.
+/// collection or an object of ours that can change (one with a field that can be assigned, or a collection, in its
+/// own class or a base). What the compiler makes for lambdas and the like does not count.
 /// </summary>
 public static class StaticFields
 {
@@ -21,9 +22,22 @@ public static class StaticFields
         "Engine.SteppedSet",
     ];
 
+    private const string SerializerContext = "System.Text.Json.Serialization.JsonSerializerContext";
+
+    private static readonly string[] OwnAssemblies =
+    [
+        "Engine",
+        "Kelzo",
+        "Tumblix.Game",
+        "Tumblix.Scenes",
+        "Tumblix",
+        "Tumblix.Playtest",
+    ];
+
     /// <summary>"Type.field" for each such field of the assembly, nested types as "Outer+Inner".</summary>
     public static List<string> MutableIn(string assemblyFile)
     {
+        var changing = ChangingTypes(Path.GetDirectoryName(assemblyFile)!);
         using var image = new PEReader(File.OpenRead(assemblyFile));
         var metadata = image.GetMetadataReader();
         var names = new TypeNames();
@@ -38,26 +52,112 @@ public static class StaticFields
             {
                 var field = metadata.GetFieldDefinition(fieldHandle);
                 var name = metadata.GetString(field.Name);
-                if (IsMutable(field, name, names, metadata))
+                if (IsMutable(field, name, names, metadata, changing))
                     found.Add($"{typeName}.{name}");
             }
         }
         return found;
     }
 
-    private static bool IsMutable(FieldDefinition field, string name, TypeNames names, MetadataReader metadata)
+    private static bool IsMutable(
+        FieldDefinition field,
+        string name,
+        TypeNames names,
+        MetadataReader metadata,
+        HashSet<string> changing
+    )
     {
         var attributes = field.Attributes;
         if (!attributes.HasFlag(FieldAttributes.Static) || attributes.HasFlag(FieldAttributes.Literal))
             return false;
         if (name.Contains('<') && !name.EndsWith(">k__BackingField", StringComparison.Ordinal))
             return false;
-        if (!attributes.HasFlag(FieldAttributes.InitOnly))
-            return true;
-        var held = field.DecodeSignature(names, metadata);
-        return !held.StartsWith("System.Collections.Generic.IReadOnly", StringComparison.Ordinal)
-            && ChangingCollections.Any(prefix => held.StartsWith(prefix, StringComparison.Ordinal));
+        return !attributes.HasFlag(FieldAttributes.InitOnly)
+            || Changes(field.DecodeSignature(names, metadata), changing);
     }
+
+    private static bool Changes(string held, HashSet<string> changing) =>
+        changing.Contains(held)
+        || !held.StartsWith("System.Collections.Generic.IReadOnly", StringComparison.Ordinal)
+            && ChangingCollections.Any(prefix => held.StartsWith(prefix, StringComparison.Ordinal));
+
+    // Our classes whose objects can change after they are made, by full name.
+    private static HashSet<string> ChangingTypes(string folder)
+    {
+        var names = new TypeNames();
+        var classes = new Dictionary<string, (List<string> Held, bool Assignable, string? Base)>();
+        foreach (var assembly in OwnAssemblies)
+        {
+            using var image = new PEReader(File.OpenRead(Path.Combine(folder, assembly + ".dll")));
+            var metadata = image.GetMetadataReader();
+            foreach (var handle in metadata.TypeDefinitions)
+            {
+                var type = metadata.GetTypeDefinition(handle);
+                var baseName = BaseOf(metadata, type);
+                // A generated serializer context is made to be shared by every thread that serializes.
+                if (baseName is "System.ValueType" or "System.Enum" or "System.MulticastDelegate" or SerializerContext)
+                    continue;
+                var held = new List<string>();
+                var assignable = false;
+                foreach (var fieldHandle in type.GetFields())
+                {
+                    var field = metadata.GetFieldDefinition(fieldHandle);
+                    if (field.Attributes.HasFlag(FieldAttributes.Static))
+                        continue;
+                    assignable |= !field.Attributes.HasFlag(FieldAttributes.InitOnly);
+                    held.Add(field.DecodeSignature(names, metadata));
+                }
+                classes[$"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}"] = (
+                    held,
+                    assignable,
+                    baseName
+                );
+            }
+        }
+        var changing = new HashSet<string>();
+        for (var grew = true; grew; )
+        {
+            grew = false;
+            foreach (var (name, (held, assignable, baseName)) in classes)
+            {
+                if (changing.Contains(name))
+                    continue;
+                if (
+                    assignable
+                    || baseName is not null && changing.Contains(baseName)
+                    || held.Any(field => Changes(field, changing))
+                )
+                    grew = changing.Add(name);
+            }
+        }
+        return changing;
+    }
+
+    private static string? BaseOf(MetadataReader metadata, TypeDefinition type)
+    {
+        if (type.BaseType.IsNil)
+            return null;
+        return type.BaseType.Kind switch
+        {
+            HandleKind.TypeDefinition => FullName(
+                metadata,
+                metadata.GetTypeDefinition((TypeDefinitionHandle)type.BaseType)
+            ),
+            HandleKind.TypeReference => FullName(
+                metadata,
+                metadata.GetTypeReference((TypeReferenceHandle)type.BaseType)
+            ),
+            _ => metadata
+                .GetTypeSpecification((TypeSpecificationHandle)type.BaseType)
+                .DecodeSignature(new TypeNames(), metadata),
+        };
+    }
+
+    private static string FullName(MetadataReader metadata, TypeDefinition type) =>
+        $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
+
+    private static string FullName(MetadataReader metadata, TypeReference type) =>
+        $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
 
     private static string NameOf(MetadataReader metadata, TypeDefinition type)
     {

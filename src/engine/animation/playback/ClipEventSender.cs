@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -9,7 +10,7 @@ internal static class ClipEventSender
     private const BindingFlags OwnMethods =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<(Type, string), MethodInvoker?> Receivers = [];
+    private static readonly ConcurrentDictionary<(Type, string), MethodInvoker?> Receivers = [];
 
     public static void Send(SceneObject target, string method)
     {

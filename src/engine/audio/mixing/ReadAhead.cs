@@ -18,7 +18,15 @@ internal static class ReadAhead
     private static HashSet<Recording> _played = [];
     private static HashSet<Recording> _playing = [];
 
-    static ReadAhead() => new Thread(Run) { Name = "Sound decoder", IsBackground = true }.Start();
+    // The one decoder of the process serves the launch that last woke it: the one that a sound device plays.
+    private static Launch? s_serving;
+
+    static ReadAhead()
+    {
+        // It holds no launch of its own, which would then outlive its game.
+        using (ExecutionContext.SuppressFlow())
+            new Thread(Run) { Name = "Sound decoder", IsBackground = true }.Start();
+    }
 
     /// <summary>Has the first chunk ready by the time the recording is played.</summary>
     public static void Prime(Recording recording)
@@ -27,13 +35,21 @@ internal static class ReadAhead
         Wake();
     }
 
-    public static void Wake() => Work.Set();
+    public static void Wake()
+    {
+        Volatile.Write(ref s_serving, Launch.Current);
+        Work.Set();
+    }
 
     private static void Run()
     {
         while (true)
         {
-            Mixer.ListPlayingChunks(Playing);
+            if (Volatile.Read(ref s_serving) is { } serving)
+            {
+                serving.Enter();
+                Mixer.ListPlayingChunks(Playing);
+            }
             for (var ahead = 0; ahead <= ChunksAhead; ahead++)
             {
                 foreach (var (recording, chunk) in Playing)

@@ -5,16 +5,46 @@ namespace Engine;
 /// <summary>The order of a picture: cameras by depth, their renderers from far to near, then the overlays.</summary>
 internal static class FrameDrawing
 {
-    private static readonly Batcher Batcher = new();
-    private static readonly Painter Painter = new(Batcher);
-    private static readonly List<Seen> Visible = [];
+    /// <summary>What a launch draws with, and what its last picture was like.</summary>
+    internal sealed class State
+    {
+        public readonly Batcher Batcher = new();
+        public readonly Painter Painter;
+        public readonly List<Seen> Visible = [];
+        public int FramesDrawn;
+        public Color? NextBackdrop;
+        public float ScreenShare = 1;
+        public double PreparingSeconds;
 
-    public static int FramesDrawn { get; private set; }
+        public State() => Painter = new(Batcher);
+    }
 
-    public static Color? NextBackdrop { private get; set; }
+    private static State Own => Launch.Current.FrameDrawing;
+
+    private static Batcher Batcher => Own.Batcher;
+
+    private static Painter Painter => Own.Painter;
+
+    private static List<Seen> Visible => Own.Visible;
+
+    public static int FramesDrawn
+    {
+        get => Own.FramesDrawn;
+        private set => Own.FramesDrawn = value;
+    }
+
+    public static Color? NextBackdrop
+    {
+        private get => Own.NextBackdrop;
+        set => Own.NextBackdrop = value;
+    }
 
     /// <summary>The real pixels that the last frame showed a pixel of the screen in, across or up: 1 until one is drawn.</summary>
-    public static float ScreenShare { get; private set; } = 1;
+    public static float ScreenShare
+    {
+        get => Own.ScreenShare;
+        private set => Own.ScreenShare = value;
+    }
 
     /// <summary>
     /// Whether this frame lets a closed screen's pictures go while the next screen's wait to be made: it is then not
@@ -25,7 +55,11 @@ internal static class FrameDrawing
     public static bool HoldsTheLastFrame() => Texture.ReleaseLeftBehind() && Texture.IsAnyWanted;
 
     /// <summary>How long the last frame took to let pictures go and copy decoded ones onto the GPU, in seconds.</summary>
-    public static double PreparingSeconds { get; private set; }
+    public static double PreparingSeconds
+    {
+        get => Own.PreparingSeconds;
+        private set => Own.PreparingSeconds = value;
+    }
 
     public static void Draw(DrawTarget screen)
     {
@@ -207,7 +241,7 @@ internal static class FrameDrawing
         picture.DestroyNow();
     }
 
-    private readonly record struct Seen(float Depth, Renderer Renderer) : IComparable<Seen>
+    internal readonly record struct Seen(float Depth, Renderer Renderer) : IComparable<Seen>
     {
         public int CompareTo(Seen other) =>
             other.Depth.CompareTo(Depth) is not 0 and var order

@@ -7,9 +7,22 @@ public sealed class LineRenderer : Renderer, IColored
 {
     private const float ShortestStep = 1e-3f;
 
-    private static readonly List<Vector2> Path = [];
-    private static readonly List<Vertex> Vertices = [];
-    private static readonly List<int> Indexes = [];
+    /// <summary>What a launch's lines are built in, and how their edges fade.</summary>
+    internal sealed class Scratch
+    {
+        public readonly List<Vector2> Path = [];
+        public readonly List<Vertex> Vertices = [];
+        public readonly List<int> Indexes = [];
+        public Texture? SoftEdges;
+    }
+
+    private static Scratch Own => Launch.Current.LineRenderer;
+
+    private static List<Vector2> Path => Own.Path;
+
+    private static List<Vertex> Vertices => Own.Vertices;
+
+    private static List<int> Indexes => Own.Indexes;
 
     /// <summary>Kept, not copied: what is written into the array shows in the next picture.</summary>
     public Vector3[] Points { get; set; } = [];
@@ -48,7 +61,7 @@ public sealed class LineRenderer : Renderer, IColored
     private static readonly int[] SegmentIndexes = [0, 1, 2, 1, 3, 2];
 
     // Triangles have hard edges, so a line without a texture gets one that fades at both sides.
-    private static Texture SoftEdges => field ??= MakeSoftEdges();
+    private static Texture SoftEdges => Own.SoftEdges ??= MakeSoftEdges();
 
     protected internal override void Draw(Painter painter)
     {

@@ -6,7 +6,15 @@ namespace Engine;
 /// <summary>Draws a mesh with its material's main texture.</summary>
 public class MeshRenderer : Renderer
 {
-    private static readonly List<Vertex> Scratch = [];
+    /// <summary>What a launch's meshes are built in.</summary>
+    internal sealed class ScratchState
+    {
+        public readonly List<Vertex> Scratch = [];
+    }
+
+    private static ScratchState Own => Launch.Current.MeshRenderer;
+
+    private static List<Vertex> Scratch => Own.Scratch;
 
     public Mesh? Mesh
     {

@@ -8,7 +8,15 @@ public sealed class Atlas : Asset
     private const string Folder = "Atlases";
     private const string IndexName = "Index";
 
-    private static readonly Dictionary<string, string> IndexPaths = new(StringComparer.Ordinal);
+    /// <summary>Where a launch found each atlas's index.</summary>
+    internal sealed class IndexState
+    {
+        public readonly Dictionary<string, string> IndexPaths = new(StringComparer.Ordinal);
+    }
+
+    private static IndexState Own => Launch.Current.Atlas;
+
+    private static Dictionary<string, string> IndexPaths => Own.IndexPaths;
 
     private readonly SortedList<string, Sprite> _sprites = new(StringComparer.Ordinal);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -10,7 +11,7 @@ internal sealed record CopyPlan(bool IsDuplicated, FieldInfo[] Copied, FieldInfo
     private const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, CopyPlan> Known = [];
+    private static readonly ConcurrentDictionary<Type, CopyPlan> Known = [];
     private static readonly Assembly EngineAssembly = typeof(CopyPlan).Assembly;
 
     public static CopyPlan For(Type type) => Known.TryGetValue(type, out var plan) ? plan : Known[type] = Make(type);

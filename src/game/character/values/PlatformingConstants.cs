@@ -18,7 +18,7 @@ public static partial class PlatformingConstants
     public const int MAX_COLLISIONS = 20;
 
     /// <summary>The drawing order of the module kinds, counted from the runner.</summary>
-    public static readonly List<Type?> MODULE_DEPTHS =
+    public static readonly IReadOnlyList<Type?> MODULE_DEPTHS =
     [
         null,
         null,

@@ -9,7 +9,7 @@ public class InAppConsoleDisplay : GuiPanel
 
     private static readonly Vector2 PageSize = new(1024, 768);
 
-    private static readonly Dictionary<LogKind, Color> LOG_TYPE_COLORS = new()
+    private static readonly IReadOnlyDictionary<LogKind, Color> LOG_TYPE_COLORS = new Dictionary<LogKind, Color>()
     {
         [LogKind.Info] = Color.White,
         [LogKind.Warning] = Color.Hex(0xffeb04),

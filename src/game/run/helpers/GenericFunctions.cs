@@ -4,13 +4,27 @@ using Kelzo.Saving;
 /// <summary>Small operations that all of the game's screens share.</summary>
 public static partial class GenericFunctions
 {
+    /// <summary>What the helpers keep of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool HasRestartedMisson;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     private const int TOP_CURRENCY_BRACKET = 300;
     private const int CURRENCY_BRACKET_WIDTH = 50;
 
     private static readonly eLocation[] LOCATION_ORDER = [eLocation.CITY, eLocation.FARM, eLocation.RESIDENTIAL];
 
     /// <summary>Set by a restart that leads back to character select, which clears it.</summary>
-    public static bool HasRestartedMisson { get; set; }
+    public static bool HasRestartedMisson
+    {
+        get => Own.HasRestartedMisson;
+        set => Own.HasRestartedMisson = value;
+    }
 
     /// <summary>An instance of a built-in template; none, with an error logged, when there is no such template.</summary>
     public static T? LoadAsset<T>(string path, Transform? parent, bool resetLocationPosition = true)

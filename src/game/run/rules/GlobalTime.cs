@@ -4,7 +4,21 @@
 /// </summary>
 public static class GlobalTime
 {
-    public static float TimeScale { get; set; } = 1;
+    /// <summary>The current launch's game time.</summary>
+    private sealed class LaunchState
+    {
+        public float TimeScale = 1;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
+    public static float TimeScale
+    {
+        get => Own.TimeScale;
+        set => Own.TimeScale = value;
+    }
 
     public static float DeltaTime => TimeScale * Clock.Delta;
 }

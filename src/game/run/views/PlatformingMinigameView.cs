@@ -9,6 +9,16 @@ using static GameProgressTracker;
 /// <summary>The screen of one mission: builds the level, starts the run, and acts on what its popups decide.</summary>
 public partial class PlatformingMinigameView : MinigameView
 {
+    /// <summary>What the run view keeps of the current launch.</summary>
+    private sealed class LaunchState
+    {
+        public bool IsCharacterSpecificMission;
+    }
+
+    private static readonly PerLaunch<LaunchState> s_state = new(() => new());
+
+    private static LaunchState Own => s_state.Own;
+
     public const string ADVERTISEMENT_HOME_LOCATION_KEY = "HomeButton";
 
     internal LevelParser m_Parser = null!;
@@ -21,7 +31,11 @@ public partial class PlatformingMinigameView : MinigameView
     private int m_AmountGained;
 
     /// <summary>Whether the mission being played leaves no choice of character.</summary>
-    public static bool IsCharacterSpecificMission { get; private set; }
+    public static bool IsCharacterSpecificMission
+    {
+        get => Own.IsCharacterSpecificMission;
+        private set => Own.IsCharacterSpecificMission = value;
+    }
 
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {

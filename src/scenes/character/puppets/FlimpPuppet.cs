@@ -12,7 +12,7 @@ internal static class FlimpPuppet
 
     private const float BellyHeight = 60;
 
-    private static readonly Dictionary<eCharacter, Build> Builds = new()
+    private static readonly IReadOnlyDictionary<eCharacter, Build> Builds = new Dictionary<eCharacter, Build>()
     {
         [eCharacter.ORVELLA] = new(HalfWidth: 46, Face: new(11, 60), Top: new(0, 102), TopHeight: 62),
         [eCharacter.TAMSEL] = new(HalfWidth: 49, Face: new(12, 57), Top: new(0, 93), TopHeight: 70),

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -9,7 +10,7 @@ public static class MethodInvoker
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     // Keyed by the type whose methods they are: two classes may share a name, and one object may be asked as two types.
-    private static readonly Dictionary<Type, MethodInfo[]> s_methodInfos = [];
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> s_methodInfos = [];
 
     public static void CallMethodWithNameContaining<
         [DynamicallyAccessedMembers(

@@ -5,7 +5,7 @@ public partial class CharacterJumpState
 {
     public const string BACK_FLIP_ANIMATION = "JumpSwitch1";
 
-    private static readonly List<int> m_AlternateApexAnimationOrder = [];
+    private static readonly PerLaunch<List<int>> m_AlternateApexAnimationOrder = new(() => []);
 
     internal SoundClip? m_Flip;
     internal string[] m_AlternateApexSuperAnimationNames = [];
@@ -56,7 +56,7 @@ public partial class CharacterJumpState
 
     private static int TakeNextTrick(int count)
     {
-        var order = m_AlternateApexAnimationOrder;
+        var order = m_AlternateApexAnimationOrder.Own;
         if (order.Count == 0)
             Shuffle(order, count);
 
