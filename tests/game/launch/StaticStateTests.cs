@@ -12,6 +12,8 @@ public sealed class StaticStateTests
         ["ComponentTraits.Known"] = "what reflection finds on a component type",
         ["CopyPlan.Known"] = "how reflection says that a type is copied",
         ["ClipEventSender.Receivers"] = "the methods that reflection finds for a clip event's name",
+        ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
+        ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
     };
 
@@ -19,8 +21,8 @@ public sealed class StaticStateTests
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
     [InlineData("Engine", 47)]
-    [InlineData("Kelzo", 14)]
-    [InlineData("Tumblix.Game", 83)]
+    [InlineData("Kelzo", 4)]
+    [InlineData("Tumblix.Game", 27)]
     [InlineData("Tumblix.Scenes", 6)]
     [InlineData("Tumblix", 7)]
     [InlineData("Tumblix.Playtest", 10)]

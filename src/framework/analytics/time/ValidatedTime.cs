@@ -27,8 +27,8 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
 
     private const float RequestTimeout = 1;
 
-    private static readonly NtpClient s_client = new();
-    private static readonly ServerTimeRecord s_record = new();
+    private static readonly PerLaunch<NtpClient> s_client = new(() => new());
+    private static readonly PerLaunch<ServerTimeRecord> s_record = new(() => new());
 
     private int? _lastTickSecond;
 
@@ -54,7 +54,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     public static DateTime LocalTime => TimeZoneInfo.ConvertTimeFromUtc(UtcTime, Clock.Source.LocalTimeZone);
 
     /// <summary>Whether the clock is close to the last server time, and has not run for too long without a new one.</summary>
-    public static bool IsTrusted => IsTrustedAfter(s_record.SecondsSinceServerResponse);
+    public static bool IsTrusted => IsTrustedAfter(s_record.Own.SecondsSinceServerResponse);
 
     public static void InitializeOnLoad() => PrewarmInstance();
 
@@ -92,7 +92,7 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
     protected override void EachFrame()
     {
         base.EachFrame();
-        s_record.Update();
+        s_record.Own.Update();
         if (Own.Configuration is not { RefreshInterval: var interval })
             return;
 
@@ -101,13 +101,13 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
             return;
 
         _lastTickSecond = second;
-        if (!IsTrustedAfter(s_record.AddSeconds(interval)))
+        if (!IsTrustedAfter(s_record.Own.AddSeconds(interval)))
             Refresh();
     }
 
     private static bool IsTrustedAfter(int secondsSinceAnswer) =>
         Own.Configuration is { ErrorMargin: var margin }
-        && (UtcTime - s_record.UtcServerTime).Duration() <= margin
+        && (UtcTime - s_record.Own.UtcServerTime).Duration() <= margin
         && secondsSinceAnswer < margin.TotalSeconds;
 
     private void OnReachabilityChanged(bool isReachable)
@@ -121,18 +121,18 @@ public class ValidatedTime : SingletonComponent<ValidatedTime>
         if (!Own.HasAnswer)
             UtcTime = Clock.UtcNow;
         if (KelzoInternetReachability.Instance.IsInternetReachable)
-            s_client.RequestInternetTime(OnTimeReceived, null, RequestTimeout);
+            s_client.Own.RequestInternetTime(OnTimeReceived, null, RequestTimeout);
     }
 
     private void OnTimeReceived(DateTime time)
     {
         Dekelzo.LogFormat(nameof(ValidatedTime), "NTP Time Received: {0}", time);
-        if (time <= s_record.UtcServerTime)
+        if (time <= s_record.Own.UtcServerTime)
             return;
 
         var wasTrusted = IsTrusted;
         Own.HasAnswer = true;
-        s_record.Accept(time);
+        s_record.Own.Accept(time);
         UtcTime = time;
         Own.ResponseReceived?.Invoke(this);
         if (IsTrusted != wasTrusted)

@@ -3,8 +3,11 @@ namespace Kelzo.WebViews;
 /// <summary>The callbacks of the web view: the manager's own, and those of whoever opened the current page.</summary>
 public static class CallbackHandler
 {
-    public static CallbackHandler<NativeWebViewCallbackKey> Native { get; } = new();
-    public static CallbackHandler<NativeWebViewOptionType> User { get; } = new();
+    private static readonly PerLaunch<CallbackHandler<NativeWebViewCallbackKey>> s_native = new(() => new());
+    private static readonly PerLaunch<CallbackHandler<NativeWebViewOptionType>> s_user = new(() => new());
+
+    public static CallbackHandler<NativeWebViewCallbackKey> Native => s_native.Own;
+    public static CallbackHandler<NativeWebViewOptionType> User => s_user.Own;
 }
 
 /// <summary>At most one callback a key.</summary>

@@ -62,7 +62,9 @@ public partial class DataServerClient : SingletonComponent<DataServerClient>
         set => Own.IsOffline = value;
     }
 
-    public static DataServerClientLocale Locale { get; } = new();
+    private static readonly PerLaunch<DataServerClientLocale> s_locale = new(() => new());
+
+    public static DataServerClientLocale Locale => s_locale.Own;
 
     public static string ClientCountryCode => Locale.GetCountryCode();
 

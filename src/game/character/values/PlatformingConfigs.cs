@@ -10,6 +10,9 @@ public static class PlatformingConfigs
 
     private static readonly List<Tunable> s_All = [];
 
+    // What the current launch's documents made of each value: every launch starts from the defaults.
+    private static readonly PerLaunch<float[]> s_Values = new(() => [.. s_All.Select(tunable => tunable.Default)]);
+
     private static readonly Tunable s_MaxRunSpeed = Key("Max_Run_Speed", 560);
     private static readonly Tunable s_NormalRunSpeed = Key("Run_Speed", 422);
     private static readonly Tunable s_MinRunSpeed = Key("Min_Run_Speed", 200);
@@ -134,13 +137,17 @@ public static class PlatformingConfigs
 
     private static Tunable Key(string key, float defaultValue)
     {
-        var tunable = new Tunable(key, defaultValue);
+        var tunable = new Tunable(key, defaultValue, s_All.Count);
         s_All.Add(tunable);
         return tunable;
     }
 
-    private sealed record Tunable(string Key, float Default)
+    private sealed record Tunable(string Key, float Default, int Index)
     {
-        public float Value { get; set; } = Default;
+        public float Value
+        {
+            get => s_Values.Own[Index];
+            set => s_Values.Own[Index] = value;
+        }
     }
 }

@@ -16,7 +16,9 @@ public sealed class ProductAnalyticsClient
     private AnalyticsOutbox? _outbox;
     private int _sequence;
 
-    public static ProductAnalyticsClient Instance { get; } = new();
+    private static readonly PerLaunch<ProductAnalyticsClient> s_instance = new(() => new());
+
+    public static ProductAnalyticsClient Instance => s_instance.Own;
 
     public static string DefaultServerUrl => HostSetting.AnalyticsUrl.Value;
 

@@ -30,7 +30,7 @@ public static class ProductAnalyticsWrapper
     public const string TotalNumberOfSessionKey = "TOTAL_NB_SESSIONS";
     public const string DateFormat = TelemetryService.DateFormat;
 
-    private static readonly ProductAnalyticsTelemetryService s_service = new();
+    private static readonly PerLaunch<ProductAnalyticsTelemetryService> s_service = new(() => new());
 
     public static ProductAnalyticsConfiguration Configuration
     {
@@ -54,11 +54,11 @@ public static class ProductAnalyticsWrapper
         if (Own.Configuration is not null)
             return;
 
-        TelemetryServiceManager.Add(s_service);
+        TelemetryServiceManager.Add(s_service.Own);
         Own.Configuration = Asset.Create<ProductAnalyticsConfiguration>();
         Own.Configuration.Updated += ConfigUpdated;
         Own.Configuration.ServerResponseReceived += OnServerResponseReceived;
-        s_service.LogFirstLaunchEvent();
+        s_service.Own.LogFirstLaunchEvent();
         Own.Configuration.Load();
     }
 
@@ -82,7 +82,7 @@ public static class ProductAnalyticsWrapper
     private static void OnServerResponseReceived(DynamicConfiguration configuration)
     {
         InitializeSDK(configuration);
-        s_service.LogInitEvents();
+        s_service.Own.LogInitEvents();
     }
 
     private static void ConfigUpdated(DynamicConfiguration configuration)
@@ -97,7 +97,7 @@ public static class ProductAnalyticsWrapper
             return;
 
         Initialized = true;
-        s_service.IsEnabled = document.TelemetryEnabled;
+        s_service.Own.IsEnabled = document.TelemetryEnabled;
 
         Client.SetTrackingOptions(document.TrackingOptions);
         Client.EnableCoppaControl();
@@ -110,6 +110,6 @@ public static class ProductAnalyticsWrapper
         Client.IsLogging = document.DebugLogging;
         Client.SetUserPropertyOnce(InstallDateKey, Clock.UtcNow.ToString(DateFormat, CultureInfo.InvariantCulture));
         Client.AddUserProperty(TotalNumberOfSessionKey, 1);
-        s_service.UpdateUserProperties();
+        s_service.Own.UpdateUserProperties();
     }
 }

@@ -33,7 +33,7 @@ public static class TelemetryServiceManager
 
     private static List<string> s_activeServiceNames => Own.ActiveServiceNames;
 
-    private static readonly UserProperties s_userProperties = new();
+    private static readonly PerLaunch<UserProperties> s_userProperties = new(() => new());
 
     public static event Action<TelemetryService>? ServiceAdded
     {
@@ -43,7 +43,7 @@ public static class TelemetryServiceManager
 
     public static IReadOnlyList<TelemetryService> ListOfServices => s_activeServices;
 
-    public static Dictionary<string, string?> UserProperties => s_userProperties.GetUserProperties();
+    public static Dictionary<string, string?> UserProperties => s_userProperties.Own.GetUserProperties();
 
     public static void Add<T>(T service)
         where T : TelemetryService
@@ -52,7 +52,7 @@ public static class TelemetryServiceManager
         s_services[KeyOf<T>()] = service;
         if (Own.UseAllServices || s_activeServiceNames.Exists(name => Selects(name, KeyOf<T>())))
             Activate(service);
-        SetServiceUserProperties(service, s_userProperties);
+        SetServiceUserProperties(service, s_userProperties.Own);
         Own.ServiceAdded?.Invoke(service);
     }
 
@@ -83,31 +83,31 @@ public static class TelemetryServiceManager
         }
     }
 
-    public static string? GetUserProperty(string key) => s_userProperties.Get(key.ToUpperInvariant());
+    public static string? GetUserProperty(string key) => s_userProperties.Own.Get(key.ToUpperInvariant());
 
     public static void SetUserProperty(string key, string? value)
     {
-        s_userProperties.Set(key.ToUpperInvariant(), value);
+        s_userProperties.Own.Set(key.ToUpperInvariant(), value);
         UpdateUserProperties();
     }
 
     public static void SetUserProperty(string key, Func<string?>? value)
     {
-        s_userProperties.Set(key.ToUpperInvariant(), value);
+        s_userProperties.Own.Set(key.ToUpperInvariant(), value);
         UpdateUserProperties();
     }
 
     public static void SetUserProperties(IDictionary properties)
     {
         foreach (var (key, value) in Properties.UserProperties.AsText(properties))
-            s_userProperties.Set(key.ToUpperInvariant(), value);
+            s_userProperties.Own.Set(key.ToUpperInvariant(), value);
         UpdateUserProperties();
     }
 
     public static void RemoveUserProperty(string key)
     {
         key = key.ToUpperInvariant();
-        s_userProperties.Remove(key);
+        s_userProperties.Own.Remove(key);
         foreach (var service in s_services.Values)
             service.RemoveUserProperty(key);
     }
@@ -128,7 +128,7 @@ public static class TelemetryServiceManager
     {
         foreach (var service in s_services.Values)
         {
-            SetServiceUserProperties(service, s_userProperties);
+            SetServiceUserProperties(service, s_userProperties.Own);
             service.UpdateUserProperties();
         }
     }

@@ -18,15 +18,15 @@ public class iOSStorage : IStorage
 /// <summary>Opens nothing, and shares one selection among all its instances.</summary>
 public class iOSPhotoLibrary : GenericPhotoLibrary
 {
-    private static readonly SelectedPhoto s_selection = new();
+    private static readonly PerLaunch<SelectedPhoto> s_selection = new(() => new());
 
     public override event Action<Texture>? OnImageSelected
     {
-        add => s_selection.Selected += value;
-        remove => s_selection.Selected -= value;
+        add => s_selection.Own.Selected += value;
+        remove => s_selection.Own.Selected -= value;
     }
 
-    public static void OnPhotoSelected(string? data) => s_selection.Take(data);
+    public static void OnPhotoSelected(string? data) => s_selection.Own.Take(data);
 
-    public override Texture? GetLastSelectedPhotoFromLibrary() => s_selection.Image;
+    public override Texture? GetLastSelectedPhotoFromLibrary() => s_selection.Own.Image;
 }
