@@ -11,11 +11,17 @@ public static class ProfilerCounters
 
     private const double MemoryReadSeconds = 0.5;
 
-    private static double s_memoryReadAt = double.NegativeInfinity;
-    private static long s_gcUsed;
-    private static long s_gcReserved;
-    private static long s_processUsed;
-    private static long s_machineUsed;
+    /// <summary>When a launch last read the memory, and what it read.</summary>
+    internal sealed class State
+    {
+        public double MemoryReadAt = double.NegativeInfinity;
+        public long GcUsed;
+        public long GcReserved;
+        public long ProcessUsed;
+        public long MachineUsed;
+    }
+
+    private static State Own => Launch.Current.ProfilerCounters;
 
     /// <summary>False for a counter that this engine does not keep.</summary>
     public static bool TryRead(string category, string name, out long value)
@@ -46,23 +52,23 @@ public static class ProfilerCounters
 
     private static long MemoryCount(string name)
     {
-        if (Clock.RealTime - s_memoryReadAt >= MemoryReadSeconds)
+        if (Clock.RealTime - Own.MemoryReadAt >= MemoryReadSeconds)
             ReadMemory();
         return name switch
         {
-            "GC Used Memory" => s_gcUsed,
-            "GC Reserved Memory" => s_gcReserved,
-            "Total Used Memory" => s_processUsed,
-            "System Used Memory" => s_machineUsed,
+            "GC Used Memory" => Own.GcUsed,
+            "GC Reserved Memory" => Own.GcReserved,
+            "Total Used Memory" => Own.ProcessUsed,
+            "System Used Memory" => Own.MachineUsed,
             _ => -1,
         };
     }
 
     private static void ReadMemory()
     {
-        s_memoryReadAt = Clock.RealTime;
+        Own.MemoryReadAt = Clock.RealTime;
         var collected = GC.GetGCMemoryInfo();
-        (s_gcUsed, s_gcReserved) = (GC.GetTotalMemory(forceFullCollection: false), collected.TotalCommittedBytes);
-        (s_processUsed, s_machineUsed) = (Environment.WorkingSet, collected.MemoryLoadBytes);
+        (Own.GcUsed, Own.GcReserved) = (GC.GetTotalMemory(forceFullCollection: false), collected.TotalCommittedBytes);
+        (Own.ProcessUsed, Own.MachineUsed) = (Environment.WorkingSet, collected.MemoryLoadBytes);
     }
 }

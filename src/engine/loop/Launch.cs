@@ -82,6 +82,7 @@ public sealed class Launch
     internal readonly MeshRenderer.ScratchState MeshRenderer;
     internal readonly RichText.State RichText;
     internal readonly RenderStats.Counts RenderStats;
+    internal readonly ProfilerCounters.State ProfilerCounters;
 
     // The frame's phases, last: they name the calls above.
     internal readonly List<FramePhase> FrameLoop;
@@ -139,6 +140,7 @@ public sealed class Launch
         MeshRenderer = new();
         RichText = new();
         RenderStats = new();
+        ProfilerCounters = new();
         FrameLoop = Engine.FrameLoop.Usual();
     }
 

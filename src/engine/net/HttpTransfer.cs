@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
@@ -41,7 +42,10 @@ internal sealed class HttpTransfer(HttpRequest request)
         set => Own.LeastBytesPerStretch = value;
     }
 
-    private static readonly Dictionary<(bool IsLoopback, string TrustedRoot), HttpMessageInvoker> SharedClients = [];
+    private static readonly ConcurrentDictionary<
+        (bool IsLoopback, string TrustedRoot),
+        HttpMessageInvoker
+    > SharedClients = [];
 
     private readonly CancellationTokenSource _cancellation = new();
     private readonly SemaphoreSlim _room = new(MostChunksWaiting);
@@ -232,12 +236,11 @@ internal sealed class HttpTransfer(HttpRequest request)
             .Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
 
-    private static HttpMessageInvoker SharedClient(bool isLoopback, string root)
-    {
-        if (!SharedClients.TryGetValue((isLoopback, root), out var client))
-            client = SharedClients[(isLoopback, root)] = CreateClient(isLoopback, root, server => server.IsTrusted);
-        return client;
-    }
+    private static HttpMessageInvoker SharedClient(bool isLoopback, string root) =>
+        SharedClients.GetOrAdd(
+            (isLoopback, root),
+            static key => CreateClient(key.IsLoopback, key.TrustedRoot, server => server.IsTrusted)
+        );
 
     private static HttpMessageInvoker CreateClient(bool isLoopback, string root, Func<ServerCertificate, bool> check) =>
         new(

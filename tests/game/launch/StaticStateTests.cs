@@ -12,6 +12,15 @@ public sealed class StaticStateTests
         ["ComponentTraits.Known"] = "what reflection finds on a component type",
         ["CopyPlan.Known"] = "how reflection says that a type is copied",
         ["ClipEventSender.Receivers"] = "the methods that reflection finds for a clip event's name",
+        ["HttpTransfer.SharedClients"] = "connections to a host, pooled for the process as its sockets are",
+        ["VorbisSetups.Known"] =
+            "decoder set-ups by codebook, under a lock, the same for any recording that shares them",
+        ["VorbisSetups.FreePackets"] = "packet buffers lent out under the same lock",
+        ["ReadAhead.Loaded"] = "the one sound decoder's queue, which only its thread empties",
+        ["ReadAhead.Playing"] = "the one sound decoder's own working list",
+        ["ReadAhead._played"] = "the one sound decoder's own working set",
+        ["ReadAhead._playing"] = "the one sound decoder's own working set",
+        ["ReadAhead.s_serving"] = "the launch that the one sound decoder serves: the one that its sound device plays",
         ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
         ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
@@ -20,7 +29,7 @@ public sealed class StaticStateTests
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
-    [InlineData("Engine", 47)]
+    [InlineData("Engine", 34)]
     [InlineData("Kelzo", 4)]
     [InlineData("Tumblix.Game", 27)]
     [InlineData("Tumblix.Scenes", 6)]
