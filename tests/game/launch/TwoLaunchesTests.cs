@@ -12,6 +12,25 @@ public sealed class TwoLaunchesTests
         Assert.Equal(first, second);
     }
 
+    // Nor may two that run at once, each on a thread of its own, reach each other: a run draws on the dice.
+    [Fact]
+    public async Task Two_launches_side_by_side_play_a_run_as_one_alone()
+    {
+        var alone = await Task.Run(PlayARun);
+        var together = await Task.WhenAll(Task.Run(PlayARun), Task.Run(PlayARun));
+
+        Assert.Equal([alone, alone], together);
+    }
+
+    private static string PlayARun()
+    {
+        using var game = HeadlessGame.Boot();
+        game.StartMission(eCharacter.TAMSEL, 3);
+        var result = game.PlayMission();
+        var mishaps = string.Join(" | ", result.Mishaps);
+        return $"won {result.IsWon} in {result.Seconds} s, {result.Currency} currency, {mishaps}; dice {Dice.State}";
+    }
+
     private static string PlayTwentySeconds()
     {
         using var game = HeadlessGame.Launch();
