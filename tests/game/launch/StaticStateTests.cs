@@ -6,7 +6,8 @@ public sealed class StaticStateTests
     private static readonly Dictionary<string, string> Exceptions = new()
     {
         ["Launch.s_slotsNumbered"] = "numbers the kinds of value that every launch keeps, alike in all launches",
-        ["TypeSafeEnum.s_typeDictionary"] = "the members of each enumeration type, which its static fields make once",
+        ["TypeSafeEnum.s_typeDictionary"] =
+            "the members of each enumeration type, which its static fields make once, under a lock",
         ["TypeSafeEnum.s_distinctValues"] = "the same members without repeats, worked out once a type",
         ["MethodInvoker.s_methodInfos"] = "what reflection finds on a type, which is the same for every launch",
         ["ComponentTraits.Known"] = "what reflection finds on a component type",

@@ -11,6 +11,9 @@ namespace Kelzo.Types;
 [SharedByCopies]
 public abstract class TypeSafeEnum
 {
+    // Launches side by side may make the members of two types at once. Nothing is asked of a member under the gate,
+    // for its name may make the members of another type.
+    private static readonly System.Threading.Lock s_gate = new();
     private static readonly OrderedDictionary<Type, List<TypeSafeEnum>> s_typeDictionary = [];
     private static readonly Dictionary<Type, List<TypeSafeEnum>> s_distinctValues = [];
 
@@ -18,15 +21,17 @@ public abstract class TypeSafeEnum
 
     protected TypeSafeEnum()
     {
-        s_typeDictionary.TryAdd(GetType(), []);
-        s_typeDictionary[GetType()].Add(this);
+        lock (s_gate)
+        {
+            s_typeDictionary.TryAdd(GetType(), []);
+            s_typeDictionary[GetType()].Add(this);
+        }
     }
 
     public string Value => _value != "" ? _value : _value = FindDeclaredName();
 
     /// <summary>The members of this member's class, one for each id.</summary>
-    public IReadOnlyList<TypeSafeEnum> Values =>
-        s_distinctValues.GetValueOrDefault(GetType()) ?? InitializeDistinctValues(GetType());
+    public IReadOnlyList<TypeSafeEnum> Values => KnownDistinctValues(GetType()) ?? InitializeDistinctValues(GetType());
 
     public static implicit operator string(TypeSafeEnum member) => member.Value;
 
@@ -36,7 +41,7 @@ public abstract class TypeSafeEnum
     /// <summary>Searches every enumeration used so far; of two that share the id, the later one wins.</summary>
     public static bool TryGetValue(string? value, [NotNullWhen(true)] out TypeSafeEnum? member)
     {
-        member = s_typeDictionary.Values.SelectMany(members => members).LastOrDefault(each => each.Value == value);
+        member = AllMembers().LastOrDefault(each => each.Value == value);
         return member != null;
     }
 
@@ -46,7 +51,7 @@ public abstract class TypeSafeEnum
     {
         // The members exist only once something has touched their class.
         RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
-        member = (T?)s_typeDictionary.GetValueOrDefault(typeof(T))?.Find(each => each.Value == value);
+        member = (T?)MembersOf(typeof(T)).FirstOrDefault(each => each.Value == value);
         return member != null;
     }
 
@@ -56,10 +61,30 @@ public abstract class TypeSafeEnum
 
     public override string ToString() => Value;
 
-    private static List<TypeSafeEnum> InitializeDistinctValues(Type type) =>
-        s_distinctValues[type] = [
-            .. Enumerable.Reverse(s_typeDictionary[type]).DistinctBy(each => each.Value).Reverse(),
-        ];
+    private static List<TypeSafeEnum> InitializeDistinctValues(Type type)
+    {
+        List<TypeSafeEnum> distinct = [.. Enumerable.Reverse(MembersOf(type)).DistinctBy(each => each.Value).Reverse()];
+        lock (s_gate)
+            return s_distinctValues.TryAdd(type, distinct) ? distinct : s_distinctValues[type];
+    }
+
+    private static List<TypeSafeEnum>? KnownDistinctValues(Type type)
+    {
+        lock (s_gate)
+            return s_distinctValues.GetValueOrDefault(type);
+    }
+
+    private static TypeSafeEnum[] MembersOf(Type type)
+    {
+        lock (s_gate)
+            return s_typeDictionary.GetValueOrDefault(type)?.ToArray() ?? [];
+    }
+
+    private static TypeSafeEnum[] AllMembers()
+    {
+        lock (s_gate)
+            return [.. s_typeDictionary.Values.SelectMany(members => members)];
+    }
 
     private static InvalidCastException NoSuchMember(string value, Type type) =>
         new($"'{value}' is no member of {type.Name}.");
