@@ -30,7 +30,7 @@ public sealed class TextTests
         game.Step();
         var english = (mesh.Text, mesh.CharacterSize);
 
-        foreach (var (tag, font) in new[] { ("ru", Font.Body), ("zh-Hans", Font.Chinese), ("en", Font.Title) })
+        foreach (var (tag, font) in new[] { ("ru", Font.CyrillicTitle), ("zh-Hans", Font.Chinese), ("en", Font.Title) })
         {
             localization.Locale = Locale.Parse(tag)!;
             game.Step();
