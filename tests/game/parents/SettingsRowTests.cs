@@ -54,7 +54,7 @@ public sealed class SettingsRowTests
     }
 
     [IsolatedFact]
-    public void How_to_play_and_the_credits_open_with_their_texts_in_the_current_language()
+    public void How_to_play_and_the_credits_open_with_their_texts_in_the_current_language_and_follow_a_change_of_it()
     {
         using var game = OnTheMap();
         game.OpenSettings();
@@ -73,7 +73,13 @@ public sealed class SettingsRowTests
         var credits = Row<CreditsSection>();
         game.Click(credits._toggle!);
         game.Run(1);
+        Assert.Contains("Créé par l’équipe Tumblix chez Kelzo", Shown(credits.TextContent!));
         Assert.Contains("Fredoka", Shown(credits.TextContent!));
+        Assert.DoesNotContain("CREDITS_", Shown(credits.TextContent!));
+
+        Localization.Locale = Kelzo.Localization.Locales.Locale.Parse("ru")!;
+        game.Run(0.5f);
+        Assert.Contains("Всем семьям, которые играют с флимпами", Shown(credits.TextContent!));
     }
 
     [IsolatedFact]

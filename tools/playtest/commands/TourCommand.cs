@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Engine.Ui;
 using Kelzo.Flow;
+using Kelzo.Settings.Views.Sections;
 using Kelzo.UI.Components;
 
 namespace Tumblix.Playtest;
@@ -198,6 +200,21 @@ internal static class TourCommand
             {
                 game.PassGate();
                 Settle(game, GameConstants.SETTINGS_VIEW, 1);
+            }
+        ),
+        (
+            "settings-credits",
+            game =>
+            {
+                var credits = Navigation.Find<CreditsSection>();
+                game.Click(credits._toggle!);
+                game.Run(1);
+                // Past the end of the text, and back up to its row, which then stands at the top with the text below.
+                var list = credits.GetAbove<ScrollView>()!;
+                list.Reveal(credits.TextContent!.Require<UiRect>());
+                game.Step();
+                list.Reveal(credits._toggle!.Require<UiRect>());
+                game.Run(1);
             }
         ),
         (
