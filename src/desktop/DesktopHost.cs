@@ -116,6 +116,7 @@ public sealed unsafe class DesktopHost : IDisposable
             // Another launch that holds the folder says so itself: this one only brings it to the front.
             DataFolder.Open(_dataFolder);
             Log.Written += ShowProblem;
+            VoiceLog.Start();
             _hasOpenedDataFolder = true;
             App.Launch(catalog, firstScene);
             _lastPacedAt = Clock.RealTime;
