@@ -3,6 +3,7 @@ using Kelzo.Audio.Voiceovers.Assets;
 using Kelzo.Core;
 using Kelzo.Localization;
 using Kelzo.Localization.Locales;
+using Kelzo.Videos;
 using Tumblix.Playtest;
 using Tumblix.Scenes;
 
@@ -22,6 +23,38 @@ public sealed class VoiceLineTests
             BuiltIn.PathsUnder("Audio/VO").Where(path => BuiltIn.Load<SoundClip>(path) is not null),
             rows.Select(row => row.Clip).Distinct().Order(StringComparer.Ordinal)
         );
+    }
+
+    [IsolatedFact]
+    public void The_films_tell_their_story_in_every_language()
+    {
+        using var game = HeadlessGame.Boot();
+        var localization = CoreServices.Get<ILocalizationService>()!;
+        (string Tag, string Track)[] languages =
+        [
+            ("en", "eng"),
+            ("fr", "fre"),
+            ("es", "spa"),
+            ("de", "ger"),
+            ("ru", "rus"),
+            ("zh-Hans", "chi"),
+        ];
+
+        foreach (var (tag, track) in languages)
+        {
+            localization.Locale = Locale.Parse(tag)!;
+            Assert.All(
+                ["Intro", "Outro"],
+                name =>
+                {
+                    var film = VideoKit.Video(name);
+                    Assert.Equal(
+                        track,
+                        film.AudioTracks[KelzoVideoPlayer.GetLocalizedAudioTrackIndex(film, 0)].Language
+                    );
+                }
+            );
+        }
     }
 
     [IsolatedFact]
