@@ -31,6 +31,9 @@ public sealed class Font : Asset
 
     public static Font Chinese => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSC");
 
+    /// <summary>For titles in Chinese: heavier than <see cref="Chinese"/>, as the title font is heavier than the body's.</summary>
+    public static Font ChineseTitle => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSCBlack");
+
     /// <summary>For titles in Cyrillic, which the title font cannot write: as heavy and as round.</summary>
     public static Font CyrillicTitle => field ??= BuiltIn.Require<Font>("Fonts/NunitoBlack");
 

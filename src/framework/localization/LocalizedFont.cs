@@ -40,5 +40,6 @@ public class LocalizedFont
         }
     }
 
-    public bool Replaces(Font? font) => ReplacedFonts.Count == 0 || font != null && ReplacedFonts.Contains(font);
+    /// <summary>A text that names no font is drawn in the title font, and so is replaced where that one is.</summary>
+    public bool Replaces(Font? font) => ReplacedFonts.Count == 0 || ReplacedFonts.Contains(font ?? Font.Title);
 }

@@ -7,15 +7,16 @@ namespace Tumblix.Scenes;
 internal static class LocalizedFonts
 {
     // Running text keeps its own font in Russian, which writes Cyrillic already; only the titles change, to a face
-    // as heavy and round as theirs. No Hindi texts ship, but without an entry the module would ask for a font that
-    // we do not have.
+    // as heavy and round as theirs. In Chinese, running text takes the Chinese face letter by letter, and the titles
+    // a heavier one of the same family. No Hindi texts ship, but without an entry the module would ask for a font
+    // that we do not have.
     public static LocalizationSettings Settings() =>
         new()
         {
             Fonts =
             [
                 For("ru", Font.CyrillicTitle, replacing: Font.Title),
-                For("zh", Font.Chinese),
+                For("zh", Font.ChineseTitle, replacing: Font.Title),
                 For("hi", Font.Body),
             ],
         };

@@ -30,7 +30,9 @@ public sealed class TextTests
         game.Step();
         var english = (mesh.Text, mesh.CharacterSize);
 
-        foreach (var (tag, font) in new[] { ("ru", Font.CyrillicTitle), ("zh-Hans", Font.Chinese), ("en", Font.Title) })
+        foreach (
+            var (tag, font) in new[] { ("ru", Font.CyrillicTitle), ("zh-Hans", Font.ChineseTitle), ("en", Font.Title) }
+        )
         {
             localization.Locale = Locale.Parse(tag)!;
             game.Step();
