@@ -3,10 +3,7 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>
-/// A typeface. What it lacks is taken from <see cref="Body"/>, and then from <see cref="Chinese"/>; what the title
-/// font lacks, first from <see cref="CyrillicTitle"/>.
-/// </summary>
+/// <summary>A typeface. What it lacks is taken from <see cref="Body"/>, and then from <see cref="Chinese"/>.</summary>
 public sealed class Font : Asset
 {
     private readonly HarfBuzzSharp.Font _shaper;
@@ -31,12 +28,6 @@ public sealed class Font : Asset
 
     public static Font Chinese => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSC");
 
-    /// <summary>For titles in Chinese: heavier than <see cref="Chinese"/>, as the title font is heavier than the body's.</summary>
-    public static Font ChineseTitle => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSCBlack");
-
-    /// <summary>For titles in Cyrillic, which the title font cannot write: as heavy and as round.</summary>
-    public static Font CyrillicTitle => field ??= BuiltIn.Require<Font>("Fonts/NunitoBlack");
-
     /// <summary>How far a line reaches above its baseline, for a size of 1.</summary>
     public float Ascent { get; }
 
@@ -49,7 +40,6 @@ public sealed class Font : Asset
     /// <summary>This font or the first fallback that has the character; this font if none has.</summary>
     public Font For(int codePoint) =>
         Has(codePoint) ? this
-        : this == Title && CyrillicTitle.Has(codePoint) ? CyrillicTitle
         : Body.Has(codePoint) ? Body
         : Chinese.Has(codePoint) ? Chinese
         : this;

@@ -6,6 +6,12 @@ namespace Tumblix.Scenes;
 /// <summary>The fonts of the languages that the title font cannot write.</summary>
 internal static class LocalizedFonts
 {
+    /// <summary>For titles in Cyrillic, which the title font cannot write: as heavy and as round.</summary>
+    public static Font CyrillicTitle => BuiltIn.Require<Font>("Fonts/NunitoBlack");
+
+    /// <summary>For titles in Chinese: heavier than the Chinese text's face, as the title font is than the body's.</summary>
+    public static Font ChineseTitle => BuiltIn.Require<Font>("Fonts/NotoSansSCBlack");
+
     // Running text keeps its own font in Russian, which writes Cyrillic already; only the titles change, to a face
     // as heavy and round as theirs. In Chinese, running text takes the Chinese face letter by letter, and the titles
     // a heavier one of the same family. No Hindi texts ship, but without an entry the module would ask for a font
@@ -15,8 +21,8 @@ internal static class LocalizedFonts
         {
             Fonts =
             [
-                For("ru", Font.CyrillicTitle, replacing: Font.Title),
-                For("zh", Font.ChineseTitle, replacing: Font.Title),
+                For("ru", CyrillicTitle, replacing: Font.Title),
+                For("zh", ChineseTitle, replacing: Font.Title),
                 For("hi", Font.Body),
             ],
         };

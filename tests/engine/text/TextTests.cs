@@ -38,8 +38,7 @@ public class TextTests
         Assert.Equal(plain.Y * 2, SizeOf("go\ngo").Y);
         Assert.All(["go ", "<b>go</b>", "<go>"], text => Assert.True(SizeOf(text).X > plain.X));
         Assert.Equal(plain, new TextLayout().Set("go\ngo", new(null, 20) { MaxHeight = 30 }).Size);
-        Assert.Equal([Font.Title, Font.CyrillicTitle, Font.Chinese], "gЖ好".Select(letter => Font.Title.For(letter)));
-        Assert.Equal([Font.Body, Font.Body, Font.Chinese], "gЖ好".Select(letter => Font.Body.For(letter)));
+        Assert.Equal([Font.Title, Font.Body, Font.Chinese], "gЖ好".Select(letter => Font.Title.For(letter)));
     }
 
     [IsolatedFact]

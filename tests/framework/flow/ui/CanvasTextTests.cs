@@ -24,7 +24,7 @@ public class CanvasTextTests
             return (label.Value, label.FontStyle, label.Font);
         }
 
-        Assert.Equal(("取消", FontStyle.Normal, Font.ChineseTitle), In("zh-Hans"));
+        Assert.Equal(("取消", FontStyle.Normal, LocalizedFonts.ChineseTitle), In("zh-Hans"));
         label.Value = "你好\u200B世界";
         Assert.Equal("你好世界", label.Value);
         Assert.Equal(("Annuler", FontStyle.Bold, null), In("fr"));

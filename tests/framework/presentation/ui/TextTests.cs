@@ -31,7 +31,12 @@ public sealed class TextTests
         var english = (mesh.Text, mesh.CharacterSize);
 
         foreach (
-            var (tag, font) in new[] { ("ru", Font.CyrillicTitle), ("zh-Hans", Font.ChineseTitle), ("en", Font.Title) }
+            var (tag, font) in new[]
+            {
+                ("ru", LocalizedFonts.CyrillicTitle),
+                ("zh-Hans", LocalizedFonts.ChineseTitle),
+                ("en", Font.Title),
+            }
         )
         {
             localization.Locale = Locale.Parse(tag)!;
