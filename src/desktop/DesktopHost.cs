@@ -117,6 +117,7 @@ public sealed unsafe class DesktopHost : IDisposable
             DataFolder.Open(_dataFolder);
             Log.Written += ShowProblem;
             VoiceLog.Start();
+            _frontRequest = new(DataFolder.Root);
             _hasOpenedDataFolder = true;
             App.Launch(catalog, firstScene);
             _lastPacedAt = Clock.RealTime;
@@ -149,7 +150,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             Display.IsComing = false;
         }
-        _frontRequest = new(DataFolder.Root);
+        _frontRequest?.WindowShown();
         _input = new(_window);
         _window.FindNativeDisplay();
         if (App.IsQuitRequested)

@@ -4,17 +4,21 @@ namespace Tumblix.Desktop;
 
 /// <summary>
 /// How a second launch on one data folder reaches the game that holds it: it leaves a file there, and the running
-/// game takes the file away as it brings its window to the front.
+/// game takes the file away as it brings its window to the front. The game watches from the moment it holds the
+/// folder: until its window shows, the window that is coming is the answer, so a launch made while the first one is
+/// still opening (which a loaded machine can make slower than a launch will wait) hears back at once.
 /// </summary>
 internal sealed unsafe partial class FrontRequest : IDisposable
 {
     private const string FileName = "bring-to-front";
     private const double SecondsToAnswer = 5;
+    private const int WritingAttempts = 10;
     private const int PollMilliseconds = 50;
 
     private readonly string _path;
-    private readonly uint _eventType = SDL_RegisterEvents(1);
     private readonly FileSystemWatcher? _watcher;
+    private uint _eventType;
+    private volatile bool _isWindowShown;
 
     /// <summary>Watches for requests on the folder that this launch holds.</summary>
     public FrontRequest(string folder)
@@ -46,7 +50,7 @@ internal sealed unsafe partial class FrontRequest : IDisposable
             // Windows lets a program take the front only from the one that has it, which is this launch.
             if (OperatingSystem.IsWindows())
                 _ = AllowSetForegroundWindow(AnyProcess);
-            Files.Replace(path, $"{Environment.ProcessId}\n");
+            Ask(path);
             var deadline = Clock.RealTime + SecondsToAnswer;
             while (Files.Exists(path))
             {
@@ -65,8 +69,39 @@ internal sealed unsafe partial class FrontRequest : IDisposable
         }
     }
 
+    /// <summary>
+    /// On the main thread, once the window shows: from now on a request brings it to the front. What came before is
+    /// answered by its showing.
+    /// </summary>
+    public void WindowShown()
+    {
+        _eventType = SDL_RegisterEvents(1);
+        _isWindowShown = true;
+        Take();
+    }
+
+    // Launches made together write their requests through one temporary file, and get in each other's way: one
+    // request out there answers them all.
+    private static void Ask(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Files.Replace(path, $"{Environment.ProcessId}\n");
+                return;
+            }
+            catch (Exception error) when (Files.IsDiskError(error) && attempt < WritingAttempts)
+            {
+                if (Files.Exists(path))
+                    return;
+                System.Threading.Thread.Sleep(PollMilliseconds);
+            }
+        }
+    }
+
     /// <summary>The event that the watcher posts, on the main thread.</summary>
-    public bool IsPostedBy(in SDL_Event e) => e.type == _eventType;
+    public bool IsPostedBy(in SDL_Event e) => _isWindowShown && e.type == _eventType;
 
     /// <summary>Answers whether there was a request to answer, and answers it.</summary>
     public bool Take()
@@ -89,6 +124,11 @@ internal sealed unsafe partial class FrontRequest : IDisposable
     // On the watcher's thread; SDL's queue takes events from any.
     private void Post(object sender, FileSystemEventArgs change)
     {
+        if (!_isWindowShown)
+        {
+            Take();
+            return;
+        }
         var e = new SDL_Event { type = _eventType };
         SDL_PushEvent(&e);
     }
