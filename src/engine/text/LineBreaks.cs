@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Where a line may end.</summary>
-internal static class LineBreaks
+public static class LineBreaks
 {
     public const char ZeroWidthSpace = '\u200B';
 
@@ -20,7 +20,8 @@ internal static class LineBreaks
         return (IsCjk(before) || IsCjk(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
     }
 
-    private static bool IsCjk(char character) =>
+    /// <summary>A Chinese, Japanese or Korean character, which takes two columns of a fixed font.</summary>
+    public static bool IsCjk(char character) =>
         character
             is (>= '\u2E80' and <= '\u9FFF')
                 or (>= '\uAC00' and <= '\uD7AF')
