@@ -29,6 +29,7 @@ internal sealed record CharacterRig(
         var puppet = flimp.Child("Puppet");
 
         CharacterControllerContext context = flimp.Add(new TContext());
+        (context.m_Audio, context.m_FTUX) = (Managers.Audio, Managers.FTUX);
         context.m_InputButton = input;
         context.m_Builder = builder;
         context.m_Flimp = flimp.Transform;
@@ -110,6 +111,8 @@ internal sealed record CharacterRig(
         owner.Add(
             new FlimpSuperPowerController
             {
+                m_Audio = Managers.Audio,
+                m_FTUX = Managers.FTUX,
                 m_CameraMovement = camera,
                 m_TransformSFX = Sounds.Effect("Transform"),
                 m_WarningSFX = Sounds.Effect("PowerWarning"),

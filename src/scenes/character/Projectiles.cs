@@ -33,6 +33,7 @@ internal static class Projectiles
             m_Explosion = shot.Child("Explosion").StarBurst(Flame),
             m_Collider = Size(shot, radius: 40),
             m_ShootSFX = Sounds.Effect("MagicShot"),
+            m_Audio = Managers.Audio,
         };
         return root.With(new OrvellaMagicController { m_ProjectilesPool = [shot.Add(projectile)] });
     }

@@ -108,6 +108,7 @@ internal sealed class CommonModules(SceneObject shelf)
         visual.m_Colliders = [heart.Add(new CircleCollider2D { Radius = 45 })];
         visual.m_Pickup = heart.Add<MagnetizedPickup>();
         visual.m_HeartPickUp = Sounds.Effect("HeartPickup");
+        visual.m_Audio = Managers.Audio;
         visual.m_ExtraLifeGainedParticles = visual
             .SceneObject.Child("Gained")
             .Burst(Atlas.Require(AtlasName)["HeartParticle"], 10)
@@ -130,6 +131,7 @@ internal sealed class CommonModules(SceneObject shelf)
         visual.m_SineAnchor = floating.Transform;
         visual.m_PickupSprite = floating.Picture(AtlasName, "PickUpBrenlo");
         visual.m_TimeMultiplier = 4;
+        visual.m_FTUX = Managers.FTUX;
         return prefab;
     }
 

@@ -26,7 +26,7 @@ internal sealed record LevelRig(
         var builder = root.Child("Builder")
             .Add(new LevelBuilder { m_FlimpPowerPool = pool, m_CommonModuleData = CommonModules.Build(root) });
         var container = root.Child("CameraContainer");
-        var camera = root.Add(new CameraMovement { m_CameraContainer = container.Transform });
+        var camera = root.Add(new CameraMovement { m_CameraContainer = container.Transform, m_FTUX = Managers.FTUX });
         var (parallax, sky) = Backdrops.AddScenery(root);
         AddWaves(root, builder);
         var (mask, grey) = Halo.AddMask(root, container);
@@ -39,6 +39,9 @@ internal sealed record LevelRig(
             m_HaloMover = Halo.AddArc(root, grey),
             m_Parallax = parallax,
             m_Sky = sky,
+            m_Audio = Managers.Audio,
+            m_Flow = Managers.Flow,
+            m_FTUX = Managers.FTUX,
         };
         return new(root.Add<LevelParser>(), builder, root.Add(controller), camera, pool, AddMusic(root), parallax, sky);
     }
@@ -55,7 +58,9 @@ internal sealed record LevelRig(
 
     private static PlatformingMusic AddMusic(SceneObject root)
     {
-        var music = root.Add(new PlatformingMusic { m_DeathJingle = Sounds.Music("TryAgain") });
+        var music = root.Add(
+            new PlatformingMusic { m_Audio = Managers.Audio, m_DeathJingle = Sounds.Music("TryAgain") }
+        );
         foreach (var location in (eLocation[])[eLocation.RESIDENTIAL, eLocation.FARM, eLocation.CITY])
         {
             var name = location.ToString().EnumToAssetName();

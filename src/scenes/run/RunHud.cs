@@ -41,6 +41,7 @@ internal sealed record RunHud(
         counter.Add(
             new FlimpPowerSFXController
             {
+                m_Audio = Managers.Audio,
                 m_GeneralFlimpPowerSFX = Sounds.PickupSeries(),
                 m_LargeFlimpPowerSFX = Sounds.Effect("PickupLarge"),
             }

@@ -29,10 +29,12 @@ internal static class RunPopupScene
         Friends(lost, "Wave", eCharacter.CORVANE, eCharacter.TAMSEL, eCharacter.ORVELLA);
         lost.RoundButton("Upgrade", Spacing, 6, action: "GO_TO_FLIMP_UPGRADE", size: 140);
 
-        var home = new HomeActionUIButton { ActionKey = PLATFORMING_POP_UP_MAIN_MENU };
+        var home = new HomeActionUIButton { ActionKey = PLATFORMING_POP_UP_MAIN_MENU, m_Flow = Managers.Flow };
         return root.With(
             new PlatformingPopupView
             {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
                 m_OuterWindowButton = outside,
                 m_HomeUIButton = window
                     .Child("Home", -Spacing - 15, 6, -1)

@@ -23,12 +23,21 @@ internal static class RunScene
         return root.With(
             new PlatformingMinigameView
             {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
                 m_Parser = level.Parser,
                 m_Builder = level.Builder,
                 m_LevelController = level.Controller,
                 m_PlatformingMusic = level.Music,
                 m_CameraMovement = level.Camera,
-                m_Countdown = root.Add(new Countdown { m_Text = number, m_CountdownSFX = Sounds.Effect("Countdown") }),
+                m_Countdown = root.Add(
+                    new Countdown
+                    {
+                        m_Audio = Managers.Audio,
+                        m_Text = number,
+                        m_CountdownSFX = Sounds.Effect("Countdown"),
+                    }
+                ),
             }
         );
     }
@@ -38,6 +47,6 @@ internal static class RunScene
     {
         var root = SceneObject.Asleep("InGameFlyingHint").OnLayer(LayerNames.Gui);
         var hand = HintHands.Drag(root.Child("Place", 220, -90, 50).Scaled(1.3f), 0, 0);
-        return root.With(new InGameFlyingHint { m_Visual = hand });
+        return root.With(new InGameFlyingHint { m_Visual = hand, m_FTUX = Managers.FTUX });
     }
 }

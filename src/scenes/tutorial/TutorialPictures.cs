@@ -23,6 +23,7 @@ internal static class TutorialPictures
                 m_Panel = card.Transform,
                 m_StartAnchor = root.Child("Hidden", y: 500).Transform,
                 m_EndAnchor = root.Child("Shown").Transform,
+                m_Audio = Managers.Audio,
                 m_InSFX = Sounds.Effect("CardIn"),
                 m_OutSFX = Sounds.Effect("CardOut"),
             }
@@ -43,6 +44,7 @@ internal static class TutorialPictures
             {
                 m_Visuals = [.. Enumerable.Range(0, MarkCount).Select(Mark)],
                 m_Panel = tray.Sliding(0, 170, sounds: false),
+                m_Audio = Managers.Audio,
                 m_BoxUp = Sounds.Effect("BoxUp"),
                 m_BoxDown = Sounds.Effect("BoxDown"),
                 m_Success = Sounds.Effect("CheckMark"),

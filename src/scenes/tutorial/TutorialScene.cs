@@ -14,7 +14,7 @@ internal static class TutorialScene
     private static SceneObject Build()
     {
         var root = SceneObject.Asleep(GameConstants.TUTORIAL_VIEW_KEY);
-        var tutorial = new TutorialManager();
+        var tutorial = new TutorialManager { m_Audio = Managers.Audio };
         var stage = RunStage.Build<TutorialCharacterControllerContext>(root, tutorial);
         var (level, runner, hud) = stage;
 
@@ -36,6 +36,8 @@ internal static class TutorialScene
         tutorial.m_FailVO = Voice("TUTORIAL_RUN_NEGATIVE_RANDOM");
         tutorial.m_FirstObstacleHit = Voice("TUTORIAL_INSTRUCTION_OBSTACLE");
         tutorial.m_TutorialStep = [.. Lessons(stage).Select(root.Child("Lessons").Add)];
+        foreach (var lesson in tutorial.m_TutorialStep)
+            lesson.m_Flow = Managers.Flow;
 
         var skip = hud.Corner("SkipPanel");
         var toMap = new LowEndActionUIButton
@@ -48,6 +50,8 @@ internal static class TutorialScene
         return root.With(
             new TutorialView
             {
+                m_Audio = Managers.Audio,
+                m_FTUX = Managers.FTUX,
                 m_TutorialManager = tutorial,
                 m_PlatformingMusic = level.Music,
                 m_LevelController = level.Controller,
@@ -85,6 +89,8 @@ internal static class TutorialScene
             ),
             new TutorialEndStep
             {
+                m_Audio = Managers.Audio,
+                m_FTUX = Managers.FTUX,
                 m_Level = Level("End"),
                 m_NumberOfSuccessRequired = 0,
                 m_VoiceOver = Voice("TUTORIAL_OUTRO"),
@@ -99,6 +105,7 @@ internal static class TutorialScene
         var waves = stage.Hud.Root.Transform.Root.SceneObject.Child("AlarmWave", y: 200, z: 70);
         return new()
         {
+            m_Audio = Managers.Audio,
             m_Level = Level("Intro"),
             m_NumberOfSuccessRequired = 0,
             m_DisableInput = true,

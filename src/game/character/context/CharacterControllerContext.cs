@@ -1,4 +1,5 @@
 using Kelzo.Animations;
+using Kelzo.Audio;
 using Kelzo.Patterns.Observer;
 using Kelzo.Patterns.States;
 using Kelzo.Pausing;
@@ -16,6 +17,8 @@ public partial class CharacterControllerContext : Context, IPausable
     public const string STATE_CHANGE_ARGUMENT_EVENT_NAME = "CharacterStateChangeArgument";
     public const string DASHING_THROUGH_OBSTACLE_EVENT_NAME = "DashingThroughObstacle";
 
+    internal AudioManager m_Audio = null!;
+    internal FTUXSaveManager m_FTUX = null!;
     internal InGameTouchInput m_InputButton = null!;
     internal LevelBuilder m_Builder = null!;
     internal Transform m_Flimp = null!;
@@ -40,6 +43,8 @@ public partial class CharacterControllerContext : Context, IPausable
     private bool m_LevelIsFinishing;
     private PausableComponent? m_PauseComponent;
 
+    public AudioManager Audio => m_Audio;
+    public FTUXSaveManager FTUX => m_FTUX;
     public InGameTouchInput InputButton => m_InputButton;
     public LevelBuilder Builder => m_Builder;
     public Transform FlimpTransform => m_Flimp;
@@ -273,9 +278,9 @@ public partial class CharacterControllerContext : Context, IPausable
         progress.SetAvailableMissions(true, true);
         Telemetry.Mission_Completed(Telemetry.CurrentLevel, region.ToString());
 
-        if (progress.IsGameComplete() && !FTUXSaveManager.Instance.IsGameCompleted)
+        if (progress.IsGameComplete() && !m_FTUX.IsGameCompleted)
         {
-            FTUXSaveManager.Instance.IsGameCompleted = true;
+            m_FTUX.IsGameCompleted = true;
             Telemetry.EntireGame_Completed();
         }
     }

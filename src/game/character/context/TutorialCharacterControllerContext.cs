@@ -3,13 +3,13 @@ public class TutorialCharacterControllerContext : CharacterControllerContext
 {
     protected override void OnLevelFinished()
     {
-        if (!FTUXSaveManager.Instance.TutorialFTUX)
+        if (!m_FTUX.TutorialFTUX)
             base.OnLevelFinished();
     }
 
     protected override void ResetSuperPower()
     {
-        if (!FTUXSaveManager.Instance.TutorialFTUX)
+        if (!m_FTUX.TutorialFTUX)
             base.ResetSuperPower();
     }
 }

@@ -83,7 +83,7 @@ public partial class CharacterSuperPowerTransition
 
     private void LoadFlyingHint()
     {
-        if (!FTUXSaveManager.Instance.TutorialFTUX && !FTUXSaveManager.Instance.HasCompletedWispraHint)
+        if (!m_CharacterContext.FTUX.TutorialFTUX && !m_CharacterContext.FTUX.HasCompletedWispraHint)
             BuiltIn
                 .Require<InGameFlyingHint>(IN_GAME_FLYING_HINT_PREFAB_PATH)
                 .Instantiate(Transform)

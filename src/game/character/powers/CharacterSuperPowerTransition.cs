@@ -62,13 +62,13 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
 
     public void OnPause()
     {
-        Sounds.PauseSFX();
+        Sounds.PauseSFX(m_CharacterContext.Audio);
         m_Vantrel?.Speed = 0;
     }
 
     public void OnResume()
     {
-        Sounds.ResumeSFX();
+        Sounds.ResumeSFX(m_CharacterContext.Audio);
         m_Vantrel?.Speed = 1;
     }
 
@@ -88,19 +88,19 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
         m_FlimpAbilityController.UnregisterObserver(this);
         m_CharacterContext.Builder.UnregisterObserver(this);
         m_CharacterContext.UnregisterObserver(this);
-        Sounds.StopSFX();
+        Sounds.StopSFX(m_CharacterContext.Audio);
         m_PauseComponent?.Unregister();
     }
 
     private void FindCurrentSuperPower()
     {
-        Sounds.StopSFX();
+        Sounds.StopSFX(m_CharacterContext.Audio);
         m_SuperPowerIndex = Math.Max(m_SuperPowerSFX.FindIndex(sounds => sounds.SuperPower == Power), 0);
     }
 
     private void ActivateSuperPower()
     {
-        Sounds.PlaySFX();
+        Sounds.PlaySFX(m_CharacterContext.Audio);
         PlayVoHint();
         switch (Power)
         {
@@ -132,7 +132,7 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
 
     private void DeactivateSuperPower()
     {
-        Sounds.StopSFX();
+        Sounds.StopSFX(m_CharacterContext.Audio);
         switch (Power)
         {
             case eSuperPower.FLY:
@@ -177,7 +177,7 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
     {
         var character = m_CharacterContext.CurrentCharacter.ToString();
         var record = DataManager.Instance.GetPersistentData<FTUXVoiceOverSuperPowerData>(character)!;
-        if (record.HasPlayedFTUXSuperPowerVoiceOver && !FTUXSaveManager.Instance.TutorialFTUX)
+        if (record.HasPlayedFTUXSuperPowerVoiceOver && !m_CharacterContext.FTUX.TutorialFTUX)
             return;
 
         record.HasPlayedFTUXSuperPowerVoiceOver = true;
@@ -196,12 +196,12 @@ public partial class CharacterSuperPowerTransition : Observer, IPausable
     {
         private string Tag => Loop?.Name ?? "";
 
-        public void PlaySFX() => LoopingSounds.Play(Tag, Start, Loop, End);
+        public void PlaySFX(AudioManager audio) => audio.PlayLoop(Tag, Start, Loop, End);
 
-        public void StopSFX() => LoopingSounds.Stop(Tag);
+        public void StopSFX(AudioManager audio) => audio.StopLoop(Tag);
 
-        public void PauseSFX() => AudioManager.Instance.PauseLoopingSFX(Tag);
+        public void PauseSFX(AudioManager audio) => audio.PauseLoopingSFX(Tag);
 
-        public void ResumeSFX() => AudioManager.Instance.ResumeLoopingSFX(Tag);
+        public void ResumeSFX(AudioManager audio) => audio.ResumeLoopingSFX(Tag);
     }
 }

@@ -24,6 +24,8 @@ public class FlimpSuperPowerController : Subject
     private const float DEFAULT_ZOOM_TIME = 0.15f;
     private const float DEFAULT_TRANSFORMATION_DELAY = 0.5f;
 
+    internal FTUXSaveManager m_FTUX = null!;
+    internal AudioManager m_Audio = null!;
     internal CameraMovement m_CameraMovement = null!;
     internal List<FlimpSuperPowerVisual> m_Visual = [];
     internal SoundClip m_TransformSFX = null!;
@@ -88,7 +90,7 @@ public class FlimpSuperPowerController : Subject
             BeginTransformation();
         else if (!IsZooming && m_Timer.IsStarted)
         {
-            LoopingSounds.Stop(m_WarningSFX.Name);
+            m_Audio.StopLoop(m_WarningSFX.Name);
             m_Timer.Restart();
             Show(eSuperPowerStates.ACTIVATE);
         }
@@ -119,13 +121,13 @@ public class FlimpSuperPowerController : Subject
     public void OnPause()
     {
         if (CurrentState == eSuperPowerStates.WARNING)
-            AudioManager.Instance.PauseLoopingSFX(m_WarningSFX.Name);
+            m_Audio.PauseLoopingSFX(m_WarningSFX.Name);
     }
 
     public void OnResume()
     {
         if (CurrentState == eSuperPowerStates.WARNING)
-            AudioManager.Instance.ResumeLoopingSFX(m_WarningSFX.Name);
+            m_Audio.ResumeLoopingSFX(m_WarningSFX.Name);
     }
 
     protected override void EachFrame() => m_Timer.Update();
@@ -134,7 +136,7 @@ public class FlimpSuperPowerController : Subject
     {
         base.WhenDestroyed();
         m_Timer.OnUpdate = m_Timer.OnDone = null;
-        LoopingSounds.Stop(m_WarningSFX.Name);
+        m_Audio.StopLoop(m_WarningSFX.Name);
 
         // Game time outlives the scene.
         if (IsZooming)
@@ -161,7 +163,7 @@ public class FlimpSuperPowerController : Subject
 
     private void BeginTransformation()
     {
-        AudioManager.Instance.PlaySFX(m_TransformSFX);
+        m_Audio.PlaySFX(m_TransformSFX);
         CurrentState = eSuperPowerStates.ZOOM_IN;
         GlobalTime.TimeScale = 0;
         m_PreviouslyEnabledZoom = m_CameraMovement.IsZoomingEnabled;
@@ -195,7 +197,7 @@ public class FlimpSuperPowerController : Subject
     {
         if (CurrentState == eSuperPowerStates.ACTIVATE && m_Timer.TimeLeft <= m_WarningTime)
         {
-            LoopingSounds.Play(m_WarningSFX.Name, null, m_WarningSFX, null);
+            m_Audio.PlayLoop(m_WarningSFX.Name, null, m_WarningSFX, null);
             Show(eSuperPowerStates.WARNING);
         }
 
@@ -220,13 +222,13 @@ public class FlimpSuperPowerController : Subject
                 break;
             case eSuperPowerStates.ZOOM_OUT:
                 EndZoom();
-                if (!FTUXSaveManager.Instance.TutorialFTUX)
+                if (!m_FTUX.TutorialFTUX)
                     m_Timer.Start(SuperPowerDuration);
                 Announce(eSuperPowerStates.ACTIVATE);
                 break;
             case eSuperPowerStates.WARNING:
-                LoopingSounds.Stop(m_WarningSFX.Name);
-                AudioManager.Instance.PlaySFX(m_PowerDownSFX);
+                m_Audio.StopLoop(m_WarningSFX.Name);
+                m_Audio.PlaySFX(m_PowerDownSFX);
                 Announce(eSuperPowerStates.INACTIVE);
                 break;
             default:
@@ -259,8 +261,8 @@ public class FlimpSuperPowerController : Subject
         if (AudioManager.IsInstanceNull)
             return;
 
-        LoopingSounds.Stop(m_WarningSFX.Name);
-        AudioManager.Instance.StopSFX(m_TransformSFX);
-        AudioManager.Instance.StopSFX(m_PowerDownSFX);
+        m_Audio.StopLoop(m_WarningSFX.Name);
+        m_Audio.StopSFX(m_TransformSFX);
+        m_Audio.StopSFX(m_PowerDownSFX);
     }
 }

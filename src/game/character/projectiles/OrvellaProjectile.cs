@@ -9,6 +9,7 @@ public class OrvellaProjectile : SuperPowerProjectile
 
     private static readonly Vector2 CREST_OFFSET = new(0, 20);
 
+    internal AudioManager m_Audio = null!;
     internal SceneObject m_Fireball = null!;
     internal ParticleEmitter m_Fire = null!;
     internal KelzoAnimator m_Animator = null!;
@@ -63,7 +64,7 @@ public class OrvellaProjectile : SuperPowerProjectile
     {
         base.InitVisuals();
         m_Fireball.SetActive(true);
-        AudioManager.Instance.PlaySFX(m_ShootSFX);
+        m_Audio.PlaySFX(m_ShootSFX);
     }
 
     protected override void SetEffectsSpeed(float speed)

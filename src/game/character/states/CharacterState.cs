@@ -1,3 +1,4 @@
+using Kelzo.Audio;
 using Kelzo.Extensions;
 using Kelzo.Patterns.States;
 
@@ -24,6 +25,8 @@ public class CharacterState : State
 
     protected Transform Flimp => m_CharacterContext.FlimpTransform;
     protected CharacterAnimationController Animations => m_CharacterContext.FlimpAnimationController;
+    protected AudioManager Audio => m_CharacterContext.Audio;
+    protected FTUXSaveManager FTUX => m_CharacterContext.FTUX;
 
     /// <summary>Hovering has no normal form, even in the moment before the look changes back.</summary>
     protected eCharacterMode AnimationMode => IsHoverState ? eCharacterMode.SUPER : m_CharacterContext.CurrentMode;

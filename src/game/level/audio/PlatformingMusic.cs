@@ -8,6 +8,7 @@ public class PlatformingMusic : Observer
 {
     public const string AMBIENT_LOOP_SFX_TAG = "AmbientLoop";
 
+    internal AudioManager m_Audio = null!;
     internal MusicLocationDictionary m_Music = [];
 
     /// <summary>These two go by location.</summary>
@@ -28,24 +29,23 @@ public class PlatformingMusic : Observer
 
     public void PlayBackgroundMusic()
     {
-        AudioManager.Instance.SetMusicAsLooping(true);
-        AudioManager.Instance.PlayMusicInSync(m_Music[Location], crossFade: true);
+        m_Audio.SetMusicAsLooping(true);
+        m_Audio.PlayMusicInSync(m_Music[Location], crossFade: true);
     }
 
-    public void PlaySuperPowerMusic() =>
-        AudioManager.Instance.PlayMusicInSync(m_SuperPowerMusic[(int)Location], crossFade: true);
+    public void PlaySuperPowerMusic() => m_Audio.PlayMusicInSync(m_SuperPowerMusic[(int)Location], crossFade: true);
 
     public void PlayDeathJingle()
     {
-        AudioManager.Instance.StopMusic(fadeOut: false);
-        AudioManager.Instance.SetMusicAsLooping(false);
-        AudioManager.Instance.PlayMusic(m_DeathJingle, crossFade: false);
+        m_Audio.StopMusic(fadeOut: false);
+        m_Audio.SetMusicAsLooping(false);
+        m_Audio.PlayMusic(m_DeathJingle, crossFade: false);
     }
 
     public void PlayAmbientSFX()
     {
         var ambience = m_AmbientSounds[(int)Location];
-        AudioManager.Instance.PlayLoopingSFX(
+        m_Audio.PlayLoopingSFX(
             AMBIENT_LOOP_SFX_TAG,
             ambience.Start,
             ambience.Loop,
@@ -58,7 +58,7 @@ public class PlatformingMusic : Observer
     public void StopAmbientSFX()
     {
         if (!AudioManager.IsInstanceNull)
-            AudioManager.Instance.StopLoopingSFX(AMBIENT_LOOP_SFX_TAG, fadeOut: false);
+            m_Audio.StopLoopingSFX(AMBIENT_LOOP_SFX_TAG, fadeOut: false);
     }
 
     public override void OnNotify(ISubject subject, object? args)

@@ -26,7 +26,7 @@ public partial class CameraMovement
 
         UpdateShake();
         var smoothTime = doSmoothDamp ? SmoothTime : 0;
-        if (smoothTime > 0 && FTUXSaveManager.Instance.TutorialFTUX)
+        if (smoothTime > 0 && m_FTUX.TutorialFTUX)
             m_CameraDampingVelocity *= GlobalTime.TimeScale;
         var position = m_CameraContainer.Position;
         var target = position - GetAdjustment(character.Velocity);

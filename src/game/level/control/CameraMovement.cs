@@ -18,6 +18,7 @@ public partial class CameraMovement : Observer
     private const float VIEWPORT_MIDDLE = 0.5f;
 
     internal Transform m_CameraContainer = null!;
+    internal FTUXSaveManager m_FTUX = null!;
 
     private readonly Timer m_TimeToShake = new();
     private List<TrackPath> m_TrackPath = [];

@@ -11,6 +11,9 @@ public class LevelController : Observer, IPausable
     /// <summary>From here on the player can no longer pause or leave.</summary>
     private const float FINISHING_PROGRESS = 0.98f;
 
+    internal FTUXSaveManager m_FTUX = null!;
+    internal FlowManager m_Flow = null!;
+    internal AudioManager m_Audio = null!;
     internal LevelBuilder m_Builder = null!;
     internal CharacterSetup m_CharacterSetup = null!;
     internal CameraMovement m_CameraMovement = null!;
@@ -67,7 +70,7 @@ public class LevelController : Observer, IPausable
     public void RestartLevel()
     {
         ReleaseBackButton();
-        AudioManager.Instance.StopSFX();
+        m_Audio.StopSFX();
         GlobalTime.TimeScale = 1;
         m_CharacterSetup.OnLevelRestart();
         FlimpContext.OnLevelRestart();
@@ -86,8 +89,8 @@ public class LevelController : Observer, IPausable
     {
         ReleaseBackButton();
         FlimpContext.SetCurrentState(eCharacterStateID.STATIC_STATE);
-        AudioManager.Instance.StopAllLoopingSFX();
-        AudioManager.Instance.StopSFX();
+        m_Audio.StopAllLoopingSFX();
+        m_Audio.StopSFX();
     }
 
     public void EnableUI()
@@ -120,7 +123,7 @@ public class LevelController : Observer, IPausable
         if (m_HaloMover is null)
             return;
         // The tutorial's track has no end, and its flag is already cleared while it fades out.
-        if (!FTUXSaveManager.Instance.TutorialFTUX && m_Builder.LevelEndPositionX > 0)
+        if (!m_FTUX.TutorialFTUX && m_Builder.LevelEndPositionX > 0)
         {
             var (tracker, start) = (PlatformingProgressTracker.Instance, m_Builder.StartModuleSize);
             tracker.UpdateProgress((CharacterX - start) / (tracker.TrackLength - start));
@@ -144,13 +147,13 @@ public class LevelController : Observer, IPausable
         )
             return;
         DisableUI();
-        FlowManager.Instance.BackButton?.IsEnabled = false;
+        m_Flow.BackButton?.IsEnabled = false;
         m_HoldsBackButton = true;
     }
 
     protected override void EachFrame()
     {
-        var isHeldByTutorial = FTUXSaveManager.Instance.TutorialFTUX && GlobalTime.TimeScale == 0;
+        var isHeldByTutorial = m_FTUX.TutorialFTUX && GlobalTime.TimeScale == 0;
         if (!m_IsInitialize || PauseManager.Instance.IsPaused || isHeldByTutorial)
             return;
 
@@ -186,7 +189,7 @@ public class LevelController : Observer, IPausable
     private void ReleaseBackButton()
     {
         if (m_HoldsBackButton)
-            FlowManager.Instance.BackButton?.IsEnabled = true;
+            m_Flow.BackButton?.IsEnabled = true;
         m_HoldsBackButton = false;
     }
 }

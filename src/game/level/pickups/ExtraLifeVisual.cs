@@ -11,6 +11,7 @@ public class ExtraLifeVisual : CollidableModuleVisual
 
     public static readonly Vector3 LIFE_GAINED_PARTICLE_OFFSET = new(34, 32, -0.01f);
 
+    internal AudioManager m_Audio = null!;
     internal ParticleEmitter m_ExtraLifeGainedParticles = null!;
     internal SoundClip? m_HeartPickUp;
     internal KelzoAnimator m_Animation = null!;
@@ -42,7 +43,7 @@ public class ExtraLifeVisual : CollidableModuleVisual
         PlatformingProgressTracker.Instance.GainHeart();
         m_ExtraLifeGainedParticles.Transform.Position = Heart.Transform.Position + LIFE_GAINED_PARTICLE_OFFSET;
         m_ExtraLifeGainedParticles.Play();
-        AudioManager.Instance.PlaySFX(m_HeartPickUp);
+        m_Audio.PlaySFX(m_HeartPickUp);
         DisableModule();
     }
 

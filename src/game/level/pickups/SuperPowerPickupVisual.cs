@@ -8,6 +8,7 @@ public class SuperPowerPickupVisual : CollidableModuleVisual
 {
     public const string PIKCUP_SPRITE_NAME_FORMAT = "PickUp{0}";
 
+    internal FTUXSaveManager m_FTUX = null!;
     internal Transform m_SineAnchor = null!;
     internal KelzoSprite m_PickupSprite = null!;
     internal float m_Amplitude = 7.5f;
@@ -39,7 +40,7 @@ public class SuperPowerPickupVisual : CollidableModuleVisual
     public override void OnEnterScreen()
     {
         base.OnEnterScreen();
-        if (Attributes.HintManager is TutorialManager tutorial && FTUXSaveManager.Instance.TutorialFTUX)
+        if (Attributes.HintManager is TutorialManager tutorial && m_FTUX.TutorialFTUX)
             tutorial.BeginSuperPowerInstruction();
     }
 

@@ -10,6 +10,8 @@ public partial class LethalObstacleVisual : CollidableModuleVisual
     public const string EXPLOSION_SFX_1 = "ZKWGT_PU_ObstacleDestoyed_1";
     public const string EXPLOSION_SFX_2 = "ZKWGT_PU_ObstacleDestoyed_2";
 
+    internal AudioManager m_Audio = null!;
+
     /// <summary>The part that moves, with the colliders under it.</summary>
     internal Transform m_SpriteAnchor = null!;
     internal Transform m_SpriteCenter = null!;
@@ -99,7 +101,7 @@ public partial class LethalObstacleVisual : CollidableModuleVisual
             return;
         m_IsRunning = false;
         IsExploding = true;
-        AudioManager.Instance.PlayRandomSFX(m_ExplosionSFX);
+        m_Audio.PlayRandomSFX(m_ExplosionSFX);
         EnableColliders(false);
 
         var explosionDepth = m_Explosion?.Transform.Position.Z ?? 0;

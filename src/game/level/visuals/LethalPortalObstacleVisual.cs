@@ -38,8 +38,8 @@ public class LethalPortalObstacleVisual : LethalObstacleVisual
         m_Sprite
             ?.OwnMaterial.Set("_PositionTop", m_ClipTop.Position.Y + PathHeight)
             .Set("_PositionBottom", m_ClipBottom.Position.Y + PathHeight);
-        if (HasPath && m_SpikesIn is not null && !AudioManager.Instance.IsSFXPlaying(m_SpikesIn))
-            AudioManager.Instance.PlaySFX(m_SpikesIn);
+        if (HasPath && m_SpikesIn is not null && !m_Audio.IsSFXPlaying(m_SpikesIn))
+            m_Audio.PlaySFX(m_SpikesIn);
     }
 
     public override void UpdateMovement(float deltaTime, bool force)
@@ -83,6 +83,6 @@ public class LethalPortalObstacleVisual : LethalObstacleVisual
     private void StopSpikeSound()
     {
         if (m_SpikesIn is not null && !AudioManager.IsInstanceNull)
-            AudioManager.Instance.StopSFX(m_SpikesIn);
+            m_Audio.StopSFX(m_SpikesIn);
     }
 }

@@ -17,6 +17,8 @@ public class PlatformingOutroModuleVisual : CollidableModuleVisual
     /// <summary>How long the character's leap takes; the outro state sets it.</summary>
     public float m_JumpTime;
 
+    internal FlowManager m_Flow = null!;
+    internal AudioManager m_Audio = null!;
     internal Transform m_CharacterDestinationAnchor = null!;
     internal Transform m_PortalAnchor = null!;
     internal KelzoAnimator m_Portal = null!;
@@ -66,14 +68,14 @@ public class PlatformingOutroModuleVisual : CollidableModuleVisual
         var camera = CameraManager.Instance.MainCamera;
         m_PortalAnchor.Position = m_PortalAnchor.Position with { X = camera.WorldRect.Right };
         m_Portal.Play(IDLE_ANIMATION_NAME, new() { [AnimationParameters.WrapMode] = WrapMode.Loop });
-        if (!AudioManager.Instance.IsSFXMuted)
+        if (!m_Audio.IsSFXMuted)
             StartLoopingSFX(camera.Transform.Position);
     }
 
     public void ExplodePortal()
     {
         StopLoopingSFX();
-        AudioManager.Instance.PlaySFX(m_PortalExplosionSFX);
+        m_Audio.PlaySFX(m_PortalExplosionSFX);
         m_FadeDelayTimer.Start(m_Portal.GetAnimationClipLength(EXPLODING_ANIMATION_NAME) - FADE_OUT_TIME);
         m_Portal.Play(EXPLODING_ANIMATION_NAME, new() { [AnimationParameters.WrapMode] = WrapMode.Once });
         m_ExplosionVFX.Play();
@@ -98,13 +100,13 @@ public class PlatformingOutroModuleVisual : CollidableModuleVisual
         GenericFunctions.SetDepth(m_PortalLoopSFX.Transform, listener.Z + 1);
         m_PortalLoopSFX.Earshot = new(0, Math.Abs(m_PortalLoopSFX.Transform.Position.X - listener.X));
         m_PortalLoopSFX.Loops = true;
-        m_PortalLoopSFX.IsMuted = AudioManager.Instance.IsSFXMuted;
+        m_PortalLoopSFX.IsMuted = m_Audio.IsSFXMuted;
         m_PortalLoopSFX.Play();
     }
 
     private void OnDelayComplete()
     {
-        FlowManager.Instance.BackButton?.IsEnabled = true;
+        m_Flow.BackButton?.IsEnabled = true;
         GenericFunctions.GoToMainMenu(
             new()
             {

@@ -9,6 +9,7 @@ public class InGameFlyingHint : Observer
     public const float INACTIVITY_TIMEOUT = 2;
     public const float INACTIVITY_DISTANCE = 0.1f;
 
+    internal FTUXSaveManager m_FTUX = null!;
     internal HoldHintDrag m_Visual = null!;
 
     private readonly Timer m_InactivityTimer = new(INACTIVITY_TIMEOUT);
@@ -27,7 +28,7 @@ public class InGameFlyingHint : Observer
     {
         switch ((args as Notification?)?.Key)
         {
-            case nameof(eSuperPowerStates.ACTIVATE) when !FTUXSaveManager.Instance.HasCompletedWispraHint:
+            case nameof(eSuperPowerStates.ACTIVATE) when !m_FTUX.HasCompletedWispraHint:
                 m_InactivityTimer.OnDone = StartHint;
                 StartHint();
                 break;
@@ -60,7 +61,7 @@ public class InGameFlyingHint : Observer
         }
         else if (MathF.Abs(CharacterY - m_CharacterStartPositionY) > INACTIVITY_DISTANCE)
         {
-            FTUXSaveManager.Instance.HasCompletedWispraHint = true;
+            m_FTUX.HasCompletedWispraHint = true;
             StopHint();
         }
     }

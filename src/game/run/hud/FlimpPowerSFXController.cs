@@ -10,6 +10,7 @@ public class FlimpPowerSFXController : Observer
 
     private const int LARGEST_GENERAL_AMOUNT = 7;
 
+    internal AudioManager m_Audio = null!;
     internal SoundClip[] m_GeneralFlimpPowerSFX = [];
     internal SoundClip? m_LargeFlimpPowerSFX;
 
@@ -20,7 +21,7 @@ public class FlimpPowerSFXController : Observer
     {
         if (args is not Notification { Key: nameof(eGameProgressEvents.FLIMP_POWER_HIT), Args: [_, int amount] })
             return;
-        AudioManager.Instance.PlaySFX(amount > LARGEST_GENERAL_AMOUNT ? m_LargeFlimpPowerSFX : NextInSeries());
+        m_Audio.PlaySFX(amount > LARGEST_GENERAL_AMOUNT ? m_LargeFlimpPowerSFX : NextInSeries());
         m_Timer.Restart();
     }
 

@@ -1,5 +1,3 @@
-using Kelzo.Audio;
-
 // What the tutorial adds to a hint's pause.
 public partial class TutorialManager
 {
@@ -33,7 +31,7 @@ public partial class TutorialManager
         float timeToPause = PAUSE_TIME
     )
     {
-        AudioManager.Instance.SetMusicVolume(GameConstants.PAUSED_MUSIC_VOLUME);
+        m_Audio.SetMusicVolume(GameConstants.PAUSED_MUSIC_VOLUME);
         base.PauseForInput(onPaused, onInputButtonFired, slowDownTime, timeToPause);
         if (CurrentStep.IsFallibleStep && HasCheckMarks)
             m_Progression.ShowPanel();
@@ -41,7 +39,7 @@ public partial class TutorialManager
 
     public override void UnPause(Action? onUnpausedComplete = null, bool enableInput = true)
     {
-        AudioManager.Instance.SetMusicVolume(GameConstants.PLAYING_MUSIC_VOLUME);
+        m_Audio.SetMusicVolume(GameConstants.PLAYING_MUSIC_VOLUME);
         base.UnPause(onUnpausedComplete, enableInput);
     }
 
@@ -60,10 +58,9 @@ public partial class TutorialManager
         m_FlimpPowerPool.OnResume();
         m_CharacterTransition.OnResume();
 
-        var audio = AudioManager.Instance;
-        audio.ResumeAllLoopingSFX();
-        audio.ResumeSFX();
-        audio.ResumeVOSFX();
+        m_Audio.ResumeAllLoopingSFX();
+        m_Audio.ResumeSFX();
+        m_Audio.ResumeVOSFX();
     }
 
     private void StartSuperPowerVO()

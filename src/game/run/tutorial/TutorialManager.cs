@@ -1,3 +1,4 @@
+using Kelzo.Audio;
 using Kelzo.Flow;
 using Kelzo.Patterns.Observer;
 using static FlimpSuperPowerController;
@@ -20,6 +21,7 @@ public partial class TutorialManager : HintManager, IObserver
     private const int INTRO_LEVEL = 1;
 
     /// <summary>The stretch that lies between any two lessons, and then the lessons in their order.</summary>
+    internal AudioManager m_Audio = null!;
     internal List<TutorialStep> m_TutorialStep = [];
     internal LevelController m_LevelController = null!;
     internal FlimpSuperPowerController m_SuperPowerController = null!;

@@ -10,6 +10,8 @@ public class TutorialView : View
 {
     public const string CHARACTER_SELECTED_VIEW_KEY = "CHARACTER_SELECTED";
 
+    internal FTUXSaveManager m_FTUX = null!;
+    internal AudioManager m_Audio = null!;
     internal TutorialManager m_TutorialManager = null!;
     internal PlatformingMusic m_PlatformingMusic = null!;
     internal LevelController m_LevelController = null!;
@@ -48,7 +50,7 @@ public class TutorialView : View
         base.OnViewOpened();
         m_TutorialManager.Play();
         m_PlatformingMusic.PlayAmbientSFX();
-        if (FTUXSaveManager.Instance.PreviouslyCompleteTutorial)
+        if (m_FTUX.PreviouslyCompleteTutorial)
             m_Panel.Show();
         else
             m_Panel.SceneObject.SetActive(false);
@@ -56,7 +58,7 @@ public class TutorialView : View
 
     protected override void StartClosingSequence()
     {
-        FTUXSaveManager.Instance.TutorialFTUX = false;
+        m_FTUX.TutorialFTUX = false;
         if (this.IsLeavingForMainMenu)
             FadingOverlay.Instance.FadeIn(base.StartClosingSequence);
         else
@@ -69,7 +71,7 @@ public class TutorialView : View
         base.OnViewClosed();
         VoiceoverManager.Instance.Stop();
         m_LevelController.StopLevel();
-        FTUXSaveManager.Instance.PreviouslyCompleteTutorial = true;
+        m_FTUX.PreviouslyCompleteTutorial = true;
         m_TutorialManager.Unload();
         PlatformingProgressTracker.Instance.IsInGodMode = false;
         Telemetry.Tutorial_Completed($"{m_TutorialManager.SelectedCharacter}");
@@ -80,9 +82,9 @@ public class TutorialView : View
     {
         if (paused || !m_TutorialManager.IsPaused)
             return;
-        AudioManager.Instance.PlayMusic();
-        AudioManager.Instance.PlayUIMusic();
-        AudioManager.Instance.ResumeUISFX();
+        m_Audio.PlayMusic();
+        m_Audio.PlayUIMusic();
+        m_Audio.ResumeUISFX();
     }
 
     protected override void WhenDestroyed()

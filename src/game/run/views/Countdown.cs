@@ -11,6 +11,7 @@ public class Countdown : Component
 
     private static readonly string[] NUMBERS = ["1", "2", "3"];
 
+    internal AudioManager m_Audio = null!;
     internal TextMesh m_Text = null!;
     internal SoundClip? m_CountdownSFX;
 
@@ -21,7 +22,7 @@ public class Countdown : Component
 
     public void StartCountdown()
     {
-        AudioManager.Instance.PlayUISFX(m_CountdownSFX);
+        m_Audio.PlayUISFX(m_CountdownSFX);
         m_Text.SceneObject.SetActive(true);
         m_Text.Color = m_Text.Color.WithAlpha(1);
         m_Text.Text = NUMBERS[^1];

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.Flow;
 using Kelzo.Pausing;
 using static GameConstants;
@@ -19,7 +18,7 @@ public partial class PlatformingMinigameView
     private eCharacter? SelectedCharacter => GetParameter(CHARACTER_SELECTED_KEY) as eCharacter?;
 
     private eAnswer Answer =>
-        (FlowManager.Instance.LastActiveViewKey, FlowManager.Instance.LastUsedActionKey) switch
+        (m_Flow.LastActiveViewKey, m_Flow.LastUsedActionKey) switch
         {
             (PLATFORMING_POPUP, FLOW_RESUME_KEY) => eAnswer.RESUME,
             (PLATFORMING_POPUP, PLATFORMING_POP_UP_RESTART) => eAnswer.RESTART,
@@ -88,26 +87,26 @@ public partial class PlatformingMinigameView
 
     protected override void WhenFocusChanged(bool focused)
     {
-        if (FlowManager.IsInstanceNull || FlowManager.Instance.CurrentView != this)
+        if (FlowManager.IsInstanceNull || m_Flow.CurrentView != this)
             return;
 
         if (!focused)
         {
             if (PlatformingProgressTracker.Instance.CurrentProgress < 1)
-                FlowManager.Instance.TriggerAction(GO_TO_PLATFORMING_POPUP);
+                m_Flow.TriggerAction(GO_TO_PLATFORMING_POPUP);
         }
         else if (m_LevelController.FlimpContext?.CurrentCharacterState is CharacterRunState running)
         {
             running.OnPause();
-            AudioManager.Instance.ResumeUISFX();
+            m_Audio.ResumeUISFX();
         }
     }
 
     private void OnCountdownComplete()
     {
         m_Countdown.OnCountdownComplete = null;
-        AudioManager.Instance.ResumeAllLoopingSFX();
-        AudioManager.Instance.ResumeUISFX();
+        m_Audio.ResumeAllLoopingSFX();
+        m_Audio.ResumeUISFX();
         Continue();
     }
 
@@ -123,15 +122,12 @@ public partial class PlatformingMinigameView
         PlatformingProgressTracker.Instance.ResetLevel();
         m_LevelController.RestartLevel();
         // The last try may have come so near the end that the back key was switched off.
-        FlowManager.Instance.BackButton?.IsEnabled = true;
+        m_Flow.BackButton?.IsEnabled = true;
 
         var character = m_LevelController.FlimpContext.CurrentCharacter;
         if (IsCharacterSpecificMission)
             m_LevelController.Play(character);
         else
-            FlowManager.Instance.TriggerAction(
-                GO_TO_CHARACTER_SELECT_POPUP_KEY,
-                new() { [CHARACTER_SELECTED_KEY] = character }
-            );
+            m_Flow.TriggerAction(GO_TO_CHARACTER_SELECT_POPUP_KEY, new() { [CHARACTER_SELECTED_KEY] = character });
     }
 }

@@ -1,4 +1,5 @@
 using Kelzo.Advertising.Helpers;
+using Kelzo.Audio;
 using Kelzo.Flow;
 using Kelzo.Patterns.Observer;
 using Kelzo.Pausing;
@@ -21,6 +22,8 @@ public partial class PlatformingMinigameView : MinigameView
 
     public const string ADVERTISEMENT_HOME_LOCATION_KEY = "HomeButton";
 
+    internal FlowManager m_Flow = null!;
+    internal AudioManager m_Audio = null!;
     internal LevelParser m_Parser = null!;
     internal LevelBuilder m_Builder = null!;
     internal LevelController m_LevelController = null!;
@@ -47,7 +50,7 @@ public partial class PlatformingMinigameView : MinigameView
 
         m_MissionCharacter = GetParameter(CHARACTER_SPECIFIC_MISSION) as eCharacter? ?? eCharacter.NONE;
         if (m_MissionCharacter == eCharacter.NONE)
-            FlowManager.Instance.TriggerAction(GO_TO_CHARACTER_SELECT_POPUP_KEY);
+            m_Flow.TriggerAction(GO_TO_CHARACTER_SELECT_POPUP_KEY);
 
         VoiceoverFrequencies.Instance.ResetInGameCounts();
         Telemetry.Mission_Started(Telemetry.CurrentLevel, $"{region}");

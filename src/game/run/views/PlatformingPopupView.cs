@@ -13,6 +13,8 @@ public class PlatformingPopupView : View
     public const string POPUP_DEATH_KEY = PlatformingProgressTracker.DEATH_POPUP;
     public const string ADVERTISEMENT_RESTART_LOCATION_KEY = "Restart";
 
+    internal FlowManager m_Flow = null!;
+    internal AudioManager m_Audio = null!;
     internal SceneObject m_UpgradeButton = null!;
     internal SceneObject m_ResumeButton = null!;
     internal ActionUIButton m_OuterWindowButton = null!;
@@ -23,13 +25,13 @@ public class PlatformingPopupView : View
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
         base.OnViewLoaded(parameters);
-        AudioManager.Instance.SetMusicVolume(PAUSED_MUSIC_VOLUME);
+        m_Audio.SetMusicVolume(PAUSED_MUSIC_VOLUME);
 
         var hasDied = GetParameter(PLATFORMING_POPUP_TYPE_KEY) is POPUP_DEATH_KEY;
         m_UpgradeButton.SetActive(hasDied);
         m_ResumeButton.SetActive(!hasDied);
         m_OuterWindowButton.ActionKey = hasDied ? PLATFORMING_POP_UP_RESTART : FLOW_RESUME_KEY;
-        FlowManager.Instance.CurrentViewNode?.DefaultAction = m_OuterWindowButton.ActionKey;
+        m_Flow.CurrentViewNode?.DefaultAction = m_OuterWindowButton.ActionKey;
 
         if (hasDied)
             Telemetry.Run_Lost(Telemetry.CurrentLevel, $"{CurrentMissionTracker.CurrentCharacterRegion}");
@@ -70,8 +72,8 @@ public class PlatformingPopupView : View
             KelzoNetworkHubButtonManager.Instance.Configuration?.Load();
         if (!isFirstMission && !KelzoNetworkHubButtonManager.IsInstanceNull)
             KelzoNetworkHubButtonManager.Instance.ShowHubButton(PAUSE_SCREEN_HUB_BUTTON_LOCATION, null);
-        AudioManager.Instance.PauseAllLoopingSFX();
-        AudioManager.Instance.PauseUISFX();
+        m_Audio.PauseAllLoopingSFX();
+        m_Audio.PauseUISFX();
     }
 
     protected override void StartClosingSequence()
@@ -83,7 +85,7 @@ public class PlatformingPopupView : View
 
     protected override void OnViewClosed()
     {
-        AudioManager.Instance.SetMusicVolume(PLAYING_MUSIC_VOLUME);
+        m_Audio.SetMusicVolume(PLAYING_MUSIC_VOLUME);
         PlayMusic();
         base.OnViewClosed();
     }
@@ -95,13 +97,13 @@ public class PlatformingPopupView : View
             PlayMusic();
             return;
         }
-        AudioManager.Instance.PauseMusic();
-        AudioManager.Instance.PauseUIMusic();
+        m_Audio.PauseMusic();
+        m_Audio.PauseUIMusic();
     }
 
-    private static void PlayMusic()
+    private void PlayMusic()
     {
-        AudioManager.Instance.PlayMusic();
-        AudioManager.Instance.PlayUIMusic();
+        m_Audio.PlayMusic();
+        m_Audio.PlayUIMusic();
     }
 }

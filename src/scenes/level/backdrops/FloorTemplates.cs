@@ -31,6 +31,7 @@ internal sealed class FloorTemplates(Backdrop backdrop, SceneObject shelf)
     public FloorModulePrefab End(string name, int units)
     {
         var (floor, visual) = Floor<PlatformingOutroModuleVisual>(name, new(units));
+        (visual.m_Audio, visual.m_Flow) = (Managers.Audio, Managers.Flow);
         Planted(visual.SceneObject.Child("Ground"), new(units), 0);
         EndPortal.Build(visual, x: units * Unit);
         return floor;

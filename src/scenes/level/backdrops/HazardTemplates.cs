@@ -99,6 +99,7 @@ internal sealed class HazardTemplates(Backdrop backdrop, SceneObject shelf)
         where TVisual : LethalObstacleVisual, new()
     {
         var (obstacle, visual) = shelf.Module<LethalObstaclePrefab, TVisual>(name, units: 1);
+        visual.m_Audio = Managers.Audio;
         var anchor = visual.SceneObject.Child("SpriteAnchor");
         var figure = anchor.Child("Figure", Middle);
         visual.Looks(figure.Rig(), 2, (look, index) => look.Sprite(backdrop.Name, sprite + index));

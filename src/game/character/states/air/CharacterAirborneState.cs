@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using static eCharacterStateID;
 
 /// <summary>In the air under gravity, until the context finds a landing.</summary>
@@ -40,9 +39,7 @@ public class CharacterAirborneState : CharacterState
             m_Landing.Count > 0
             && (IsFollowedBy(RUN_STATE) || IsFollowedBy(BEGIN_RUN_STATE) || IsFollowedBy(SLIDE_STATE))
         )
-            AudioManager.Instance.PlaySFX(
-                m_Landing[(int)GenericFunctions.GetLocationIndex(m_CharacterContext.CurrentCharacter)]
-            );
+            Audio.PlaySFX(m_Landing[(int)GenericFunctions.GetLocationIndex(m_CharacterContext.CurrentCharacter)]);
     }
 
     public override void UpdateAnimation()

@@ -15,7 +15,7 @@ public class CharacterFlyState : CharacterState
     /// <param name="argument">How many seconds the flight will last.</param>
     public override void OnBeginArguments(object argument)
     {
-        m_UpperFlyLimit = FTUXSaveManager.Instance.TutorialFTUX ? HEADROOM : FindCeiling((float)argument);
+        m_UpperFlyLimit = FTUX.TutorialFTUX ? HEADROOM : FindCeiling((float)argument);
         m_CharacterContext.TrailController.StopTrail();
         Flimp.Position = Flimp.Position with { Y = MathF.Max(Flimp.Position.Y, m_CharacterContext.GetLowerFlyLimit()) };
     }

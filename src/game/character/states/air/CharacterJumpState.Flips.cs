@@ -1,5 +1,3 @@
-using Kelzo.Audio;
-
 // The tricks that the bounce power does at the top of each jump.
 public partial class CharacterJumpState
 {
@@ -51,7 +49,7 @@ public partial class CharacterJumpState
         var trick = m_AlternateApexSuperAnimation[TakeNextTrick(m_AlternateApexSuperAnimation.Count)];
         Animations.PlayAnimation(trick, forcePlay: true);
         if (trick.StartState?.AnimationName?.Contains(BACK_FLIP_ANIMATION) == true)
-            AudioManager.Instance.PlaySFX(m_Flip);
+            Audio.PlaySFX(m_Flip);
     }
 
     private static int TakeNextTrick(int count)

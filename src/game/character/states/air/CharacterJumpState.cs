@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.Patterns.States;
 using static eCharacterStateID;
 using static PlatformingConfigs;
@@ -50,7 +49,7 @@ public partial class CharacterJumpState : CharacterAirborneState
         if (ShouldAddJumpVelocity())
             TakeOff();
 
-        AudioManager.Instance.PlaySFX(m_CharacterContext.IsInBounceMode ? m_Bounce : m_Jump);
+        Audio.PlaySFX(m_CharacterContext.IsInBounceMode ? m_Bounce : m_Jump);
         m_JumpHoldTimerForVisual.Start(JumpHoldTimeForVisual);
         m_MultiTapDelay = 0;
         base.OnBegin();
@@ -66,7 +65,7 @@ public partial class CharacterJumpState : CharacterAirborneState
     public override void OnEnd()
     {
         base.OnEnd();
-        AudioManager.Instance.StopSFX(m_Flip);
+        Audio.StopSFX(m_Flip);
         StopJumpHoldVisual();
     }
 

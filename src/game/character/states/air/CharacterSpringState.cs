@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.ZKWGTModules;
 using static PlatformingHelperFunctions;
 
@@ -23,7 +22,7 @@ public class CharacterSpringState : CharacterState
     public override void OnBegin()
     {
         base.OnBegin();
-        AudioManager.Instance.PlaySFX(m_Spring);
+        Audio.PlaySFX(m_Spring);
         m_Velocity = m_CharacterContext.VelocityX;
         m_CharacterContext.TrailController.StopTrail();
     }

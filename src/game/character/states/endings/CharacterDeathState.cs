@@ -3,8 +3,7 @@ public class CharacterDeathState : CharacterState
 {
     public override bool CanJump => false;
 
-    protected static bool IsRunOver =>
-        PlatformingProgressTracker.Instance.CurrentHeartCount <= 0 && !FTUXSaveManager.Instance.TutorialFTUX;
+    protected bool IsRunOver => PlatformingProgressTracker.Instance.CurrentHeartCount <= 0 && !FTUX.TutorialFTUX;
 
     public override void OnBegin()
     {

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using static PlatformingConfigs;
 using Timer = Kelzo.Utilities.Timer;
 
@@ -38,7 +37,7 @@ public class CharacterFallingDeathState : CharacterDeathState
             0,
             PlatformingHelperFunctions.GetVelocityForHeight(DEATH_OFFSET, FallingGravity)
         );
-        AudioManager.Instance.PlaySFX(m_FallingSFX);
+        Audio.PlaySFX(m_FallingSFX);
         Enter(eStates.WAIT, WAIT_TIME);
         m_LoseHeart = !m_CharacterContext.IsInvulnerable;
     }

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using static eCharacterStateID;
 using Timer = Kelzo.Utilities.Timer;
 
@@ -23,7 +22,7 @@ public class CharacterHitLethalObstacleState : CharacterDeathState
     {
         base.OnBegin();
         m_Velocity = GetRecoveredVelocity();
-        AudioManager.Instance.PlaySFX(m_OnHitObstacleSFX);
+        Audio.PlaySFX(m_OnHitObstacleSFX);
         if (IsRunOver)
         {
             FlashCharacter();

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.ZKWGTModules;
 using Timer = Kelzo.Utilities.Timer;
 
@@ -32,9 +31,9 @@ public class CharacterPlatformingAirborneOutroState : CharacterAirborneState
         )
             m_OutroModule = portal;
 
-        AudioManager.Instance.PlaySFX(m_Jump);
+        Audio.PlaySFX(m_Jump);
         FadePortalSound(1, DUCKED_PORTAL_SFX_VOLUME);
-        AudioManager.Instance.StopMusic(fadeOut: true);
+        Audio.StopMusic(fadeOut: true);
         m_StartPositionX = FrontX;
 
         var camera = m_CharacterContext.CameraMovement;

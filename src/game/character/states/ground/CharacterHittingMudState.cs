@@ -1,5 +1,3 @@
-using Kelzo.Audio;
-
 /// <summary>Wading through mud or a puddle, slowed once on entering and for as long as it lasts.</summary>
 public class CharacterHittingMudState : CharacterState
 {
@@ -19,7 +17,7 @@ public class CharacterHittingMudState : CharacterState
         {
             MudType = mudType;
             if (m_MudSFX.Find(sounds => sounds.m_MudType == mudType) is { } sounds)
-                LoopingSounds.Play(MUD_SFX_TAG, sounds.m_MudStart, sounds.m_MudLoop, sounds.m_MudEnd);
+                Audio.PlayLoop(MUD_SFX_TAG, sounds.m_MudStart, sounds.m_MudLoop, sounds.m_MudEnd);
         }
 
         m_CharacterContext.VelocityX = MathF.Max(
@@ -39,13 +37,13 @@ public class CharacterHittingMudState : CharacterState
 
     public override void OnEnd()
     {
-        LoopingSounds.Stop(MUD_SFX_TAG);
+        Audio.StopLoop(MUD_SFX_TAG);
         base.OnEnd();
     }
 
-    public override void OnPause() => AudioManager.Instance.PauseLoopingSFX(MUD_SFX_TAG);
+    public override void OnPause() => Audio.PauseLoopingSFX(MUD_SFX_TAG);
 
-    public override void OnResume() => AudioManager.Instance.ResumeLoopingSFX(MUD_SFX_TAG);
+    public override void OnResume() => Audio.ResumeLoopingSFX(MUD_SFX_TAG);
 
     protected override void UpdateTrail(eGroundType groundType) =>
         m_CharacterContext.TrailController.SwitchTrail(MudType, m_CharacterContext.IsAirborne);
@@ -53,7 +51,7 @@ public class CharacterHittingMudState : CharacterState
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
-        LoopingSounds.Stop(MUD_SFX_TAG);
+        Audio.StopLoop(MUD_SFX_TAG);
     }
 
     public sealed record MudSFX(

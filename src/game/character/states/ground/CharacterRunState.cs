@@ -71,10 +71,7 @@ public class CharacterRunState : CharacterState
     /// <summary>Also for the ground hit, through which the footsteps go on.</summary>
     public void StopRunningLoop()
     {
-        if (
-            m_RunningSFX.ElementAtOrDefault(m_LocationIndex) is { m_RunLoop.Name: var tag }
-            && LoopingSounds.IsPlaying(tag)
-        )
+        if (m_RunningSFX.ElementAtOrDefault(m_LocationIndex) is { m_RunLoop.Name: var tag } && Audio.IsLoopPlaying(tag))
             PlatformingAudioManager.Instance.StopLoopingSFX(tag);
     }
 

@@ -13,7 +13,7 @@ public class CharacterSlideState : CharacterState
     {
         base.OnBegin();
         if (m_SlideLoop is not null)
-            LoopingSounds.Play(m_SlideLoop.Name, m_SlideStart, m_SlideLoop, m_SlideEnd);
+            Audio.PlayLoop(m_SlideLoop.Name, m_SlideStart, m_SlideLoop, m_SlideEnd);
     }
 
     public override void UpdateState()
@@ -43,6 +43,6 @@ public class CharacterSlideState : CharacterState
     private void StopSlideLoop()
     {
         if (m_SlideLoop is not null)
-            LoopingSounds.Stop(m_SlideLoop.Name);
+            Audio.StopLoop(m_SlideLoop.Name);
     }
 }

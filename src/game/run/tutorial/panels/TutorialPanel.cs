@@ -13,6 +13,7 @@ public class TutorialPanel : Component
 
     public const float TIME_TO_COMPLETE = 1;
 
+    internal AudioManager m_Audio = null!;
     internal Transform m_StartAnchor = null!;
     internal Transform m_EndAnchor = null!;
     internal Transform m_Panel = null!;
@@ -40,7 +41,7 @@ public class TutorialPanel : Component
     {
         if (!IsShowing)
             return;
-        AudioManager.Instance.PlaySFX(m_OutSFX);
+        m_Audio.PlaySFX(m_OutSFX);
         m_CurrentState = eStates.HIDE;
         Move(0);
     }
@@ -60,7 +61,7 @@ public class TutorialPanel : Component
         m_CachedRatio = ratio;
         if (m_CurrentState == eStates.SHOW && ratio >= 1 - m_PercentToPlayInSFX)
         {
-            AudioManager.Instance.PlaySFX(m_InSFX);
+            m_Audio.PlaySFX(m_InSFX);
             m_PercentToPlayInSFX = null;
         }
         m_Panel.Position = m_StartAnchor.Position.LerpTo(m_EndAnchor.Position, ratio);

@@ -11,6 +11,7 @@ public class TutorialProgression : Observer
     private const float SWOLLEN_RATIO = 1.5f;
     private const float VANISH_DELAY = 0.5f;
 
+    internal AudioManager m_Audio = null!;
     internal List<TutorialProgressionVisual> m_Visuals = [];
     internal UIPanel m_Panel = null!;
     internal SoundClip? m_BoxUp;
@@ -25,7 +26,7 @@ public class TutorialProgression : Observer
 
     public void ShowPanel()
     {
-        AudioManager.Instance.PlaySFX(m_BoxDown);
+        m_Audio.PlaySFX(m_BoxDown);
         m_Panel.Show();
     }
 
@@ -33,7 +34,7 @@ public class TutorialProgression : Observer
     {
         if (IsComplete)
             return;
-        AudioManager.Instance.PlaySFX(m_Success);
+        m_Audio.PlaySFX(m_Success);
         m_Visuals[Count++].Succeed();
     }
 
@@ -83,6 +84,6 @@ public class TutorialProgression : Observer
     {
         Count = 0;
         m_Panel.Hide();
-        AudioManager.Instance.PlaySFX(m_BoxUp);
+        m_Audio.PlaySFX(m_BoxUp);
     }
 }

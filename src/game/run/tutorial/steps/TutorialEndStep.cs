@@ -8,6 +8,8 @@ public class TutorialEndStep : TutorialStep
     public const float MAX_VOLUME = 1;
     public const float MIN_VOLUME = 0;
 
+    internal FTUXSaveManager m_FTUX = null!;
+    internal AudioManager m_Audio = null!;
     internal SoundClip? m_ColorShrink;
 
     private float m_CachedRatio;
@@ -16,7 +18,7 @@ public class TutorialEndStep : TutorialStep
     public override void OnStart(eCharacter character)
     {
         base.OnStart(character);
-        AudioManager.Instance.FadeMusicVolume(MAX_VOLUME, MIN_VOLUME);
+        m_Audio.FadeMusicVolume(MAX_VOLUME, MIN_VOLUME);
         ShrinkColor();
     }
 
@@ -37,7 +39,7 @@ public class TutorialEndStep : TutorialStep
 
     private void ShrinkColor()
     {
-        AudioManager.Instance.PlaySFX(m_ColorShrink);
+        m_Audio.PlaySFX(m_ColorShrink);
         Tween
             .Value(() => m_CachedRatio, SetRatio, 1, TIME_TO_SHRINK)
             .WithEase(Ease.InOutQuad)
@@ -49,7 +51,7 @@ public class TutorialEndStep : TutorialStep
     {
         m_CachedRatio = ratio;
         // The skip button may have ended the tutorial meanwhile.
-        if (FTUXSaveManager.Instance.TutorialFTUX)
+        if (m_FTUX.TutorialFTUX)
             PlatformingProgressTracker.Instance.UpdateProgress(ratio);
     }
 }

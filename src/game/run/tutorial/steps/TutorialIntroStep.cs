@@ -15,6 +15,7 @@ public class TutorialIntroStep : TutorialStep
 
     private static readonly float[] WAVE_TIMES = [0, 2, 4, 6, 8];
 
+    internal AudioManager m_Audio = null!;
     internal LoopingSFXContainer m_AlarmSFX = null!;
     internal ParticleEmitter m_AlarmWave = null!;
     internal PlatformingMusic m_PlatformingMusic = null!;
@@ -35,13 +36,13 @@ public class TutorialIntroStep : TutorialStep
     public override void OnEnd()
     {
         base.OnEnd();
-        AudioManager.Instance.StopLoopingSFX(AlarmTag);
+        m_Audio.StopLoopingSFX(AlarmTag);
         m_PlatformingMusic.PlayBackgroundMusic();
     }
 
     protected override void PlayVO()
     {
-        AudioManager.Instance.PlayLoopingSFX(AlarmTag, m_AlarmSFX.Start, m_AlarmSFX.Loop, m_AlarmSFX.End, 1, false);
+        m_Audio.PlayLoopingSFX(AlarmTag, m_AlarmSFX.Start, m_AlarmSFX.Loop, m_AlarmSFX.End, 1, false);
         m_CurrentWave = 0;
         m_Timer.Start();
         if (AreVoiceoversEnabled)
@@ -79,7 +80,7 @@ public class TutorialIntroStep : TutorialStep
     protected override void WhenDestroyed()
     {
         if (!AudioManager.IsInstanceNull)
-            AudioManager.Instance.StopLoopingSFX(AlarmTag);
+            m_Audio.StopLoopingSFX(AlarmTag);
     }
 
     private void PlayBaseVO() => PlayAwaitedVO(m_VoiceOver);

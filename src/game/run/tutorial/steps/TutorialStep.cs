@@ -8,6 +8,7 @@ using static TutorialManager;
 /// <summary>One lesson: a piece of track that comes again until the child has passed it often enough.</summary>
 public class TutorialStep : Component
 {
+    internal FlowManager m_Flow = null!;
     internal eTutorialSteps m_Step;
     internal TextAsset m_Level = null!;
     internal UIPanel? m_Panel;
@@ -71,7 +72,7 @@ public class TutorialStep : Component
 
     protected virtual void EndTutorial()
     {
-        FlowManager.Instance.BackButton?.IsEnabled = true;
+        m_Flow.BackButton?.IsEnabled = true;
         GenericFunctions.GoToMainMenu();
     }
 
