@@ -17,8 +17,11 @@ internal static class FrontScenes
     public static void Register(Catalog catalog) =>
         catalog
             .AddScene(Splash, () => VideoScreen(Splash, new VideoView(), "KelzoSplashScreen"))
-            .AddScene(Intro, () => VideoScreen(Intro, new IntroVideoView(), "Intro"))
-            .AddScene(Warning, () => WhiteScreen(Warning).With(new ZKWGTAdvertisementWarning()))
+            .AddScene(Intro, () => VideoScreen(Intro, new IntroVideoView { m_Flow = Managers.Flow }, "Intro"))
+            .AddScene(
+                Warning,
+                () => WhiteScreen(Warning).With(new ZKWGTAdvertisementWarning { m_FTUX = Managers.FTUX })
+            )
             .AddScene(TitleScene.Name, TitleScene.Build)
             .AddScene(Outro, () => VideoScreen(Outro, new OutroVideoView(), "Outro"));
 

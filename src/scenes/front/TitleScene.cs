@@ -45,6 +45,8 @@ internal static class TitleScene
         return root.With(
             new ZKWGTLandingPage
             {
+                m_Flow = Managers.Flow,
+                m_FTUX = Managers.FTUX,
                 m_NextButton = PlayButton(root),
                 m_WhiteScreenRenderer = cover.Require<Renderer>(),
                 m_FadeDuration = 0.6f,

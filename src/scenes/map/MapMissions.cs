@@ -119,6 +119,8 @@ internal sealed class MapMissions(MissionButtonManager manager)
         var mission = site.Add(
             new MissionButton
             {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
                 m_CharacterRegion = region.Owner,
                 m_MissionIndex = index,
                 m_Difficulty = (eMissionButtonDifficulty)(index / MissionsPerDifficulty),
@@ -135,6 +137,7 @@ internal sealed class MapMissions(MissionButtonManager manager)
         mission.m_Transition = site.Add(
             new MissionTransition
             {
+                m_Audio = Managers.Audio,
                 m_Mission = mission,
                 m_HouseAnchor = house.Transform,
                 m_HouseElements = [house.Require<Renderer>()],

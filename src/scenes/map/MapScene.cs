@@ -16,7 +16,14 @@ internal static class MapScene
     {
         var root = SceneObject.Asleep(GameConstants.MAIN_MENU_VIEW);
         var view = root.Add(
-            new MainMenuView { m_Music = Sounds.Music("ZKWGT_Music_Menu"), m_PayoffJingle = Sounds.Music("Payoff") }
+            new MainMenuView
+            {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
+                m_FTUX = Managers.FTUX,
+                m_Music = Sounds.Music("ZKWGT_Music_Menu"),
+                m_PayoffJingle = Sounds.Music("Payoff"),
+            }
         );
 
         var maskCamera = MapCountry.Add(root, out var land);

@@ -16,6 +16,7 @@ internal static class MapStorm
         var (start, loop, end) = Sounds.InThreeParts("StormPress");
         var maelstrom = new MaelstromManager
         {
+            m_Audio = Managers.Audio,
             m_RotationReference = storm.Rig().Child(Turn).Transform,
             m_ScaleReference = storm.Rig().Child(Swell).Transform,
             m_CloudLayers =
@@ -54,6 +55,7 @@ internal static class MapStorm
             .Add(
                 new IntroReveal
                 {
+                    m_Audio = Managers.Audio,
                     m_Maelstrom = storm.Add(maelstrom),
                     m_NavigationManager = view.m_NavigationManager,
                     m_MissionButtonManager = view.m_MissionManager,
@@ -64,6 +66,8 @@ internal static class MapStorm
         view.m_MaelstromWrapper = rumble.Add(
             new MaelstromAudioWrapper
             {
+                m_Audio = Managers.Audio,
+                m_FTUX = Managers.FTUX,
                 m_NavigationManager = view.m_NavigationManager,
                 m_AudioSource = rumble.Add(new SoundSource { Clip = Sounds.Effect("StormAmbience") }),
             }

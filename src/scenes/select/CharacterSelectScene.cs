@@ -17,7 +17,14 @@ internal static class CharacterSelectScene
     private static SceneObject Build()
     {
         var root = SceneObject.Asleep(GameConstants.CHARACTER_SELECT_POPUP).OnLayer(LayerNames.Gui);
-        var view = root.Add<CharacterSelectView>();
+        var view = root.Add(
+            new CharacterSelectView
+            {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
+                m_FTUX = Managers.FTUX,
+            }
+        );
         view.m_ButtonInSFX = Sounds.Effect("SelectIn");
         view.m_CharacterFliesOut = Sounds.Effect("SelectOut");
         view.m_FlimpSelectHint = root.Add(

@@ -32,6 +32,7 @@ internal static class DetailBoard
         play.Add(
             new CharacterSelectHint
             {
+                m_FTUX = Managers.FTUX,
                 m_PulsingAnchor = jolting,
                 m_PunchValue = 0.25f,
                 m_VoiceoverResource = VoiceKit.Voice("CHAR_SELECT_PRESS_PLAY"),

@@ -27,7 +27,15 @@ internal static class UpgradeScene
     private static SceneObject Build()
     {
         var root = SceneObject.Asleep(GameConstants.FLIMP_UPGRADE_VIEW).OnLayer(LayerNames.Gui);
-        var view = root.Add(new FlimpUpgradeView { m_Music = Sounds.Music("Upgrades") });
+        var view = root.Add(
+            new FlimpUpgradeView
+            {
+                m_Audio = Managers.Audio,
+                m_Flow = Managers.Flow,
+                m_FTUX = Managers.FTUX,
+                m_Music = Sounds.Music("Upgrades"),
+            }
+        );
         var layout = GenericFunctions.IsTablet() ? BoardLayout.Tall : BoardLayout.Wide;
 
         var sky = root.Child("Backdrop", z: ListZ + 3).Sheet(Cover, 800, Color.Hex(0xffd3e6), Palette.Sky);
@@ -142,6 +150,7 @@ internal static class UpgradeScene
         return corner.Add(
             new FlimpPowerCounterUpgradeScreen
             {
+                m_Audio = Managers.Audio,
                 m_Boards = boards,
                 m_Overlay = overlay,
                 m_FlimpPowerCounterAnchor = pill,

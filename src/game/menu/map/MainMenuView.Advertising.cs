@@ -1,6 +1,5 @@
 using Kelzo.Advertising.Helpers;
 using Kelzo.Advertising.Services;
-using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
 using Kelzo.Ratings;
@@ -16,7 +15,7 @@ public partial class MainMenuView
 
     private static bool IsAdShowing => AdvertisementHelper.IsAdBeingDisplayed();
 
-    private static bool IsComingFromGameLaunch =>
+    private bool IsComingFromGameLaunch =>
         FlowManager.IsInstanceNull
         || LastViewKey
             is GameConstants.INTRO_VIDEO_VIEW
@@ -67,13 +66,13 @@ public partial class MainMenuView
         {
             case AdvertisementServiceStatus.AdDisplayed:
                 m_MaelstromWrapper.Stop();
-                AudioManager.Instance.PauseAll();
+                m_Audio.PauseAll();
                 VoiceoverManager.Instance.Pause();
                 m_SettingsButtonPanel.HideImmediate();
                 break;
             case AdvertisementServiceStatus.AdDismissed:
                 PlayAmbientSound();
-                AudioManager.Instance.ResumeAll();
+                m_Audio.ResumeAll();
                 VoiceoverManager.Instance.Resume();
                 TouchManager.Instance.CancelAllTouches();
                 m_SettingsButtonPanel.Show();

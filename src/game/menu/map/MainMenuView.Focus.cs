@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.UI.Views.Dialogs;
 
@@ -28,7 +27,7 @@ public partial class MainMenuView
         }
 
         m_MaelstromWrapper.Stop();
-        AudioManager.Instance.StopMusic(fadeOut: true);
+        m_Audio.StopMusic(fadeOut: true);
         VoiceoverManager.Instance.Stop();
         FadingOverlay.Instance.FadeIn(base.StartFocusLosingSequence, TIME_TO_FADE);
     }
@@ -60,7 +59,7 @@ public partial class MainMenuView
         if (IsAdShowing)
             return;
 
-        if (!FTUXSaveManager.Instance.FlimpUpgradeFTUX)
+        if (!m_FTUX.FlimpUpgradeFTUX)
             m_ObjectPulse.StopPulse(true);
 
         if (LastViewKey == GameConstants.OUTRO_VIEW)

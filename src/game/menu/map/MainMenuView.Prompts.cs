@@ -26,8 +26,7 @@ public partial class MainMenuView
     public static bool BeforeFlimpUpgradeFTUX =>
         FTUXSaveManager.Instance.FlimpUpgradeFTUX && !GenericFunctions.CanPurchaseFlimpUpgrade();
 
-    private static bool DoFlimpUpgradeFTUX =>
-        FTUXSaveManager.Instance.FlimpUpgradeFTUX && GenericFunctions.CanPurchaseFlimpUpgrade();
+    private bool DoFlimpUpgradeFTUX => m_FTUX.FlimpUpgradeFTUX && GenericFunctions.CanPurchaseFlimpUpgrade();
 
     private void InitUpgradePulse() =>
         m_ObjectPulse.InitPulse(

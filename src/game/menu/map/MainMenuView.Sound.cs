@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Timer = Kelzo.Utilities.Timer;
 
 // The menu's music, and the jingle that stands in for it after a win.
@@ -12,18 +11,18 @@ public partial class MainMenuView
 
     private Timer? m_JingleTimer;
 
-    private static bool IsMusicEnabled => !AudioManager.Instance.IsMusicMuted;
+    private bool IsMusicEnabled => !m_Audio.IsMusicMuted;
 
     private void PlayMenuMusic()
     {
-        AudioManager.Instance.SetMusicAsLooping(true);
-        AudioManager.Instance.PlayMusic(m_Music);
+        m_Audio.SetMusicAsLooping(true);
+        m_Audio.PlayMusic(m_Music);
     }
 
     private void PlayPayoffJingle()
     {
-        AudioManager.Instance.SetMusicAsLooping(false);
-        AudioManager.Instance.PlayMusic(m_PayoffJingle);
+        m_Audio.SetMusicAsLooping(false);
+        m_Audio.PlayMusic(m_PayoffJingle);
         m_JingleTimer = new(m_PayoffJingle.Length - JINGLE_CROSSFADE_OFFSET) { OnDone = OnJingleDone };
         m_JingleTimer.Start();
     }

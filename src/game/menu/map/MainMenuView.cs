@@ -1,3 +1,4 @@
+using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
 using Kelzo.KelzoNetwork.Hub.Button;
@@ -20,6 +21,9 @@ public partial class MainMenuView : View
 
     private static readonly Vector3 SETTINGS_IPHONE_POSITION = new(-50, -50, -0.01f);
 
+    internal AudioManager m_Audio = null!;
+    internal FlowManager m_Flow = null!;
+    internal FTUXSaveManager m_FTUX = null!;
     internal NavigationManager m_NavigationManager = null!;
     internal TrackingIconManager m_TrackingIconManager = null!;
     internal MissionButtonManager m_MissionManager = null!;
@@ -36,8 +40,8 @@ public partial class MainMenuView : View
     private bool m_DoIntroReveal;
     private bool m_HasCompletedMission;
 
-    private static string LastViewKey => FlowManager.Instance.LastActiveViewKey;
-    private static bool IsGameCompleted => FTUXSaveManager.Instance.IsGameCompleted;
+    private string LastViewKey => m_Flow.LastActiveViewKey;
+    private bool IsGameCompleted => m_FTUX.IsGameCompleted;
 
     /// <summary>The action that is closing the view or taking its focus.</summary>
     private string? LeavingAction => GetParameter(ACTION_PARAMETER) as string;
@@ -153,7 +157,7 @@ public partial class MainMenuView : View
 
         // The line that a flimp says as its mission starts goes on into the run.
         if (
-            FlowManager.Instance.LastUsedActionKey
+            m_Flow.LastUsedActionKey
             is not (GameConstants.GO_TO_PLATFORMING_KEY or GameConstants.GO_TO_PLATFORMING_LOADING_KEY)
         )
             VoiceoverManager.Instance.Stop();

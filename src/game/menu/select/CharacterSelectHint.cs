@@ -4,6 +4,7 @@ using Kelzo.Utilities;
 /// <summary>Jolts the play button and says to press it: at once until it has ever been pressed, later only after a wait.</summary>
 public class CharacterSelectHint : BaseHint
 {
+    internal FTUXSaveManager m_FTUX = null!;
     internal SceneObject m_PulsingAnchor = null!;
     internal float m_PunchValue = 1.1f;
     internal float m_PunchLength = 1;
@@ -18,7 +19,7 @@ public class CharacterSelectHint : BaseHint
         if (!m_IsInitialized)
             InitializeHint();
 
-        if (FTUXSaveManager.Instance.CharacterSelectFTUX)
+        if (m_FTUX.CharacterSelectFTUX)
         {
             base.StartHint();
             return;

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using Kelzo.UI.Components;
 
 // Opening and closing: each starts several animations and goes on when the last one has ended.
@@ -21,7 +20,7 @@ public partial class CharacterSelectView
 
     protected override void StartOpeningSequence()
     {
-        AudioManager.Instance.PlayUISFX(m_ButtonInSFX);
+        m_Audio.PlayUISFX(m_ButtonInSFX);
         m_AnimatingElementCount = 0;
         foreach (var button in m_Buttons)
             button.Show(Counted(Open));
@@ -46,7 +45,7 @@ public partial class CharacterSelectView
         m_DetailBoard.Hide(Counted(close));
         m_Glimra.Exit(Counted(close));
         FadeOverlay(0, Counted(close));
-        AudioManager.Instance.PlayUISFX(m_CharacterFliesOut);
+        m_Audio.PlayUISFX(m_CharacterFliesOut);
     }
 
     private static void HidePanel(UIPanel panel, Action onHidden)

@@ -1,4 +1,5 @@
 using Kelzo.Advertising.Helpers;
+using Kelzo.Audio;
 using Kelzo.Cameras;
 using Kelzo.Flow;
 
@@ -10,6 +11,9 @@ public partial class CharacterSelectView : View
 
     private const int NO_SELECTION = -1;
 
+    internal AudioManager m_Audio = null!;
+    internal FlowManager m_Flow = null!;
+    internal FTUXSaveManager m_FTUX = null!;
     internal List<CharacterSelectButton> m_Buttons = [];
     internal CharacterSelectGlimra m_Glimra = null!;
     internal CharacterSelectDetailBoard m_DetailBoard = null!;
@@ -81,9 +85,9 @@ public partial class CharacterSelectView : View
     private void OnPlayButtonClicked()
     {
         var character = m_Buttons[m_SelectedButtonIndex].Character;
-        FTUXSaveManager.Instance.CharacterSelectFTUX = false;
+        m_FTUX.CharacterSelectFTUX = false;
         GenericFunctions.PlayVoiceover(CHARACTER_SELECTED_VO_RESOURCE_FORMAT.Fill(character));
-        FlowManager.Instance.TriggerAction(
+        m_Flow.TriggerAction(
             GameConstants.FLOW_CLOSE_KEY,
             new() { [GameConstants.CHARACTER_SELECTED_KEY] = character }
         );

@@ -22,10 +22,7 @@ public partial class FlimpUpgradeView
         {
             m_InactivityTimer = new(INACTIVITY_TIME) { OnDone = PlayInactivityPrompt };
             RestartInactivityTimer();
-            GenericFunctions.PlayVoiceover(
-                INTRO_VO,
-                FTUXSaveManager.Instance.FlimpUpgradeFTUX ? _ => PlayInactivityPrompt() : null
-            );
+            GenericFunctions.PlayVoiceover(INTRO_VO, m_FTUX.FlimpUpgradeFTUX ? _ => PlayInactivityPrompt() : null);
         }
         else
         {

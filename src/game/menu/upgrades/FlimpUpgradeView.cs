@@ -14,6 +14,9 @@ public partial class FlimpUpgradeView : View
     public const float MAX_PULSE_SIZE = 0.1f;
     public const string MAIN_MENU_MUSIC = "ZKWGT_Music_Menu";
 
+    internal AudioManager m_Audio = null!;
+    internal FlowManager m_Flow = null!;
+    internal FTUXSaveManager m_FTUX = null!;
     internal ScrollItemController m_ScrollItemController = null!;
     internal ScrollBar m_ScrollBar = null!;
     internal FlimpScrollData m_Scrolldata = null!;
@@ -29,19 +32,19 @@ public partial class FlimpUpgradeView : View
 
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
-        if (FTUXSaveManager.Instance.FlimpUpgradeFTUX && GenericFunctions.CanPurchaseFlimpUpgrade())
+        if (m_FTUX.FlimpUpgradeFTUX && GenericFunctions.CanPurchaseFlimpUpgrade())
             HoldBackExit();
 
-        AudioManager.Instance.SetMusicAsLooping(true);
+        m_Audio.SetMusicAsLooping(true);
         CameraManager.Instance.MainCamera.Enabled = false;
         base.OnViewLoaded(parameters);
         m_ScrollItemController.ScrollData = m_Scrolldata;
         m_Scrolldata.RefreshState(sort: true);
 
         if (FromViewKey == GameConstants.MAIN_MENU_VIEW)
-            AudioManager.Instance.PlayMusic(MAIN_MENU_MUSIC);
+            m_Audio.PlayMusic(MAIN_MENU_MUSIC);
         else
-            AudioManager.Instance.PlayMusic(m_Music);
+            m_Audio.PlayMusic(m_Music);
     }
 
     public override void LoseFocus(Dictionary<string, object?> parameters)
@@ -67,7 +70,7 @@ public partial class FlimpUpgradeView : View
     protected override void OnFocusGain()
     {
         // Read first: the base lets the flow go on with whatever is queued.
-        var (lastView, answer) = (FlowManager.Instance.LastActiveViewKey, FlowManager.Instance.LastUsedActionKey);
+        var (lastView, answer) = (m_Flow.LastActiveViewKey, m_Flow.LastUsedActionKey);
         var asking = GetParameter(FlimpSuperPowerUpgradeBoard.BOARD_SCRIPT) as FlimpSuperPowerUpgradeBoard;
         base.OnFocusGain();
         m_IsPaused = false;
@@ -113,9 +116,9 @@ public partial class FlimpUpgradeView : View
 
     private void CompletePurchase(FlimpSuperPowerUpgradeBoard board)
     {
-        if (FTUXSaveManager.Instance.FlimpUpgradeFTUX)
+        if (m_FTUX.FlimpUpgradeFTUX)
             WaitForNextPulse();
-        FTUXSaveManager.Instance.FlimpUpgradeFTUX = false;
+        m_FTUX.FlimpUpgradeFTUX = false;
         m_Panel.Show();
 
         m_InactivityTimer = null;

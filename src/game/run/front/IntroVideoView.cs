@@ -4,6 +4,8 @@ using Kelzo.Videos.Views;
 /// <summary>Tells the story at launch. Nobody gets past it while the device has no room for a save.</summary>
 public class IntroVideoView : VideoView
 {
+    internal FlowManager m_Flow = null!;
+
     public void OnConfirmed()
     {
         if (!GenericFunctions.IsDeviceFull())
@@ -21,6 +23,6 @@ public class IntroVideoView : VideoView
                 onConfirmed: OnConfirmed
             );
         else
-            FlowManager.Instance.TriggerAction(GameConstants.GO_TO_LANDING_PAGE);
+            m_Flow.TriggerAction(GameConstants.GO_TO_LANDING_PAGE);
     }
 }

@@ -5,6 +5,8 @@ using Kelzo.KelzoNetwork.CrossPromotion;
 /// <summary>The game's ads warning, between the intro and the title screen.</summary>
 public class ZKWGTAdvertisementWarning : AdvertisementWarningView
 {
+    internal FTUXSaveManager m_FTUX = null!;
+
     // The framework's own next action leads to the map: with the tutorial skipped, no mission could ever finish.
     public ZKWGTAdvertisementWarning() => m_NextSceneActionKey = GameConstants.GO_TO_LANDING_PAGE;
 
@@ -22,6 +24,6 @@ public class ZKWGTAdvertisementWarning : AdvertisementWarningView
                 || drawer.ShouldSkipLocation(CrossPromoView.Location)
             )
         )
-            m_NextSceneActionKey = FTUXSaveManager.Instance.GetBeginningFlowAction();
+            m_NextSceneActionKey = m_FTUX.GetBeginningFlowAction();
     }
 }

@@ -15,6 +15,8 @@ public class MissionButton : Component
 
     private static readonly Vector3 HIDDEN_SCALE = new(0, 0, 1);
 
+    internal AudioManager m_Audio = null!;
+    internal FlowManager m_Flow = null!;
     internal eCharacter m_CharacterRegion;
     internal int m_MissionIndex;
     internal eMissionButtonDifficulty m_Difficulty;
@@ -114,13 +116,13 @@ public class MissionButton : Component
 
         CurrentMissionTracker.CurrentCharacterRegion = m_CharacterRegion;
         CurrentMissionTracker.CurrentMissionIndex = m_MissionIndex;
-        FlowManager.Instance.TriggerAction(
+        m_Flow.TriggerAction(
             GenericFunctions.IsLowEndDevice()
                 ? GameConstants.GO_TO_PLATFORMING_LOADING_KEY
                 : GameConstants.GO_TO_PLATFORMING_KEY,
             new() { [GameConstants.CHARACTER_SPECIFIC_MISSION] = MissionFlimp }
         );
-        AudioManager.Instance.PlaySFX(m_PlaySFX);
+        m_Audio.PlaySFX(m_PlaySFX);
     }
 
     public void ShowPlayButton(bool immediate, bool playParticles)

@@ -1,4 +1,3 @@
-using Kelzo.Audio;
 using static MainMenuConstants;
 
 // A mission is won: the portal closes, the house swells and fills with colour, and the colour spreads over its garden.
@@ -37,7 +36,7 @@ public partial class MissionTransition
         else
             m_RevealTimer.Run(HOUSE_SCALE_TIME, FillHouse);
 
-        AudioManager.Instance.PlaySFX(m_PortalDissapear);
+        m_Audio.PlaySFX(m_PortalDissapear);
 
         // An idle clip that is still to be queued would open the portal again.
         m_PortalDelayTimer.Stop();
@@ -63,7 +62,7 @@ public partial class MissionTransition
                 m_HouseElements.Max(part => part.Bounds.Max.Y)
             );
         m_RevealTimer.Run(m_HouseRevealTime, SpreadColor, RaiseFill);
-        AudioManager.Instance.PlaySFX(m_HouseFillColor);
+        m_Audio.PlaySFX(m_HouseFillColor);
     }
 
     private void RaiseFill() =>
@@ -75,7 +74,7 @@ public partial class MissionTransition
     private void SpreadColor()
     {
         RaiseFill();
-        AudioManager.Instance.PlaySFX(m_ColorSpread);
+        m_Audio.PlaySFX(m_ColorSpread);
         m_OnHouseRevealComplete?.Invoke();
         ScaleHouse(1 / HOUSE_SCALE_UP_PERCENTAGE, Ease.OutBounce);
         m_RevealTimer.Run(m_MissionCompletedRevealTime, OnColorSpread, WidenCircle);

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Kelzo.Audio;
 using Kelzo.Curves;
 
 // A mission opens: sparkles run along the road, the portal opens, and the play button pops up.
@@ -31,7 +30,7 @@ public partial class MissionTransition
         m_RevealTimer.Run(PATH_REVEAL_TIME, OnPathRevealed, MoveSparkles);
         MoveSparkles();
         m_RevealPathParticle.Play();
-        AudioManager.Instance.PlaySFX(PATH_REVEAL_SFX_NAME);
+        m_Audio.PlaySFX(PATH_REVEAL_SFX_NAME);
     }
 
     private void MoveSparkles()
@@ -52,7 +51,7 @@ public partial class MissionTransition
         portal?.Speed = 1;
         portal?.PlayOnce(MainMenuConstants.LOCATION_PORTAL_OPEN_ANIM_NAME);
         m_Mission.ShowPlayButton(immediate: false, playParticles: true);
-        AudioManager.Instance.PlaySFX(m_PortalAppear);
+        m_Audio.PlaySFX(m_PortalAppear);
 
         if (!AnnounceFirstCharacterMission())
             m_RevealTimer.Run(
@@ -66,7 +65,7 @@ public partial class MissionTransition
     {
         if (
             !m_Mission.IsCharacterSpecific
-            || !AudioManager.Instance.IsVOEnabled
+            || !m_Audio.IsVOEnabled
             || GenericFunctions.HasVOPlayed(FIRST_CHARACTER_MISSION_VO)
         )
             return false;
@@ -81,7 +80,7 @@ public partial class MissionTransition
             return;
 
         OnAvailableSequenceDone();
-        AudioManager.Instance.PlaySFX(NEW_AVAILABLE_MISSION_REVEAL_SFX_NAME);
+        m_Audio.PlaySFX(NEW_AVAILABLE_MISSION_REVEAL_SFX_NAME);
     }
 
     private void OnAvailableSequenceDone()

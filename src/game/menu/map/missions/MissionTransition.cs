@@ -1,4 +1,5 @@
 using Kelzo.Animations;
+using Kelzo.Audio;
 using static MainMenuConstants;
 using Timer = Kelzo.Utilities.Timer;
 
@@ -9,6 +10,7 @@ public partial class MissionTransition : Component
 
     private static readonly Vector3 LOCATION_PORTAL_LOCAL_POSITION = new(0, 41, 25);
 
+    internal AudioManager m_Audio = null!;
     internal MissionButton m_Mission = null!;
     internal Transform? m_HouseAnchor;
     internal Renderer[] m_HouseElements = [];

@@ -20,6 +20,7 @@ public class MainMenuPayoffRevealState : MainMenuPayoffState
     private static readonly Vector3 HOUSE_REVEAL_PARTICLES_OFFSET = new(0, 0, -5);
     private static readonly Vector3 UPGARDE_BUTTON_PULSE_LOCAL_POSITIN = new(-90, 90, 0);
 
+    internal AudioManager m_Audio = null!;
     internal ParticleEmitter m_CompletedMissionParticles = null!;
     internal ParticleEmitter m_HouseRevealParticles = null!;
     internal SteeredParticles? m_SteeredUpgradeParticles;
@@ -94,13 +95,13 @@ public class MainMenuPayoffRevealState : MainMenuPayoffState
         m_SteeredUpgradeParticles!.Initialize(target, false, _ => Shake());
         m_SteeredUpgradeParticles.Require<ParticleEmitter>().Play();
         m_CompletedMissionParticles.Play();
-        AudioManager.Instance.PlaySFX(UPGRADE_PARTICLES_SFX_NAME);
+        m_Audio.PlaySFX(UPGRADE_PARTICLES_SFX_NAME);
     }
 
     private void Shake()
     {
         m_UpgradeShakeAnimation.PlayOnce(UPGRADE_SHAKE_ANIMATION, OnShakeDone);
-        AudioManager.Instance.PlaySFX(m_ShakingSFX);
+        m_Audio.PlaySFX(m_ShakingSFX);
     }
 
     private void OnShakeDone(string clip)

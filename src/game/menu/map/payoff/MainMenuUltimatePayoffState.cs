@@ -5,6 +5,8 @@ public class MainMenuUltimatePayoffState : MainMenuPayoffState
 {
     private const string OUTRO_VIDEO_ACTION = "FLOW_ACTION_ON_CLOSED";
 
+    internal FlowManager m_Flow = null!;
+
     private bool m_HasArrived;
 
     public bool HasStartedOutro { get; private set; }
@@ -22,7 +24,7 @@ public class MainMenuUltimatePayoffState : MainMenuPayoffState
     public override void UpdateState()
     {
         // The back key may have put a dialog on top, and that knows no way to the outro.
-        var flow = FlowManager.Instance;
+        var flow = m_Flow;
         if (!m_HasArrived || HasStartedOutro || flow.IsBusy || flow.CurrentView is not MainMenuView)
             return;
 

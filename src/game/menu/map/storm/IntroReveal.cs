@@ -22,6 +22,7 @@ public class IntroReveal : Observer
 
     public static readonly Vector3 VEXMOR_POSITION_OUT_OF_SCREEN = new(1300, 0, 0);
 
+    internal AudioManager m_Audio = null!;
     internal NavigationManager m_NavigationManager = null!;
     internal MissionButtonManager m_MissionButtonManager = null!;
     internal MaelstromManager m_Maelstrom = null!;
@@ -92,7 +93,7 @@ public class IntroReveal : Observer
         m_Overlay.SceneObject.SetActive(true);
         m_Overlay.OwnMaterial.Color = m_Overlay.OwnMaterial.Color.WithAlpha(0);
         FadeOverlay(OVERLAY_ALPHA);
-        AudioManager.Instance.PlaySFX(m_VexmorPassBy);
+        m_Audio.PlaySFX(m_VexmorPassBy);
         m_VexmorAnimationWrapper.PlayCycleIn();
         m_Vexmor.Position = m_StartPosition.Position;
         MoveVexmor(Vector3.Zero).OnComplete(m_VexmorAnimationWrapper.PlayWoops);
@@ -112,7 +113,7 @@ public class IntroReveal : Observer
             .WithEase(Ease.InQuad)
             .OwnedBy(this)
             .OnComplete(OnShockwaveComplete);
-        AudioManager.Instance.PlaySFX(m_ColorShrink);
+        m_Audio.PlaySFX(m_ColorShrink);
         m_CurrentShakeAmount = COLOR_SUCKING_CAMERA_SHAKE_AMOUNT;
         m_SequenceTimer.Run(CAMERA_SHAKE_DURATION, SteadyCamera, ShakeCamera);
     }

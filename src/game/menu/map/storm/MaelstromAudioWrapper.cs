@@ -9,6 +9,8 @@ public class MaelstromAudioWrapper : Observer
     private const float MIN_PINCH_VOLUME = 0.2f;
     private const float MAX_PINCH_VOLUME = 1;
 
+    internal AudioManager m_Audio = null!;
+    internal FTUXSaveManager m_FTUX = null!;
     internal NavigationManager m_NavigationManager = null!;
     internal SoundSource m_AudioSource = null!;
 
@@ -30,7 +32,7 @@ public class MaelstromAudioWrapper : Observer
 
     public void Play()
     {
-        if (!FTUXSaveManager.Instance.IsGameCompleted && !AudioManager.Instance.IsSFXMuted && !m_AudioSource.IsPlaying)
+        if (!m_FTUX.IsGameCompleted && !m_Audio.IsSFXMuted && !m_AudioSource.IsPlaying)
             m_AudioSource.Play();
     }
 
@@ -55,15 +57,15 @@ public class MaelstromAudioWrapper : Observer
     protected override void WhenWoken()
     {
         m_NavigationManager.RegisterObserver(this);
-        m_AudioSource.IsMuted = AudioManager.Instance.IsSFXMuted;
-        AudioManager.Instance.OnSFXStatusChanged += OnSFXSwitched;
+        m_AudioSource.IsMuted = m_Audio.IsSFXMuted;
+        m_Audio.OnSFXStatusChanged += OnSFXSwitched;
     }
 
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
         if (!AudioManager.IsInstanceNull)
-            AudioManager.Instance.OnSFXStatusChanged -= OnSFXSwitched;
+            m_Audio.OnSFXStatusChanged -= OnSFXSwitched;
     }
 
     // The rumble has a source of its own, which the effects switch would not reach.

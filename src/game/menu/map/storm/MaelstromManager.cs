@@ -15,6 +15,7 @@ public class MaelstromManager : Component
     private const string TAPPED_VO = "MAELSTROM_TAPPED_RANDOM";
     private const string LOOP_SFX_TAG = "MAELSTROM_LOOP";
 
+    internal AudioManager m_Audio = null!;
     internal KelzoAnimator m_Maelstrom = null!;
     internal UIButton m_Button = null!;
     internal Transform m_RotationReference = null!;
@@ -31,7 +32,7 @@ public class MaelstromManager : Component
 
     public void PlayOpen()
     {
-        AudioManager.Instance.PlaySFX(m_MaelstromInSFX);
+        m_Audio.PlaySFX(m_MaelstromInSFX);
         Play(OPEN_ANIMATION_NAME, thenLoop: CYCLE_ANIMATION_NAME);
     }
 
@@ -62,7 +63,7 @@ public class MaelstromManager : Component
     protected override void WhenDestroyed()
     {
         if (!AudioManager.IsInstanceNull)
-            AudioManager.Instance.StopLoopingSFX(LOOP_SFX_TAG, fadeOut: false);
+            m_Audio.StopLoopingSFX(LOOP_SFX_TAG, fadeOut: false);
     }
 
     private void Press()
@@ -73,14 +74,7 @@ public class MaelstromManager : Component
         m_IsButtonDown = true;
         Play(PRESSED_START_ANIMATION_NAME, thenLoop: PRESSED_LOOP_ANIMATION_NAME);
         GenericFunctions.PlayVoiceover(TAPPED_VO);
-        AudioManager.Instance.PlayLoopingSFX(
-            LOOP_SFX_TAG,
-            m_MaelstromStart,
-            m_MaelstromLoop,
-            m_MaelstromEnd,
-            1,
-            fadeIn: false
-        );
+        m_Audio.PlayLoopingSFX(LOOP_SFX_TAG, m_MaelstromStart, m_MaelstromLoop, m_MaelstromEnd, 1, fadeIn: false);
     }
 
     private void Release()
@@ -90,7 +84,7 @@ public class MaelstromManager : Component
 
         m_IsButtonDown = false;
         Play(PRESSED_END_ANIMATION_NAME, thenLoop: CYCLE_ANIMATION_NAME);
-        AudioManager.Instance.StopLoopingSFX(LOOP_SFX_TAG, fadeOut: false);
+        m_Audio.StopLoopingSFX(LOOP_SFX_TAG, fadeOut: false);
     }
 
     private void Play(string clip, string thenLoop)

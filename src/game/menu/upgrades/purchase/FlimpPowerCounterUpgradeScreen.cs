@@ -12,6 +12,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
     public const string UPGRADE_SHAKE_ANIMATION = "ButtonScale";
     public const float NUMBER_OF_FLIMP_POWER_PER_SECOND = 400;
 
+    internal AudioManager m_Audio = null!;
     internal SceneObject m_FlimpPowerCounterAnchor = null!;
     internal List<FlimpSuperPowerUpgradeBoard> m_Boards = [];
     internal TextMesh m_Currency = null!;
@@ -47,7 +48,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
     public void BeginIconTransitions(FlimpSuperPowerUpgradeBoard board)
     {
         m_TargetTransfer = board;
-        AudioManager.Instance.PlaySFX(m_UpgradeSFX);
+        m_Audio.PlaySFX(m_UpgradeSFX);
         m_Overlay.Transition(Ease.InOutQuad, TIME_TO_SHOW_OVERLAY, fadeIn: true);
         board.IconTransition.BeginTransition(OnPayoffComplete, TransferFlimpPower);
         m_Boards.ForEach(each => each.OnPause());
@@ -108,7 +109,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
 
     private void Drain()
     {
-        AudioManager.Instance.PlayLoopingSFX(m_CurrencyDrainningSFX.Name, m_CurrencyDrainningSFX, 1, fadeIn: false);
+        m_Audio.PlayLoopingSFX(m_CurrencyDrainningSFX.Name, m_CurrencyDrainningSFX, 1, fadeIn: false);
         var seconds = (m_InitialCurrency - m_TargetCurrency) / NUMBER_OF_FLIMP_POWER_PER_SECOND;
         Tween
             .Value(() => m_InitialCurrency, Show, m_TargetCurrency, seconds)
@@ -124,7 +125,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
     private void StopDrainSound()
     {
         if (!AudioManager.IsInstanceNull)
-            AudioManager.Instance.StopLoopingSFX(m_CurrencyDrainningSFX.Name);
+            m_Audio.StopLoopingSFX(m_CurrencyDrainningSFX.Name);
     }
 
     private void OnAbsorbComplete()
