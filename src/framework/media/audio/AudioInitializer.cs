@@ -1,8 +1,12 @@
 using Kelzo.Initialization;
+using Kelzo.Settings.Configurations;
 
 namespace Kelzo.Audio.Initialization;
 
-/// <summary>Creates the audio manager with its default switches, and ties it to the game's pause.</summary>
+/// <summary>
+/// Creates the audio manager with its default switches, and ties it to the game's pause and to the parents' switches,
+/// which it follows each time they are applied.
+/// </summary>
 public class AudioInitializer : ModuleInitializer<AudioSettings>
 {
     protected override void InitializeModule()
@@ -15,6 +19,9 @@ public class AudioInitializer : ModuleInitializer<AudioSettings>
         manager.UseAddressableVO = Settings.IsVoiceOverAddressable;
         if (manager.Get<AudioManagerPauseHandler>() is null)
             manager.SceneObject.Add<AudioManagerPauseHandler>();
+        UserPreferences.Music.Applied += isOn => manager.MuteMusic(!isOn);
+        UserPreferences.SoundEffects.Applied += isOn => manager.MuteSFX(!isOn);
+        UserPreferences.Voiceovers.Applied += manager.EnableVO;
         OnSuccess();
     }
 

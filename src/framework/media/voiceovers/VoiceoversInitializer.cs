@@ -1,13 +1,16 @@
 using Kelzo.Initialization;
+using Kelzo.Settings.Configurations;
 
 namespace Kelzo.Audio.Voiceovers.Initialization;
 
-/// <summary>Brings up the voice-over scheduler.</summary>
+/// <summary>Brings up the voice-over scheduler, which follows the parents' voice-over switch.</summary>
 public class VoiceoversInitializer : ModuleInitializer<VoiceoversSettings>
 {
     protected override void InitializeModule()
     {
-        VoiceoverManager.Instance.IsEnabled = Settings.IsAudioEnabled;
+        var manager = VoiceoverManager.Instance;
+        manager.IsEnabled = Settings.IsAudioEnabled;
+        UserPreferences.Voiceovers.Applied += isOn => manager.IsEnabled = isOn;
         OnSuccess();
     }
 

@@ -1,12 +1,10 @@
 using Kelzo.Advertising.Helpers;
-using Kelzo.Audio;
-using Kelzo.Audio.Voiceovers;
 using Kelzo.Debugging;
 using Kelzo.Saving;
 
 namespace Kelzo.Settings.Configurations;
 
-/// <summary>The parents' switches: saves them, and applies them to the sound and the ads.</summary>
+/// <summary>The parents' switches: saves them, and applies them to whoever listens (the sound) and to the ads.</summary>
 public static class UserPreferences
 {
     /// <summary>Who listens to the current launch's switches, and the keys under which it saves them.</summary>
@@ -15,10 +13,10 @@ public static class UserPreferences
         public Action<string, object?>? PreferenceLoaded;
         public Action<string, object>? PreferenceSaved;
         public Action<string>? PreferenceDeleted;
-        public string MusicEnabledKey = DefaultKeys.Music;
-        public string SoundEffectsEnabledKey = DefaultKeys.SoundEffects;
-        public string VoiceoversEnabledKey = DefaultKeys.Voiceovers;
-        public string MobileDataEnabledKey = DefaultKeys.MobileData;
+        public readonly SavedSwitch Music = new(DefaultKeys.Music, Defaults.Music);
+        public readonly SavedSwitch SoundEffects = new(DefaultKeys.SoundEffects, Defaults.SoundEffects);
+        public readonly SavedSwitch Voiceovers = new(DefaultKeys.Voiceovers, Defaults.Voiceovers);
+        public readonly SavedSwitch MobileData = new(DefaultKeys.MobileData, Defaults.MobileData);
     }
 
     private static readonly PerLaunch<LaunchState> s_state = new(() => new());
@@ -46,51 +44,60 @@ public static class UserPreferences
         remove => Own.PreferenceDeleted -= value;
     }
 
+    /// <summary>The sound listens to these three; the settings screen flips them.</summary>
+    public static SavedSwitch Music => Own.Music;
+
+    public static SavedSwitch SoundEffects => Own.SoundEffects;
+    public static SavedSwitch Voiceovers => Own.Voiceovers;
+
+    /// <summary>Nothing listens to it: it is only kept.</summary>
+    public static SavedSwitch MobileData => Own.MobileData;
+
     public static string MusicEnabledKey
     {
-        get => Own.MusicEnabledKey;
-        set => Own.MusicEnabledKey = value;
+        get => Music.Key;
+        set => Music.Key = value;
     }
 
     public static string SoundEffectsEnabledKey
     {
-        get => Own.SoundEffectsEnabledKey;
-        set => Own.SoundEffectsEnabledKey = value;
+        get => SoundEffects.Key;
+        set => SoundEffects.Key = value;
     }
 
     public static string VoiceoversEnabledKey
     {
-        get => Own.VoiceoversEnabledKey;
-        set => Own.VoiceoversEnabledKey = value;
+        get => Voiceovers.Key;
+        set => Voiceovers.Key = value;
     }
 
     public static string MobileDataEnabledKey
     {
-        get => Own.MobileDataEnabledKey;
-        set => Own.MobileDataEnabledKey = value;
+        get => MobileData.Key;
+        set => MobileData.Key = value;
     }
 
     public static bool MusicEnabled
     {
-        get => Load(MusicEnabledKey, Defaults.Music);
-        set => SetMusicEnabled(value, saveState: true);
+        get => Music.IsOn;
+        set => Music.Apply(value, saveState: true);
     }
 
     public static bool SoundEffectsEnabled
     {
-        get => Load(SoundEffectsEnabledKey, Defaults.SoundEffects);
-        set => SetSoundEffectsEnabled(value, saveState: true);
+        get => SoundEffects.IsOn;
+        set => SoundEffects.Apply(value, saveState: true);
     }
 
     public static bool VoiceoversEnabled
     {
-        get => Load(VoiceoversEnabledKey, Defaults.Voiceovers);
-        set => SetVoiceoversEnabled(value, saveState: true);
+        get => Voiceovers.IsOn;
+        set => Voiceovers.Apply(value, saveState: true);
     }
 
     public static bool MobileDataEnabled
     {
-        get => Load(MobileDataEnabledKey, Defaults.MobileData);
+        get => MobileData.IsOn;
         set => Save(MobileDataEnabledKey, value);
     }
 
@@ -110,27 +117,12 @@ public static class UserPreferences
         SetVoiceoversEnabled(VoiceoversEnabled, saveState: false);
     }
 
-    public static void SetMusicEnabled(bool isEnabled, bool saveState)
-    {
-        if (saveState)
-            Save(MusicEnabledKey, isEnabled);
-        AudioManager.Instance.MuteMusic(!isEnabled);
-    }
+    public static void SetMusicEnabled(bool isEnabled, bool saveState) => Music.Apply(isEnabled, saveState);
 
-    public static void SetSoundEffectsEnabled(bool isEnabled, bool saveState)
-    {
-        if (saveState)
-            Save(SoundEffectsEnabledKey, isEnabled);
-        AudioManager.Instance.MuteSFX(!isEnabled);
-    }
+    public static void SetSoundEffectsEnabled(bool isEnabled, bool saveState) =>
+        SoundEffects.Apply(isEnabled, saveState);
 
-    public static void SetVoiceoversEnabled(bool isEnabled, bool saveState)
-    {
-        if (saveState)
-            Save(VoiceoversEnabledKey, isEnabled);
-        AudioManager.Instance.EnableVO(isEnabled);
-        VoiceoverManager.Instance.IsEnabled = isEnabled;
-    }
+    public static void SetVoiceoversEnabled(bool isEnabled, bool saveState) => Voiceovers.Apply(isEnabled, saveState);
 
     public static bool AreAdvertisementsEnabled() => Load(AdvertisementsKey, Defaults.Advertisements);
 
