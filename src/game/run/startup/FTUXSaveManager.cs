@@ -11,60 +11,66 @@ public class FTUXSaveManager : Singleton<FTUXSaveManager>
     public const string GAME_COMPLETED_KEY = "GameCompletedKey";
     public const string HAS_COMPLETED_WISPRA_HINT_KEY = "HasCompletedWispraHint";
 
-    private bool m_TutorialFTUX = true;
-    private bool m_PreviouslyCompleteTutorial;
-    private bool m_CharacterSelectFTUX = true;
-    private bool m_FlimpUpgradeFTUX = true;
-    private bool m_IsGameCompleted;
-    private bool m_HasCompletedWispraHint;
+    private readonly SavedFlag m_TutorialFTUX = new(TUTORIAL_FTUX_KEY, true);
+    private readonly SavedFlag m_PreviouslyCompleteTutorial = new(HAS_PREVIOUSLY_COMPLETED_TUTORIAL_KEY, false);
+    private readonly SavedFlag m_CharacterSelectFTUX = new(CHARACTER_SELECT_FTUX_KEY, true);
+    private readonly SavedFlag m_FlimpUpgradeFTUX = new(FLIMP_UPGRADE_FTUX_KEY, true);
+    private readonly SavedFlag m_IsGameCompleted = new(GAME_COMPLETED_KEY, false);
+    private readonly SavedFlag m_HasCompletedWispraHint = new(HAS_COMPLETED_WISPRA_HINT_KEY, false);
 
     /// <summary>The tutorial is still to be played, or is being played now.</summary>
     public bool TutorialFTUX
     {
-        get => m_TutorialFTUX;
-        set => SaveManager.Instance.Save(TUTORIAL_FTUX_KEY, m_TutorialFTUX = value);
+        get => m_TutorialFTUX.Value;
+        set => m_TutorialFTUX.Value = value;
     }
 
     /// <summary>The tutorial was completed once. A reset leaves this, so that it can be skipped the next time.</summary>
     public bool PreviouslyCompleteTutorial
     {
-        get => m_PreviouslyCompleteTutorial;
-        set => SaveManager.Instance.Save(HAS_PREVIOUSLY_COMPLETED_TUTORIAL_KEY, m_PreviouslyCompleteTutorial = value);
+        get => m_PreviouslyCompleteTutorial.Value;
+        set => m_PreviouslyCompleteTutorial.Value = value;
     }
 
     public bool CharacterSelectFTUX
     {
-        get => m_CharacterSelectFTUX;
-        set => SaveManager.Instance.Save(CHARACTER_SELECT_FTUX_KEY, m_CharacterSelectFTUX = value);
+        get => m_CharacterSelectFTUX.Value;
+        set => m_CharacterSelectFTUX.Value = value;
     }
 
     public bool FlimpUpgradeFTUX
     {
-        get => m_FlimpUpgradeFTUX;
-        set => SaveManager.Instance.Save(FLIMP_UPGRADE_FTUX_KEY, m_FlimpUpgradeFTUX = value);
+        get => m_FlimpUpgradeFTUX.Value;
+        set => m_FlimpUpgradeFTUX.Value = value;
     }
 
     public bool IsGameCompleted
     {
-        get => m_IsGameCompleted;
-        set => SaveManager.Instance.Save(GAME_COMPLETED_KEY, m_IsGameCompleted = value);
+        get => m_IsGameCompleted.Value;
+        set => m_IsGameCompleted.Value = value;
     }
 
     public bool HasCompletedWispraHint
     {
-        get => m_HasCompletedWispraHint;
-        set => SaveManager.Instance.Save(HAS_COMPLETED_WISPRA_HINT_KEY, m_HasCompletedWispraHint = value);
+        get => m_HasCompletedWispraHint.Value;
+        set => m_HasCompletedWispraHint.Value = value;
     }
+
+    private SavedFlag[] Flags =>
+        [
+            m_TutorialFTUX,
+            m_PreviouslyCompleteTutorial,
+            m_CharacterSelectFTUX,
+            m_FlimpUpgradeFTUX,
+            m_IsGameCompleted,
+            m_HasCompletedWispraHint,
+        ];
 
     public void LoadFTUX()
     {
         var saves = SaveManager.Instance;
-        m_TutorialFTUX = saves.Load(TUTORIAL_FTUX_KEY, true);
-        m_PreviouslyCompleteTutorial = saves.Load(HAS_PREVIOUSLY_COMPLETED_TUTORIAL_KEY, false);
-        m_CharacterSelectFTUX = saves.Load(CHARACTER_SELECT_FTUX_KEY, true);
-        m_FlimpUpgradeFTUX = saves.Load(FLIMP_UPGRADE_FTUX_KEY, true);
-        m_IsGameCompleted = saves.Load(GAME_COMPLETED_KEY, false);
-        m_HasCompletedWispraHint = saves.Load(HAS_COMPLETED_WISPRA_HINT_KEY, false);
+        foreach (var flag in Flags)
+            flag.Load(saves);
     }
 
     public void ResetFTUX()
