@@ -138,7 +138,7 @@ public partial class CharacterControllerContext : Context, IPausable
         }
 
         m_PauseComponent = new(this);
-        PlatformingProgressTracker.Instance.RegisterObserver(this);
+        PlatformingProgressTracker.Instance.ProgressUpdated += OnProgressUpdated;
         m_FlimpSuperPowerController.RegisterObserver(this);
         m_TrailController.Transform.SetParent(m_Flimp);
         m_TrailController.Transform.LocalPosition = Vector3.Zero;
@@ -233,8 +233,6 @@ public partial class CharacterControllerContext : Context, IPausable
 
         if (subject is FlimpSuperPowerController)
             OnSuperPowerEvent(notification.Key);
-        else if (subject is PlatformingProgressTracker && IsFullProgress(notification))
-            OnLevelFinished();
     }
 
     protected override void WhenWoken()
@@ -248,7 +246,7 @@ public partial class CharacterControllerContext : Context, IPausable
         base.WhenDestroyed();
         m_InputButton.ButtonDownResponse -= OnInputButtonDown;
         if (!PlatformingProgressTracker.IsInstanceNull)
-            PlatformingProgressTracker.Instance.UnregisterObserver(this);
+            PlatformingProgressTracker.Instance.ProgressUpdated -= OnProgressUpdated;
         m_FlimpSuperPowerController.UnregisterObserver(this);
         Tween.Kill(Transform);
         m_PauseComponent?.Unregister();
@@ -285,12 +283,11 @@ public partial class CharacterControllerContext : Context, IPausable
         }
     }
 
-    private static bool IsFullProgress(Notification notification) =>
-        notification
-            is {
-                Key: nameof(PlatformingProgressTracker.ePlatformingProgressEvents.PROGRESS_UPDATED),
-                Args: [float and >= 1, ..]
-            };
+    private void OnProgressUpdated(float progress)
+    {
+        if (progress >= 1)
+            OnLevelFinished();
+    }
 
     private void LoadCollider() => Collider = m_CharacterCollider.LoadCollider()!;
 

@@ -71,19 +71,22 @@ public class PlatformingMusic : Observer
             case Notification { Key: nameof(eSuperPowerStates.INACTIVE) }:
                 PlayBackgroundMusic();
                 break;
-            case Notification { Key: nameof(ePlatformingProgressEvents.HEART_LOST), Args: [0, ..] }:
-                PlayDeathJingle();
-                break;
         }
     }
 
-    protected override void WhenWoken() => PlatformingProgressTracker.Instance.RegisterObserver(this);
+    protected override void WhenWoken() => PlatformingProgressTracker.Instance.HeartLost += OnHeartLost;
 
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
         if (!PlatformingProgressTracker.IsInstanceNull)
-            PlatformingProgressTracker.Instance.UnregisterObserver(this);
+            PlatformingProgressTracker.Instance.HeartLost -= OnHeartLost;
         StopAmbientSFX();
+    }
+
+    private void OnHeartLost(int heartsLeft)
+    {
+        if (heartsLeft == 0)
+            PlayDeathJingle();
     }
 }

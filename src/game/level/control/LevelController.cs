@@ -51,7 +51,9 @@ public class LevelController : Observer, IPausable
         m_Sky?.Resize(m_Builder.TrackDisplacement.X);
         m_Sky?.SetHeight(View.Center.Y);
         m_MeterController?.Init();
-        PlatformingProgressTracker.Instance.RegisterObserver(this);
+        var tracker = PlatformingProgressTracker.Instance;
+        tracker.ProgressUpdated -= OnProgressUpdated;
+        tracker.ProgressUpdated += OnProgressUpdated;
         m_IsInitialize = true;
     }
 
@@ -135,16 +137,9 @@ public class LevelController : Observer, IPausable
 
     public void OnResume() => m_Builder.Pause(false);
 
-    public override void OnNotify(ISubject subject, object? args)
+    private void OnProgressUpdated(float progress)
     {
-        if (
-            args
-            is not Notification
-            {
-                Key: nameof(PlatformingProgressTracker.ePlatformingProgressEvents.PROGRESS_UPDATED),
-                Args: [float and >= FINISHING_PROGRESS, ..]
-            }
-        )
+        if (progress < FINISHING_PROGRESS)
             return;
         DisableUI();
         m_Flow.BackButton?.IsEnabled = false;
@@ -169,7 +164,7 @@ public class LevelController : Observer, IPausable
         base.WhenDestroyed();
         m_PauseComponent?.Unregister();
         if (!PlatformingProgressTracker.IsInstanceNull)
-            PlatformingProgressTracker.Instance.UnregisterObserver(this);
+            PlatformingProgressTracker.Instance.ProgressUpdated -= OnProgressUpdated;
     }
 
     private void FollowCharacter()

@@ -27,8 +27,11 @@ public class HaloMeshController : Observer, IPausable
 
     public void Initialize()
     {
-        PlatformingProgressTracker.Instance.UnregisterObserver(this);
-        PlatformingProgressTracker.Instance.RegisterObserver(this);
+        var tracker = PlatformingProgressTracker.Instance;
+        tracker.UnregisterObserver(this);
+        tracker.RegisterObserver(this);
+        tracker.ProgressUpdated -= UpdateArc;
+        tracker.ProgressUpdated += UpdateArc;
         m_PausableComponent ??= new(this);
         m_HaloParticles?.Play();
     }
@@ -71,15 +74,7 @@ public class HaloMeshController : Observer, IPausable
 
     public override void OnNotify(ISubject subject, object? args)
     {
-        if (
-            args is Notification
-            {
-                Key: nameof(ePlatformingProgressEvents.PROGRESS_UPDATED),
-                Args: [float progress, ..]
-            }
-        )
-            UpdateArc(progress);
-        else if (args is Notification { Key: nameof(ePlatformingProgressEvents.LEVEL_RESET) })
+        if (args is Notification { Key: nameof(ePlatformingProgressEvents.LEVEL_RESET) })
             ResetArc();
     }
 
@@ -108,7 +103,10 @@ public class HaloMeshController : Observer, IPausable
     {
         base.WhenDestroyed();
         if (!PlatformingProgressTracker.IsInstanceNull)
+        {
             PlatformingProgressTracker.Instance.UnregisterObserver(this);
+            PlatformingProgressTracker.Instance.ProgressUpdated -= UpdateArc;
+        }
         m_PausableComponent?.Unregister();
     }
 

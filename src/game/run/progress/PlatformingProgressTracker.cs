@@ -46,6 +46,12 @@ public class PlatformingProgressTracker : SingletonComponent<PlatformingProgress
     public float TrackLength { get; set; }
     public bool IsInGodMode { get; set; }
 
+    /// <summary>After the observers hear <see cref="ePlatformingProgressEvents.PROGRESS_UPDATED"/>: the progress.</summary>
+    public event Action<float>? ProgressUpdated;
+
+    /// <summary>After the observers hear <see cref="ePlatformingProgressEvents.HEART_LOST"/>: the hearts left.</summary>
+    public event Action<int>? HeartLost;
+
     public void LoadLevel()
     {
         var configured = ConfigurationManager.Instance.GetIntValue(START_LIFE_COUNT_KEY, DEFAULT_START_LIFE_COUNT);
@@ -71,6 +77,7 @@ public class PlatformingProgressTracker : SingletonComponent<PlatformingProgress
 
         CurrentHeartCount = Math.Min(TotalVisibleHeart, CurrentHeartCount - 1);
         Announce(ePlatformingProgressEvents.HEART_LOST, CurrentHeartCount, TotalVisibleHeart);
+        HeartLost?.Invoke(CurrentHeartCount);
     }
 
     public void GainHeart()
@@ -102,6 +109,7 @@ public class PlatformingProgressTracker : SingletonComponent<PlatformingProgress
 
         CurrentProgress = progress;
         Announce(ePlatformingProgressEvents.PROGRESS_UPDATED, progress);
+        ProgressUpdated?.Invoke(progress);
     }
 
     private void Announce(ePlatformingProgressEvents change, params object[] arguments) =>
