@@ -12,7 +12,6 @@ internal sealed unsafe partial class FrontRequest : IDisposable
 {
     private const string FileName = "bring-to-front";
     private const double SecondsToAnswer = 5;
-    private const int WritingAttempts = 10;
     private const int PollMilliseconds = 50;
 
     private readonly string _path;
@@ -80,24 +79,13 @@ internal sealed unsafe partial class FrontRequest : IDisposable
         Take();
     }
 
-    // Launches made together write their requests through one temporary file, and get in each other's way: one
-    // request out there answers them all.
+    // The request is the file's being there, so each launch makes it in place, with nothing in it, and one that another
+    // launch made asks for both. Written through a temporary file, as other files are, launches made together moved
+    // each other's temporary away, and now and then one gave up.
     private static void Ask(string path)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                Files.Replace(path, $"{Environment.ProcessId}\n");
-                return;
-            }
-            catch (Exception error) when (Files.IsDiskError(error) && attempt < WritingAttempts)
-            {
-                if (Files.Exists(path))
-                    return;
-                System.Threading.Thread.Sleep(PollMilliseconds);
-            }
-        }
+        using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
+        { }
     }
 
     /// <summary>The event that the watcher posts, on the main thread.</summary>

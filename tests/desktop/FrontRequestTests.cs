@@ -21,15 +21,18 @@ public sealed class FrontRequestTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_folder.FullName, "bring-to-front")));
     }
 
+    // Eight launches made together, again and again: on a busy machine one would now and then give up.
     [Fact]
     public void Launches_made_together_all_hear_back()
     {
         using var holder = new FrontRequest(_folder.FullName);
         var answers = new bool[8];
 
-        Parallel.For(0, answers.Length, index => answers[index] = FrontRequest.Send(_folder.FullName));
-
-        Assert.All(answers, Assert.True);
+        for (var round = 0; round < 20; round++)
+        {
+            Parallel.For(0, answers.Length, index => answers[index] = FrontRequest.Send(_folder.FullName));
+            Assert.All(answers, Assert.True);
+        }
     }
 
     [Fact]
