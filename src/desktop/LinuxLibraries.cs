@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Threading;
@@ -11,13 +12,13 @@ namespace Tumblix.Desktop;
 /// process). They are looked for before anything else
 /// runs, and each one that is missing is named in a sentence with the package that brings it.
 /// </summary>
-internal static class LinuxLibraries
+internal static unsafe class LinuxLibraries
 {
     // The same names and versions that the runtime tries, newest first.
     private const int NewestIcu = 99;
     private const int OldestIcu = 50;
 
-    private const string Name = "Tumblix";
+    internal const string Name = "Tumblix";
 
     /// <summary>What is missing, a sentence each; none where everything is there.</summary>
     /// <param name="loads">Whether a library of that file name can be loaded.</param>
@@ -105,22 +106,24 @@ internal static class LinuxLibraries
         return null;
     }
 
-    internal static string OutOfAddressSpace(long bytes, string what)
+    internal static string OutOfAddressSpace(long bytes, string what) =>
+        Name
+        + " "
+        + what
+        + " that this session allows it, "
+        + Digits((ulong)bytes >> 20)
+        + " MB of address space (ulimit -v): start it from a session without that limit (ulimit -v unlimited).";
+
+    /// <summary>A number written by hand, for formatting one asks the culture, which is what ICU would tell.</summary>
+    internal static string Digits(ulong number)
     {
-        // Written by hand, for formatting a number asks the culture.
-        var megabytes = new StringBuilder();
-        var left = bytes >> 20;
+        var digits = new StringBuilder();
         do
         {
-            megabytes.Insert(0, (char)('0' + left % 10));
-            left /= 10;
-        } while (left > 0);
-        return Name
-            + " "
-            + what
-            + " that this session allows it, "
-            + megabytes
-            + " MB of address space (ulimit -v): start it from a session without that limit (ulimit -v unlimited).";
+            digits.Insert(0, (char)('0' + (int)(number % 10)));
+            number /= 10;
+        } while (number > 0);
+        return digits.ToString();
     }
 
     private static string ReadLimits()
@@ -135,17 +138,61 @@ internal static class LinuxLibraries
         }
     }
 
-    private static void Tell(string message, bool showBox)
+    /// <summary>Tells on the error output, and in a box where asked and where one can be shown.</summary>
+    internal static void Tell(string message, bool showBox)
     {
-        // Written as bytes: without ICU the console's own encoding cannot be found.
-        using (var error = Console.OpenStandardError())
-            error.Write(Encoding.UTF8.GetBytes(message + "\n"));
+        // Written as bytes straight to the error output: where the session's language names its character set, the
+        // console asks ICU for its encoding, which without ICU ends the process; and the console would first open a
+        // file of its own, which may be one too many.
+        var bytes = Encoding.UTF8.GetBytes(message + "\n");
+        fixed (byte* start = bytes)
+        {
+            for (var written = 0; written < bytes.Length; )
+            {
+                var step = ((delegate* unmanaged<int, byte*, nuint, nint>)CFunction("write"))(
+                    ErrorOutput,
+                    start + written,
+                    (nuint)(bytes.Length - written)
+                );
+                if (step <= 0)
+                    break;
+                written += (int)step;
+            }
+        }
         if (!showBox)
             return;
-        // SDL's name would be looked up in ways that compare text, which without ICU ends the process.
+        try
+        {
+            ShowBox(message);
+        }
+        catch (FileNotFoundException)
+        {
+            // Too few files are allowed for the runtime to open SDL's assembly: the error output has to do.
+        }
+    }
+
+    // Apart, for compiling a method loads the assemblies that it names, and SDL's may be one file too many.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ShowBox(string message)
+    {
+        // SDL's name would be looked up in ways that compare text, which without ICU ends the process. So it is
+        // opened beside the program, where the published game has it, and where even that cannot be done (with too
+        // few files allowed) there is no box.
+        var beside = Path.Combine(AppContext.BaseDirectory, "libSDL3.so");
+        if (File.Exists(beside) && !NativeLibrary.TryLoad(beside, out _))
+            return;
         NativeLibrary.SetDllImportResolver(typeof(SDL3).Assembly, FindBesideProgram);
         SystemMessage.ShowProblem(message, Name);
     }
+
+    private const int ErrorOutput = 2;
+
+    /// <summary>
+    /// A function of the C library, called through its address: the runtime finds the library of a declared import
+    /// by trying variations of its name with a comparison that ignores case, which asks ICU, and ICU that is missing
+    /// or that cannot be opened ends the process. Loaded by its file's name, the library is only opened.
+    /// </summary>
+    internal static nint CFunction(string name) => NativeLibrary.GetExport(NativeLibrary.Load("libc.so.6"), name);
 
     private static bool Loads(string library) => NativeLibrary.TryLoad(library, out _);
 
@@ -153,10 +200,9 @@ internal static class LinuxLibraries
     {
         if (loads("libicuuc.so"))
             return true;
-        // Numbers are written by hand, for formatting one asks the culture, which is what ICU would tell.
         for (var version = NewestIcu; version >= OldestIcu; version--)
         {
-            var number = "" + (char)('0' + version / 10) + (char)('0' + version % 10);
+            var number = Digits((ulong)version);
             if (!loads("libicuuc.so." + number))
                 continue;
             // Its other half, for the runtime to find loaded too.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumblix.Scenes;
 
 namespace Tumblix.Desktop;
@@ -6,8 +7,16 @@ internal static class Program
 {
     private static int Main()
     {
-        if (LinuxLibraries.Report())
+        // Before the game's own assemblies load, which the runtime opens as files and keeps open.
+        if (OpenFileLimit.Report() || LinuxLibraries.Report())
             return 1;
+        return Play();
+    }
+
+    // Apart from the checks, for compiling a method loads the assemblies that it names.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Play()
+    {
         try
         {
             using var host = new DesktopHost();

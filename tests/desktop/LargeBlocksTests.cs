@@ -10,8 +10,9 @@ public sealed unsafe class LargeBlocksTests
     private const int Block = 64 * 1024;
     private const int Blocks = 480;
     private const long Freed = (long)Block * (Blocks - 1);
+    private const string OnLinuxAlone = "The heaps of the C library are handed back on Linux alone.";
 
-    [LinuxFact]
+    [LinuxFact(OnLinuxAlone)]
     public void Small_blocks_freed_below_one_still_held_go_back_to_the_system_only_when_the_heaps_hand_them_back()
     {
         var blocks = new nint[Blocks];
@@ -35,7 +36,7 @@ public sealed unsafe class LargeBlocksTests
         );
     }
 
-    [LinuxFact]
+    [LinuxFact(OnLinuxAlone)]
     public void Blocks_freed_at_the_top_of_the_heap_each_frame_are_taken_again_without_faulting_in_their_pages()
     {
         // A few blocks a frame, as the driver takes them, together far over the 128 KB that the C library trims.
@@ -66,7 +67,7 @@ public sealed unsafe class LargeBlocksTests
         }
     }
 
-    [LinuxFact]
+    [LinuxFact(OnLinuxAlone)]
     public void Before_the_first_picture_a_large_block_comes_from_the_heap_already_faulted_in()
     {
         // Far over the size that the C library maps on its own, and under the block faulted in.
@@ -123,14 +124,5 @@ public sealed unsafe class LargeBlocksTests
                     ) * 1024;
         }
         return 0;
-    }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute()
-        {
-            if (!OperatingSystem.IsLinux())
-                Skip = "The heaps of the C library are handed back on Linux alone.";
-        }
     }
 }
