@@ -7,7 +7,7 @@ namespace Tumblix.Desktop;
 /// The system's own message box, for what must reach someone who started the game from a menu and sees no
 /// terminal. It needs no window of ours and waits until it is dismissed.
 /// </summary>
-internal static unsafe partial class SystemMessage
+internal static unsafe class SystemMessage
 {
     // Some systems draw the box as wide as its longest line: columns of a fixed font, where Chinese takes two.
     private const int LineLength = 72;
@@ -109,7 +109,14 @@ internal static unsafe partial class SystemMessage
         }
     }
 
-    // The name it answers is the library's own, to be read and never freed.
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint setlocale(int category, string? locale);
+    // The name it answers is the library's own, to be read and never freed. Called through its address, for the box
+    // also tells that ICU is missing, and a declared import would ask ICU to find its library.
+    private static nint setlocale(int category, string? locale)
+    {
+        var set = (delegate* unmanaged<int, byte*, nint>)LinuxLibraries.CFunction("setlocale");
+        if (locale is null)
+            return set(category, null);
+        fixed (byte* name = Encoding.UTF8.GetBytes(locale + "\0"))
+            return set(category, name);
+    }
 }
