@@ -3,11 +3,15 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A typeface. What it lacks is taken from <see cref="Body"/>, and then from <see cref="Chinese"/>.</summary>
+/// <summary>
+/// A typeface. What it lacks is taken from its <see cref="Fallbacks"/>, then from <see cref="Body"/>, and then from
+/// <see cref="Chinese"/>.
+/// </summary>
 public sealed class Font : Asset
 {
     private readonly HarfBuzzSharp.Font _shaper;
     private readonly float _unitsPerEm;
+    private Font[] _fallbacks = [];
 
     internal Font(string file)
     {
@@ -35,14 +39,32 @@ public sealed class Font : Asset
 
     internal SKTypeface Typeface { get; }
 
+    /// <summary>
+    /// The faces asked first for what this one lacks. A heavy face for one script names the heavy faces of the others,
+    /// so that a digit or a Latin word among its letters keeps their weight rather than taking the body's.
+    /// </summary>
+    public IReadOnlyList<Font> Fallbacks
+    {
+        get => _fallbacks;
+        set => _fallbacks = [.. value];
+    }
+
     public bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
 
     /// <summary>This font or the first fallback that has the character; this font if none has.</summary>
-    public Font For(int codePoint) =>
-        Has(codePoint) ? this
-        : Body.Has(codePoint) ? Body
-        : Chinese.Has(codePoint) ? Chinese
-        : this;
+    public Font For(int codePoint)
+    {
+        if (Has(codePoint))
+            return this;
+        foreach (var fallback in _fallbacks)
+        {
+            if (fallback.Has(codePoint))
+                return fallback;
+        }
+        return Body.Has(codePoint) ? Body
+            : Chinese.Has(codePoint) ? Chinese
+            : this;
+    }
 
     internal void Shape(HarfBuzzSharp.Buffer text) => _shaper.Shape(text);
 

@@ -16,8 +16,10 @@ internal static class LocalizedFonts
     // as heavy and round as theirs. In Chinese, running text takes the Chinese face letter by letter, and the titles
     // a heavier one of the same family. No Hindi texts ship, but without an entry the module would ask for a font
     // that we do not have.
-    public static LocalizationSettings Settings() =>
-        new()
+    public static LocalizationSettings Settings()
+    {
+        CompleteTitleFaces();
+        return new()
         {
             Fonts =
             [
@@ -26,6 +28,18 @@ internal static class LocalizedFonts
                 For("hi", Font.Body),
             ],
         };
+    }
+
+    // A title face takes what it lacks from the other title faces, not from the lighter body faces: the Chinese one
+    // has no Latin letters or digits, so a Chinese screen's numbers and Latin names are written as every other
+    // screen writes them, and the Latin face's Cyrillic and Chinese are those of the Russian and Chinese titles.
+    private static void CompleteTitleFaces()
+    {
+        var (latin, cyrillic, chinese) = (Font.Title, CyrillicTitle, ChineseTitle);
+        latin.Fallbacks = [cyrillic, chinese];
+        cyrillic.Fallbacks = [chinese];
+        chinese.Fallbacks = [latin, cyrillic];
+    }
 
     private static LocalizedFont For(string tag, Font font, params List<Font> replacing) =>
         new(font, [Locale.Parse(tag)]) { Offset = Vector3.Zero, ReplacedFonts = replacing };

@@ -1,3 +1,4 @@
+using Kelzo.AgeGates;
 using Kelzo.Core;
 using Kelzo.Localization;
 using Kelzo.Settings.Views;
@@ -52,6 +53,52 @@ public sealed class SettingsRowTests
             Assert.Equal("es", Localization.Locale!.ID);
         });
     }
+
+    // The Chinese title face has no Latin letters or digits: taken from the body face, "English" and the gate's digits
+    // were lighter on a Chinese screen than on any other. The buttons' labels must not take the screen's face either.
+    // A Russian screen's digits stay in the Russian face, as heavy as the Latin one, so that a Russian line is of one
+    // face.
+    [IsolatedTheory]
+    [InlineData("en-US", false)]
+    [InlineData("ru-RU", true)]
+    [InlineData("zh-CN", false)]
+    public void Each_language_is_named_in_its_own_face_whatever_the_screen_s_language_and_no_digit_is_lighter(
+        string tag,
+        bool hasCyrillicDigits
+    )
+    {
+        using var game = OnTheMap(new() { Locale = tag });
+        game.Tap("Settings");
+        game.UntilGate();
+        var digits = Navigation
+            .Find<AgeGateKeypad>()
+            .GetAllBelow<KUIText>()
+            .Where(key => key.Value is [>= '0' and <= '9'])
+            .ToList();
+        Assert.Equal(10, digits.Count);
+        var digitFace = hasCyrillicDigits ? LocalizedFonts.CyrillicTitle : Font.Title;
+        Assert.All(digits, key => Assert.Equal([digitFace], Faces(key)));
+
+        game.PassGate();
+        game.UntilView(Settings);
+        var languages = Row<LanguageSection>();
+        game.Click(languages._toggle!);
+        game.Run(0.5f);
+        Font[] latin = [Font.Title];
+        Assert.Equal(
+            [latin, latin, latin, latin, [LocalizedFonts.CyrillicTitle], [LocalizedFonts.ChineseTitle]],
+            languages.Buttons.Select(button => Faces(button._text!))
+        );
+    }
+
+    /// <summary>The faces that draw the label's letters, blanks aside.</summary>
+    private static Font[] Faces(KUIText label) =>
+        [
+            .. label
+                .Value.Where(letter => letter != ' ')
+                .Select(letter => (label.Font ?? Font.Title).For(letter))
+                .Distinct(),
+        ];
 
     [IsolatedFact]
     public void How_to_play_and_the_credits_open_with_their_texts_in_the_current_language_and_follow_a_change_of_it()

@@ -26,6 +26,9 @@ public class KUIText : Label
     [Copied]
     private bool _isFontReplaced;
 
+    [Copied]
+    private Locale? _writtenIn;
+
     private string _defaultValue = "";
     private bool _requiresReformating;
 
@@ -47,6 +50,20 @@ public class KUIText : Label
         set => SetStyle(value);
     }
 
+    /// <summary>
+    /// The language of a text that is not in the screen's, such as a language's own name among the others: its font
+    /// and style are that language's. With none, the screen's.
+    /// </summary>
+    public Locale? WrittenIn
+    {
+        get => _writtenIn;
+        set
+        {
+            _writtenIn = value;
+            UpdateLocalization();
+        }
+    }
+
     public bool IsLocalized => !string.IsNullOrEmpty(_localizationKey);
 
     private static ILocalizationService? Localization => CoreServices.Get<ILocalizationService>();
@@ -65,7 +82,7 @@ public class KUIText : Label
     /// <summary>Zero-width spaces become blanks, or nothing in a language written without them.</summary>
     public void SetValue(string? value)
     {
-        var usesSpaces = !s_languagesThatDontUseSpaces.Contains(Localization?.Locale?.ID);
+        var usesSpaces = !s_languagesThatDontUseSpaces.Contains((_writtenIn ?? Localization?.Locale)?.ID);
         _requiresReformating |= !usesSpaces && !string.IsNullOrEmpty(value);
         Text = value?.Replace(s_zeroWidthSpace, usesSpaces ? Space : "", StringComparison.Ordinal) ?? "";
     }
@@ -85,7 +102,7 @@ public class KUIText : Label
         if (IsLocalized && localization.GetText(_localizationKey!, null) is { Length: > 0 } text)
             SetValue(text == _localizationKey ? _defaultValue : text);
 
-        var locale = localization.Locale;
+        var locale = _writtenIn ?? localization.Locale;
         _fontStyle ??= Settings.Style;
         Settings = Settings with
         {

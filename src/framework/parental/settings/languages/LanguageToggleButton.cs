@@ -35,6 +35,8 @@ public class LanguageToggleButton : KUIToggleButton
         _locale = locale;
         if (CoreServices.Get<ILocalizationService>()?.GetFont(locale, Font) is { Font: { } font })
             Font = font;
+        // Else the label would take the screen's font for its own each time it is shown.
+        _text.IfAlive()?.WrittenIn = locale;
         Get<TelemetryButtonEffect>()?.Parameters[TelemetryParameterKey] = Text;
     }
 }
