@@ -36,9 +36,18 @@ internal static class Program
         ),
         new(
             "tutorial",
-            "--child AGE [--seeds N] [--first-seed N] [--seed N]",
-            "N children of that age play the tutorial, and a row a lesson tells the tries that it took them",
+            "--child AGE [--seeds N] [--first-seed N] [--seed N] [--log FILE]",
+            "N children of that age play the tutorial, and a row a lesson tells the tries that it took them; --log writes"
+                + " where each flimp left the ground, fell or was hit, against the hazard and the hint ahead of it",
             ChildTutorial.Run
+        ),
+        new(
+            "window-child",
+            "LOG --window ID [--tries N] [--seed N] [--shots DIR] | PICTURE --look",
+            "a late child plays the mission whose run has begun in the game's real window (its id as xdotool names it),"
+                + " by the mouse and from the window's pixels alone, restarting each lost run, and appends to LOG when it"
+                + " saw each thing, each tap and how each try ended; --shots keeps a picture of each heart lost",
+            WindowChildCommand.Run
         ),
         new(
             "campaign",

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kelzo.ZKWGTModules;
 
 namespace Tumblix.Playtest;
 
@@ -15,6 +16,7 @@ internal static class ChildTutorial
     {
         var figures = ChildFigures.Of(arguments.Number("--child", 0));
         var seeds = ChildSeeds.From(arguments, 20);
+        var logFile = arguments.Text("--log", "");
         Console.WriteLine($"{figures.Age}-year-olds with {ChildSeeds.Describe(seeds)}");
 
         var batches = seeds.Chunk(SeedsPerBatch).Select(chunk => new Batch(figures.Age, chunk)).ToArray();
@@ -25,6 +27,8 @@ internal static class ChildTutorial
             index => played[index] = FreshContext.Ask<Batch, Lesson[]>(PlayFromJson, batches[index])
         );
 
+        if (logFile != "")
+            File.WriteAllLines(logFile, played.SelectMany(batch => batch).SelectMany(lesson => lesson.Log));
         Console.WriteLine($"{"lesson", -20} tries: median worst  over 2");
         var lessons = played
             .SelectMany(batch => batch)
@@ -64,10 +68,13 @@ internal static class ChildTutorial
             game.JumpTo(GameConstants.TUTORIAL_VIEW_KEY);
             game.Until(() => Navigation.SettledView == GameConstants.TUTORIAL_VIEW_KEY, 60, "the tutorial");
             var tutorial = Navigation.Find<TutorialManager>();
+            var steps = tutorial.m_TutorialStep;
             var runner = Navigation.Find<CharacterControllerContext>();
             var child = new ReactiveChild(runner, ChildFigures.Of(Age), seed, tutorial);
             var falls = new int[tutorial.m_TutorialStep.Count];
+            var logs = tutorial.m_TutorialStep.Select(_ => new List<string>()).ToArray();
             var wasDown = false;
+            var (wasOnGround, wasAsked) = (true, false);
 
             game.Until(
                 () =>
@@ -75,10 +82,22 @@ internal static class ChildTutorial
                     if (!tutorial.IsAlive())
                         return true;
                     child.Act();
+                    var lesson = tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep);
                     var isDown = runner.IsAlive() && runner.CurrentCharacterState is CharacterDeathState;
                     if (isDown && !wasDown)
-                        falls[tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep)]++;
+                    {
+                        falls[lesson]++;
+                        Note(lesson, $"{runner.CurrentState?.GetType().Name}");
+                    }
                     wasDown = isDown;
+                    var isOnGround = runner.IsAlive() && runner.IsOnGround;
+                    if (wasOnGround && !isOnGround && !isDown)
+                        Note(lesson, $"leaves the ground ({runner.CurrentState?.GetType().Name})");
+                    wasOnGround = isOnGround;
+                    var isAsked = tutorial.IsWaitingForInput;
+                    if (isAsked && !wasAsked)
+                        Note(lesson, "the hint waits");
+                    wasAsked = isAsked;
                     return false;
                 },
                 LongestTutorial,
@@ -88,12 +107,33 @@ internal static class ChildTutorial
             game.UntilView(GameConstants.MAIN_MENU_VIEW);
 
             // The connecting stretch between lessons is no lesson.
-            var steps = tutorial.m_TutorialStep;
             return Enumerable
                 .Range(1, steps.Count - 1)
-                .Select(index => new Lesson(index, steps[index].Step.ToString(), [falls[index] + 1]));
+                .Select(index => new Lesson(index, steps[index].Step.ToString(), [falls[index] + 1], [.. logs[index]]));
+
+            // Where the flimp is, against the nearest hazard ahead of it or just behind it, and the hint's stopping place.
+            void Note(int lesson, string what)
+            {
+                var x = runner.FlimpTransform.Position.X;
+                var hazard = tutorial
+                    .m_Builder.ActiveVisuals.OfType<LethalObstacleVisual>()
+                    .Select(visual => visual.Transform.Position.X - x)
+                    .Where(distance => distance > -150)
+                    .DefaultIfEmpty(float.NaN)
+                    .Min();
+                var hint = tutorial
+                    .m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>()
+                    .Select(visual => visual.m_Colliders[HintModuleVisual.PAUSE_GAME_COLLIDER_INDEX].Bounds.Min.X - x)
+                    .Where(distance => distance > -400)
+                    .DefaultIfEmpty(float.NaN)
+                    .Min();
+                logs[lesson]
+                    .Add(
+                        $"seed {seed} {steps[lesson].Step} frame {game.FramesStepped}: {what}; the hazard {hazard:0} ahead, the hint's stop {hint:0} ahead, {(tutorial.PauseForStep ? "hints on" : "hints off")}"
+                    );
+            }
         }
     }
 
-    internal sealed record Lesson(int Index, string Name, int[] Tries);
+    internal sealed record Lesson(int Index, string Name, int[] Tries, string[] Log);
 }
