@@ -164,14 +164,18 @@ public static class AtlasBaker
                 drawing.Kept.Width,
                 drawing.Kept.Height
             );
-            yield return Line(
+            string[] shape = drawing.Shape is []
+                ? []
+                : [string.Join(' ', drawing.Shape.Select(part => UprightIn(drawing.Kept, part)))];
+            yield return Line([
                 "sprite",
                 drawing.Name,
                 pixels,
                 Upright(drawing.Area),
                 Upright(drawing.Frame),
-                Words(drawing.Border)
-            );
+                Words(drawing.Border),
+                .. shape,
+            ]);
         }
     }
 
@@ -196,6 +200,10 @@ public static class AtlasBaker
     }
 
     private static string Upright(SKRect rect) => Words(rect.Left, 0 - rect.Bottom, rect.Width, rect.Height);
+
+    /// <summary>A part of the kept pixels, counted in pixels from their bottom left.</summary>
+    private static string UprightIn(SKRectI kept, SKRectI part) =>
+        Words(part.Left - kept.Left, kept.Bottom - part.Bottom, part.Width, part.Height);
 
     private static string Words(params float[] numbers) =>
         string.Join(' ', numbers.Select(number => FormattableString.Invariant($"{number}")));

@@ -12,6 +12,20 @@ internal sealed class Drawing : IDisposable
     private const float DefaultDensity = 2;
     private const int LongestSide = 8192;
 
+    // A large picture is drawn as columns of this many pixels, each from what is painted in it to what is painted in it.
+    private const int ColumnPixels = 32;
+
+    // Texels this far from any painted one are clear in the smaller levels too, down to an eighth of the size: each
+    // level's filtering reads up to one and a half of its texels either way.
+    private const int ClearReach = 16;
+
+    // Below this many square units, a fifth of the screen's height each way, the columns' triangles would cost more
+    // than the clear pixels that they spare.
+    private const float LeastShapedArea = 200 * 200;
+
+    // Columns are worth it where they leave out at least this share.
+    private const float LeastSpared = 0.15f;
+
     private readonly string _file;
 
     /// <param name="density">Pixels a unit, in place of the picture's own.</param>
@@ -37,6 +51,7 @@ internal sealed class Drawing : IDisposable
 
         // A nine-slice border is measured from the frame, so such a picture keeps its margins.
         Kept = StandsAlone || Border.Any(side => side > 0) ? Pixels.Info.Rect : FindPainted();
+        Shape = StandsAlone || Border.Any(side => side > 0) ? [] : FindShape();
     }
 
     public string Name => Path.GetFileNameWithoutExtension(_file);
@@ -63,6 +78,13 @@ internal sealed class Drawing : IDisposable
 
     /// <summary>The pixels that survive trimming.</summary>
     public SKRectI Kept { get; }
+
+    /// <summary>
+    /// The parts of <see cref="Kept"/> that are drawn, for a large picture with wide clear stretches above or below
+    /// what is painted, such as a row of hills: a renderer shades and blends every pixel of the triangles that it is
+    /// given, clear ones too. Empty where all of it is drawn.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Shape { get; }
 
     /// <summary><see cref="Kept"/> in the units of the frame.</summary>
     public SKRect Area
@@ -150,5 +172,43 @@ internal sealed class Drawing : IDisposable
         // A clear rim keeps the outline smooth when the sprite turns.
         const int Rim = 2;
         return SKRectI.Intersect(new SKRectI(left - Rim, top - Rim, right + Rim, bottom + Rim), Pixels.Info.Rect);
+    }
+
+    /// <summary>
+    /// Columns of the kept pixels, each cut to the rows that hold a painted pixel within reach, and left out where
+    /// none is: all that is left out reads as clear at every level down to an eighth, so the picture is the same.
+    /// </summary>
+    private SKRectI[] FindShape()
+    {
+        if (Area.Width * Area.Height < LeastShapedArea)
+            return [];
+        List<SKRectI> columns = [];
+        for (var left = Kept.Left; left < Kept.Right; left += ColumnPixels)
+        {
+            var right = Math.Min(left + ColumnPixels, Kept.Right);
+            var (from, to) = (Math.Max(0, left - ClearReach), Math.Min(Pixels.Width, right + ClearReach));
+            var (top, bottom) = (-1, -1);
+            for (var y = 0; y < Pixels.Height; y++)
+            {
+                if (Pixels.Row(y)[from..to].IndexOfAnyExcept(0u) < 0)
+                    continue;
+                top = top < 0 ? y : top;
+                bottom = y + 1;
+            }
+            if (top < 0)
+                continue;
+            var column = new SKRectI(
+                left,
+                Math.Max(Kept.Top, top - ClearReach),
+                right,
+                Math.Min(Kept.Bottom, bottom + ClearReach)
+            );
+            if (columns is [.., var last] && (last.Right, last.Top, last.Bottom) == (left, column.Top, column.Bottom))
+                columns[^1] = last with { Right = right };
+            else
+                columns.Add(column);
+        }
+        var drawn = columns.Sum(column => (long)column.Width * column.Height);
+        return drawn <= (1 - LeastSpared) * Kept.Width * Kept.Height ? [.. columns] : [];
     }
 }

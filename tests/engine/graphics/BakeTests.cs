@@ -34,6 +34,31 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_with_wide_clear_stretches_is_drawn_in_columns_of_what_is_painted_and_near_it()
+    {
+        // A tower at the left, and a strip of ground along the bottom, under a clear sky.
+        const string Hills = """
+            <rect x="0" y="-200" width="20" height="200" fill="red"/><rect x="0" y="-40" width="400" height="40" fill="red"/>
+            """;
+        Draw("Farm/Hills", """viewBox="0 -200 400 200" data-density="1" """, Hills);
+        Draw(
+            "Farm/Barn",
+            """viewBox="0 -200 400 200" data-density="1" """,
+            Hills.Replace("width=\"20\"", "width=\"400\"")
+        );
+        Bake();
+
+        var sprites = File.ReadLines(Path.Combine(_root, "baked/Farm/Index.atlas"))
+            .Select(line => line.Split('\t'))
+            .Where(fields => fields[0] == "sprite")
+            .ToDictionary(fields => fields[1], fields => fields[2..]);
+        // Columns of 32, each to 16 pixels beyond what is painted: the second column, 12 from the tower, is drawn whole.
+        // In pixels from the bottom left, so that where two meet they share their edge exactly.
+        Assert.Equal("0 0 64 200 64 0 336 56", sprites["Hills"][4]);
+        Assert.Equal(4, sprites["Barn"].Length);
+    }
+
+    [Fact]
     public void Pictures_that_name_a_page_share_it_only_with_each_other()
     {
         Draw("Cast/Ann", """viewBox="0 -50 100 50" data-page="Ann" """);
@@ -208,10 +233,10 @@ public sealed class BakeTests : IDisposable
     private void Lend(string atlas, string line) =>
         File.WriteAllText(Path.Combine(_root, "art", atlas, AtlasBaker.BorrowedFile), line + "\n");
 
-    private void Draw(string name, string attributes)
+    private void Draw(string name, string attributes, string shapes = Square)
     {
         var file = new FileInfo(Path.Combine(_root, "art", name + ".svg"));
         file.Directory!.Create();
-        File.WriteAllText(file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{Square}</svg>""");
+        File.WriteAllText(file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{shapes}</svg>""");
     }
 }

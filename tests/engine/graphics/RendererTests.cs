@@ -62,6 +62,36 @@ public class RendererTests
     }
 
     [IsolatedFact]
+    public void A_sprite_drawn_in_parts_shows_the_same_picture_and_fills_only_its_parts()
+    {
+        using var studio = new Studio();
+        // A hill over the bottom half, a tower up the left side, and clear sky above.
+        var (width, height) = (80, 60);
+        var hill = new Texture(width, height);
+        hill.SetPixels([
+            .. Enumerable
+                .Range(0, width * height)
+                .Select(i =>
+                    i / width < 30 || i % width < 10
+                        ? (ByteColor)new Color(0.2f + i % width / 100f, 0.6f, 0.3f, 1 - i % 7 / 8f)
+                        : default
+                ),
+        ]);
+        Studio.Sheet(Color.Blue, z: 1);
+        var renderer = Studio.Place(new SpriteRenderer { Sprite = new(hill) });
+        // Off the pixels by a fraction, so that the texture is read between its texels.
+        renderer.Transform.Position = new(0.5f, 0.25f, 0);
+        studio.Display.Draw(100, 100);
+        var (whole, filled) = (studio.Display.ReadPixels().Pixels.ToArray(), RenderStats.LastFramePixels);
+
+        renderer.Sprite = new(hill) { Shape = [new(new(0, 0), new(1, 34 / 60f)), new(new(0, 34 / 60f), new(0.2f, 1))] };
+        studio.Display.Draw(100, 100);
+
+        Assert.Equal(whole, studio.Display.ReadPixels().Pixels.ToArray());
+        Assert.Equal(filled - (80 - 16) * 26, RenderStats.LastFramePixels, precision: 1);
+    }
+
+    [IsolatedFact]
     public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_clear_triangles_are_not_drawn()
     {
         using var studio = new Studio();

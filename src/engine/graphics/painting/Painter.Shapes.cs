@@ -1,8 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 public sealed partial class Painter
 {
     private static readonly int[] QuadIndexes = [0, 1, 2, 0, 2, 3];
+
+    private readonly List<Vertex> _parts = [];
+
+    // From the shapes' space to pixels, neither turned nor slanted.
+    private bool IsUpright => _toWorld.M12 == 0 && _toWorld.M21 == 0 && _canvas.TotalMatrix is { SkewX: 0, SkewY: 0 };
+    private int[] _quadsIndexes = [];
+
+    /// <summary>The triangles of so many quads laid as <see cref="Quad(Rect, Rect, Color)"/> lays one, one after another.</summary>
+    private ReadOnlySpan<int> QuadsIndexes(int quads)
+    {
+        if (_quadsIndexes.Length < quads * 6)
+        {
+            _quadsIndexes = new int[quads * 6];
+            for (var i = 0; i < _quadsIndexes.Length; i++)
+                _quadsIndexes[i] = i / 6 * 4 + QuadIndexes[i % 6];
+        }
+        return _quadsIndexes.AsSpan(0, quads * 6);
+    }
 
     public void Quad(Rect area, Rect uv, Color color) =>
         Quad(area.Min, new(area.Right, area.Bottom), area.Max, new(area.Left, area.Top), uv, color);
@@ -23,7 +43,32 @@ public sealed partial class Painter
     }
 
     /// <summary>At its own size, with its pivot on the origin. Like the other sprite shapes, it expects its texture.</summary>
-    public void Sprite(Sprite sprite, Color color) => Quad(sprite.Area, sprite.Uv, color);
+    public void Sprite(Sprite sprite, Color color)
+    {
+        // A placed program may read the drawn thing's own square, which the parts' bounds need not span. Where one part
+        // ends beside the middle of another's side, only an upright drawing keeps that corner exactly on the side: a
+        // turned one could leave a pixel there uncovered.
+        if (sprite.Shape is [] || _material.Shader.IsPlaced || !IsUpright)
+        {
+            Quad(sprite.Area, sprite.Uv, color);
+            return;
+        }
+        if (color.A <= 0)
+            return;
+        // Each part reads the texture as the whole area's quad reads it there.
+        var (area, uv) = (sprite.Area, sprite.Uv);
+        _parts.Clear();
+        foreach (var part in sprite.Shape)
+        {
+            var (low, high) = (area.Min + part.Low * area.Size, area.Min + part.High * area.Size);
+            var (lowUv, highUv) = (uv.Min + part.Low * uv.Size, uv.Min + part.High * uv.Size);
+            _parts.Add(new(low, lowUv, color));
+            _parts.Add(new(new(high.X, low.Y), new(highUv.X, lowUv.Y), color));
+            _parts.Add(new(high, highUv, color));
+            _parts.Add(new(new(low.X, high.Y), new(lowUv.X, highUv.Y), color));
+        }
+        Triangles(CollectionsMarshal.AsSpan(_parts), QuadsIndexes(sprite.Shape.Length));
+    }
 
     /// <summary>With its frame stretched over a rectangle.</summary>
     public void Stretched(Sprite sprite, Rect frame, Color color)

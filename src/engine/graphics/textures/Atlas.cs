@@ -34,14 +34,16 @@ public sealed class Atlas : Asset
                     var texture = BuiltIn.Require<Texture>(pagePath);
                     (texture.Repeats, texture.IsPiece) = (edges == "repeat", edges == "piece");
                     break;
-                case ["sprite", var name, var pixels, var area, var frame, var border]:
+                case ["sprite", var name, var pixels, var area, var frame, var border, .. var shape]
+                    when shape.Length <= 1:
                     _sprites[name] = ReadSprite(
                         name,
                         pagePath,
                         ReadRect(pixels),
                         ReadRect(area),
                         ReadRect(frame),
-                        Numbers(border)
+                        Numbers(border),
+                        shape is [var parts] ? ReadParts(parts, ReadRect(pixels).Size) : []
                     );
                     break;
             }
@@ -84,7 +86,15 @@ public sealed class Atlas : Asset
         return sprite;
     }
 
-    private static Sprite ReadSprite(string name, string pagePath, Rect pixels, Rect area, Rect frame, float[] border)
+    private static Sprite ReadSprite(
+        string name,
+        string pagePath,
+        Rect pixels,
+        Rect area,
+        Rect frame,
+        float[] border,
+        SpritePart[] shape
+    )
     {
         var page = BuiltIn.Require<Texture>(pagePath);
         return new(page)
@@ -96,6 +106,7 @@ public sealed class Atlas : Asset
             Area = area,
             Frame = frame,
             Border = new(border[0], border[1], border[2], border[3]),
+            Shape = shape,
         };
     }
 
@@ -103,6 +114,20 @@ public sealed class Atlas : Asset
         Numbers(text) is [var x, var y, var width, var height]
             ? new(x, y, width, height)
             : throw new InvalidDataException($"\"{text}\" is no rectangle.");
+
+    /// <summary>Rectangles of the sprite's pixels, counted from their bottom left, as parts of its area.</summary>
+    private static SpritePart[] ReadParts(string text, Vector2 pixels) =>
+        Numbers(text) is { Length: > 0 } numbers && numbers.Length % 4 == 0
+            ?
+            [
+                .. numbers
+                    .Chunk(4)
+                    .Select(rect => new SpritePart(
+                        new Vector2(rect[0], rect[1]) / pixels,
+                        new Vector2(rect[0] + rect[2], rect[1] + rect[3]) / pixels
+                    )),
+            ]
+            : throw new InvalidDataException($"\"{text}\" are no rectangles.");
 
     private static float[] Numbers(string text) =>
         Array.ConvertAll(text.Split(' '), word => float.Parse(word, CultureInfo.InvariantCulture));

@@ -7,6 +7,12 @@ public readonly record struct Border(float Left, float Bottom, float Right, floa
     public Vector2 High => new(Right, Top);
 }
 
+/// <summary>
+/// A rectangle of a sprite's area, by its corners in fractions of the area from its bottom left. Parts that meet share
+/// their corners' numbers exactly, so that no pixel along the seam is drawn twice or left out.
+/// </summary>
+public readonly record struct SpritePart(Vector2 Low, Vector2 High);
+
 /// <summary>A part of a texture with a size in world units. Its rectangles are measured from its pivot.</summary>
 public sealed class Sprite : Asset
 {
@@ -30,6 +36,12 @@ public sealed class Sprite : Asset
     public Rect Uv { get; init; }
 
     public Border Border { get; init; }
+
+    /// <summary>
+    /// The parts of <see cref="Area"/> that are drawn, where the picture has wide clear stretches that its filtering
+    /// reads as clear; none for the whole area. Every pixel of a triangle is shaded and blended, clear ones too.
+    /// </summary>
+    public SpritePart[] Shape { get; init; } = [];
 
     /// <summary>The resource path of its texture, which also loads as a shared <see cref="Material"/>; empty if none.</summary>
     public string TexturePath { get; init; } = "";
