@@ -4,7 +4,6 @@ namespace Tumblix.Scenes;
 internal static class Logo
 {
     public const string Art = "Title";
-    private const string GemArt = "Run";
 
     private const float WaveSeconds = 4;
 
@@ -33,7 +32,7 @@ internal static class Logo
             if (letter == 'I')
                 piece
                     .Child("Dot", 2, 178, -1)
-                    .Sprite(atlas ?? GemArt, "CurrencyLarge")
+                    .Sprite(atlas ?? Art, "CurrencyLarge")
                     .Child("Twinkles", z: -1)
                     .Twinkles(Palette.Cream, 44, 3);
         }

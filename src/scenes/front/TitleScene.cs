@@ -59,7 +59,7 @@ internal static class TitleScene
         var place = root.Child("Invitation", 0, -190);
         place
             .Child("Ripple", z: 1)
-            .Sprite("Run", "Ring")
+            .Sprite(Logo.Art, "Ring")
             .Sized(230, 230)
             .Repeating(new AnimationClip("Ripple", 1.6f).Ripple("", 1.5f));
         return place

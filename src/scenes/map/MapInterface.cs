@@ -45,7 +45,7 @@ internal static class MapInterface
         var look = view.m_UpgradePulseObject.Child("Look");
         var face = look.Rig().Child("Face").Scaled(1.1f);
         face.Child("Icon", z: -0.1f).Sprite(ButtonKit.UiAtlas, "Upgrade");
-        face.Child("Gem", 42, 42, -0.2f).Scaled(1.4f).Sprite("Run", "CurrencySmall");
+        face.Child("Gem", 42, 42, -0.2f).Scaled(1.4f).Sprite(MapScene.Atlas, "CurrencySmall");
         var button = new UpgradeUIButton
         {
             ActionKey = "GO_TO_FLIMP_UPGRADE",

@@ -97,7 +97,7 @@ internal static class MapPayoff
     private static SteeredParticles Currency(SceneObject owner)
     {
         owner
-            .Burst(Atlas.Require("Run")["CurrencyParticle"], 24)
+            .Burst(Atlas.Require(MapScene.Atlas)["CurrencyParticle"], 24)
             .InWorld()
             .Flying((300, 700))
             .Living((0.8, 1.2))
