@@ -13,11 +13,18 @@ public class SceneShaderTests
         using var studio = new Studio();
         studio.Camera.Background = Color.Green;
         var sheet = Studio.Sheet(Color.White);
+        // Films as masks: one that a camera seeing nothing leaves clear, and one that holds the right half.
+        var (clear, half) = (new RenderTexture(100, 100), new RenderTexture(100, 100));
+        var filming = Studio.AddCamera();
+        (filming.Target, filming.Background, filming.LayerMask, filming.Depth) = (clear, Color.Clear, 0, -1);
+        half.CopyFrom(RightHalf);
         (Material Material, string Expected)[] across =
         [
             (Red(DrainShaders.Drained), "grey grey grey grey"),
             (Red(DrainShaders.DrainedOutsideMask).Set("_MaskTex", RightHalf), "grey grey red red"),
             (Red(DrainShaders.DrainBehind).Set("_MaskTex", RightHalf), "grey grey green green"),
+            (Red(DrainShaders.DrainBehind).Set("_MaskTex", half), "grey grey green green"),
+            (Red(DrainShaders.DrainBehind).Set("_MaskTex", clear), "grey grey grey grey"),
             (Red(UIShineEffect.Shader), "red red red red"),
             (Red(UIShineEffect.Shader).Set("_ShineLocation", 0.75f), "red red pink red"),
         ];

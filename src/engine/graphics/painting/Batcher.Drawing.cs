@@ -92,10 +92,18 @@ internal sealed partial class Batcher
         }
     }
 
-    /// <summary>The colour where the mask is clear; a missing mask, like a program's, reads as opaque white.</summary>
+    /// <summary>
+    /// The colour where the mask is clear; a missing mask, like a program's, reads as opaque white. A film that its
+    /// camera left all clear holds nothing back, and the colour is drawn alone, without reading the mask at each pixel.
+    /// </summary>
     private void HoldBack(Material material, MaskedColour masked)
     {
         var mask = material.GetTexture(masked.Mask);
+        if (mask is RenderTexture film && film.IsBlankAs(Color.Clear))
+        {
+            SkiaCalls.SetColour(_paint, masked.Colour);
+            return;
+        }
         mask?.NoteTexelsAPixel(0);
         SkiaCalls.SetHeldBack(_paint, masked.Colour, mask?.Sampler ?? OpaqueWhite);
         NoteRead(mask);

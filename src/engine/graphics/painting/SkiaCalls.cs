@@ -71,6 +71,15 @@ internal static unsafe partial class SkiaCalls
         sk_shader_unref(flat);
     }
 
+    /// <summary>Gives the paint a colour of full precision, as <see cref="SetHeldBack"/> gives it where nothing is held back.</summary>
+    public static void SetColour(SKPaint paint, Color colour)
+    {
+        var linear = new SKColorF(colour.R, colour.G, colour.B, colour.A);
+        var flat = sk_shader_new_color4f(&linear, 0);
+        sk_paint_set_shader(paint.Handle, flat);
+        sk_shader_unref(flat);
+    }
+
     [LibraryImport(Library)]
     private static partial nint sk_vertices_make_copy(
         int mode,
