@@ -80,7 +80,20 @@ public sealed class Display : IDisposable
         }
     }
 
-    internal static Display? Current { get; private set; }
+    /// <summary>A launch's display, and whether one is coming.</summary>
+    internal sealed class State
+    {
+        public Display? Current;
+        public bool IsComing;
+    }
+
+    private static State Own => Launch.Current.Display;
+
+    internal static Display? Current
+    {
+        get => Own.Current;
+        private set => Own.Current = value;
+    }
 
     internal static GRContext? Gpu => Current?._context;
 
@@ -94,7 +107,11 @@ public sealed class Display : IDisposable
     /// For a host that launches the game while it makes an OpenGL display on another thread: until that display is
     /// made, or has failed, pictures asked for ahead start decoding for it.
     /// </summary>
-    public static bool IsComing { get; set; }
+    public static bool IsComing
+    {
+        get => Own.IsComing;
+        set => Own.IsComing = value;
+    }
 
     /// <summary>
     /// Has the renderer read its shading language's own modules, which it does once, the first time that a shader is

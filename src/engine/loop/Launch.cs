@@ -53,6 +53,8 @@ public sealed class Launch
     internal readonly Asset.Births Asset;
     internal readonly Catalog.State Catalog;
     internal readonly BuiltIn.State BuiltIn;
+    internal readonly Texture.FilesState Texture;
+    internal readonly Font.Faces Font;
     internal readonly Bundle.OpenState Bundle;
     internal readonly Addresses.State Addresses;
     internal readonly Atlas.IndexState Atlas;
@@ -74,13 +76,16 @@ public sealed class Launch
     internal readonly Canvas.ShowingState Canvas;
     internal readonly CanvasPass.State CanvasPass;
     internal readonly Layout.State Layout;
+    internal readonly Label.Measuring Label;
     internal readonly EventSystem.RunningState EventSystem;
 
     // What draws a picture of it.
+    internal readonly Display.State Display;
     internal readonly FrameDrawing.State FrameDrawing;
     internal readonly LineRenderer.Scratch LineRenderer;
     internal readonly MeshRenderer.ScratchState MeshRenderer;
     internal readonly RichText.State RichText;
+    internal readonly Shaper.Scratch Shaper;
     internal readonly RenderStats.Counts RenderStats;
     internal readonly ProfilerCounters.State ProfilerCounters;
 
@@ -115,6 +120,8 @@ public sealed class Launch
         Asset = new();
         Catalog = new();
         BuiltIn = new();
+        Texture = new();
+        Font = new();
         Bundle = new();
         Addresses = new();
         Atlas = new();
@@ -134,11 +141,14 @@ public sealed class Launch
         Canvas = new();
         CanvasPass = new();
         Layout = new();
+        Label = new();
         EventSystem = new();
+        Display = new();
         FrameDrawing = new();
         LineRenderer = new();
         MeshRenderer = new();
         RichText = new();
+        Shaper = new();
         RenderStats = new();
         ProfilerCounters = new();
         FrameLoop = Engine.FrameLoop.Usual();

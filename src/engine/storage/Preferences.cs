@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Engine;
 
 /// <summary>
@@ -128,8 +130,16 @@ public static class Preferences
         WriteAside(Owed());
     }
 
-    // Apart, for the closure is made as the method that holds it is entered: every frame, were it in the one above.
-    private static void WriteAside(Owing owed) => Own.Writing = Task.Run(() => Write(owed));
+    // Apart, for the closure is made as the method that holds it is entered: every frame, were it in the one above. In
+    // the pool's common queue, for the frames may run on a thread of the pool, as headless launches do: from its own
+    // queue, a wait for the write would take the write back onto the frames' thread.
+    private static void WriteAside(Owing owed) =>
+        Own.Writing = Task.Factory.StartNew(
+            () => Write(owed),
+            CancellationToken.None,
+            TaskCreationOptions.PreferFairness,
+            TaskScheduler.Default
+        );
 
     /// <summary>What a flush writes, taken on the main thread: the preferences, if they changed, then the files along.</summary>
     private static Owing Owed()

@@ -24,13 +24,23 @@ public sealed class Font : Asset
         (Ascent, Descent) = (ToEms(extents.Ascender), ToEms(-extents.Descender));
     }
 
+    /// <summary>The fonts that a launch sets most of its text in, each found once.</summary>
+    internal sealed class Faces
+    {
+        public Font? Title;
+        public Font? Body;
+        public Font? Chinese;
+    }
+
+    private static Faces Own => Launch.Current.Font;
+
     /// <summary>For titles and numbers, and wherever no font is set.</summary>
-    public static Font Title => field ??= BuiltIn.Require<Font>("Fonts/Fredoka");
+    public static Font Title => Own.Title ??= BuiltIn.Require<Font>("Fonts/Fredoka");
 
     /// <summary>For running text, and for Cyrillic.</summary>
-    public static Font Body => field ??= BuiltIn.Require<Font>("Fonts/Nunito");
+    public static Font Body => Own.Body ??= BuiltIn.Require<Font>("Fonts/Nunito");
 
-    public static Font Chinese => field ??= BuiltIn.Require<Font>("Fonts/NotoSansSC");
+    public static Font Chinese => Own.Chinese ??= BuiltIn.Require<Font>("Fonts/NotoSansSC");
 
     /// <summary>How far a line reaches above its baseline, for a size of 1.</summary>
     public float Ascent { get; }

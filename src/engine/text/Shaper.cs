@@ -11,25 +11,32 @@ internal static class Shaper
     // Bold is made by thickening the strokes, which needs a little more room.
     private const float BoldExtraEms = 0.03f;
 
-    private static readonly HarfBuzzSharp.Buffer Buffer = new();
+    /// <summary>What a launch shapes its text in, one run of letters at a time.</summary>
+    internal sealed class Scratch
+    {
+        public readonly HarfBuzzSharp.Buffer Buffer = new();
+    }
+
+    private static HarfBuzzSharp.Buffer Buffer => Launch.Current.Shaper.Buffer;
 
     public static void Shape(List<Letter> letters, Font font, List<Glyph> glyphs)
     {
         for (int start = 0, end; start < letters.Count; start = end)
         {
             var (runFont, look) = (font.For(CodePoint(letters, start)), letters[start].Look);
-            Buffer.ClearContents();
-            Buffer.ContentType = ContentType.Unicode;
+            var buffer = Buffer;
+            buffer.ClearContents();
+            buffer.ContentType = ContentType.Unicode;
             for (end = start; end < letters.Count && letters[end].Look == look; end++)
             {
                 var codePoint = CodePoint(letters, end);
                 if (font.For(codePoint) != runFont)
                     break;
-                Buffer.Add(codePoint, end);
+                buffer.Add(codePoint, end);
                 if (codePoint > char.MaxValue)
                     end++;
             }
-            ShapeBuffer(runFont, look, letters, glyphs);
+            ShapeBuffer(buffer, runFont, look, letters, glyphs);
         }
     }
 
@@ -41,14 +48,20 @@ internal static class Shaper
         return char.IsControl(character) || character == LineBreaks.ZeroWidthSpace ? ' ' : character;
     }
 
-    private static void ShapeBuffer(Font font, Look look, List<Letter> letters, List<Glyph> glyphs)
+    private static void ShapeBuffer(
+        HarfBuzzSharp.Buffer buffer,
+        Font font,
+        Look look,
+        List<Letter> letters,
+        List<Glyph> glyphs
+    )
     {
-        Buffer.Direction = Direction.LeftToRight;
-        Buffer.GuessSegmentProperties();
-        font.Shape(Buffer);
+        buffer.Direction = Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        font.Shape(buffer);
 
-        var shaped = Buffer.GetGlyphInfoSpan();
-        var places = Buffer.GetGlyphPositionSpan();
+        var shaped = buffer.GetGlyphInfoSpan();
+        var places = buffer.GetGlyphPositionSpan();
         var extra = (look.Style & FontStyle.Bold) != 0 ? BoldExtraEms : 0;
         for (var i = 0; i < shaped.Length; i++)
         {

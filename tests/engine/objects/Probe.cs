@@ -1,9 +1,11 @@
 namespace Engine.Tests;
 
-/// <summary>Writes every call it gets into one journal, and runs a test's own reaction to it.</summary>
+/// <summary>Writes every call it gets into its launch's journal, and runs a test's own reaction to it.</summary>
 internal sealed class Probe : Component
 {
-    public static readonly List<string> Journal = [];
+    private static readonly PerLaunch<List<string>> Journals = new(() => []);
+
+    public static List<string> Journal => Journals.Own;
 
     public Action<string>? Reaction;
 

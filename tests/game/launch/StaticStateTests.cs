@@ -21,7 +21,7 @@ public sealed class StaticStateTests
         ["ReadAhead.Playing"] = "the one sound decoder's own working list",
         ["ReadAhead._played"] = "the one sound decoder's own working set",
         ["ReadAhead._playing"] = "the one sound decoder's own working set",
-        ["ReadAhead.s_serving"] = "the launch that the one sound decoder serves: the one that its sound device plays",
+        ["ReadAhead.Serving"] = "the launches that the one sound decoder serves: those that a sound device plays",
         ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
         ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
@@ -30,12 +30,12 @@ public sealed class StaticStateTests
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
-    [InlineData("Engine", 34)]
+    [InlineData("Engine", 24)]
     [InlineData("Kelzo", 4)]
     [InlineData("Tumblix.Game", 27)]
     [InlineData("Tumblix.Scenes", 6)]
     [InlineData("Tumblix", 7)]
-    [InlineData("Tumblix.Playtest", 10)]
+    [InlineData("Tumblix.Playtest", 8)]
     public void An_assembly_keeps_no_more_state_in_static_fields_than_is_counted(string assembly, int counted)
     {
         var fields = StaticFields

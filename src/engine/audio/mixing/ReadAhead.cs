@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Engine;
@@ -18,8 +19,9 @@ internal static class ReadAhead
     private static HashSet<Recording> _played = [];
     private static HashSet<Recording> _playing = [];
 
-    // The one decoder of the process serves the launch that last woke it: the one that a sound device plays.
-    private static Launch? s_serving;
+    // The one decoder of the process serves each launch that has woken it, as long as the launch lives: each one that
+    // a sound device plays, when several play side by side.
+    private static readonly ConditionalWeakTable<Launch, object?> Serving = new();
 
     static ReadAhead()
     {
@@ -37,7 +39,7 @@ internal static class ReadAhead
 
     public static void Wake()
     {
-        Volatile.Write(ref s_serving, Launch.Current);
+        Serving.TryAdd(Launch.Current, null);
         Work.Set();
     }
 
@@ -45,7 +47,7 @@ internal static class ReadAhead
     {
         while (true)
         {
-            if (Volatile.Read(ref s_serving) is { } serving)
+            foreach (var (serving, _) in Serving)
             {
                 serving.Enter();
                 Mixer.ListPlayingChunks(Playing);

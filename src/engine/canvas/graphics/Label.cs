@@ -5,7 +5,13 @@ public class Label : Graphic, IMeasured
 {
     private const float Slack = 0.01f;
 
-    private static readonly TextLayout Probe = new();
+    /// <summary>What a launch's labels set their text in to measure it.</summary>
+    internal sealed class Measuring
+    {
+        public readonly TextLayout Probe = new();
+    }
+
+    private static TextLayout Probe => Launch.Current.Label.Probe;
 
     private readonly TextLayout _layout = new();
     private Vector2? _fittedTo;

@@ -8,14 +8,27 @@ public partial class Texture
     // A few bytes from a server can claim any size.
     private const int LongestSide = 8192;
 
-    private static readonly List<Texture> FromFiles = [];
-    private static readonly List<Texture> Uploading = [];
+    /// <summary>A launch's pictures from files, and those of them on their way.</summary>
+    internal sealed class FilesState
+    {
+        public readonly List<Texture> FromFiles = [];
+        public readonly List<Texture> Uploading = [];
 
-    // Asked for ahead, and started only before the next frame, once the pictures that a closed screen left are gone.
-    private static readonly List<Texture> Wanted = [];
+        // Asked for ahead, and started only before the next frame, once the pictures that a closed screen left are gone.
+        public readonly List<Texture> Wanted = [];
 
-    // Since the last frame began, as a piece of the map that the view has left, or a page made again from a smaller level.
-    private static bool _isAnyFreedOnGpu;
+        // Since the last frame began, as a piece of the map that the view has left, or a page made again from a smaller
+        // level.
+        public bool IsAnyFreedOnGpu;
+    }
+
+    private static FilesState Pictures => Launch.Current.Texture;
+
+    private static List<Texture> FromFiles => Pictures.FromFiles;
+
+    private static List<Texture> Uploading => Pictures.Uploading;
+
+    private static List<Texture> Wanted => Pictures.Wanted;
 
     // A screen asks for its pictures as it is built, and the change of screen then lets go of what its last frame did
     // not show: a picture asked for so lately, and not drawn since, is the coming screen's, which would otherwise be
@@ -79,7 +92,8 @@ public partial class Texture
         // Skia keeps what freed pictures held for reuse, and the driver frees a texture only once the frames that used
         // it are done and it has drawn again: under software OpenGL both are the process's memory, and they go before
         // the next screen's pictures, or this frame's.
-        if ((released || _isAnyFreedOnGpu) && Display.Gpu is { } gpu)
+        var pictures = Pictures;
+        if ((released || pictures.IsAnyFreedOnGpu) && Display.Gpu is { } gpu)
         {
             if (released)
             {
@@ -91,13 +105,14 @@ public partial class Texture
             gpu.Flush(submit: true, synchronous: true);
             Display.LetGoOfFreedPictures(isScreenGone: released);
         }
-        _isAnyFreedOnGpu = false;
+        pictures.IsAnyFreedOnGpu = false;
         return released;
     }
 
     // A page's or a piece's picture, but not a film's: a film drops its last picture each time it is drawn into, which
     // Skia keeps for reuse, and a frame that waited for the driver each time would cost far more.
-    private void NoteFreedOnGpu() => _isAnyFreedOnGpu |= _file is not null && _image is { IsTextureBacked: true };
+    private void NoteFreedOnGpu() =>
+        Pictures.IsAnyFreedOnGpu |= _file is not null && _image is { IsTextureBacked: true };
 
     /// <summary>Whether a picture asked for ahead is yet to be made.</summary>
     internal static bool IsAnyWanted
