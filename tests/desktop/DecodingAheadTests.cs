@@ -12,7 +12,7 @@ public sealed class DecodingAheadTests
     // Far longer than the start screen's page takes to decode, even on a busy machine.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void Before_the_first_picture_a_page_asked_for_is_decoded_whole_while_the_launch_goes_on_without_frames()
     {
         using var window = new GlWindow("Ahead", 64);
@@ -25,7 +25,7 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void A_page_asked_for_while_the_window_is_made_decodes_meanwhile_and_is_made_once_its_display_is_there()
     {
         Display.IsComing = true;
@@ -39,7 +39,7 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void A_page_that_a_closed_screen_showed_and_the_next_one_asks_for_is_made_ahead_and_kept_for_it()
     {
         using var studio = new Studio();
@@ -69,7 +69,7 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void A_page_that_the_next_screen_asks_for_as_the_last_one_closes_is_made_again_ahead_of_its_first_drawing()
     {
         using var studio = new Studio();
@@ -92,7 +92,7 @@ public sealed class DecodingAheadTests
         Assert.True(page.IsLoaded);
     }
 
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void A_page_that_particles_draw_keeps_every_level_and_is_never_made_again_from_a_smaller_one()
     {
         using var studio = new Studio();
@@ -112,7 +112,7 @@ public sealed class DecodingAheadTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_page_asked_for_for_a_display_that_draws_on_the_processor_is_decoded_whole_when_it_is_needed()
     {
         Display.IsComing = true;

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Tumblix.Desktop;
-using Xunit.Sdk;
 
 namespace Tumblix.Tests;
 
@@ -57,17 +56,6 @@ public sealed class DisplayComplaintsTests
     internal sealed class OnDisplayAttribute : FactAttribute
     {
         public OnDisplayAttribute()
-        {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-                Skip = NoDisplay;
-        }
-    }
-
-    /// <summary>On a display, in a load context of its own: for what holds only before a window's first picture.</summary>
-    [XunitTestCaseDiscoverer("Tumblix.Testing." + nameof(IsolatedTestDiscoverer), "Tumblix.Testing")]
-    internal sealed class IsolatedOnDisplayAttribute : FactAttribute
-    {
-        public IsolatedOnDisplayAttribute()
         {
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
                 Skip = NoDisplay;

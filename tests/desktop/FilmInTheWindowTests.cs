@@ -35,8 +35,8 @@ public sealed class FilmInTheWindowTests
         Assert.Equal(["green", "green", "green"], Frames(window.Display, 3));
     }
 
-    // In a load context of its own: the page stays among the built-in pictures, and its file goes with the folder.
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    // In a launch of its own: the page stays among its built-in pictures, and its file goes with the folder.
+    [DisplayComplaintsTests.OnDisplay]
     public void A_small_film_of_a_part_of_a_page_on_the_gpu_stays_in_memory_and_shows_that_part()
     {
         using var folder = new TemporaryFolder();
@@ -72,7 +72,7 @@ public sealed class FilmInTheWindowTests
     }
 
     // A program reads the whole page, so a film in memory first draws it from a copy of all of it.
-    [DisplayComplaintsTests.IsolatedOnDisplay]
+    [DisplayComplaintsTests.OnDisplay]
     public void A_page_that_a_film_in_memory_read_whole_leaves_no_copy_in_memory_once_its_screen_has_closed()
     {
         using var folder = new TemporaryFolder();

@@ -19,7 +19,7 @@ public sealed class InstantClickTests
     private static readonly ulong[] OneTap = [0, 0, Millisecond / 5, Millisecond / 4];
     private static readonly ulong[] TwoQuickTaps = [0, 0, 90 * Millisecond, 90 * Millisecond];
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, "7")]
     [InlineData(true, "77")]
     public void An_instant_click_types_one_digit_at_the_gate_and_a_second_one_another(bool twice, string typed)
@@ -33,7 +33,7 @@ public sealed class InstantClickTests
         Assert.Equal(typed, Parent.Gate.GetUserInput());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_instant_click_flips_a_switch_and_opens_a_section_once()
     {
         using var game = OnTheMap();
@@ -50,7 +50,7 @@ public sealed class InstantClickTests
         Assert.True(help.IsOn);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_instant_click_on_a_run_jumps_once()
     {
         using var game = HeadlessGame.Boot();

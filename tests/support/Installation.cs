@@ -2,7 +2,7 @@ namespace Tumblix.Testing;
 
 /// <summary>
 /// The game installed on a device: a data folder that is kept from one launch to the next. Each launch runs the real
-/// start-up in a load context of its own, so the test itself needs no isolation.
+/// start-up in a launch of its own, which begins with none of the test's state.
 /// </summary>
 public sealed class Installation : IDisposable
 {
@@ -17,16 +17,14 @@ public sealed class Installation : IDisposable
 
     public void Use(ISampleServer server) => SettingsFile.Merge(Root, server.Settings);
 
-    /// <summary>Boots, plays and quits. <paramref name="play"/> may capture local variables of .NET's own types.</summary>
+    /// <summary>Boots, plays and quits.</summary>
     public void Launch(Action<HeadlessHost>? play = null) =>
-        Isolation.Run(BootAndPlay, (Root, Version), play ?? (_ => { }));
+        Apart.Run(() =>
+        {
+            AppInfo.Version = Version;
+            using var game = HeadlessGame.Boot(new() { DataFolder = Root });
+            play?.Invoke(game);
+        });
 
     public void Dispose() => _folder.Dispose();
-
-    private static void BootAndPlay((string Root, string Version) installed, Action<HeadlessHost> play)
-    {
-        AppInfo.Version = installed.Version;
-        using var game = HeadlessGame.Boot(new() { DataFolder = installed.Root });
-        play(game);
-    }
 }

@@ -30,7 +30,7 @@ public sealed class AnimatorTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_clip_plays_freezes_reverses_and_holds_its_last_pose()
     {
         _animator.SetTrigger("Reach");
@@ -45,7 +45,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["start", "end"], _listener.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void One_long_frame_raises_both_events_once_and_a_trigger_from_an_event_restarts_the_state()
     {
         _listener.AtEnd = () => _animator.SetTrigger("Reach");
@@ -58,7 +58,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(55, _arm.LocalPosition.X, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cross_fade_blends_the_poses_and_silences_the_state_it_leaves()
     {
         _animator.Play("Reach", progress: 0.8f);
@@ -74,7 +74,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["start"], _listener.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_copy_made_in_mid_movement_keeps_the_rest_pose_and_moves_its_own_parts()
     {
         _animator.Play("Reach");
@@ -87,7 +87,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(80, _arm.LocalPosition.X, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_simple_player_loops_by_name_without_allocating()
     {
         var clip = new AnimationClip("Wave", 0.5f).Sway("Arm", 30).Scale("Body", 1, 2, 1).Looping();
@@ -102,7 +102,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Waking_a_rig_binds_its_clips_without_gathering_garbage_for_each_part()
     {
         // A screen wakes dozens of rigs, each binding every clip of its controller to parts found by name.

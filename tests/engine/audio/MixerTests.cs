@@ -9,7 +9,7 @@ public class MixerTests
 
     private static float[] Left(MixCapture mix) => [.. mix.Samples.ToArray().Where((_, i) => i % Mixer.Channels == 0)];
 
-    [IsolatedFact]
+    [Fact]
     public void A_scheduled_start_and_a_moved_end_fall_on_their_samples()
     {
         using var host = new HeadlessHost();
@@ -27,7 +27,7 @@ public class MixerTests
         Assert.Equal((false, 0), (source.IsPlaying, source.SamplePosition));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]
     public void A_loop_has_no_gap_and_follows_the_pitch(float pitch)
@@ -45,7 +45,7 @@ public class MixerTests
         Assert.InRange(steps.Max(step => MathF.Abs(step.First - step.Second)), 0, 0.1f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Play_continues_a_paused_source_and_restarts_a_playing_one_and_one_shots_layer()
     {
         using var host = new HeadlessHost();
@@ -66,7 +66,7 @@ public class MixerTests
         Assert.Equal(1, host.Listen(), 0.05f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_low_pass_keeps_lows_and_cuts_highs_while_it_is_enabled()
     {
         using var host = new HeadlessHost();
@@ -82,7 +82,7 @@ public class MixerTests
         Assert.Equal(1, host.Listen(), 0.1f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_positional_source_fades_with_its_distance_from_the_listener()
     {
         using var host = new HeadlessHost();
@@ -99,7 +99,7 @@ public class MixerTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Streamed_music_can_be_entered_anywhere()
     {
         using var host = new HeadlessHost();
@@ -113,7 +113,7 @@ public class MixerTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Long_music_is_read_from_its_file_as_it_plays_the_same_as_from_memory_and_silent_once_the_file_changes()
     {
         using var host = new HeadlessHost();
@@ -146,7 +146,7 @@ public class MixerTests
         Assert.Contains(host.Warnings, warning => warning.Contains("changed since it was loaded"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_device_drives_the_clock_without_allocating_and_the_frames_take_over_when_it_stops()
     {
         using var host = new HeadlessHost();
@@ -189,7 +189,7 @@ public class MixerTests
         holder.Join();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cut_or_garbled_file_gives_no_clip()
     {
         var file = Samples.Bytes("Tone.ogg");
@@ -202,7 +202,7 @@ public class MixerTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cut_or_garbled_file_is_refused_as_it_loads_whether_it_is_held_or_streamed()
     {
         using var host = new HeadlessHost();

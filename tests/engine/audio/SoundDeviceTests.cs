@@ -8,7 +8,7 @@ public sealed class SoundDeviceTests
     // A device asks for a little more than has been played, as its buffer empties.
     private const int DeviceBuffer = 1024 * Mixer.Channels;
 
-    [IsolatedFact]
+    [Fact]
     public void Music_that_began_before_the_device_did_is_heard()
     {
         using var host = new HeadlessHost();
@@ -26,7 +26,7 @@ public sealed class SoundDeviceTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_recording_lets_go_of_its_decoder_while_nothing_plays_it_and_sounds_the_same_when_played_again()
     {
         using var host = new HeadlessHost();
@@ -51,7 +51,7 @@ public sealed class SoundDeviceTests
         Assert.Equal(heard[0], heard[1]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Streamed_music_played_through_a_device_sounds_as_the_frames_mix_it_while_its_played_chunks_are_decoded_again()
     {
         using var host = new HeadlessHost();

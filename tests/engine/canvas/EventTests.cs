@@ -4,7 +4,7 @@ namespace Engine.Tests;
 
 public class EventTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, true, "enter down up click exit")]
     [InlineData(40, true, "enter down up exit")]
     [InlineData(40, false, "enter down up click exit")]
@@ -21,7 +21,7 @@ public class EventTests
         Assert.Equal(expected, string.Join(' ', target.Calls));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_list_coasts_stays_within_its_ends_and_takes_the_wheel()
     {
         using var page = new Page();
@@ -43,7 +43,7 @@ public class EventTests
         Assert.Equal(1, view.VerticalPosition, 0.001f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_group_keeps_one_toggle_on_and_a_locked_canvas_group_takes_no_clicks()
     {
         using var page = new Page();
@@ -62,7 +62,7 @@ public class EventTests
         Assert.Same(right, group.FirstOn);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Keys_move_between_controls_and_work_them()
     {
         using var page = new Page();
@@ -79,7 +79,7 @@ public class EventTests
         Assert.Equal((0.2f, "-13", true), (slider.Value, entered, toggle.IsOn));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Keys_pass_by_rows_that_a_list_hides_and_scroll_it_to_those_they_reach()
     {
         using var page = new Page();
@@ -99,7 +99,7 @@ public class EventTests
         Assert.InRange(row.Top, row.Bottom, shown.Top + 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_debug_window_reports_each_click_once_and_can_be_dragged_and_scrolled_to_its_end()
     {
         using var page = new Page();

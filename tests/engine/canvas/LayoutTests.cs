@@ -4,7 +4,7 @@ namespace Engine.Tests;
 
 public class LayoutTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_rectangle_follows_its_anchors_and_a_move_of_its_transform()
     {
         using var page = new Page();
@@ -18,7 +18,7 @@ public class LayoutTests
         Assert.Equal(new(-285, -60, 560, 140), child.AreaIn(parent));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(110, 50, 50)]
     [InlineData(210, 75, 125)]
     [InlineData(510, 300, 200)]
@@ -43,7 +43,7 @@ public class LayoutTests
         Assert.Equal(room / 2, b.Rect.AreaIn(row.Rect).Right);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Paint every house and garden in the land again")]
     [InlineData("Раскрась заново каждый дом и каждый сад в стране")]
     [InlineData("请和爸爸妈妈一起打开设置选择语言和声音")]
@@ -71,7 +71,7 @@ public class LayoutTests
         Assert.InRange(fitted.Lines.Size.Y, 35, 70.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_grid_wraps_and_closes_up_when_a_member_goes()
     {
         using var page = new Page();
@@ -86,7 +86,7 @@ public class LayoutTests
         Assert.Equal(new(60, -50, 100, 100), cells[3].Require<UiRect>().AreaIn(grid.Rect));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unchanged_page_is_not_laid_out_and_allocates_nothing()
     {
         using var page = new Page();
@@ -99,7 +99,7 @@ public class LayoutTests
         Assert.Equal((rebuilds, bytes), (Layout.Rebuilds, GC.GetAllocatedBytesForCurrentThread()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_camera_canvas_fills_the_view_and_masks_and_fades_what_it_draws()
     {
         using var page = new Page();

@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public class CameraTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Nearer_and_later_renderers_cover_others_until_they_reach_the_camera()
     {
         using var studio = new Studio();
@@ -23,7 +23,7 @@ public class CameraTests
         Assert.Equal(default, second.Bounds);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Cameras_draw_their_layers_into_their_viewports_in_order_of_depth()
     {
         using var studio = new Studio();
@@ -40,7 +40,7 @@ public class CameraTests
         Assert.Equal("black black red red", studio.Upwards());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Conversions_follow_viewport_and_aspect_separately_and_go_beyond_the_view()
     {
         using var studio = new Studio();
@@ -54,7 +54,7 @@ public class CameraTests
         Assert.Equal(new Vector3(125, -50, 10), camera.WorldToScreen(new(1200, -100, 0)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_wide_window_shows_the_screen_between_black_bars()
     {
         using var studio = new Studio();
@@ -65,7 +65,7 @@ public class CameraTests
         Assert.Equal(["black", "green", "green", "black"], columns.Select(x => Studio.NameOf(picture.GetPixel(x, 0))));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_target_holds_what_its_camera_last_drew_the_right_way_up()
     {
         using var studio = new Studio();
@@ -85,7 +85,7 @@ public class CameraTests
         Assert.Equal("blue blue blue blue", studio.Upwards());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_texture_that_a_camera_cleared_stays_undrawn_while_the_camera_sees_nothing()
     {
         using var studio = new Studio();
@@ -111,7 +111,7 @@ public class CameraTests
         Assert.Equal("green", Studio.NameOf(film.GetPixel(0, 0)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_film_that_follows_the_screen_shrinks_with_the_window_but_never_grows_and_shows_the_same()
     {
         using var studio = new Studio();
@@ -144,7 +144,7 @@ public class CameraTests
         Assert.Equal("green green yellow yellow", studio.Across());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_post_render_hook_can_freeze_the_picture()
     {
         using var studio = new Studio();

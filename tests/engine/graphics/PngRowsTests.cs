@@ -8,7 +8,7 @@ public class PngRowsTests
     public static TheoryData<string> Pictures =>
         [Path.Combine(BuiltIn.Folder, "Atlases", "Flimps", "Page0.png"), "random"];
 
-    [IsolatedTheory]
+    [Theory]
     [MemberData(nameof(Pictures))]
     public void Rows_read_one_at_a_time_match_the_whole_picture_decoded_by_skia(string picture)
     {
@@ -32,7 +32,7 @@ public class PngRowsTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Other_kinds_of_picture_another_size_and_a_cut_file_are_left_to_skia_or_fail()
     {
         var png = RandomPicture();
@@ -53,7 +53,7 @@ public class PngRowsTests
         Assert.InRange(read, 0, texture.Height - 1);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_smaller_level_averages_across_each_row_first_and_rounds_up_each_time_as_the_driver_does()
     {
         // Four blocks of two by two, from the top: down each column first would give the first block 2, and the plain

@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public class RendererTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_thousand_tinted_sprites_of_one_atlas_are_one_draw_call_and_leave_no_garbage()
     {
         using var studio = new Studio();
@@ -29,7 +29,7 @@ public class RendererTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void On_the_CPU_long_stretches_of_one_colour_in_a_mesh_are_drawn_apart_and_in_their_order()
     {
         using var studio = new Studio();
@@ -61,7 +61,7 @@ public class RendererTests
         Assert.Equal(3, RenderStats.LastFrame.DrawCalls);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sprite_drawn_in_parts_shows_the_same_picture_and_fills_only_its_parts()
     {
         using var studio = new Studio();
@@ -91,7 +91,7 @@ public class RendererTests
         Assert.Equal(filled - (80 - 16) * 26, RenderStats.LastFramePixels, precision: 1);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_pixels_of_a_frame_count_each_layer_over_them_only_inside_the_screen_and_clear_triangles_are_not_drawn()
     {
         using var studio = new Studio();
@@ -114,7 +114,7 @@ public class RendererTests
         Assert.Equal(100 * 100 + 50 * 100 + 20 * 20 + 40 * 40 / 2, RenderStats.LastFramePixels - cleared, precision: 1);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("covering", true)]
     [InlineData("covering in bands", true)]
     [InlineData("in bands with a gap", false)]
@@ -184,7 +184,7 @@ public class RendererTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_opaque_sheet_without_a_picture_shows_its_vertex_colours_and_still_spares_what_lies_behind_it()
     {
         using var studio = new Studio();
@@ -199,7 +199,7 @@ public class RendererTests
         Assert.Equal(100 * 100, RenderStats.LastFramePixels - cleared, precision: 1);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Text_lines_and_shaders_leave_no_garbage()
     {
         using var studio = new Studio();
@@ -221,7 +221,7 @@ public class RendererTests
         Assert.Equal(0, least);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_shared_material_changes_all_its_users_and_an_own_one_is_copied_once()
     {
         using var studio = new Studio();
@@ -241,7 +241,7 @@ public class RendererTests
         Assert.Equal(7, shared.Duplicate().GetFloat("_Radius"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_nine_slice_keeps_its_border_and_a_tile_repeats()
     {
         using var studio = new Studio();
@@ -255,7 +255,7 @@ public class RendererTests
         Assert.Equal("red blue red blue", studio.Seen((-45, 0), (-5, 0), (5, 0), (45, 0)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Pictures_and_shapes_of_one_colour_blend_over_what_is_behind_by_that_colour()
     {
         using var studio = new Studio();
@@ -288,7 +288,7 @@ public class RendererTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_line_narrows_and_changes_colour_along_its_points()
     {
         using var studio = new Studio();
@@ -304,7 +304,7 @@ public class RendererTests
         Assert.Equal("red red blue black", studio.Seen((-40, 0), (-40, 15), (40, 0), (40, 15)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_skinned_vertex_follows_its_bones_by_their_weights_and_flat_texture_coordinates_still_draw()
     {
         using var studio = new Studio();
@@ -327,7 +327,7 @@ public class RendererTests
         Assert.Equal("green green green black", studio.Across());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_overlay_is_clipped_and_masked_and_its_failure_spoils_nothing_after_it()
     {
         using var studio = new Studio();

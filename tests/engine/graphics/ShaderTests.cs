@@ -4,7 +4,7 @@ public class ShaderTests
 {
     private static Texture RightHalf => Studio.Stripes(Color.Clear, Color.White);
 
-    [IsolatedFact]
+    [Fact]
     public void Each_shader_does_what_its_properties_say_to_a_red_sheet_on_green()
     {
         using var studio = new Studio();
@@ -70,7 +70,7 @@ public class ShaderTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_shader_made_from_a_program_blends_as_asked_and_is_found_by_its_name()
     {
         using var studio = new Studio();
@@ -91,7 +91,7 @@ public class ShaderTests
         Assert.Equal("grey grey grey grey", studio.Across());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_program_over_the_viewport_reads_a_texture_laid_over_the_view_not_over_the_sheet()
     {
         using var studio = new Studio();

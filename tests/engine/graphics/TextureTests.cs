@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public class TextureTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Written_pixels_survive_encoding_and_broken_data_is_no_picture()
     {
         var texture = new Texture(32, 16);
@@ -15,7 +15,7 @@ public class TextureTests
         Assert.All([png[..(png.Length / 2)], "<html>"u8.ToArray(), []], data => Assert.Null(Texture.Decode(data)));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(255, true)]
     [InlineData(254, false)]
     [InlineData(0, false)]
@@ -42,7 +42,7 @@ public class TextureTests
         Assert.Equal(cornerAlpha, decoded.GetPixel(4, 2).A);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_built_in_picture_ignores_destruction_and_is_freed_while_nothing_shows_it()
     {
         using var studio = new Studio();
@@ -61,7 +61,7 @@ public class TextureTests
         Assert.Equal(seen, studio.Across());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_closed_screens_pictures_go_before_the_next_frame_and_those_that_another_scene_shows_or_that_are_wanted_next_stay()
     {
         using var studio = CityScreen(out var city);
@@ -80,7 +80,7 @@ public class TextureTests
         Assert.True(wanted.IsDecodingAhead);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_frame_that_lets_a_closed_screens_pictures_go_holds_the_next_screens_back_until_it_is_over()
     {
         using var studio = CityScreen(out var city);
@@ -104,7 +104,7 @@ public class TextureTests
         Assert.False(FrameDrawing.HoldsTheLastFrame());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_picture_in_pieces_holds_only_the_pieces_near_a_view_and_lets_go_of_those_it_leaves()
     {
         using var studio = new Studio();
@@ -142,7 +142,7 @@ public class TextureTests
         Assert.DoesNotContain(Held(), middle.Contains);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_atlas_decodes_ahead_only_the_pages_of_the_sprites_asked_for_and_again_after_they_were_freed()
     {
         using var studio = new Studio();

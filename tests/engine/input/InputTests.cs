@@ -8,7 +8,7 @@ public sealed class InputTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Two_taps_between_two_frames_are_spread_out_and_none_is_lost()
     {
         for (var tap = 0; tap < 2; tap++)
@@ -20,7 +20,7 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["0 Began", "0 Ended", "0 Began", "0 Ended", ""], Watch(5));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_back_key_goes_down_and_up_in_different_frames()
     {
         InputFeed.KeyDown(Key.Back);
@@ -32,7 +32,7 @@ public sealed class InputTests : IDisposable
         Assert.Equal((false, true), (Input.WentDown(Key.Back), Input.WentUp(Key.Back)));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, "1 Stationary, 0 Began")]
     [InlineData(false, "0 Began")]
     public void A_new_finger_gets_the_lowest_free_id(bool multiTouch, string expected)
@@ -46,7 +46,7 @@ public sealed class InputTests : IDisposable
         Assert.Equal([expected], Watch(1));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Losing_focus_cancels_a_held_finger_and_its_late_release_is_ignored()
     {
         _host.Press(Spot);
@@ -56,7 +56,7 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["0 Canceled", ""], Watch(2));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1)]
     [InlineData(-1)]
     public void The_wheel_pinches_about_the_pointer_and_then_lets_go(int notches)
@@ -73,7 +73,7 @@ public sealed class InputTests : IDisposable
         static float Gap() => Vector2.Distance(Input.Fingers[0].Position, Input.Fingers[1].Position);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_wheel_that_was_taken_does_not_pinch()
     {
         _host.TurnWheel(2, Spot);

@@ -10,7 +10,7 @@ public sealed class RoutineTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Each_kind_of_wait_ends_on_its_frame()
     {
         var halfSecond = Wait.Seconds(0.5f);
@@ -22,7 +22,7 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal([0, 1, 31, 61, 61, 70, 70, 71, 71], _frames);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_stopped_routine_releases_its_waiter_and_a_deactivated_owner_ends_its_routines()
     {
         var endless = _owner.StartRoutine(Waits(Wait.While(() => true)));

@@ -10,7 +10,10 @@ public sealed class HttpRequestTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedTheory]
+    private static async Task<bool> EndsSoon(Task task) =>
+        await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10))) == task;
+
+    [Theory]
     [InlineData(200, HttpResult.Success)]
     [InlineData(404, HttpResult.ProtocolError)]
     public void An_answer_brings_its_status_headers_and_whole_body(int status, HttpResult expected)
@@ -30,7 +33,7 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal("text/x-note", request.ResponseHeader("x-kind"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.3, 0, 0)]
     [InlineData(0, 0.5, 30)]
     public void A_wait_for_a_server_counts_frames_only_while_the_server_holds_back_on_purpose(
@@ -53,7 +56,7 @@ public sealed class HttpRequestTests : IDisposable
         Assert.InRange(_host.FramesStepped, stalledFrames + 1, stalledFrames + 4);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("")]
     [InlineData("https:///config")]
     [InlineData("file:///etc/passwd")]
@@ -66,7 +69,7 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal((HttpResult.ConnectionError, 0), (request.Result, Traffic.Started));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, null, HttpResult.ConnectionError)]
     [InlineData(true, null, HttpResult.Success)]
     [InlineData(true, false, HttpResult.ConnectionError)]
@@ -87,7 +90,7 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(expected, request.Result);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("finish", HttpResult.Success, "length 4, ab, cd, end")]
     [InlineData("server dies", HttpResult.ConnectionError, "length 4, ab")]
     [InlineData("abort", HttpResult.ConnectionError, "length 4, ab")]
@@ -119,10 +122,10 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal((expected, heard, 1), (request.Result, string.Join(", ", receiver.Heard), completions));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_answer_longer_than_the_request_takes_is_abandoned_where_it_stands(bool announced)
+    public async Task An_answer_longer_than_the_request_takes_is_abandoned_where_it_stands(bool announced)
     {
         var stopped = new TaskCompletionSource<long>();
         using var server = LoopbackServer.Http(async context =>
@@ -149,16 +152,16 @@ public sealed class HttpRequestTests : IDisposable
 
         Assert.Equal(HttpResult.DataProcessingError, request.Result);
         Assert.InRange(request.BytesReceived, 0, 100_000);
-        Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
+        Assert.True(await EndsSoon(stopped.Task), "The server was left sending");
         // The server's count holds both sockets' buffers, and the writes that it takes on after the reset until it
         // notices, which on a busy machine run to a hundred megabytes and more; far short of the gigabyte all the same.
-        Assert.InRange(stopped.Task.Result, 0, 1L << 29);
+        Assert.InRange(await stopped.Task, 0, 1L << 29);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(8, HttpResult.ConnectionError, "The answer came too slowly")]
     [InlineData(2048, HttpResult.Success, "")]
-    public void An_answer_that_drips_is_abandoned_and_one_slow_but_steady_is_taken_whole(
+    public async Task An_answer_that_drips_is_abandoned_and_one_slow_but_steady_is_taken_whole(
         int bytesAStep,
         HttpResult expected,
         string error
@@ -190,10 +193,10 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal((expected, error), (request.Result, request.Error.Split(':')[0]));
         if (expected == HttpResult.Success)
             Assert.Equal(20 * bytesAStep, request.Bytes.Length);
-        Assert.True(stopped.Task.Wait(TimeSpan.FromSeconds(10)), "The server was left sending");
+        Assert.True(await EndsSoon(stopped.Task), "The server was left sending");
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, "same", HttpResult.Success, "here")]
     [InlineData(true, "other", HttpResult.ProtocolError, "")]
     [InlineData(false, "same", HttpResult.ProtocolError, "")]

@@ -16,7 +16,7 @@ public sealed class UdpChannelTests : IDisposable
         _host.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_peers_answer_arrives_in_a_frame()
     {
         using var channel = Open(TimeSpan.FromSeconds(30));
@@ -29,7 +29,7 @@ public sealed class UdpChannelTests : IDisposable
         Assert.Equal([1, 2, 3], _answers.Single());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_silent_peer_ends_the_wait_and_closes_the_socket()
     {
         var channel = Open(TimeSpan.FromMilliseconds(200));

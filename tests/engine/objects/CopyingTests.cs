@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public class CopyingTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_copy_points_into_itself_shares_the_outside_and_drops_subscribers()
     {
         using var host = new HeadlessHost();

@@ -6,7 +6,7 @@ public sealed class LifeCycleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_hierarchy_wakes_together_then_starts_updates_and_dies_at_the_end_of_a_frame()
     {
         var a = SceneObject.Asleep("a");
@@ -29,7 +29,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Empty(Stage.Active.Roots);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, "a.wake")]
     [InlineData(true, "a.wake a.destroy")]
     public void A_wake_handler_may_deactivate_or_destroy_its_object(bool destroy, string expected)
@@ -46,7 +46,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(expected, Probe.TakeJournal());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_error_in_a_handler_ends_that_call_only()
     {
         SceneObject.Create("a").Add(new Probe { Reaction = call => Assert.NotEqual("update", call) });
@@ -57,7 +57,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Single(_host.TakeErrors());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Reparenting_keeps_the_world_pose_and_follows_the_new_parent_in_activity()
     {
         var parent = SceneObject.Create("parent").Transform;
@@ -78,7 +78,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Same(child.SceneObject, World.Find("child"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Stepping_ten_thousand_components_allocates_nothing()
     {
         var counters = Enumerable.Range(0, 10_000).Select(_ => SceneObject.Create("n").Add<Counter>()).ToList();
@@ -91,7 +91,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.All(counters, counter => Assert.Equal(12, counter.Frames));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_part_is_found_by_name_depth_first_from_the_object_itself_through_inactive_parts()
     {
         var rig = SceneObject.Create("Rig");
@@ -107,7 +107,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Null(rig.Transform.FindBelow("Foot"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tearing_down_a_deep_hierarchy_takes_no_copies_of_it_for_each_level()
     {
         // Each object below tears down what is below it again, so copies for each level would grow with the depth.

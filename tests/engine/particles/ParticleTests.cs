@@ -6,7 +6,7 @@ public sealed class ParticleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_stream_emits_at_its_rate_holds_while_paused_and_dies_out_after_a_stop()
     {
         var stream = Create(new() { Rate = 30, Lifetime = 2 });
@@ -24,7 +24,7 @@ public sealed class ParticleTests : IDisposable
         Assert.True(stream.IsFinished);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_burst_fires_once_a_play_and_not_when_a_paused_game_resumes()
     {
         var burst = Create(
@@ -46,7 +46,7 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(8, burst.ParticleCount);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Written_particles_go_where_they_are_sent_and_keep_their_seeds()
     {
         var emitter = Create(

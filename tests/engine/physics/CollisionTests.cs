@@ -7,7 +7,7 @@ public sealed class CollisionTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 0, 100, 80)]
     [InlineData(0, 0, 79, -1)]
     [InlineData(0, 16, 200, 82)]
@@ -24,7 +24,7 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(expected, count == 0 ? -1 : _hits[0].Distance, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_polygon_sweep_keeps_the_nearest_hits_in_order_and_allocates_nothing()
     {
         var runner = Place(new PolygonCollider2D { Points = [new(0, -10), new(10, 0), new(0, 10)] }, 0, 0);
@@ -41,7 +41,7 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Colliders_follow_rotation_and_scale_at_once_and_have_no_bounds_while_inactive()
     {
         var plank = Place(new BoxCollider2D { Size = new(100, 10) }, 0, 0);
@@ -56,7 +56,7 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(default, plank.Bounds);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_ray_in_depth_finds_flat_boxes_nearest_first_which_a_flat_ray_ignores()
     {
         BoxCollider3D Card(float x, float z) => Place(new BoxCollider3D { Size = new(50, 50, 0) }, x, 0, z);

@@ -4,7 +4,7 @@ namespace Engine.Tests;
 
 public sealed class BackupTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_backup_that_the_disk_refused_is_written_with_the_next_preferences_that_reach_it()
     {
         using var host = new HeadlessHost();

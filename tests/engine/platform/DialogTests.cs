@@ -12,7 +12,7 @@ public sealed class DialogTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_button_is_pressed_by_a_finger_that_stays_on_it_and_the_game_sees_none_of_it()
     {
         Show(cancellable: true);
@@ -28,7 +28,7 @@ public sealed class DialogTests : IDisposable
         Assert.Empty(Plugins.Dialogs.Shown);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
     public void The_back_key_closes_only_a_cancellable_alert_and_never_reaches_the_game(bool cancellable, int left)
@@ -46,7 +46,7 @@ public sealed class DialogTests : IDisposable
         Assert.Empty(_pressed);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_spinner_cancels_the_finger_that_was_down_and_shows_with_no_camera_in_the_scene()
     {
         _host.Press(LeftButton);

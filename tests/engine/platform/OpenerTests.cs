@@ -8,7 +8,7 @@ public sealed class OpenerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Only_web_and_mail_addresses_reach_the_system_each_as_one_word()
     {
         string?[] refused = [null, "", "/bin/sh", "file:///bin/sh", "--help", "example.org", "javascript:go()"];
@@ -26,7 +26,7 @@ public sealed class OpenerTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_web_view_reports_closed_on_a_later_frame_even_when_no_browser_starts()
     {
         _host.Shell.FailsToLaunch = true;

@@ -7,7 +7,7 @@ public class StageTests
 
     private static SceneObject Probed(string name) => SceneObject.Asleep(name).Add<Probe>().SceneObject;
 
-    [IsolatedFact]
+    [Fact]
     public void Launch_hooks_surround_the_first_waking_and_a_load_reports_after_its_start()
     {
         var catalog = TwoScenes();
@@ -24,7 +24,7 @@ public class StageTests
         Assert.Same(load.Scene, Stage.Active);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_object_dies_with_its_current_parent_and_a_kept_one_survives()
     {
         using var host = new HeadlessHost(TwoScenes());
@@ -46,7 +46,7 @@ public class StageTests
         Assert.Single(Stage.Open);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_resource_path_gives_one_object_of_the_asked_type_or_none()
     {
         using var host = new HeadlessHost(

@@ -17,7 +17,7 @@ public sealed class DataFolderTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("{\n\"Key\": \"secret\" oops }", "Line 2 of the settings file")]
     [InlineData("{\n\"Key\": \"secret\",\n\n\"Other\" 4 }", "Line 4 of the settings file")]
     [InlineData("{\n\"Key\": \"secret\"\n\n  \"Other\": 4 }", "Line 4, or the end of line 2, of the settings file")]
@@ -33,15 +33,15 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(settings, File.ReadAllText(_folder.PathOf("settings.json")));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_second_launch_is_refused_until_the_first_has_ended()
     {
         var root = _folder.Root;
         DataFolder.Open(root);
-        Isolation.Run(() => Assert.True(Assert.Throws<LaunchException>(() => DataFolder.Open(root)).AlreadyRunning));
+        Apart.Run(() => Assert.True(Assert.Throws<LaunchException>(() => DataFolder.Open(root)).AlreadyRunning));
 
         DataFolder.Release();
-        Isolation.Run(() => new HeadlessHost(options: new() { DataFolder = root }).Dispose());
+        Apart.Run(() => new HeadlessHost(options: new() { DataFolder = root }).Dispose());
     }
 
     [Theory]
@@ -53,21 +53,21 @@ public sealed class DataFolderTests : IDisposable
     )
     {
         var root = _folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             Files.BeforeOperation = Refusing(disk);
             var refusal = Assert.Throws<LaunchException>(() => DataFolder.Open(root));
             Assert.Contains(reason, refusal.Message, StringComparison.Ordinal);
             Assert.False(refusal.AlreadyRunning);
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = new HeadlessHost(options: new() { DataFolder = root });
             Preferences.Set("stars", 7);
         });
         Directory.Delete(_folder.PathOf("cache"), recursive: true);
 
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             Files.BeforeOperation = Refusing(disk);
             DataFolder.Open(root);
@@ -78,7 +78,7 @@ public sealed class DataFolderTests : IDisposable
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("preferences.json")]
     [InlineData("preferences.json.previous")]
     [InlineData("device-id")]
@@ -89,7 +89,7 @@ public sealed class DataFolderTests : IDisposable
     public void An_odd_entry_where_a_file_or_folder_belongs_is_set_aside_and_the_intact_copy_serves(string name)
     {
         var (root, id) = (_folder.Root, "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = new HeadlessHost(options: new() { DataFolder = root });
             id = DeviceId.Value;
@@ -120,7 +120,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(File.Exists(odd + ".damaged"), Directory.Exists(odd));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_log_stays_bounded_and_keeps_its_newest_lines()
     {
         using (new HeadlessHost(options: new() { DataFolder = _folder.Root }))
@@ -135,7 +135,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.EndsWith("line 2000\n", File.ReadAllText(_folder.PathOf("log.txt")), StringComparison.Ordinal);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_log_goes_on_when_the_disk_has_room_again_on_a_line_of_its_own()
     {
         var log = _folder.PathOf("log.txt");

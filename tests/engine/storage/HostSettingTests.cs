@@ -22,7 +22,7 @@ public sealed partial class HostSettingTests
         Assert.Equal(HostSetting.All.Select(setting => setting.Name).Order(), documented.Order());
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("4123", 4123)]
     [InlineData("\"4123\"", 4123)]
     [InlineData("\"many\"", 123)]
@@ -34,7 +34,7 @@ public sealed partial class HostSettingTests
         Assert.Equal(expected, HostSetting.TimeServerPort.Value);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_text_a_flag_and_a_list_fall_back_to_their_defaults_until_set_with_their_type()
     {
         HostSettings.Set(HostSetting.InternalDevice.Name, "yes");
@@ -51,7 +51,7 @@ public sealed partial class HostSettingTests
         Assert.Equal(["org.example.one"], HostSetting.InstalledApps.Value);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_value_in_the_file_of_the_wrong_kind_or_range_counts_as_unset_with_one_line_in_the_log()
     {
         using var folder = new TemporaryFolder();

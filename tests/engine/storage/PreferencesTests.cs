@@ -15,7 +15,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var host = Launch(root);
             Preferences.Set("coins", 7);
@@ -36,7 +36,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var (root, id) = (folder.Root, "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(root);
             id = DeviceId.Value;
@@ -47,7 +47,7 @@ public sealed class PreferencesTests
         });
         File.WriteAllText(folder.PathOf("device-id"), "garbled");
 
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(root);
             Assert.Equal(id, DeviceId.Value);
@@ -67,7 +67,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(root);
             Preferences.Set("coins", 1);
@@ -99,7 +99,7 @@ public sealed class PreferencesTests
         return $"{{\n\"checksum\": \"{checksum}\",\n\"values\": {body}\n}}\n";
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(FileOperation.Write)]
     [InlineData(FileOperation.Flush)]
     [InlineData(FileOperation.Move)]
@@ -125,7 +125,7 @@ public sealed class PreferencesTests
         Assert.Equal(2, file.Read()["coins"]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_flush_that_falls_due_is_written_off_the_frame_and_a_pause_waits_for_it_as_for_what_the_disk_refused()
     {
         using var host = new HeadlessHost();
@@ -161,7 +161,7 @@ public sealed class PreferencesTests
     private static int ReadCoins(string root)
     {
         var coins = -1;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(root);
             coins = Preferences.GetInt("coins");

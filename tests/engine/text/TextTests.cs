@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public class TextTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Lines_break_at_blanks_zero_width_spaces_and_between_chinese_characters()
     {
         using var host = new HeadlessHost();
@@ -27,7 +27,7 @@ public class TextTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Sizes_come_from_advances_and_tags_take_no_room()
     {
         using var host = new HeadlessHost();
@@ -41,7 +41,7 @@ public class TextTests
         Assert.Equal([Font.Title, Font.Body, Font.Chinese], "gЖ好".Select(letter => Font.Title.For(letter)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_text_mesh_has_new_bounds_at_once_and_draws_within_them_in_its_colours()
     {
         using var studio = new Studio();
@@ -67,7 +67,7 @@ public class TextTests
         Assert.DoesNotContain("red", studio.Seen(row));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cut_or_garbled_font_is_no_font_or_one_that_still_sets_and_draws_text()
     {
         using var studio = new Studio();

@@ -9,7 +9,7 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void The_start_value_is_read_after_the_delay_and_the_end_is_exact_whatever_the_time_scale()
     {
         Clock.Scale = 0;
@@ -25,7 +25,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1, _completions);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_tween_of_no_length_completes_once_but_not_inside_the_creating_call()
     {
         ValueTo(5, seconds: 0);
@@ -35,7 +35,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((5, 1), (_value, _completions));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("id")]
     [InlineData("owner")]
     [InlineData("destruction")]
@@ -53,7 +53,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, _completions);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sequence_plays_its_steps_in_turn_and_a_punch_returns_to_rest()
     {
         Tween

@@ -25,7 +25,7 @@ public class VideoPlayerTests
 
     private static ByteColor Middle(HeadlessHost host) => host.Capture().GetPixel(80, 60);
 
-    [IsolatedFact]
+    [Fact]
     public void Picture_and_sound_go_together_through_a_pause_a_seek_and_the_end()
     {
         using var host = new HeadlessHost();
@@ -53,7 +53,7 @@ public class VideoPlayerTests
         Assert.False(player.IsPlaying || player.IsPaused);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_loop_reports_every_pass_and_plays_the_routed_track_again()
     {
         using var host = new HeadlessHost();
@@ -68,7 +68,7 @@ public class VideoPlayerTests
         Assert.Equal(0.5f, host.Listen(), 0.05f);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(VideoSurface.NearPlane, VideoFit.FitInside, false)]
     [InlineData(VideoSurface.FarPlane, VideoFit.FitOutside, true)]
     [InlineData(VideoSurface.Texture, VideoFit.FitHorizontally, false)]
@@ -91,7 +91,7 @@ public class VideoPlayerTests
         Assert.Equal(covers ? Red : Black, host.Capture().GetPixel(80, 5));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_address_plays_from_a_file_with_its_tracks_or_from_the_web()
     {
         using var host = new HeadlessHost();
@@ -118,7 +118,7 @@ public class VideoPlayerTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clip_read_from_a_file_plays_from_it_and_fails_once_the_file_changes()
     {
         using var host = new HeadlessHost();
@@ -141,7 +141,7 @@ public class VideoPlayerTests
         Assert.Equal("failed", Assert.Single(_events, name => name is "failed" or "end"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void What_cannot_be_played_raises_the_error_event_once()
     {
         using var host = new HeadlessHost();

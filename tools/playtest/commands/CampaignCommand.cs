@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tumblix.Playtest;
 
 /// <summary>
@@ -28,13 +26,7 @@ internal static class CampaignCommand
     }
 
     private static string PlayApart(int seed, string[] words, bool tellsTheWay) =>
-        FreshContext.Ask<Playthrough, string>(PlayFromJson, new(seed, words, tellsTheWay));
-
-    private static string PlayFromJson(string json)
-    {
-        var (seed, words, tellsTheWay) = PlaytestJson.Read<Playthrough>(json);
-        return PlaytestJson.Write(Play(seed, new Arguments(words), tellsTheWay));
-    }
+        Apart.Run(() => Play(seed, new Arguments(words), tellsTheWay));
 
     private static string Play(int seed, Arguments arguments, bool tellsTheWay)
     {
@@ -79,6 +71,4 @@ internal static class CampaignCommand
         var levels = string.Join(' ', GameConstants.CHARACTERS.Select(flimp => flimp.Upgrades.SuperPowerLevel));
         return $"{progress.TotalMissionsCompleted()} completed, {progress.CurrentPower} saved, upgrades {levels}";
     }
-
-    internal sealed record Playthrough(int Seed, string[] Words, bool TellsTheWay);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine.Ui;
 using Kelzo.Flow;
 using Kelzo.Settings.Views.Sections;
@@ -29,9 +28,7 @@ internal static class TourCommand
         return failures.All(each => each.Length == 0);
     }
 
-    private static string[] TakeApart(Trip trip) => FreshContext.Ask<Trip, string[]>(TakeFromJson, trip);
-
-    private static string TakeFromJson(string trip) => PlaytestJson.Write(PlaytestJson.Read<Trip>(trip).Take());
+    private static string[] TakeApart(Trip trip) => Apart.Run(trip.Take);
 
     internal sealed record Trip(string Folder, string Shape, string Locale)
     {

@@ -3,7 +3,10 @@ using Engine.Platform;
 
 namespace Tumblix.Playtest;
 
-/// <summary>Runs the engine without a window, a frame at a time. There can be one in a load context.</summary>
+/// <summary>
+/// Runs the engine without a window, a frame at a time, in a launch of its own: several can run in one process, one
+/// after another or side by side, and each steps, collects and ends its own launch, whichever flow calls it.
+/// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
     /// <summary>Longer than a request's own time-out for a silent server, so that the request always ends first.</summary>
@@ -12,6 +15,9 @@ public sealed partial class HeadlessHost : IDisposable
     private static readonly TimeSpan AnswerSlice = TimeSpan.FromMilliseconds(20);
 
     private readonly TemporaryFolder? _ownFolder;
+
+    // Those of the servers that the caller made for this game.
+    private readonly Stalls _stalls = Stall.Here;
 
     public HeadlessHost(Catalog? catalog = null, string? firstScene = null, HostOptions? options = null)
     {
@@ -61,10 +67,11 @@ public sealed partial class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
+        Launch.Enter();
         for (var i = 0; i < frames; i++)
         {
             Time.Pass(TimeSpan.FromSeconds(App.StepSeconds));
-            Stall.Reach(Time.GetTimestamp());
+            _stalls.Reach(Time.GetTimestamp());
             App.Step();
             FramesStepped++;
             Stepped?.Invoke();
@@ -129,6 +136,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Ends the launch as a power cut would: no pause, no quit, no flush. Use it in place of disposing.</summary>
     public void Kill()
     {
+        Launch.Enter();
         _display?.Dispose();
         DataFolder.Release();
         _ownFolder?.Dispose();
@@ -138,6 +146,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Launch.Enter();
         App.ShutDown();
         Kill();
     }
@@ -145,7 +154,7 @@ public sealed partial class HeadlessHost : IDisposable
     private void AwaitAnswers(string awaited)
     {
         // In slices, for a server may begin a stall only after the request reached it.
-        for (var waited = TimeSpan.Zero; MainThread.Owed > Stall.Count; waited += AnswerSlice)
+        for (var waited = TimeSpan.Zero; MainThread.Owed > _stalls.Count; waited += AnswerSlice)
         {
             if (MainThread.WaitForPost(AnswerSlice))
                 return;

@@ -31,9 +31,12 @@ public sealed class LoopbackServer : IDisposable
         );
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
 
+        // The requests stall among the stalls of whoever made the server, whichever thread answers them.
+        var stalls = Stall.Here;
         _app = builder.Build();
         _app.Run(async context =>
         {
+            Stall.Here = stalls;
             var received = await ReceivedRequest.Read(context.Request);
             lock (_requests)
                 _requests.Add(received);

@@ -7,72 +7,99 @@ namespace Tumblix.Playtest;
 /// seconds of the game, a silent one never. <see cref="HeadlessHost.Await"/> waits for the answers that the game is
 /// owed, but steps the game on while each of them is stalled here, so a busy machine changes only how long it takes.
 /// </summary>
+/// <remarks>
+/// Each test or batch has stalls of its own, for several run side by side in one process: a server stalls among those
+/// of the flow of work that made it, and a host counts and ends those of the flow that made it.
+/// </remarks>
 public static class Stall
 {
-    private static readonly List<Waiting> Open = [];
-    private static long _now;
+    private static readonly AsyncLocal<Stalls?> Flowing = new();
 
     /// <summary>Stalls under way.</summary>
-    public static int Count
+    public static int Count => Here.Count;
+
+    /// <summary>This flow's stalls, begun on first use.</summary>
+    internal static Stalls Here
     {
-        get
-        {
-            lock (Open)
-                return Open.Count;
-        }
+        get => Flowing.Value ??= new();
+        set => Flowing.Value = value;
     }
 
     /// <summary>Waits that long in the game's time, or until <paramref name="aborted"/>.</summary>
-    public static Task For(TimeSpan gameTime, CancellationToken aborted = default)
-    {
-        if (gameTime <= TimeSpan.Zero)
-            return Task.CompletedTask;
-        lock (Open)
-            return Enter(new(_now + gameTime.Ticks), aborted);
-    }
+    public static Task For(TimeSpan gameTime, CancellationToken aborted = default) => Here.For(gameTime, aborted);
 
     /// <summary>Waits until <paramref name="aborted"/>: a server that never answers.</summary>
-    public static Task Forever(CancellationToken aborted)
-    {
-        lock (Open)
-            return Enter(new(long.MaxValue), aborted);
-    }
+    public static Task Forever(CancellationToken aborted) => Here.Forever(aborted);
 
     /// <summary>
     /// Waits, in the machine's time, until no stall is under way: a stall of a request that the game has given up ends
     /// only once its server has seen the game hang up, and until then it would pass for a later request's.
     /// </summary>
-    public static bool AwaitNone(TimeSpan longest) => SpinWait.SpinUntil(() => Count == 0, longest);
+    public static bool AwaitNone(TimeSpan longest)
+    {
+        var here = Here;
+        return SpinWait.SpinUntil(() => here.Count == 0, longest);
+    }
+}
+
+/// <summary>The stalls of one test or batch, and the game time that ends them.</summary>
+internal sealed class Stalls
+{
+    private readonly List<Waiting> _open = [];
+    private long _now;
+
+    public int Count
+    {
+        get
+        {
+            lock (_open)
+                return _open.Count;
+        }
+    }
+
+    public Task For(TimeSpan gameTime, CancellationToken aborted)
+    {
+        if (gameTime <= TimeSpan.Zero)
+            return Task.CompletedTask;
+        lock (_open)
+            return Enter(new(_now + gameTime.Ticks), aborted);
+    }
+
+    public Task Forever(CancellationToken aborted)
+    {
+        lock (_open)
+            return Enter(new(long.MaxValue), aborted);
+    }
 
     /// <summary>The host's clock, in ticks of the game's time. Ends the stalls that are due.</summary>
-    internal static void Reach(long now)
+    public void Reach(long now)
     {
-        lock (Open)
+        lock (_open)
         {
             _now = now;
             // Every frame, so it allocates nothing; the stalls' own continuations run elsewhere.
-            for (var i = Open.Count - 1; i >= 0; i--)
+            for (var i = _open.Count - 1; i >= 0; i--)
             {
-                var due = Open[i];
+                var due = _open[i];
                 if (due.Due > now)
                     continue;
-                Open.RemoveAt(i);
+                _open.RemoveAt(i);
                 due.Done.TrySetResult();
             }
         }
     }
 
-    private static async Task Enter(Waiting waiting, CancellationToken aborted)
+    private async Task Enter(Waiting waiting, CancellationToken aborted)
     {
-        Open.Add(waiting);
+        _open.Add(waiting);
         try
         {
             await waiting.Done.Task.WaitAsync(aborted);
         }
         finally
         {
-            lock (Open)
-                Open.Remove(waiting);
+            lock (_open)
+                _open.Remove(waiting);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tumblix.Playtest;
 
 /// <summary>
@@ -11,10 +9,7 @@ internal sealed record ChildMissionBatch(eCharacter Region, int Age, int[] Seeds
     /// <summary>A child who has lost so many times gives up; the row then counts one more try than this.</summary>
     public const int MostTries = 12;
 
-    public Row[] PlayApart() => FreshContext.Ask<ChildMissionBatch, Row[]>(PlayFromJson, this);
-
-    private static string PlayFromJson(string batch) =>
-        PlaytestJson.Write(PlaytestJson.Read<ChildMissionBatch>(batch).Play());
+    public Row[] PlayApart() => Apart.Run(Play);
 
     private Row[] Play()
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Kelzo.ZKWGTModules;
 
 namespace Tumblix.Playtest;
@@ -21,11 +20,7 @@ internal static class ChildTutorial
 
         var batches = seeds.Chunk(SeedsPerBatch).Select(chunk => new Batch(figures.Age, chunk)).ToArray();
         var played = new Lesson[batches.Length][];
-        Parallel.For(
-            0,
-            batches.Length,
-            index => played[index] = FreshContext.Ask<Batch, Lesson[]>(PlayFromJson, batches[index])
-        );
+        Parallel.For(0, batches.Length, index => played[index] = Apart.Run(batches[index].Play));
 
         if (logFile != "")
             File.WriteAllLines(logFile, played.SelectMany(batch => batch).SelectMany(lesson => lesson.Log));
@@ -50,8 +45,6 @@ internal static class ChildTutorial
         );
         return true;
     }
-
-    private static string PlayFromJson(string batch) => PlaytestJson.Write(PlaytestJson.Read<Batch>(batch).Play());
 
     internal sealed record Batch(int Age, int[] Seeds)
     {

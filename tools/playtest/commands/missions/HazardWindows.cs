@@ -20,11 +20,7 @@ internal static class HazardWindows
         if (batches.Length == 0)
             throw new UsageException("No mission has that in its name.");
         var played = new Row[batches.Length][];
-        Parallel.For(
-            0,
-            batches.Length,
-            index => played[index] = FreshContext.Ask<Batch, Row[]>(PlayFromJson, batches[index])
-        );
+        Parallel.For(0, batches.Length, index => played[index] = Apart.Run(batches[index].Play));
 
         var youngest = ChildFigures.Youngest;
         var least = youngest.SlowReactionMs;
@@ -51,8 +47,6 @@ internal static class HazardWindows
         Console.WriteLine($"{rows.Count - tooShort} of {rows.Count} missions leave every hazard at least {least:0} ms");
         return tooShort == 0;
     }
-
-    private static string PlayFromJson(string batch) => PlaytestJson.Write(PlaytestJson.Read<Batch>(batch).Play());
 
     internal sealed record Batch(eCharacter Region, string Only)
     {

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tumblix.Playtest;
 
 /// <summary>One region's missions, played in one launch of the game. Batches can run side by side.</summary>
@@ -8,10 +6,7 @@ internal sealed record MissionBatch(eCharacter Region, eCharacter Character, str
 {
     private const int FramesBetweenShots = 90;
 
-    public Row[] PlayApart() => FreshContext.Ask<MissionBatch, Row[]>(PlayFromJson, this);
-
-    private static string PlayFromJson(string batch) =>
-        PlaytestJson.Write(PlaytestJson.Read<MissionBatch>(batch).Play());
+    public Row[] PlayApart() => [.. Apart.Run(Play)];
 
     private List<Row> Play()
     {
