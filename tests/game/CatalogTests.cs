@@ -3,7 +3,7 @@ namespace Tumblix.Tests;
 public sealed class CatalogTests
 {
     // A builder names its sprites, clips, sounds, voice lines and templates, and fails on one that does not exist.
-    [IsolatedFact]
+    [Fact]
     public void Every_scene_template_and_asset_of_the_catalog_builds()
     {
         using var game = HeadlessGame.Boot();

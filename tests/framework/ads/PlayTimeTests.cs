@@ -13,12 +13,12 @@ public sealed class PlayTimeTests : IDisposable
 
     public void Dispose() => _device.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_minute_of_play_and_a_launch_on_the_next_day_are_counted_in_the_saved_record()
     {
         var root = _device.Root;
         var (first, minuteLater, nextDay) = ("", "", "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root, Date = FirstDay });
             game.UntilView("LANDING_PAGE", 60);
@@ -26,7 +26,7 @@ public sealed class PlayTimeTests : IDisposable
             game.Run(61);
             minuteLater = Saved();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root, Date = FirstDay.AddDays(1) });
             game.UntilView("LANDING_PAGE", 60);
@@ -38,18 +38,18 @@ public sealed class PlayTimeTests : IDisposable
         Assert.Equal((1, 2, 2), Counts(nextDay));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_damaged_record_starts_anew_and_the_first_screen_still_opens()
     {
         var root = _device.Root;
         var (record, warnings) = ("", new List<string>());
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.UntilView("LANDING_PAGE", 60);
             UserDataManager.SaveString(PlayTimeTrackerEvents.SaveKey, "{\"TotalPlaytime\": 4");
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.UntilView("LANDING_PAGE", 60);

@@ -10,7 +10,7 @@ public sealed class ServedRulesTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     // Each letter is one show at "MainMenu" (T shown, F refused), '+' a minute of play and '|' a new launch.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("KelzoNetworkHub", "{}", "TTT")]
     [InlineData(
         "KelzoNetworkHub",
@@ -35,7 +35,7 @@ public sealed class ServedRulesTests : IDisposable
     private static string Play(string root, string steps)
     {
         var outcomes = "";
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HubShows.LaunchToLandingPage(root);
             foreach (var step in steps)

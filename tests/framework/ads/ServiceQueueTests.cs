@@ -35,7 +35,7 @@ public sealed class ServiceQueueTests : IDisposable
     {
         var root = _installation.Device.Root;
         var (log, outcomes, firstAskedAfterRestart) = (new List<string>(), new List<string>(), "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HubShows.LaunchToLandingPage(root);
             // The hub's ad is cached before the silent service joins, as it would otherwise claim the preload.
@@ -66,7 +66,7 @@ public sealed class ServiceQueueTests : IDisposable
             game.Click("Close");
             game.Until(() => outcomes.Count == 3, 15);
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HubShows.LaunchToLandingPage(root);
             Register(game);

@@ -12,7 +12,7 @@ public sealed class IdentityTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(PlatformType.Android, "AuthenticatorPackageId", "org.example.badge", true)]
     [InlineData(PlatformType.Android, "AuthenticatorPackageId", "org.example.Badge", false)]
     [InlineData(PlatformType.Android, "AuthenticatorPackageId", "", false)]
@@ -36,7 +36,7 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(isInternal, service.IsAuthenticated);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("the payload", true)]
     [InlineData("another payload", false)]
     [InlineData(null, false)]
@@ -56,7 +56,7 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(isInternal, service.IsAuthenticated);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 200, true)]
     [InlineData(true, 404, false)]
     [InlineData(false, 200, false)]
@@ -88,7 +88,7 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(isPinned ? ["/internaldevice.json"] : [], server.Requests.Select(request => request.Target));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_makers_name_or_a_marker_file_needs_no_network()
     {
         Assert.False(Legacy.Device.IsInternal);

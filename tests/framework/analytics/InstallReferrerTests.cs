@@ -6,7 +6,7 @@ namespace Kelzo.Tests.Analytics;
 
 public class InstallReferrerTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ReferrerResponse.Connected, """{"InstallReferrer": "poster"}""", "poster")]
     [InlineData(ReferrerResponse.Connected, """{"InstallReferrer": """, null)]
     [InlineData(ReferrerResponse.Connected, "", null)]

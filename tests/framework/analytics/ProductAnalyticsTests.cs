@@ -30,7 +30,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         _endpoint.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Listed_events_reach_the_endpoint_in_order_with_the_launch_properties()
     {
         using var game = Boot();
@@ -73,7 +73,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         Assert.Equal("disableCity", batch.TrackingOptions.Single(option => !option.Value).Key);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_internal_device_uses_the_testers_key_and_the_user_id_can_be_withheld()
     {
         Change("UseID", false);
@@ -87,7 +87,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         Assert.Equal("True", _endpoint.UserProperty("INTERNAL_DEVICE"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Enabled")]
     [InlineData("TelemetryEnabled")]
     public void Either_switch_holds_back_every_event(string key)
@@ -105,7 +105,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         Assert.Equal(["Last"], _endpoint.EventNames);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Events_outlast_an_endpoint_that_is_down_and_arrive_once()
     {
         _endpoint.Status = 503;
@@ -123,7 +123,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         Assert.Equal(["FirstLaunch", "NewInstall", "Last"], _endpoint.EventNames);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_acknowledgement_past_its_limit_is_logged()
     {
         _endpoint.AnswerBytes = 1 << 20;
@@ -137,7 +137,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Joining_a_test_group_after_the_launch_is_logged()
     {
         _documents.Documents["ProductAnalytics"] = Files.ReadText(
@@ -181,7 +181,7 @@ public sealed class ProductAnalyticsTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("", "0")]
     [InlineData("12/29/2029", "3")]
     [InlineData("02/01/2030", "0")]

@@ -7,7 +7,7 @@ namespace Kelzo.Tests.Analytics;
 
 public class TelemetryConsoleTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_console_lists_what_was_reported_and_mails_the_names()
     {
         using var game = HeadlessGame.Boot();

@@ -13,7 +13,7 @@ public sealed class TelemetryTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Empty_parts_of_a_name_are_filled_in_only_when_two_dots_meet()
     {
         var service = ProbeTelemetryService.Listen();
@@ -24,7 +24,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Equal(["a.UNKNOWN.b", "a.UNKNOWN.UNKNOWN.b", "UNKNOWN.UNKNOWN.X", ".a", "a."], service.Events);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_first_21_events_wait_for_the_backend_and_the_save_system_follows_them()
     {
         var service = new ProbeTelemetryService();
@@ -40,7 +40,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Equal([.. names[1..21], "NewInstall", "DEBUG"], service.Events);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(null, true)]
     [InlineData("Probe", true)]
     [InlineData("Kelzo.Tests.Analytics.ProbeTelemetryService", true)]
@@ -60,7 +60,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Equal("null", service.Properties["LEVEL"]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_function_is_asked_at_every_update_unless_a_text_covers_it()
     {
         var (service, coins) = (ProbeTelemetryService.Listen(), 1);
@@ -74,7 +74,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Equal(new Dictionary<string, string?> { ["HERO"] = "7", ["COINS"] = "2" }, service.Properties);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_context_logs_what_it_collected_when_it_ends_and_a_unique_event_displaces_the_rest()
     {
         var service = ProbeTelemetryService.Listen();
@@ -94,7 +94,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Contains("There is no context on the stack", Assert.Single(_host.TakeErrors()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Collected_names_are_kept_as_given_and_a_damaged_file_changes_nothing()
     {
         KelzoTelemetry.Configuration.IsEventNameCollectionEnabled = true;
@@ -110,7 +110,7 @@ public sealed class TelemetryTests : IDisposable
         Assert.Equal(new Dictionary<string, int> { ["x"] = 0, ["a..b"] = 1 }, KelzoTelemetry.TelemetryEventNames);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_typed_event_gathers_properties_until_it_is_logged()
     {
         var (service, events) = (ProbeTelemetryService.Listen(), new EventService());

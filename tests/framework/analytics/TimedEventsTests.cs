@@ -7,7 +7,7 @@ namespace Kelzo.Tests.Analytics;
 
 public class TimedEventsTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_threshold_reports_in_slices_and_keeps_a_short_rest_to_resume()
     {
         using var host = Host();
@@ -53,7 +53,7 @@ public class TimedEventsTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_edited_document_and_an_event_over_the_cutoff_are_never_reported()
     {
         using var host = Host();
@@ -71,7 +71,7 @@ public class TimedEventsTests
         Assert.False(Files.Exists(manager.Logger.LogFilePath));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_frame_spent_in_the_background_is_not_counted()
     {
         using var host = Host();

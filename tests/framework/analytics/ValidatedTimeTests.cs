@@ -18,7 +18,7 @@ public sealed class ValidatedTimeTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void One_exchange_answers_every_caller_once_with_the_transmit_time()
     {
         using var host = Host();
@@ -39,7 +39,7 @@ public sealed class ValidatedTimeTests : IDisposable
         Assert.Equal([request, request], _server.Requests);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0)]
     [InlineData(40)]
     [InlineData(48)]
@@ -84,7 +84,7 @@ public sealed class ValidatedTimeTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Trust_is_announced_with_the_answer_and_runs_out_without_a_later_one()
     {
         using var game = HeadlessGame.Boot(new() { BeforeLaunch = host => host.Network.IsOnline = false });

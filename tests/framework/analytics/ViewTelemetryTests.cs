@@ -16,7 +16,7 @@ public class ViewTelemetryTests
         </flow>
         """;
 
-    [IsolatedFact]
+    [Fact]
     public void A_tap_reaches_the_endpoint_under_the_name_of_its_view()
     {
         using var endpoint = new SampleAnalyticsServer();
@@ -33,7 +33,7 @@ public class ViewTelemetryTests
         game.Await(() => endpoint.EventNames.Contains("Map.Play_Tapped"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Pause", "Map.Break.", "+Break -Break")]
     [InlineData("Film", "Map.", "")]
     public void A_tracked_view_holds_a_context_while_it_is_open_and_ends_it_once(

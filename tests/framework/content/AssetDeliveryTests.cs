@@ -17,7 +17,7 @@ public sealed class AssetDeliveryTests
     private static string VoicesFile =>
         Path.Combine(Bundle.ShippedFolder, "AddressableAssets/voices_assets_all.bundle");
 
-    [IsolatedFact]
+    [Fact]
     public void Packs_are_fetched_by_mode_and_a_missing_one_does_not_stop_the_start()
     {
         const string Packs = """
@@ -40,7 +40,7 @@ public sealed class AssetDeliveryTests
         Assert.Equal(["Error Downloading Pack \"missing\".\nError: PackUnavailable"], game.TakeErrors());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clip_loads_by_address_out_of_a_pack_and_its_bundle_closes_at_the_first_release()
     {
         using var game = HeadlessGame.Boot();
@@ -59,7 +59,7 @@ public sealed class AssetDeliveryTests
         Assert.Equal([$"No Handle found for key {Line}, nothing will be released."], game.TakeErrors());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_dashboard_template_comes_by_address_out_of_its_bundle_in_a_pack_and_goes_with_its_handle()
     {
         using var game = HeadlessGame.Boot();
@@ -84,7 +84,7 @@ public sealed class AssetDeliveryTests
         Assert.Equal((false, false, null), (dashboard.IsAlive(), handle.IsLoaded, handle.Asset.IfAlive()));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Nowhere", "Sync LoadAsset has null result Nowhere Exception: ")]
     [InlineData(Cylinder, "Sync LoadAsset failed to load in a sync way! ")]
     public void An_address_that_cannot_be_served_at_once_throws_and_holds_nothing(string key, string message)
@@ -100,7 +100,7 @@ public sealed class AssetDeliveryTests
         Assert.Equal(before, Bundle.All.Count);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bundle_asked_for_while_it_closes_is_open_only_once_afterwards()
     {
         using var game = HeadlessGame.Boot();
@@ -132,7 +132,7 @@ public sealed class AssetDeliveryTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bundle_opens_at_an_offset_and_never_when_it_is_cut_or_its_index_garbled()
     {
         using var host = new HeadlessHost();
@@ -156,7 +156,7 @@ public sealed class AssetDeliveryTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sample_button_brings_a_shape_out_of_its_pack_and_takes_it_away_again()
     {
         using var game = HeadlessGame.Boot();
@@ -169,7 +169,7 @@ public sealed class AssetDeliveryTests
         Assert.Null(World.Find("Sphere(Clone)"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bundled_line_is_found_in_the_bundle_of_a_fallback_locale()
     {
         using var game = HeadlessGame.Boot(new() { Locale = "fr" });

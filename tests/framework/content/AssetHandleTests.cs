@@ -23,7 +23,7 @@ public sealed class AssetHandleTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_template_brings_its_dependencies_and_takes_them_and_its_instances_away()
     {
         var handle = (BuiltinAssetHandle<SceneObject>)new BuiltinResources("Things").GetHandle<SceneObject>("Box")!;
@@ -37,7 +37,7 @@ public sealed class AssetHandleTests : IDisposable
         Assert.Equal((false, true), (instance.IsAlive(), handle.Dependencies!.IsUnloaded));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bundled_asset_is_freed_by_the_last_handle_that_loaded_it_and_can_be_loaded_again()
     {
         var provider = new BundleResources("AddressableAssets/voices_assets_all.bundle");
@@ -66,7 +66,7 @@ public sealed class AssetHandleTests : IDisposable
         Assert.Null(BundleUtility.GetLoadedByPath("voices_assets_all.bundle"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("builtin")]
     [InlineData("bundle")]
     [InlineData("address")]
@@ -89,7 +89,7 @@ public sealed class AssetHandleTests : IDisposable
         Assert.Contains("already been disposed", Assert.Single(_game.TakeErrors()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_addressed_instance_outlives_an_unload_and_goes_with_its_handle()
     {
         var handle = Cylinder();
@@ -106,7 +106,7 @@ public sealed class AssetHandleTests : IDisposable
         Assert.Equal((false, false), (making.Result.IsAlive(), IsCylinderBundleOpen));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_addressed_load_that_ends_after_its_unload_is_released(bool disposed)

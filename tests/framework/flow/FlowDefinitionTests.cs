@@ -4,7 +4,7 @@ namespace Kelzo.Tests.Flow;
 
 public sealed class FlowDefinitionTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Views_inherit_through_a_chain_declared_in_any_order()
     {
         using var host = Reading(
@@ -30,7 +30,7 @@ public sealed class FlowDefinitionTests
         Assert.Contains("inheritance hierarchies", Assert.Single(host.TakeErrors()));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""<action key="X" popup="yes" />""")]
     [InlineData("""<view name="NoKey" />""")]
     [InlineData("""<view key="B"><parameter key="N" type="int">many</parameter></view>""")]

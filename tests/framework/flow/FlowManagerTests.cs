@@ -60,7 +60,7 @@ public sealed class FlowManagerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("B", "A.close B.loaded B.open", "B")]
     [InlineData("A", "A.handle", "A")]
     [InlineData("Again", "A.close A.loaded A.open", "A")]
@@ -88,7 +88,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(scenes.Length > 0, Flow.CurrentView.IsAlive());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Popups_stack_over_the_overlay_which_takes_the_presses_and_hand_their_parameters_back()
     {
         var button = World.Find("Play")!.Require<UIButton>();
@@ -117,7 +117,7 @@ public sealed class FlowManagerTests : IDisposable
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("P", "A.close B.loaded B.lose B.open P.loaded P.open")]
     [InlineData("CLOSE", "A.close B.loaded B.close")]
     public void A_view_may_act_as_soon_as_it_has_loaded(string action, string steps)
@@ -127,7 +127,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(steps, string.Join(' ', Steps));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void While_busy_only_actions_that_may_queue_are_kept()
     {
         Flow.TriggerAction("B");
@@ -139,7 +139,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal("BP", OpenScenes);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_redirect_to_no_view_leaves_the_flow_usable()
     {
         Flow.RedirectAction += action => action.Key == "P" ? "Nowhere" : "Q";
@@ -149,7 +149,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal("Q", OpenScenes);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("plain", 0)]
     [InlineData("animated", 90)]
     [InlineData("animated without clips", 0)]
@@ -177,7 +177,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(cameras, Camera.All.Count);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("B", 0)]
     [InlineData("Load", 1)]
     public void Only_a_change_behind_the_loading_screen_stops_for_a_full_collection(string action, int collections)
@@ -188,7 +188,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(collections, collected);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_back_key_is_dead_during_a_change_then_runs_the_default_action_then_asks_to_quit()
     {
         Flow.AppQuitConfirmationDialog = new QuitQuestion();
@@ -205,7 +205,7 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal("quit?", Steps[^1]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_permissions_guide_frames_the_system_dialog_and_closes_on_the_answer()
     {
         Flow.TriggerAction("Guide");

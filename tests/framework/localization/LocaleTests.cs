@@ -7,7 +7,7 @@ namespace Kelzo.Tests.Localization;
 
 public sealed class LocaleTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Tags_parse_to_their_canonical_form()
     {
         (string Text, string? Id)[] rows =
@@ -29,7 +29,7 @@ public sealed class LocaleTests
         Assert.All(rows, row => Assert.Equal(row.Id, Locale.Parse(row.Text)?.ID));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_reference_tables_complete_a_locale(bool readAhead)

@@ -10,7 +10,7 @@ public sealed class LocalizationServiceTests
 {
     private static ILocalizationService Service => CoreServices.Get<ILocalizationService>()!;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("de-AT", "de")]
     [InlineData("zh-CN", "zh-Hans")]
     [InlineData("ja-JP", "en")]
@@ -39,7 +39,7 @@ public sealed class LocalizationServiceTests
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tables_of_both_formats_merge_along_the_fallback_chain_and_a_broken_one_is_left_out()
     {
         using var game = HeadlessGame.Boot(adjust: catalog =>

@@ -34,14 +34,14 @@ public sealed class AdWarningTests : IDisposable
         _network.Dispose();
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("5", true)]
     [InlineData("40", false)]
     public void The_gate_comes_first_and_a_child_then_reads_the_message_before_the_title(string age, bool isMessaged)
     {
         var root = _device.Root;
         var (messaged, passed, movedOn) = (false, false, 0);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.Await(() => AdvertisementHelper.Configuration.AdvertisementWarningEnabled);
@@ -63,7 +63,7 @@ public sealed class AdWarningTests : IDisposable
 
     // Each row: the gate's kind, the gate that follows the message, and the message at the first and the next
     // launch. A digit sequence saves no birth year, so it is asked again. Each launch has its own copy of the types.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("BirthYear", nameof(BirthYearChallenge), "asked for their year of birth", "shows our other games")]
     [InlineData("Default", nameof(SequenceChallenge), "asked a short question", "asked a short question")]
     public void The_message_names_the_gate_that_follows_and_once_a_birth_year_is_known_only_the_ads(
@@ -80,7 +80,7 @@ public sealed class AdWarningTests : IDisposable
         var root = _device.Root;
         var (messages, gates) = (new List<string>(), new List<string>());
         for (var launch = 0; launch < 2; launch++)
-            Isolation.Run(() =>
+            Apart.Run(() =>
             {
                 using var game = HeadlessGame.Launch(new() { DataFolder = root });
                 game.Until(() => Navigation.SettledView is "DIALOG_PROMPT" or "LANDING_PAGE", 20);

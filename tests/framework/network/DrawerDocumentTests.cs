@@ -8,7 +8,7 @@ public class DrawerDocumentTests
 {
     private const string PositionKey = "KelzoNetworkDrawerAppPosition";
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("A,B,C,D,E,PIN", "NoCycle", 0, "A,B,C,D,PIN,E")]
     [InlineData("A,PIN,B", "NoCycle", 0, "A,B,PIN")]
     [InlineData("A,B,C", "SessionCycle", 0, "B,C,A")]
@@ -30,7 +30,7 @@ public class DrawerDocumentTests
         Assert.Equal(order, string.Join(",", document.AppDetails.Keys));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_resumed_cycle_saves_the_next_start_and_apps_without_creatives_are_left_out()
     {
         using var host = HeadlessGame.Boot();
@@ -44,7 +44,7 @@ public class DrawerDocumentTests
         Assert.Equal(0, SaveManager.Instance.Load(PositionKey, -1));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_reload_keeps_the_counters_of_a_location_and_skips_entries_that_are_no_objects()
     {
         using var host = HeadlessGame.Boot();

@@ -23,7 +23,7 @@ public class HubButtonDocumentTests
             )
         );
 
-    [IsolatedFact]
+    [Fact]
     public void The_document_limits_the_apps_and_has_no_place_without_its_own_locations()
     {
         using var host = HeadlessGame.Boot();

@@ -5,7 +5,7 @@ namespace Kelzo.Tests.Network;
 
 public sealed class HubCampaignTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("A B C D E PIN", "A B C D PIN E")]
     [InlineData("A PIN B", "A B PIN")]
     [InlineData("PIN", "PIN")]
@@ -20,7 +20,7 @@ public sealed class HubCampaignTests
         Assert.Equal(expected, string.Join(' ', filtered));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_resume_cycle_goes_round_its_apps_and_is_kept_under_the_campaign_key()
     {
         using var host = new HeadlessHost();
@@ -37,7 +37,7 @@ public sealed class HubCampaignTests
         Assert.Equal("A", campaign.GetApp());
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(AdType.Interstitial, eLayout.ImagePopup)]
     [InlineData(AdType.Video, eLayout.VideoPopup)]
     [InlineData(AdType.HubButton, eLayout.LargeIcons)]
@@ -54,7 +54,7 @@ public sealed class HubCampaignTests
         Assert.True(KelzoNetworkHubLayoutConfiguration.IsValidLayout(layout.Name, type));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Creative_names_lose_their_size_and_kind_and_short_ones_are_left_out()
     {
         using var host = new HeadlessHost();

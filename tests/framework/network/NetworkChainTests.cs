@@ -13,7 +13,7 @@ public sealed class NetworkChainTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void The_documents_answer_in_turn_and_the_network_service_puts_the_user_on_later_queries()
     {
         _installation.Device.Launch(game =>
@@ -31,13 +31,13 @@ public sealed class NetworkChainTests : IDisposable
         Assert.True(FirstAsking("AdvertisementHelper") < FirstAsking("KelzoNetwork%22"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_interstitial_leads_past_the_picture_gate_to_the_store_once_and_then_straight_there()
     {
         var root = _installation.Device.Root;
         var opened = new List<string>();
         var (succeeded, showingAfterClose, adsSeen) = (false, true, -1);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
@@ -78,12 +78,12 @@ public sealed class NetworkChainTests : IDisposable
         Assert.Equal(1, adsSeen);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_launch_video_holds_its_close_button_and_the_back_key_for_five_seconds()
     {
         var root = _installation.Device.Root;
         var (closeShownEarly, closedByEarlyBack, closeShownLater, closedByBack) = (true, true, false, false);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = LaunchIntoHub(root, "Launch");
             game.Await(() => World.Find<VideoPlayer>() is { IsPlaying: true, Frame: > 2 }, 15);
@@ -130,12 +130,12 @@ public sealed class NetworkChainTests : IDisposable
 
     private static SceneObject Close => KelzoNetworkHubAdService.MoreKelzoAdService!.MoreKelzoHub!.m_CloseButton!;
 
-    [IsolatedFact]
+    [Fact]
     public void The_back_key_cancels_the_picture_gate_and_the_popup_still_closes()
     {
         var root = _installation.Device.Root;
         var (opened, gateGone, closed) = (-1, false, false);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = LaunchIntoHub(root, "MainMenu");
             game.Run(1);

@@ -14,7 +14,7 @@ public sealed class NetworkConditionsTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     // The first app of every list is the first one offered: the hub's first ad, the button's icons and the tray.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("", "org.sample.aaa")]
     [InlineData("installed", "org.sample.bbb")]
     [InlineData("blocked", "org.sample.bbb")]
@@ -32,7 +32,7 @@ public sealed class NetworkConditionsTests : IDisposable
 
         var root = _installation.Device.Root;
         var (opened, trayApps, buttonApps) = ("", new List<string>(), new List<string>());
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Tests.Ads.HubShows.LaunchToLandingPage(root);
             game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
@@ -59,14 +59,14 @@ public sealed class NetworkConditionsTests : IDisposable
         Assert.Equal(condition == "", trayApps.Contains("AAA") || buttonApps.Contains("AAA"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clip_that_the_host_does_not_have_leaves_its_ad_unshown_and_nothing_opens_empty()
     {
         _installation.Network.Files.Files.TryRemove("prod/AAA_video_480.webp", out _);
 
         var root = _installation.Device.Root;
         var (cached, showing, failed, errors) = (true, true, false, new List<string>());
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Tests.Ads.HubShows.LaunchToLandingPage(root);
             cached = Tests.Ads.HubShows.Preload(game, "Launch");

@@ -4,7 +4,7 @@ namespace Kelzo.Tests.Network;
 
 public sealed class PackageTableTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_built_in_package_table_names_the_makers_apps_and_this_one_even_before_the_network_starts()
     {
         HostSettings.Set(HostSetting.AuthenticatorPackageId.Name, "org.example.badge");

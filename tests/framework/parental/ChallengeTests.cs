@@ -6,7 +6,7 @@ namespace Kelzo.Tests.Parental;
 
 public sealed class ChallengeTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_challenge_made_directly_has_its_question_and_counts_from_it()
     {
         using var host = new HeadlessHost();
@@ -20,7 +20,7 @@ public sealed class ChallengeTests
         Assert.Matches("^[0-9]+ x [0-9]+ = [?]$", new MultiplicationChallenge().Prompt);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_attempt_reports_its_parameters_in_their_order()
     {
         using var host = new HeadlessHost();

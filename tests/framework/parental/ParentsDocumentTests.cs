@@ -20,7 +20,7 @@ public sealed class ParentsDocumentTests
         return document;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""{ "ShowESRB": true }""", true, true, "", false)]
     [InlineData("""{ "ESRB": { "Show": false } }""", true, true, "", false)]
     [InlineData("""{ "ESRB": "not a record" }""", true, true, "", false)]
@@ -44,7 +44,7 @@ public sealed class ParentsDocumentTests
         Assert.True(settings.ShowESRB);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Listed_sections_are_hidden_and_an_empty_id_never_is()
     {
         var settings = Loaded<SettingsConfiguration>(
@@ -61,7 +61,7 @@ public sealed class ParentsDocumentTests
         Assert.Equal("", settings.GetUrl(SettingsUrlType.UserAgreement));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void How_to_play_keeps_the_first_of_two_questions_and_only_this_platforms_entries()
     {
         var help = Loaded<HelpConfiguration>(
@@ -80,7 +80,7 @@ public sealed class ParentsDocumentTests
         Assert.Equal([new("Q2", "A2")], help.HowToPlay.ToList());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Credits_are_flattened_into_headed_groups()
     {
         var credits = Loaded<CreditsConfiguration>(
@@ -90,7 +90,7 @@ public sealed class ParentsDocumentTests
         Assert.Equal("Art\nA\nB\n\nTeam\n\nC\n\n\n", credits.Content);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_text_document_falls_back_to_english()
     {
         var policy = Loaded<PrivacyPolicyConfiguration>(
@@ -100,7 +100,7 @@ public sealed class ParentsDocumentTests
         Assert.Equal("One\n\nThree\n", policy.Text);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("https://s/store/apps/details?id={0}", "https://s/store/apps/details")]
     [InlineData("https://s/app/{id}", "https://s/app/")]
     [InlineData("?only", "?only")]
@@ -122,7 +122,7 @@ public sealed class ParentsDocumentTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_legal_logo_that_does_not_parse_takes_the_notices_own_default_and_the_rest_is_read()
     {
         var legal = Loaded<LegalPopupConfiguration>(

@@ -21,12 +21,12 @@ public sealed class CloudSavingTests : IDisposable
         _folder.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_new_player_gets_an_id_and_uploads_and_a_second_device_with_that_id_carries_on()
     {
         using var second = new TemporaryFolder();
         var (url, values, folders, id) = (_server.Url, _server.Values, new[] { _folder.Root, second.Root }, "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             CultureInfo.CurrentCulture = new("fr-FR");
             using var game = Launch(url, folders[0], id: "");
@@ -46,7 +46,7 @@ public sealed class CloudSavingTests : IDisposable
 
         values[$"{id}/T/{CloudSaving.ActivateDebuggingDashboardSaveKey}"] = "1";
         values[$"{id}/T/Stranger"] = "1";
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             var reads = 0;
@@ -64,13 +64,13 @@ public sealed class CloudSavingTests : IDisposable
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("offline")]
     [InlineData("503")]
     public void A_change_that_never_arrived_goes_out_at_the_next_launch(string trouble)
     {
         var (url, values, faults, folder) = (_server.Url, _server.Values, _server.Faults, _folder.Root);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = LaunchAndRead(url, folder);
             faults["update"] = 503;
@@ -84,14 +84,14 @@ public sealed class CloudSavingTests : IDisposable
         Assert.Empty(values);
 
         faults.Clear();
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Launch(url, folder);
             game.Await(() => values.GetValueOrDefault($"{KnownId}/T/Level1") == "9");
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(404)]
     [InlineData(0)]
     [InlineData(200)]
@@ -114,7 +114,7 @@ public sealed class CloudSavingTests : IDisposable
         Assert.Equal(fault == 200, game.TakeErrors().Count > 0);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_change_taken_back_before_it_is_sent_is_withdrawn()
     {
         _server.Values[$"{KnownId}/T/Level1"] = "1";
@@ -127,7 +127,7 @@ public sealed class CloudSavingTests : IDisposable
         Assert.Equal((0, true), (Cloud.CurrentBatchCount, Saves.Load("Level1IsSent", false)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_early_change_cancels_the_read_and_overwrites_the_cloud_copy()
     {
         _server.Values[$"{KnownId}/T/Name"] = "T2xk";
@@ -152,7 +152,7 @@ public sealed class CloudSavingTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_change_made_while_the_read_is_on_its_way_is_kept_and_goes_out(bool sendsLocalData)
@@ -169,7 +169,7 @@ public sealed class CloudSavingTests : IDisposable
         game.Await(() => _server.Values[$"{KnownId}/T/Name"] == "TmV3");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_device_that_gets_no_id_answers_every_caller_with_a_failure()
     {
         using var game = Launch(_server.Url, _folder.Root, id: "", distributes: false);
@@ -190,7 +190,7 @@ public sealed class CloudSavingTests : IDisposable
             new string('a', CloudUserData.LongestPublicId + 1),
         ];
 
-    [IsolatedTheory]
+    [Theory]
     [MemberData(nameof(NoIds))]
     public void An_answer_that_is_no_id_fails_the_validation_and_nothing_of_it_is_kept(string answer)
     {
@@ -210,7 +210,7 @@ public sealed class CloudSavingTests : IDisposable
         Assert.DoesNotContain("update", _server.Operations);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_saved_id_that_is_no_id_is_dropped_and_a_new_one_is_asked_for()
     {
         using var game = Launch(_server.Url, _folder.Root, id: "{}");

@@ -7,7 +7,7 @@ public sealed class DataManagerTests
 {
     private const string Purse = "Kelzo.Tests.Persistence.DataManagerTests+PurseData";
 
-    [IsolatedFact]
+    [Fact]
     public void A_record_is_made_on_first_use_and_comes_back_after_a_reload()
     {
         using var host = new HeadlessHost();
@@ -21,7 +21,7 @@ public sealed class DataManagerTests
         Assert.Same(reloaded.GetPersistentData<PurseData>("X"), reloaded.GetPersistentData(Purse + "_X"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData($$"""{"DataClassType":"{{Purse}}","Coins":1}""", 5)]
     [InlineData($$"""{"DataClassType":"{{Purse}}","IDKey":7,"Coins":1}""", 5)]
     [InlineData($$"""{"DataClassType":"{{Purse}}","IDKey":"good","Coins":5}""", 5)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Threading;
 using Kelzo.Json;
 using Kelzo.Saving;
 using Kelzo.Saving.Analytics;
@@ -19,11 +20,11 @@ public sealed class SaveManagerTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Secure_values_written_on_pause_survive_a_power_cut_and_a_change_of_language()
     {
         var folder = _folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             CultureInfo.CurrentCulture = new("fr-FR");
             var host = Launch(folder, "a", "B", "ä", "endless");
@@ -36,7 +37,7 @@ public sealed class SaveManagerTests : IDisposable
             Assert.Empty(Preferences.Keys);
             host.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
             using var host = Launch(folder, "a", "B", "ä", "endless");
@@ -48,7 +49,7 @@ public sealed class SaveManagerTests : IDisposable
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("edited")]
     [InlineData("cut")]
     [InlineData("deleted")]
@@ -63,14 +64,14 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(1234, LoadSecret(folder));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void With_file_and_backup_both_edited_the_encrypted_preferences_serve()
     {
         var (folder, path) = (_folder.Root, SaveSecret(_folder.Root, 1234));
         foreach (var file in Directory.GetFiles(Path.GetDirectoryName(path)!))
             File.WriteAllText(file, File.ReadAllText(file).Replace(":1234", ":9999"));
 
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(folder, Secret, "name", "third");
             Assert.Equal(["MismatchedHash", "MismatchedHash"], Reports);
@@ -79,7 +80,7 @@ public sealed class SaveManagerTests : IDisposable
             Saves.Save("third", 1 / 3f);
             Assert.All(Preferences.Keys.Except(["Plain"]), name => Assert.Matches("^[0-9A-F]{40}$", name));
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(folder, "name", "third");
             Assert.Equal(("Zoë 雪", 1 / 3f), (Saves.Load("name", ""), Saves.Load("third", 0f)));
@@ -88,7 +89,7 @@ public sealed class SaveManagerTests : IDisposable
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Whichever_step_of_a_save_fails_the_next_launch_has_the_old_state_or_the_new(bool diskStaysFull)
@@ -122,7 +123,7 @@ public sealed class SaveManagerTests : IDisposable
             },
         };
 
-    [IsolatedTheory]
+    [Theory]
     [MemberData(nameof(LegacyFiles))]
     public void A_legacy_file_is_migrated_and_deleted_unless_it_yields_nothing(
         string place,
@@ -152,7 +153,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(99, onDisk.Load(Secret, 0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Any_error_of_the_move_is_reported_and_keeps_both_files()
     {
         using var host = new HeadlessHost();
@@ -173,7 +174,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(File.Exists(legacy.FilePath));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("0.5", true)]
     [InlineData("5", false)]
     public void A_first_format_file_is_taken_on_trust_only_with_a_fraction(string value, bool accepted)
@@ -187,7 +188,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Throws<InvalidSignatureException>(new SignedSaveFile(SignedPath, ["another device"]).Load);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Declaring_a_key_secure_moves_its_value_and_removing_it_makes_it_plain_again()
     {
         using var host = new HeadlessHost();
@@ -204,7 +205,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal((3, false), (Preferences.GetInt("int"), Saves.ContainsEncryptedKey("int")));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Valid_overrides_answer_reads_and_leave_the_stored_value_alone()
     {
         using var host = new HeadlessHost();
@@ -216,12 +217,14 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(40, Saves.Load("key", 0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Saves_from_other_threads_apply_one_a_frame_in_order()
     {
         using var host = new HeadlessHost();
         var saves = Saves;
-        Task.WaitAll(Task.Run(() => Array.ForEach<object>([1, 2.0, 3], value => saves.SaveThreadSafe("key", value))));
+        var other = new Thread(() => Array.ForEach<object>([1, 2.0, 3], value => saves.SaveThreadSafe("key", value)));
+        other.Start();
+        other.Join();
 
         foreach (var expected in (int[])[1, 1, 3])
         {
@@ -240,7 +243,7 @@ public sealed class SaveManagerTests : IDisposable
     private static string SaveSecret(string folder, int value)
     {
         var path = "";
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(folder, Secret);
             Saves.Save(Secret, value);
@@ -253,7 +256,7 @@ public sealed class SaveManagerTests : IDisposable
     private static int SaveOnFailingDisk(string folder, int failingStep, bool diskStaysFull)
     {
         var steps = 0;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var host = Launch(folder, Secret);
             Saves.Save(Secret, 2);
@@ -278,7 +281,7 @@ public sealed class SaveManagerTests : IDisposable
     private static int LoadAtNextLaunch(string folder, string key)
     {
         var value = 0;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = Launch(folder, Secret);
             value = Saves.Load(key, 0);

@@ -15,7 +15,7 @@ public sealed class UserDataTests
         var (folder, ids) = (temporary.Root, new List<string>());
         for (var launch = 0; launch < 2; launch++)
         {
-            Isolation.Run(() =>
+            Apart.Run(() =>
             {
                 using var host = new HeadlessHost(options: new() { DataFolder = folder });
                 Assert.Equal(ids.Count == 0, KelzoUserData.Instance.NewPrivateId);
@@ -26,7 +26,7 @@ public sealed class UserDataTests
         Assert.True(Guid.TryParseExact(Assert.Single(ids.Distinct()), "D", out _));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Keys_move_between_the_backup_lists_as_whole_entries()
     {
         using var host = new HeadlessHost();
@@ -39,7 +39,7 @@ public sealed class UserDataTests
         Assert.Equal(("A,AB", ""), (BackupKeys, RemovedKeys));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_id_is_found_in_each_older_place_and_an_empty_one_never_replaces_it()
     {
         using var host = new HeadlessHost();

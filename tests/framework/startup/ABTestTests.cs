@@ -25,7 +25,7 @@ public sealed class ABTestTests : IDisposable
         _device.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_group_arrives_with_its_variant_and_is_told_back_after_a_restart()
     {
         _device.Launch(game =>
@@ -48,7 +48,7 @@ public sealed class ABTestTests : IDisposable
         Assert.True(JsonNode.DeepEquals(expected, LastDetails["UserGroups"]));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_failed_first_request_makes_the_user_ineligible_for_good()
     {
         _server.Interceptor = context => context.Response.WriteAsync("Down for maintenance");
@@ -65,7 +65,7 @@ public sealed class ABTestTests : IDisposable
         Assert.False((bool)LastDetails["IsUserEligible"]!);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Asking_twice_costs_no_eligibility()
     {
         _device.Launch(game =>
@@ -78,7 +78,7 @@ public sealed class ABTestTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_returning_user_without_a_whole_group_has_no_test_properties()
     {
         _server.Group = null;

@@ -15,7 +15,7 @@ public class AppInitializerTests
         ThrowsAndHalts,
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Modules_start_one_a_frame_and_the_screen_stays_until_the_game_is_up()
     {
         var settings = new InitializationSettings
@@ -37,7 +37,7 @@ public class AppInitializerTests
         Assert.False(IsScreenUp);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(Outcome.Succeeds, Outcome.Throws, true, 0)]
     [InlineData(Outcome.ThrowsAndHalts, Outcome.Succeeds, true, 1)]
     [InlineData(Outcome.Succeeds, Outcome.ThrowsAndHalts, false, 1)]
@@ -53,7 +53,7 @@ public class AppInitializerTests
         Assert.Equal(errors, host.TakeErrors().Count);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_late_success_of_any_module_releases_the_game()
     {
         var slow = Module("slow", Outcome.Silent);
@@ -67,7 +67,7 @@ public class AppInitializerTests
         Assert.Equal(["1 slow", "2 mute", "6 game"], _steps);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Actions_run_without_a_game_initializer_until_one_fails()
     {
         using var host = Launch(
@@ -84,7 +84,7 @@ public class AppInitializerTests
         Assert.Equal(["IOException: broken"], host.TakeErrors());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_module_runs_once_and_only_when_enabled_and_after_its_dependencies()
     {
         var (ready, notReady, dependent) = (Module("ready"), Module("not ready"), Module("dependent"));
@@ -105,7 +105,7 @@ public class AppInitializerTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(null, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]

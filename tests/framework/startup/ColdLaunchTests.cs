@@ -7,7 +7,7 @@ namespace Kelzo.Tests.Startup;
 
 public class ColdLaunchTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Without_a_host_every_module_starts_and_nothing_leaves_the_machine()
     {
         ModuleInitializer?[] modules = [];
@@ -26,7 +26,7 @@ public class ColdLaunchTests
         Assert.Equal(0, Traffic.Started);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_start_screen_covers_the_modules_and_goes_with_the_last()
     {
         using var game = new HeadlessHost(Tumblix.Scenes.GameCatalog.Create());

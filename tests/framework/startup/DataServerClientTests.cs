@@ -35,7 +35,7 @@ public sealed class DataServerClientTests : IDisposable
         _host.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Keys_asked_for_together_share_a_query_of_at_most_two_hundred()
     {
         Ask([.. Enumerable.Range(0, 250).Select(number => $"Level{number}")]);
@@ -49,7 +49,7 @@ public sealed class DataServerClientTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_query_names_the_application_the_held_copies_and_the_providers()
     {
         var hash = "abc";
@@ -67,7 +67,7 @@ public sealed class DataServerClientTests : IDisposable
         Assert.Equal([("A", Duplicate), ("A", Ok), ("B", Ok)], _answers);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Forged_and_malformed_entries_fail_alone_and_reach_no_cache()
     {
         using var impostor = new SampleDataServer();
@@ -99,7 +99,7 @@ public sealed class DataServerClientTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(503, "", ServerError)]
     [InlineData(200, "<html>", ServerError)]
     [InlineData(200, "{\"a\": \"\\uZZZZ\"}", ServerError)]
@@ -129,7 +129,7 @@ public sealed class DataServerClientTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_silent_server_times_out_after_ten_seconds_and_the_request_is_kept()
     {
         _server.Interceptor = context => Stall.Forever(context.RequestAborted);
@@ -145,7 +145,7 @@ public sealed class DataServerClientTests : IDisposable
         Assert.Equal([("A", Unknown), ("A", Ok), ("B", Ok)], _answers);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     public void Requests_go_out_when_the_internet_returns_unless_set_offline_meanwhile(bool setOffline, int queries)
@@ -164,7 +164,7 @@ public sealed class DataServerClientTests : IDisposable
         _host.Await(() => setOffline || _answers[^1] == ("A", Ok));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Without_storage_an_answer_is_served_from_memory()
     {
         Assert.Null(CoreServices.Get<IHardwareService>());
@@ -175,7 +175,7 @@ public sealed class DataServerClientTests : IDisposable
         Assert.Equal("é", DataServerClient.GetJsonFileForKey("A", null).GetStringValue("Value"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("DE", "..", "DE/XX", true)]
     [InlineData("../..", "a\\b", "XX/XX", false)]
     [InlineData("US", "", "US/XX", false)]

@@ -10,7 +10,7 @@ namespace Kelzo.Tests.Startup;
 
 public class DocumentTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Only_content_that_differs_by_value_is_announced()
     {
         using var host = new HeadlessHost();
@@ -25,7 +25,7 @@ public class DocumentTests
         Assert.Equal(["updated", "1.0 to 1.1", "updated", "1.1 to 0.0.0", "updated"], document.Events);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Offline_the_default_arrives_inside_the_call_and_counts_as_the_servers()
     {
         using var game = HeadlessGame.Boot();
@@ -40,7 +40,7 @@ public class DocumentTests
         Assert.Equal(["CONFIG_CLOUDSAVING=dataServer"], properties);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_most_specific_default_is_taken()
     {
         using var host = new HeadlessHost(
@@ -57,7 +57,7 @@ public class DocumentTests
         Assert.True(DataServerClient.IsInstanceNull);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_general_document_converts_its_values_and_has_a_debug_copy_to_edit()
     {
         using var game = BootWith("Configurations", """{"Lives": 2.5, "Name": "Pip"}""");
@@ -74,7 +74,7 @@ public class DocumentTests
         Assert.Equal(2, manager.GetIntValue("Lives"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Overrides_stand_in_for_saved_values_once_applied()
     {
         using var game = BootWith("SaveManager", """{"SaveManagerOverrides": {"Coins": 5, "Hero": "Pip"}}""");
@@ -86,7 +86,7 @@ public class DocumentTests
         Assert.Equal((5, "Pip"), (saves.Load("Coins", 0), saves.Load("Hero", "")));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clone_shares_nothing_with_its_original()
     {
         var original = new JsonFile();
@@ -100,7 +100,7 @@ public class DocumentTests
         Assert.False(clone.IsEqualByValue(original));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""{"GOOGLEPLAY": "store", "DEFAULT": "other"}""", "store")]
     [InlineData("""{"GOOGLEPLAY": "", "IOS": "ios", "DEFAULT": "other"}""", "other")]
     [InlineData("""{"GOOGLEPLAY": 3}""", "")]

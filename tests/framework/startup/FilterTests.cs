@@ -25,7 +25,7 @@ public sealed class FilterTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void An_entry_applies_when_its_requirements_are_met()
     {
         (string Filter, string Requirements, bool Met)[] cases =
@@ -67,7 +67,7 @@ public sealed class FilterTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(2, 1, "later entry")]
     [InlineData(1, 2, "date")]
     public void The_higher_priority_wins_and_within_a_filter_the_later_entry(int region, int date, string winner)
@@ -80,7 +80,7 @@ public sealed class FilterTests : IDisposable
         Assert.Equal(winner, document.Value);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unknown_filter_is_reported_and_the_others_still_run()
     {
         var document = Filtered($"'FilterStatusHandler': [{Entry("bad")}], 'RegionFilter': [{Entry("good")}]");
@@ -93,7 +93,7 @@ public sealed class FilterTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Filters_run_again_on_request_without_announcing_an_update()
     {
         var document = Filtered($"'SaveManagerFilter': [{Entry("new", $"'AnyKeyValuePairs': [{Coins4}]")}]");
@@ -105,7 +105,7 @@ public sealed class FilterTests : IDisposable
         Assert.Equal(["updated"], document.Events);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_document_is_loaded_again_when_the_device_turns_out_to_be_internal()
     {
         var authentication = new Authentication();

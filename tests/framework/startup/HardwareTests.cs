@@ -10,7 +10,7 @@ public class HardwareTests
 {
     private static IHardwareService Hardware => CoreServices.Get<IHardwareService>()!;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(480, 3, 4.5875f)]
     [InlineData(326, 2, 6.7546f)]
     [InlineData(264, 1, 8.3409f)]
@@ -27,7 +27,7 @@ public class HardwareTests
     }
 
     // A portrait monitor under a landscape phone, and a monitor that gives no density under a tablet.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone", 1080, 1920, 96)]
     [InlineData("tablet", 1600, 1000, 0)]
     public void The_native_resolution_is_the_monitors_at_each_ask_and_nothing_laid_out_follows_it(
@@ -52,7 +52,7 @@ public class HardwareTests
         Assert.Equal(laidOut, LaidOut(display));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_service_reports_the_device_as_it_is_and_none_for_what_it_lacks()
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.LowEnd });
@@ -86,7 +86,7 @@ public class HardwareTests
             )
         );
 
-    [IsolatedFact]
+    [Fact]
     public void The_module_fails_without_the_permissions_service()
     {
         using var host = new HeadlessHost();
@@ -100,7 +100,7 @@ public class HardwareTests
         Assert.Null(Hardware);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_picked_photo_arrives_with_the_next_frame_and_replaces_the_last()
     {
         using var host = new HeadlessHost();

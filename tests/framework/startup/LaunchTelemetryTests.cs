@@ -14,7 +14,7 @@ public sealed class LaunchTelemetryTests : IDisposable
         _endpoint.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_launch_reports_the_parents_switches_as_they_were_saved()
     {
         foreach (var (key, value) in _documents.Settings.Concat(_endpoint.Settings))

@@ -31,7 +31,7 @@ public sealed class OnlineLaunchTests : IDisposable
         _device.Dispose();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_served_value_reaches_the_game_and_is_there_at_once_after_a_restart()
     {
         Assert.Equal((BuiltInValue, 7), LaunchAndRead());
@@ -43,7 +43,7 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(CachedFile));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_edited_cache_file_is_refused_and_replaced()
     {
         LaunchAndRead();
@@ -55,7 +55,7 @@ public sealed class OnlineLaunchTests : IDisposable
 
     // The signature covers the letters themselves: a word beyond ASCII arrives as signed, and one changed on the way
     // is refused, where a check over ASCII would take "cafè" for "café".
-    [IsolatedTheory]
+    [Theory]
     [InlineData("café", 7)]
     [InlineData("cafè", BuiltInValue)]
     public void A_letter_beyond_ascii_arrives_as_signed_and_one_changed_on_the_way_is_refused(string served, int probe)
@@ -71,7 +71,7 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.Equal(probe == 7, File.Exists(CachedFile));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("7", 7.0)]
     [InlineData("9", null)]
     public void A_document_loaded_before_the_client_takes_only_a_verified_copy(string onDisk, double? expected)
@@ -82,7 +82,7 @@ public sealed class OnlineLaunchTests : IDisposable
             _server.Sign("""{"Value":7}""").Replace(":7", ":" + onDisk)
         );
 
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var host = new HeadlessHost(options: new() { DataFolder = root });
             var document = new ProbeDocument();
@@ -93,7 +93,7 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.Equal(expected, value);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_new_version_wipes_the_cache()
     {
         LaunchAndRead();
@@ -105,7 +105,7 @@ public sealed class OnlineLaunchTests : IDisposable
         Assert.False(File.Exists(CachedFile));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_move_abroad_fires_the_region_filter_and_moves_the_cache()
     {
         _server.Documents["Configurations"] = """

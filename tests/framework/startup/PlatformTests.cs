@@ -17,7 +17,7 @@ public sealed class PlatformTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Each_dialog_button_runs_its_own_action_whatever_its_text_and_index()
     {
         var dialog = Platform.CreateNativeDialog()!;
@@ -36,7 +36,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["5 Later", "0 At 10:30"], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_back_key_is_heard_only_while_its_button_is_enabled()
     {
         var button = BackButton.Create();
@@ -51,7 +51,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["down", "up"], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_store_page_opens_only_once_the_store_has_a_host()
     {
         var store = CoreServices.Get<IDistributionService>()!;
@@ -63,7 +63,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["https://store.test/store/apps/details?from=a%26b&id=com.example"], _game.Shell.Opened);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bare_major_number_is_a_system_version()
     {
         (string Text, Version? Version)[] cases = [("14", new(14, 0)), ("8.1.0", new(8, 1, 0)), ("Q", null)];
@@ -78,7 +78,7 @@ public sealed class PlatformTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Reachability_announces_changes_only_and_can_be_made_to_fail()
     {
         var reachability = KelzoInternetReachability.Instance;
@@ -100,7 +100,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["False", "True", "False"], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_a_permission_not_yet_granted_is_asked_for()
     {
         HostSettings.Set("Permissions", new List<string> { "Camera" });

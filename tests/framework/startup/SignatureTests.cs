@@ -4,7 +4,7 @@ namespace Kelzo.Tests.Startup;
 
 public class SignatureTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(null, true)]
     [InlineData("", false)]
     [InlineData("<RSAKeyValue><Modulus>AQAB</Modulus></RSAKeyValue>", false)]

@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 public sealed class ClipTests
 {
     // An animation that lacks one of its clips is skipped without a word.
-    [IsolatedFact]
+    [Fact]
     public void Every_flimp_has_every_clip_that_a_state_asks_for_in_both_forms()
     {
         using var run = new Course(tail: 1);

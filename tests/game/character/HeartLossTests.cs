@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public sealed class HeartLossTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_hit_stops_the_runner_costs_one_heart_and_is_followed_by_four_safe_blinks()
     {
         using var run = new Course(objects: "Obstacle@2 Obstacle@4");
@@ -25,7 +25,7 @@ public sealed class HeartLossTests
         Assert.Equal((4, true, 2), (blinks, wasSeen, Course.Hearts));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("")]
     [InlineData("Obstacle@2")]
     public void A_fall_ends_at_the_next_marker_and_is_free_just_after_a_hit(string before)
@@ -39,7 +39,7 @@ public sealed class HeartLossTests
         Assert.Equal((new Vector2(Course.X(11), 0), 2), (run.At, Course.Hearts));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("", "Obstacle@2", eCharacter.TAMSEL)]
     [InlineData("", "Obstacle@2 Mud@2:Width=2:Margin=0.3", eCharacter.TAMSEL)]
     [InlineData("", "Obstacle@2 Spring@2:Height=3 SpringEnd@8", eCharacter.TAMSEL)]
@@ -63,7 +63,7 @@ public sealed class HeartLossTests
         Assert.False(AudioManager.Instance.IsLoopingSFXPlaying("RunFarm"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.ORVELLA, eCharacter.BRENLO)]
     [InlineData(eCharacter.TALVIK, eCharacter.WISPRA)]
     [InlineData(eCharacter.WISPRA, eCharacter.CORVANE)]

@@ -4,7 +4,7 @@ namespace Tumblix.Tests;
 
 public sealed class MovementTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(422, false, false, 180)]
     [InlineData(560, false, false, 180)]
     [InlineData(560, true, false, 200)]
@@ -31,7 +31,7 @@ public sealed class MovementTests
         Assert.Equal(0, run.At.Y);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_held_jump_carries_further_and_a_third_tap_does_nothing()
     {
         using var run = new Course();
@@ -50,7 +50,7 @@ public sealed class MovementTests
         Assert.Equal([JUMP_STATE, DOUBLE_JUMP_STATE, RUN_STATE], run.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_runner_lands_on_a_platform_and_walks_off_its_end()
     {
         using var run = new Course(platforms: "Platform4@2:Height=1.5");
@@ -65,7 +65,7 @@ public sealed class MovementTests
         Assert.Equal((0, 0f), (run.Runner.CurrentTrackNumber, run.At.Y));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_slide_gathers_speed_and_its_ramp_launches_over_the_gap()
     {
         using var run = new Course("SlideLong Ramp:Width=4");
@@ -81,7 +81,7 @@ public sealed class MovementTests
         Assert.Equal(3, Course.Hearts);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_spring_throws_the_runner_onto_its_pad()
     {
         using var run = new Course("Flat4 Gap:Width=5", "Spring@2:Height=4 SpringEnd@12");
@@ -94,7 +94,7 @@ public sealed class MovementTests
         Assert.InRange(run.At.X, Course.X(12), Course.X(13));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Mud_slows_the_runner_once_and_lets_it_go()
     {
         using var run = new Course(objects: "Mud@2:Width=3");
@@ -109,7 +109,7 @@ public sealed class MovementTests
         Assert.True(run.Runner.VelocityX >= PlatformingConfigs.NormalRunSpeed);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, eCharacter.TAMSEL, "")]
     [InlineData(true, eCharacter.TAMSEL, "")]
     [InlineData(false, eCharacter.TALVIK, Course.Pickup)]
@@ -133,7 +133,7 @@ public sealed class MovementTests
         Assert.Equal(eMissionState.COMPLETED, GameProgressTracker.Instance.GetMissionState(character, 0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_leap_that_ends_exactly_on_the_portal_still_bursts_it()
     {
         using var run = new Course(tail: 1);

@@ -14,7 +14,7 @@ public sealed class PowerTests
     private static Camera View => CameraManager.Instance.MainCamera;
     private static bool IsWarningHeard => AudioManager.Instance.IsLoopingSFXPlaying("PowerWarning");
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.ORVELLA)]
     [InlineData(eCharacter.TAMSEL)]
     [InlineData(eCharacter.WISPRA)]
@@ -48,7 +48,7 @@ public sealed class PowerTests
         Assert.Empty(run.Game.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Flight_follows_the_finger()
     {
         using var run = new Course(objects: Course.Pickup, character: eCharacter.WISPRA);
@@ -63,7 +63,7 @@ public sealed class PowerTests
         Assert.Equal(PlatformingConfigs.HoverHeight, run.At.Y, 5f);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.ORVELLA, true)]
     [InlineData(eCharacter.BRENLO, false)]
     [InlineData(eCharacter.TALVIK, false)]
@@ -79,7 +79,7 @@ public sealed class PowerTests
         Assert.Equal(pays, GameProgressTracker.Instance.CurrentPower > savings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Acorns_reach_their_obstacle_while_Brenlo_stands_still_but_spare_one_that_has_gone()
     {
         using var run = new Course(objects: "Obstacle@4 Obstacle@5", character: eCharacter.BRENLO);
@@ -99,7 +99,7 @@ public sealed class PowerTests
         Assert.DoesNotContain(acorns, acorn => acorn.IsActive);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Acorns_rain_once_the_launched_four_are_gone_and_stop_with_the_power()
     {
         using var run = new Course(objects: Course.Pickup, character: eCharacter.BRENLO);
@@ -119,7 +119,7 @@ public sealed class PowerTests
         Assert.Equal(places, Acorns().ConvertAll(acorn => acorn.Transform.Position));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.CORVANE, 5)]
     [InlineData(eCharacter.TAMSEL, 0)]
     public void Only_the_magnet_pulls_currency_from_overhead(eCharacter character, int gained)
@@ -129,7 +129,7 @@ public sealed class PowerTests
         Assert.Equal(gained, GameProgressTracker.Instance.CurrentPower);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.TALVIK)]
     [InlineData(eCharacter.CORVANE)]
     public void Hovering_crosses_gaps_and_resumes_after_a_jump(eCharacter character)
@@ -144,7 +144,7 @@ public sealed class PowerTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_magnet_that_runs_out_during_a_hit_leaves_the_runner_on_its_feet()
     {
         using var run = new Course(objects: Course.Pickup + " Obstacle@13", character: eCharacter.CORVANE);
@@ -154,7 +154,7 @@ public sealed class PowerTests
         Assert.Equal((RUN_STATE.Value, 0f), (run.State, run.At.Y));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_bounce_jumps_higher_and_does_a_trick_at_the_top()
     {
         using var run = new Course(objects: Course.Pickup);
@@ -169,7 +169,7 @@ public sealed class PowerTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_second_pickup_silences_the_warning_and_gives_the_full_time_again()
     {
         using var run = new Course(objects: Course.Pickup + " SuperPower@16:Height=0.6");
@@ -180,7 +180,7 @@ public sealed class PowerTests
         Assert.Single(run.Heard, "ACTIVATE");
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.4f)]
     [InlineData(0.75f)]
     public void A_power_stopped_during_its_zoom_gives_time_camera_and_touch_back(float seconds)
@@ -197,7 +197,7 @@ public sealed class PowerTests
         Assert.InRange(run.PeakUntilLanding(), 177, 183);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.ORVELLA)]
     [InlineData(eCharacter.BRENLO)]
     [InlineData(eCharacter.CORVANE)]

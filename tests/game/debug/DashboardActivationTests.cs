@@ -6,7 +6,7 @@ namespace Tumblix.Tests.Debugging;
 
 public class DashboardActivationTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Without_the_cloud_switch_three_corner_taps_open_nothing()
     {
         using var game = Boot(isSwitchedOn: false);
@@ -16,7 +16,7 @@ public class DashboardActivationTests
         Assert.Null(Panel);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_right_code_opens_home_and_later_openings_skip_the_gate()
     {
         using var game = Boot();
@@ -40,7 +40,7 @@ public class DashboardActivationTests
         Assert.False(Panel.FindButton(Dashboard.HomeTabName)!.TabActivatorButton!.Interactable);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.5f, false)]
     public void Only_quick_taps_in_the_corner_ask_for_the_code(float secondsApart, bool asks)
@@ -51,7 +51,7 @@ public class DashboardActivationTests
         Assert.Equal(asks, Navigation.SettledView == GateScene.Name);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_tap_outside_the_corner_neither_counts_nor_breaks_the_count()
     {
         using var game = Boot();

@@ -13,11 +13,11 @@ public sealed class DashboardLaunchTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Tab_buttons_keep_their_order_over_a_restart()
     {
         var folder = _folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             game.OpenWithCode();
@@ -27,7 +27,7 @@ public sealed class DashboardLaunchTests : IDisposable
             Panel.Deactivate();
             game.Step(2);
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             game.OpenWithCode();
@@ -42,11 +42,11 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void With_the_launch_switch_the_console_holds_the_errors_of_the_next_start()
     {
         var folder = _folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             game.OpenWithCode();
@@ -55,7 +55,7 @@ public sealed class DashboardLaunchTests : IDisposable
             Panel!.Deactivate();
             game.Step(2);
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             Kelzo.Debugging.Dekelzo.LogError("Broken before anyone looked");
@@ -76,11 +76,11 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Statistics_kept_for_launch_come_back_with_their_overlay()
     {
         var folder = _folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             game.OpenWithCode();
@@ -93,7 +93,7 @@ public sealed class DashboardLaunchTests : IDisposable
             game.Step(3);
             Assert.Equal([Statistics.DefaultProfilersList[1]], Statistics.GetProfilerIds());
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(dataFolder: folder);
             game.Until(() => Statistics.Overlay?.DataLabels.Count == 1, awaited: "the overlay");
@@ -101,7 +101,7 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_malformed_launch_list_starts_no_recorder()
     {
         using var game = Boot(beforeLaunch: () =>
@@ -115,14 +115,14 @@ public sealed class DashboardLaunchTests : IDisposable
         Assert.Equal([Statistics.DefaultProfilersList[0]], Statistics.GetProfilerIds());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_switch_comes_from_the_account_service()
     {
         using var server = new SampleAccountServer();
         const string id = "tester";
         server.Values[$"{id}/Tumblix/{CloudSaving.ActivateDebuggingDashboardSaveKey}"] = "1";
         var (url, folder) = (server.Url, _folder.Root);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(
                 isSwitchedOn: false,
@@ -141,7 +141,7 @@ public sealed class DashboardLaunchTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_fresh_folder_given_the_tester_account_reads_it_and_opens_the_dashboard()
     {
         using var data = new SampleDataServer();
@@ -153,7 +153,7 @@ public sealed class DashboardLaunchTests : IDisposable
         SettingsFile.Merge(folder, account.Settings);
 
         var tab = "";
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = Boot(isSwitchedOn: false, dataFolder: folder);
             game.Await(() => CloudSaving.IsReadComplete);

@@ -7,7 +7,7 @@ namespace Tumblix.Tests.Debugging;
 
 public class DashboardModelTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(null, "Home", true, "Home")]
     [InlineData("Home", "Home", false, null)]
     [InlineData("Statistics", "Home", true, "Statistics,Home")]
@@ -37,7 +37,7 @@ public class DashboardModelTests
         Assert.Equal(enable, tab.GetPrewarmState());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Loading_a_tab_keeps_a_place_that_was_changed_and_not_yet_saved()
     {
         using var game = new HeadlessHost();
@@ -53,7 +53,7 @@ public class DashboardModelTests
         Assert.Equal(1, SaveManager.Instance.Load(tab.TabIndexSaveKey, -1));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(500, 10, 10)]
     [InlineData(5, 10, 4)]
     [InlineData(1, 10, 1)]
@@ -75,7 +75,7 @@ public class DashboardModelTests
         Assert.True(display.Average <= 50 && display.Average >= 25);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_frame_rate_counter_shows_nothing_for_half_a_second_and_then_both_figures()
     {
         using var game = new HeadlessHost();

@@ -7,7 +7,7 @@ namespace Tumblix.Tests.Debugging;
 
 public class DashboardPanelTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_open_panel_keeps_taps_from_the_game_and_a_locked_one_lets_them_through()
     {
         using var game = Boot();
@@ -27,7 +27,7 @@ public class DashboardPanelTests
         game.UntilView(GameConstants.CHARACTER_SELECT_POPUP);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_triple_tap_unlocks_the_panel_with_its_tab_unchanged_and_closing_gives_the_game_back()
     {
         using var game = Boot();
@@ -50,7 +50,7 @@ public class DashboardPanelTests
             panel._displayParent!.Transform.FindChild("Column/Header/Close")!.SceneObject.Require<Engine.Ui.Button>();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tab_buttons_keep_their_saved_order_when_the_panel_opens_again()
     {
         using var game = Boot();
@@ -72,7 +72,7 @@ public class DashboardPanelTests
             [.. from button in panel.TabButtons orderby button.Transform.SiblingIndex select button.TabName];
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_console_shows_a_real_error_in_red_with_its_trace_and_keeps_to_a_typed_limit()
     {
         using var game = Boot();
@@ -99,7 +99,7 @@ public class DashboardPanelTests
         Assert.Equal(3, EngineConsoleTab.Events.Count);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Default_statistics_show_changing_figures_and_the_snapshot_is_a_picture()
     {
         using var game = Boot();
@@ -130,7 +130,7 @@ public class DashboardPanelTests
         Assert.EndsWith($"StatisticsSnapShot_{Stage.Active.Name}_0.png", Statistics.Overlay.LastSnapshot);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_example_tab_opened_by_name_takes_typing_and_its_frame_rate_counter_draws()
     {
         using var game = Boot();

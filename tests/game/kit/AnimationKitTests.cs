@@ -9,7 +9,7 @@ public sealed class AnimationKitTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_cut_out_stacks_its_parts_and_its_clips_swap_and_fade_their_sprites()
     {
         var rig = CutOut.On(_owner, "Flimps", prefix: "Tamsel");
@@ -31,7 +31,7 @@ public sealed class AnimationKitTests : IDisposable
         Assert.Empty(_host.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Particles_of_every_shape_are_drawn_where_they_were_left_until_they_die()
     {
         using var display = new Display();

@@ -7,7 +7,7 @@ public class SceneShaderTests
 {
     private static Texture RightHalf => Studio.Stripes(Color.Clear, Color.White);
 
-    [IsolatedFact]
+    [Fact]
     public void The_drains_grey_what_their_masks_and_heights_leave_uncovered()
     {
         using var studio = new Studio();
@@ -48,7 +48,7 @@ public class SceneShaderTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_halo_edge_shows_where_vertices_are_green_and_its_texture_stands_still_without_time()
     {
         using var studio = new Studio();

@@ -19,7 +19,7 @@ public class BackdropTests
         ] }
         """;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("RESIDENTIAL")]
     [InlineData("FARM")]
     [InlineData("CITY")]

@@ -9,7 +9,7 @@ public sealed class CurrencyTests
 
     private static int Currency => GameProgressTracker.Instance.CurrentPower;
 
-    [IsolatedFact]
+    [Fact]
     public void Currency_counts_when_it_reaches_the_meter_and_stays_exact_over_a_restart_and_on_leaving()
     {
         using var game = HeadlessGame.Boot();
@@ -43,7 +43,7 @@ public sealed class CurrencyTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_gem_film_leaves_out_the_sizes_that_no_pickup_shows_and_the_picture_is_the_same()
     {
         using var game = HeadlessGame.Boot();
@@ -73,7 +73,7 @@ public sealed class CurrencyTests
             && bounds.Max.X < view.Right;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("FPJumpUp NumFlimpPower=8", 1, 8)]
     [InlineData("FPDoubleJump NumFlimpPower=12", 2, 12)]
     public void An_arc_lies_on_the_jump_that_it_is_named_for(string module, int jumps, int gems)
@@ -94,7 +94,7 @@ public sealed class CurrencyTests
         Assert.Equal(gems, Currency);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(
         "FLOORS: 0 Flat8, 8 Flat8, 16 Flat8, 24 Flat8|OBSTACLES: 2 Spring Height=3 NumFlimpPower=7 Spacing=90 FlimpPowerLocation=3 FPMarginY=0.6, 8 SpringEnd"
     )]
@@ -111,7 +111,7 @@ public sealed class CurrencyTests
         Assert.Equal(7, Currency);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_long_level_recycles_a_few_visuals_and_every_gem_counts()
     {
         using var game = HeadlessGame.Boot();

@@ -6,7 +6,7 @@ public class FogOverSkyTests
 {
     private static readonly Color Below = Color.Hex(0x3b2a55);
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(55, 1)]
     [InlineData(-45, 1.4f)]

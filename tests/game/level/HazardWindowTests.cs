@@ -8,7 +8,7 @@ namespace Tumblix.Tests;
 /// </summary>
 public sealed class HazardWindowTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Obstacle Height=0", "fair")]
     [InlineData("ObstacleRoller Offset=0.62", "fair")]
     [InlineData("ObstacleRoller Offset=0.62 Time=1.5", "too short")]

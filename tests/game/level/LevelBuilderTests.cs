@@ -7,7 +7,7 @@ namespace Tumblix.Tests;
 /// <summary>Layouts and tracks made from the real templates.</summary>
 public sealed class LevelBuilderTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_ground_follows_gaps_walls_and_slopes_and_repeats_after_the_portal()
     {
         using var game = HeadlessGame.Boot();
@@ -41,7 +41,7 @@ public sealed class LevelBuilderTests
             ground.Intersect(new(Origin + unit * Unit - 5, 100), new(Origin + unit * Unit, -10), fromTop, checkGaps);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Platforms_are_capped_where_they_do_not_adjoin_and_objects_stand_on_their_tracks()
     {
         using var game = HeadlessGame.Boot();
@@ -64,7 +64,7 @@ public sealed class LevelBuilderTests
         Assert.Equal("Errors\n\"Nonsense\"\tUnit: 7\tTrack: 1\n", builder.BuildErrors);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Scaling_the_path_of_one_obstacle_leaves_the_next_as_it_was()
     {
         using var game = HeadlessGame.Boot();
@@ -78,7 +78,7 @@ public sealed class LevelBuilderTests
         Assert.Equal([4 * Unit, 2 * Unit], lengths);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""{"FLOORS":[{"StartingUnit":0,"Modu""")]
     [InlineData("")]
     [InlineData("""{"FLOORS":[{"StartingUnit":0,"ModuleName":"Gap","Attributes":{"Width":"wide"}}]}""")]
@@ -96,7 +96,7 @@ public sealed class LevelBuilderTests
         Assert.Contains(game.Warnings, warning => warning.Contains("Orvella0 is unusable"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_signed_level_from_the_server_is_stored_and_built_in_place_of_the_built_in_one()
     {
         using var server = new SampleDataServer { Documents = { ["Orvella0"] = Document(Flat(8)) } };
@@ -111,7 +111,7 @@ public sealed class LevelBuilderTests
         device.Launch(game => Assert.Equal(Origin + 8 * Unit, Load().LevelEndPositionX));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_picture_named_like_a_level_is_kept_with_the_media_and_never_played()
     {
         using var files = new SampleFileHost();

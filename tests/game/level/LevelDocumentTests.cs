@@ -7,7 +7,7 @@ namespace Tumblix.Tests;
 
 public sealed class LevelDocumentTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Sections_are_classified_by_their_names_merged_and_sorted()
     {
         using var game = new HeadlessHost();
@@ -38,7 +38,7 @@ public sealed class LevelDocumentTests
             layouts.Select(layout => (layout.StartingUnit, layout.TrackNumber, layout.ModuleName));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Every_module_that_a_level_names_has_a_template_in_the_backdrop_of_its_region()
     {
         using var game = HeadlessGame.Boot();

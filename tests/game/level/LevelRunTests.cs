@@ -13,7 +13,7 @@ public sealed class LevelRunTests
 {
     private static Camera Camera => CameraManager.Instance.MainCamera;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("WISPRA", "Residential")]
     [InlineData("TAMSEL", "Farm")]
     [InlineData("ORVELLA", "City")]
@@ -38,7 +38,7 @@ public sealed class LevelRunTests
         Assert.False(AudioManager.Instance.IsLoopingSFXPlaying(PlatformingMusic.AMBIENT_LOOP_SFX_TAG));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_music_follows_the_super_power_and_the_last_heart()
     {
         using var game = HeadlessGame.Boot();
@@ -51,7 +51,7 @@ public sealed class LevelRunTests
         Assert.Equal(0, PlatformingProgressTracker.Instance.CurrentHeartCount);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_camera_zooms_with_speed_and_on_springs_and_keeps_the_runner_in_view()
     {
         using var game = HeadlessGame.Boot();
@@ -86,7 +86,7 @@ public sealed class LevelRunTests
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Height=0.6", 0, 3, 4)]
     [InlineData("Height=0.6 Fails=2", 1, 3, 3)]
     [InlineData("Height=0.6 Fails=2 LifeCount=1", 2, 2, 2)]
@@ -116,7 +116,7 @@ public sealed class LevelRunTests
         Assert.Equal(heartsAfter, run.CurrentHeartCount);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_scenery_is_grey_ahead_of_the_halo_until_the_run_is_nearly_won()
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.LowEnd });
@@ -136,7 +136,7 @@ public sealed class LevelRunTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_sheet_that_drains_the_scenery_leaves_out_what_the_halo_colours_and_the_picture_is_the_same()
     {
         using var game = HeadlessGame.Boot();
@@ -163,7 +163,7 @@ public sealed class LevelRunTests
             );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Hint_markers_do_not_slow_an_ordinary_run()
     {
         using var game = HeadlessGame.Boot();
@@ -176,7 +176,7 @@ public sealed class LevelRunTests
         Assert.Equal(1, GlobalTime.TimeScale);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_busiest_mission_makes_no_visual_or_pickup_once_it_runs()
     {
         using var game = HeadlessGame.Boot();
@@ -200,7 +200,7 @@ public sealed class LevelRunTests
         Assert.Equal(made, Made());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_recycled_obstacle_is_whole_again()
     {
         using var game = HeadlessGame.Boot();
@@ -216,7 +216,7 @@ public sealed class LevelRunTests
         game.Until(() => PlatformingProgressTracker.Instance.CurrentHeartCount == 2, seconds: 2);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_restart_just_before_the_end_gives_back_the_back_key_and_refills_the_scenery()
     {
         using var game = HeadlessGame.Boot();
@@ -235,7 +235,7 @@ public sealed class LevelRunTests
         game.UntilView(GameConstants.PLATFORMING_POPUP);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_halo_listens_for_the_pause_once_however_often_the_run_restarts()
     {
         using var game = HeadlessGame.Boot();

@@ -10,7 +10,7 @@ public sealed class ReactiveChildTests
 
     // Tamsel's islands, where a child that pressed at the first moment that would do fell short of the far side the
     // more often the quicker it was.
-    [IsolatedFact]
+    [Fact]
     public void Older_children_come_to_less_harm_among_the_islands_than_younger_ones()
     {
         using var game = HeadlessGame.Boot();
@@ -23,7 +23,7 @@ public sealed class ReactiveChildTests
     // The child once took each hazard's place in every coming frame from the game, and aimed at the middle of a window
     // that it could never have seen. It may only guess from what it saw: a roller that rolls towards it rolls on, even
     // where the game is about to turn it back.
-    [IsolatedFact]
+    [Fact]
     public void A_child_guesses_where_a_moving_hazard_goes_from_what_it_saw_and_not_from_the_game()
     {
         using var game = HeadlessGame.Boot();
@@ -53,7 +53,7 @@ public sealed class ReactiveChildTests
     // Once the hint leaves off, the child jumps where the game once stood still for it, as late as a child who aims
     // at a spot on the ground, and taps a second time as long after the first as the hint waited for it. A child that
     // kept putting its aim off never jumped at all.
-    [IsolatedFact]
+    [Fact]
     public void Without_the_hint_a_child_jumps_late_after_where_the_game_stood_still()
     {
         using var game = HeadlessGame.Boot();

@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 /// <summary>The proof that the missions can be won must be able to fail.</summary>
 public sealed class ScriptedPlayerTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(2, 0)]
     [InlineData(9, 1)]
     public void The_player_clears_a_gap_that_a_jump_spans_and_falls_into_one_that_none_does(int width, int falls)

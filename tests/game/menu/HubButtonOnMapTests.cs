@@ -15,7 +15,7 @@ public sealed class HubButtonOnMapTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void The_map_shows_the_button_after_a_won_mission_and_a_tap_opens_the_hub_from_which_it_returns()
     {
         _installation.Device.Launch(game =>
@@ -40,7 +40,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(GameConstants.MAIN_MENU_VIEW)]
     [InlineData(GameConstants.PLATFORMING_POPUP)]
     public void The_button_reads_its_document_again_each_time_the_map_or_the_pause_popup_opens(string view)
@@ -70,7 +70,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void No_edge_icon_of_the_map_covers_the_button()
     {
         _installation.Device.Launch(game =>
@@ -109,7 +109,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         static KelzoNetworkHubButton? Shown() => World.FindAll<KelzoNetworkHubButton>().FirstOrDefault();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_map_button_goes_with_the_connection_and_comes_back_with_it_and_ads_wait_for_it()
     {
         _installation.Device.Launch(game =>
@@ -133,7 +133,7 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_pause_popup_waves_its_bubble_in_and_changes_the_icon_half_a_second_into_the_change_clip()
     {
         _installation.Device.Launch(game =>

@@ -17,7 +17,7 @@ public sealed class GateFaultTests
         return results;
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_year_asked_by_the_configured_default_kind_is_saved_when_the_caller_wants_it()
     {
         using var game = OnTheMap("""{ "DefaultAgeGateChallengeType": "BirthYear" }""");
@@ -28,7 +28,7 @@ public sealed class GateFaultTests
         Assert.Equal(Clock.Now.Year - 40, AgeGate.UserInfo.BirthYear);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sum_asked_for_over_a_shape_default_has_its_digit_keys()
     {
         using var game = OnTheMap("""{ "DefaultAgeGateChallengeType": "Shape" }""");
@@ -40,7 +40,7 @@ public sealed class GateFaultTests
         Assert.Equal([AgeGateChallengeResult.Success], results);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Without_an_access_code_no_code_opens_the_gate_but_it_still_closes()
     {
         using var game = SettingsVisit.OnTheMap();
@@ -55,7 +55,7 @@ public sealed class GateFaultTests
         Assert.Equal([AgeGateChallengeResult.Cancelled], results);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unknown_shirt_picture_is_named_in_the_log_and_the_gate_asks_nothing_and_closes()
     {
         using var game = OnTheMap("""{ "ExitGateImages": ["Apple", "Dragon"] }""");
@@ -69,7 +69,7 @@ public sealed class GateFaultTests
         Assert.Equal([AgeGateChallengeResult.Cancelled], results);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_place_overridden_twice_keeps_its_first_kind()
     {
         using var game = OnTheMap(
@@ -87,7 +87,7 @@ public sealed class GateFaultTests
         Assert.Contains(game.Warnings, warning => warning.Contains("\"SETTINGS\""));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_caller_hears_of_the_closed_gate_with_several_fingers_back()
     {
         using var game = SettingsVisit.OnTheMap();
@@ -102,7 +102,7 @@ public sealed class GateFaultTests
         Assert.Equal([true], fingersWhenClosed);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Each_place_asks_the_kind_that_the_document_names_for_it()
     {
         using var game = OnTheMap(
@@ -123,7 +123,7 @@ public sealed class GateFaultTests
         Assert.IsType<BirthYearChallenge>(Parent.Gate.Challenge);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void After_a_gate_the_game_draws_on_as_if_the_gate_had_drawn_nothing()
     {
         using var game = SettingsVisit.OnTheMap();

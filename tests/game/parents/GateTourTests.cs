@@ -7,7 +7,7 @@ namespace Tumblix.Tests.Parents;
 
 public sealed class GateTourTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(AgeGateChallengeType.Age, "GO_TO_AGE_GATE", typeof(MixedAudienceChallenge))]
     [InlineData(AgeGateChallengeType.BirthYear, "GO_TO_AGE_GATE", typeof(BirthYearChallenge))]
     [InlineData(AgeGateChallengeType.Multiplication, "GO_TO_AGE_GATE", typeof(MultiplicationChallenge))]
@@ -40,7 +40,7 @@ public sealed class GateTourTests
         Assert.Equal([AgeGateChallengeResult.Success], results);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_wrong_shirt_shakes_the_gate_with_a_sound_and_greys_the_shirts_until_the_next_question()
     {
         using var game = SettingsVisit.OnTheMap();

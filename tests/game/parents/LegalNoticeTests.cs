@@ -30,7 +30,7 @@ public sealed class LegalNoticeTests : IDisposable
     private bool Launch(string document, string leaveBy = Confirm, string? savedVersion = null)
     {
         var (root, shown) = (_folder.Root, false);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(
                 new() { DataFolder = root },
@@ -61,7 +61,7 @@ public sealed class LegalNoticeTests : IDisposable
         return shown;
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_notice_shows_until_it_is_confirmed_and_again_for_a_new_version_or_text()
     {
         Assert.True(Launch(Document(), leaveBy: Close));
@@ -72,7 +72,7 @@ public sealed class LegalNoticeTests : IDisposable
         Assert.True(Launch(Document("SETTINGS_TITLE_LABEL"), savedVersion: "0.9"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""{ "Enabled": false, "MessageKey": "LEGAL_POPUP_MESSAGE" }""")]
     [InlineData("""{ "Enabled": true, "MessageKey": "NO_SUCH_TEXT" }""")]
     [InlineData("""{ "Enabled": true }""")]

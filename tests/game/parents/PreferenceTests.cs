@@ -16,7 +16,7 @@ public sealed class PreferenceTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var game = OnTheMap(new() { DataFolder = root });
             game.OpenSettings();
@@ -27,7 +27,7 @@ public sealed class PreferenceTests
             game.Run(2);
             game.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = OnTheMap(new() { DataFolder = root });
             Assert.Equal(
@@ -52,7 +52,7 @@ public sealed class PreferenceTests
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_legacy_switch_is_moved_to_its_new_key_once()
     {
         using var game = HeadlessGame.Boot(
@@ -63,7 +63,7 @@ public sealed class PreferenceTests
         Assert.False(Preferences.Has(UserPreferences.LegacyKeys.Music));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_switches_follow_what_the_cloud_read_brings()
     {
         using var server = new SampleAccountServer();

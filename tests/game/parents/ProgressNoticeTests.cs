@@ -20,7 +20,7 @@ public sealed class ProgressNoticeTests
     {
         using var folder = new TemporaryFolder();
         var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = OnTheMap(new() { DataFolder = root, Locale = locale });
             GameProgressTracker.Instance.IncrementCurrency(5);
@@ -29,7 +29,7 @@ public sealed class ProgressNoticeTests
         if (trouble == "set aside")
             File.WriteAllText(file, File.ReadAllText(file).Replace("\n", "\r\n", StringComparison.Ordinal));
 
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = root, Locale = locale });
             if (trouble == "refused")

@@ -6,7 +6,7 @@ namespace Tumblix.Tests.Parents;
 
 public sealed class RatingTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_sixth_mission_won_asks_for_a_rating_once_in_the_session()
     {
         using var game = Boot(wins: 0);
@@ -30,7 +30,7 @@ public sealed class RatingTests
         Assert.False(RateThisAppManager.Instance.IsAppRated);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Offline_a_won_mission_is_counted_but_asks_for_nothing()
     {
         using var game = Boot(wins: 0);
@@ -49,7 +49,7 @@ public sealed class RatingTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = root });
             var achievements = AchievementManager.Instance;
@@ -60,7 +60,7 @@ public sealed class RatingTests
             Assert.False(achievements.IsAchievementLocked("BrightStreet"));
             Assert.True(achievements.IsAchievementLocked("WholeLand"));
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = root });
             var achievements = AchievementManager.Instance;

@@ -32,7 +32,7 @@ public sealed class ServedSettingsTests : IDisposable
     private static Control OpenButtonOf<T>()
         where T : AgeGateButtonEffect => Navigation.Find<T>().Require<KUIButton>();
 
-    [IsolatedFact]
+    [Fact]
     public void A_link_says_when_there_is_no_connection_and_otherwise_opens_its_page_behind_a_gate()
     {
         var page = _server.Url + "/privacy";
@@ -62,7 +62,7 @@ public sealed class ServedSettingsTests : IDisposable
         game.UntilView(GameConstants.MAIN_MENU_VIEW);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Served_documents_hide_a_row_and_change_the_question_of_the_gate()
     {
         _server.Documents["Settings"] = """{ "DisabledSections": ["CREDITS", "RESET"] }""";

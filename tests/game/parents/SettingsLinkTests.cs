@@ -10,7 +10,7 @@ namespace Tumblix.Tests.Parents;
 
 public sealed class SettingsLinkTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("https://127.0.0.1/help", true)]
     [InlineData("http://127.0.0.1/help", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -27,7 +27,7 @@ public sealed class SettingsLinkTests
         game.Warnings.Clear();
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("", 0)]
     [InlineData("store.test", 1)]
     public void Rating_from_the_settings_opens_the_store_page_only_where_the_store_has_a_web_address(
@@ -45,7 +45,7 @@ public sealed class SettingsLinkTests
         game.Warnings.Clear();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Custom_rows_take_the_place_that_their_name_gives_and_are_not_added_twice()
     {
         using var game = OnTheMap();
@@ -61,7 +61,7 @@ public sealed class SettingsLinkTests
         Assert.Equal(Enumerable.Range(3, names.Count - 5).Select(i => $"Row{i:00}"), names[3..^2]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void How_to_play_shows_each_known_question_in_bold_before_its_answer()
     {
         using var game = HeadlessGame.Boot();

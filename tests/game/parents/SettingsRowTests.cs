@@ -26,7 +26,7 @@ public sealed class SettingsRowTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var game = OnTheMap(new() { DataFolder = root });
             game.OpenSettings();
@@ -47,7 +47,7 @@ public sealed class SettingsRowTests
             game.Run(2);
             game.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = OnTheMap(new() { DataFolder = root });
             Assert.Equal("es", Localization.Locale!.ID);
@@ -58,7 +58,7 @@ public sealed class SettingsRowTests
     // were lighter on a Chinese screen than on any other. The buttons' labels must not take the screen's face either.
     // A Russian screen's digits stay in the Russian face, as heavy as the Latin one, so that a Russian line is of one
     // face.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("en-US", false)]
     [InlineData("ru-RU", true)]
     [InlineData("zh-CN", false)]
@@ -100,7 +100,7 @@ public sealed class SettingsRowTests
                 .Distinct(),
         ];
 
-    [IsolatedFact]
+    [Fact]
     public void How_to_play_and_the_credits_open_with_their_texts_in_the_current_language_and_follow_a_change_of_it()
     {
         using var game = OnTheMap();
@@ -129,7 +129,7 @@ public sealed class SettingsRowTests
         Assert.Contains("Всем семьям, которые играют с флимпами", Shown(credits.TextContent!));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_reset_asks_first_and_then_starts_the_game_afresh()
     {
         using var game = OnTheMap();

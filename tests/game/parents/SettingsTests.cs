@@ -7,7 +7,7 @@ namespace Tumblix.Tests.Parents;
 
 public sealed class SettingsTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_grown_up_passes_the_gate_into_the_settings_and_goes_home_again()
     {
         using var game = OnTheMap();
@@ -23,7 +23,7 @@ public sealed class SettingsTests
         game.UntilGate();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void On_a_device_with_little_memory_home_loads_the_map_anew()
     {
         using var game = OnTheMap(new() { Device = DeviceProfile.LowEnd });
@@ -33,7 +33,7 @@ public sealed class SettingsTests
         Assert.Equal("CLOSE_LOADING", Kelzo.Flow.FlowManager.Instance.LastUsedActionKey);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Two_wrong_answers_or_a_close_leave_the_map_as_it_was(bool closes)
@@ -57,7 +57,7 @@ public sealed class SettingsTests
         game.UntilGate();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_switches_act_at_once_and_are_saved()
     {
         using var game = OnTheMap();

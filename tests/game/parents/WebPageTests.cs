@@ -16,7 +16,7 @@ public sealed class WebPageTests
 
     private static bool TakesInput => Input.MultiTouch && World.FindAll<EventSystem>().TrueForAll(e => e.Enabled);
 
-    [IsolatedFact]
+    [Fact]
     public void Only_a_web_address_opens_a_page_and_a_plain_close_gives_every_finger_and_the_screen_back()
     {
         using var game = SettingsVisit.OnTheMap();

@@ -13,7 +13,7 @@ public sealed class MixTests
 
     private static AudioManager Audio => AudioManager.Instance;
 
-    [IsolatedFact]
+    [Fact]
     public void The_map_tune_the_storms_growl_and_the_power_tune_that_takes_over_in_step_are_heard_and_switch_off_at_once()
     {
         using var game = Boot(wins: 0);
@@ -57,7 +57,7 @@ public sealed class MixTests
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("back")]
     [InlineData("focus")]
     [InlineData("minimise")]

@@ -7,7 +7,7 @@ public sealed class RecordingTests
     private const float Audible = 0.02f;
     private const float Clipping = 0.9f;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Audio/Music")]
     [InlineData("Audio/SFX")]
     [InlineData("Audio/VO")]
@@ -33,7 +33,7 @@ public sealed class RecordingTests
         Assert.Empty(host.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Each_power_tune_is_as_long_as_the_tune_it_takes_over_from()
     {
         using var host = new HeadlessHost();

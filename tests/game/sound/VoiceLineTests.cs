@@ -11,7 +11,7 @@ namespace Tumblix.Tests;
 
 public sealed class VoiceLineTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Every_line_is_spoken_in_every_language_by_its_own_recording_and_every_recording_is_spoken()
     {
         using var game = HeadlessGame.Boot();
@@ -25,7 +25,7 @@ public sealed class VoiceLineTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_films_tell_their_story_in_every_language()
     {
         using var game = HeadlessGame.Boot();
@@ -57,7 +57,7 @@ public sealed class VoiceLineTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_change_of_language_is_heard_from_the_next_line_on_in_sets_too()
     {
         using var game = HeadlessGame.Boot();
@@ -95,7 +95,7 @@ public sealed class VoiceLineTests
         Assert.All(french, line => Assert.Equal(line.Clip!.Length, line.Seconds));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Every_set_keeps_giving_a_different_line()
     {
         using var host = Launch();
@@ -112,7 +112,7 @@ public sealed class VoiceLineTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("RUN_SLIDE", "TUTORIAL_INSTRUCTION_JUMP")]
     [InlineData("TUTORIAL_INSTRUCTION_OBSTACLE", "TUTORIAL_INSTRUCTION_JUMP")]
     [InlineData("UPGRADE_SCREEN_POWER_UP_DESC_TALVIK", "CHAR_NAME_WISPRA")]

@@ -9,7 +9,7 @@ public sealed partial class StringTableTests
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder { get; }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("fr")]
     [InlineData("es")]
     [InlineData("de")]

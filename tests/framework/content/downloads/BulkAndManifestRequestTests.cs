@@ -8,7 +8,7 @@ public sealed class BulkAndManifestRequestTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_failing_child_ends_the_bulk_request_or_leaves_it_to_try_every_path_without_reporting_success(
@@ -38,7 +38,7 @@ public sealed class BulkAndManifestRequestTests : IDisposable
         Assert.Equal("Texts/missing.txt", bulk.GetFailingRequest()!.RelativePath);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bulk_request_counts_given_paths_fetches_distinct_ones_and_hashes_without_regard_to_order()
     {
         var bulk = new BulkRequest("Tag", ["a.txt", "", "b.txt", "a.txt"]);
@@ -51,7 +51,7 @@ public sealed class BulkAndManifestRequestTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => bulk.RelativePath = "x");
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("downloaded")]
     [InlineData("stored and current")]
     public void A_manifest_request_hands_its_callbacks_to_the_content_it_names(string manifest)
@@ -81,7 +81,7 @@ public sealed class BulkAndManifestRequestTests : IDisposable
         Assert.False(File.Exists(DownloadFixture.ContentPath("Texts/level.manifest__NEW")));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_manifest_request_that_cannot_reach_a_manifest_ends_with_its_completion_callbacks()
     {
         var outcomes = new List<string>();

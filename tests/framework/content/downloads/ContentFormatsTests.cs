@@ -14,7 +14,7 @@ public sealed class ContentFormatsTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Manifests_read_only_object_entries_and_write_local_entries_sorted_without_empty_members()
     {
         var server = Manifest.FromJSON<ServerManifest>(
@@ -37,7 +37,7 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.Contains("\"downloading\": \"False\",\n", File.ReadAllText(local.FilePath).Replace("\r", ""));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("1", "1", true)]
     [InlineData("", "2", true)]
     [InlineData("1", "2", false)]
@@ -51,7 +51,7 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.False(new ManifestEntry("a/b.dat", "h", left) == new ManifestEntry("a/b.dat", "other", left));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Images/icon.png", nameof(TextureDownloadRequest), "Images/icon.png")]
     [InlineData("Texts/level.json", nameof(TextDownloadRequest), "Texts/level.json")]
     [InlineData("Music/theme.mp3", nameof(AudioDownloadRequest), "Music/theme.mp3")]
@@ -73,7 +73,7 @@ public sealed class ContentFormatsTests : IDisposable
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Requests_carry_the_configured_cookies_and_address_the_versioned_content_folder()
     {
         var headers = new AssetDownloadRequestHeaders();
@@ -102,7 +102,7 @@ public sealed class ContentFormatsTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Small_rules_of_the_download_manager()
     {
         Assert.Equal("music_fr-ca.ogg", AssetDownloader.GetLocalizedBundleName("music.ogg", "FR-ca"));
@@ -123,7 +123,7 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.Equal("Content", new AssetDownloaderConfiguration { _customContentDirectory = true }.ContentDirectory);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Content_paths_resolve_through_the_flattened_structure_and_the_paths()
     {
         FileManager.Load();
@@ -133,7 +133,7 @@ public sealed class ContentFormatsTests : IDisposable
         Assert.Equal("", FileManager.GetPath("Stickers.Farm"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("whole", true)]
     [InlineData("cut", false)]
     [InlineData("other", false)]

@@ -13,7 +13,7 @@ public sealed class DownloadHandlerTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("error document", false)]
     [InlineData("older version", false)]
     [InlineData("unsatisfiable range", false)]
@@ -42,7 +42,7 @@ public sealed class DownloadHandlerTests : IDisposable
             Assert.Equal(content, File.ReadAllBytes(DownloadFixture.ContentPath(Story)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_fresh_download_that_is_not_the_listed_file_is_dropped_and_the_previous_file_stays()
     {
         var previous = DownloadFixture.Content(1_000, seed: 5);
@@ -66,7 +66,7 @@ public sealed class DownloadHandlerTests : IDisposable
         Assert.False(File.Exists(DownloadFixture.WorkingPath(Story)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_resume_names_the_version_it_began_with_and_takes_a_changed_file_whole()
     {
         var (first, second) = (DownloadFixture.Content(300_000), DownloadFixture.Content(300_000, seed: 9));
@@ -92,7 +92,7 @@ public sealed class DownloadHandlerTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("../outside.txt")]
     [InlineData("/etc/hostname.txt")]
     [InlineData("Texts/../../outside.txt")]

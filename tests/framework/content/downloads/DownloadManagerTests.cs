@@ -11,7 +11,7 @@ public sealed class DownloadManagerTests : IDisposable
 
     private static AssetDownloader Manager => AssetDownloader.Instance;
 
-    [IsolatedFact]
+    [Fact]
     public void The_slot_limit_queues_in_arrival_order_a_second_request_for_a_path_merges_and_unlimited_starts_the_queue()
     {
         _fixture.Files.BytesPerSecond = 200_000;
@@ -54,7 +54,7 @@ public sealed class DownloadManagerTests : IDisposable
         Assert.Throws<ArgumentException>(() => Manager.SetMaxConcurrentRequests(0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_aborted_transfer_fails_as_cancelled_ends_its_waiters_and_keeps_its_working_file()
     {
         _fixture.Files.BytesPerSecond = 100_000;
@@ -75,7 +75,7 @@ public sealed class DownloadManagerTests : IDisposable
         Assert.True(File.Exists(DownloadFixture.WorkingPath("Texts/long.txt")));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("silent")]
     [InlineData("slow")]
     public void A_silent_or_slow_server_times_out_and_a_retry_gets_the_whole_time_again(string server)

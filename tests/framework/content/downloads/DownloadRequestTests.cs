@@ -8,7 +8,7 @@ public sealed class DownloadRequestTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_file_arrives_whole_with_the_cookies_and_is_then_found_current_without_a_transfer()
     {
         var content = DownloadFixture.Content(300_000);
@@ -28,7 +28,7 @@ public sealed class DownloadRequestTests : IDisposable
         Assert.All(_fixture.Files.Requests, request => Assert.Equal(DownloadFixture.Cookie, request.Headers["Cookie"]));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_transfer_cut_short_fails_as_a_lost_connection_and_keeps_what_came_for_a_resume()
     {
         _fixture.Files.AddContent("Texts/long.txt", DownloadFixture.Content(300_000));

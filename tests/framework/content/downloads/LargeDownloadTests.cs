@@ -19,7 +19,7 @@ public sealed class LargeDownloadTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_large_file_streams_to_disk_without_the_game_holding_it()
     {
         var content = DownloadFixture.Content(Length);

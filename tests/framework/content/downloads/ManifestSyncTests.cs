@@ -12,7 +12,7 @@ public sealed class ManifestSyncTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Only_outdated_files_are_fetched_a_cut_one_resumes_by_range_and_a_missing_one_leaves_the_rest_done()
     {
         var files = _fixture.Files;
@@ -56,7 +56,7 @@ public sealed class ManifestSyncTests : IDisposable
         Assert.All(files.Requests, request => Assert.Equal(DownloadFixture.Cookie, request.Headers["Cookie"]));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_listed_path_that_no_request_serves_fails_alone_and_the_update_completes()
     {
         const string Odd = "Texts/notes.unknown";
@@ -72,7 +72,7 @@ public sealed class ManifestSyncTests : IDisposable
         Assert.Empty(_fixture.Gets(Odd));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_server_manifest_longer_than_a_document_is_refused_and_the_one_on_the_device_serves()
     {
         _fixture.Files.AddContent(Story, DownloadFixture.Content(5_000));
@@ -88,7 +88,7 @@ public sealed class ManifestSyncTests : IDisposable
         Assert.False(File.Exists(DownloadFixture.WorkingPath(ServerManifest.Filename)));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("garbage")]
     [InlineData("wrong types")]
     [InlineData("reset mid-body")]
@@ -126,7 +126,7 @@ public sealed class ManifestSyncTests : IDisposable
         Assert.NotNull(ManifestManager.ServerManifest[Story]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Offline_the_local_manifest_is_loaded_before_the_handlers_run_and_a_later_call_synchronises()
     {
         _fixture.Host.Network.IsOnline = false;
@@ -147,7 +147,7 @@ public sealed class ManifestSyncTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_stored_server_manifest_is_fetched_again_from_a_server_that_gives_it_no_entity_tag()
     {
         _fixture.Files.AddContent(Story, DownloadFixture.Content(10));

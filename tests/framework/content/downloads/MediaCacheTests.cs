@@ -8,7 +8,7 @@ namespace Kelzo.Tests.Content.Downloads;
 
 public sealed class MediaCacheTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_cached_picture_is_shown_after_a_restart_with_the_server_down_decoded_away_from_the_frame()
     {
         using var folder = new TemporaryFolder();
@@ -52,7 +52,7 @@ public sealed class MediaCacheTests
         Assert.True(File.Exists(Path.Combine(folder.Root, CachedDownloadRequest.CacheFolder, "hub/images/pig.png")));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(8192, false)]
     [InlineData(1024, true)]
     public void A_picture_is_measured_before_it_is_decoded_and_decoded_away_from_the_frame(int side, bool isShown)
@@ -77,7 +77,7 @@ public sealed class MediaCacheTests
         Assert.InRange(onTheFrame, 0, 1 << 20);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_picture_on_the_device_larger_than_any_screen_is_never_decoded()
     {
         using var game = HeadlessGame.Boot();
@@ -91,7 +91,7 @@ public sealed class MediaCacheTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4 << 20);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_game_starts_without_the_download_engine()
     {
         using var game = HeadlessGame.Launch();
@@ -102,7 +102,7 @@ public sealed class MediaCacheTests
         Assert.NotNull(AssetDownloaderConfiguration.Instance);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("images/..%2F..%2Fescape.png")]
     [InlineData("images/..%5C..%5Cescape.png")]
     [InlineData("C:%2Fescape.png")]
@@ -124,7 +124,7 @@ public sealed class MediaCacheTests
         Assert.DoesNotContain(files.Requests, request => request.Target.Contains("escape", StringComparison.Ordinal));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void On_low_storage_a_fresh_picture_is_neither_written_nor_mapped_and_the_cache_stops()
     {
         using var files = new SampleFileHost();
@@ -148,7 +148,7 @@ public sealed class MediaCacheTests
     /// <summary>Bodies that a picture's address may bring and that are no picture to show.</summary>
     public static TheoryData<string> Junk => ["gzip", "cut", "damaged"];
 
-    [IsolatedTheory]
+    [Theory]
     [MemberData(nameof(Junk))]
     public void A_body_that_does_not_decode_fails_and_is_never_stored(string junk)
     {
@@ -168,7 +168,7 @@ public sealed class MediaCacheTests
         Assert.False(File.Exists(Path.Combine(CachedDownloadRequest.DefaultCachePath, "images/pig.png")));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [MemberData(nameof(Junk))]
     public void A_cache_that_holds_no_picture_is_mended_from_a_good_server(string junk)
     {

@@ -6,7 +6,7 @@ namespace Kelzo.Tests.Content.Downloads;
 
 public sealed class ProgressBarTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.5f, 484.375f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(1.5f, 968.75f)]
@@ -25,7 +25,7 @@ public sealed class ProgressBarTests
         Assert.Equal((TextAnchor.MiddleCenter, 16f), (caption.Settings.Anchor, caption.Settings.Size));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_developer_screen_follows_the_manifest_download_and_hides_once_it_is_done()
     {
         using var fixture = new DownloadFixture();

@@ -9,7 +9,7 @@ namespace Kelzo.Tests;
 
 public class CanvasTextTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_label_follows_the_locale_and_is_not_bold_in_Chinese()
     {
         using var game = HeadlessGame.Boot();
@@ -30,7 +30,7 @@ public class CanvasTextTests
         Assert.Equal(("Annuler", FontStyle.Bold, null), In("fr"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("你好世界－游戏", "你好世\n界－游戏")]
     [InlineData("你好世界－游戏－－网络", "你好世\n界－游\n戏－－网络")]
     [InlineData("。你好\n，游戏", "。你好\n，游戏")]
@@ -54,7 +54,7 @@ public class CanvasTextTests
         Assert.Equal(expected, label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Content_becomes_pooled_lines_and_pictures_from_the_resources_only()
     {
         using var game = HeadlessGame.Boot(adjust: catalog => catalog.AddAsset("Help/Jump", () => new Texture(40, 20)));

@@ -25,7 +25,7 @@ public class DialogTests
 
     private static DialogPromptView Dialog => (DialogPromptView)FlowManager.Instance.CurrentView!;
 
-    [IsolatedFact]
+    [Fact]
     public void Buttons_run_their_callbacks_by_finger_and_by_keys_and_only_the_cross_closes()
     {
         using var game = Boot();
@@ -54,7 +54,7 @@ public class DialogTests
         Assert.Equal(["opened", "confirmed", "extra", "closed"], calls);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_dialog_can_open_another_as_it_closes_and_closes_by_itself_after_a_view_above_it()
     {
         using var game = Boot();
@@ -75,7 +75,7 @@ public class DialogTests
         Settle(game, "HOME");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_dialog_follows_reachability_until_it_is_gone_however_it_went()
     {
         using var game = Boot();
@@ -106,7 +106,7 @@ public class DialogTests
         KelzoInternetReachability.Instance.InternetIsReachableCallback("false");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_long_message_scrolls_in_its_card_by_finger_and_by_wheel_from_its_top_towards_its_end()
     {
         using var game = Boot();
@@ -125,7 +125,7 @@ public class DialogTests
         Assert.InRange(list.VerticalPosition, 0, dragged - 0.05f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Back_on_an_exit_view_asks_and_confirming_leaves_half_a_second_later()
     {
         using var game = Boot();
@@ -143,7 +143,7 @@ public class DialogTests
         Assert.Equal(1, game.Shell.TimesLeft);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_served_document_gives_a_button_another_action()
     {
         using var server = new SampleDataServer();
@@ -165,7 +165,7 @@ public class DialogTests
         Settle(game, "OTHER");
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("YES")]
     [InlineData("NO")]
     public void A_question_can_be_answered_above_a_canvas_view_whose_input_is_off(string answer)

@@ -6,7 +6,7 @@ namespace Kelzo.Tests;
 
 public class ElementTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Input_goes_back_past_systems_that_have_left_and_a_refused_twin_removes_nobody()
     {
         using var host = new HeadlessHost();
@@ -29,7 +29,7 @@ public class ElementTests
         Assert.Equal("Default", EventSystem.Current.SceneObject.Name);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_pulse_started_again_mid_swell_ends_once_at_its_first_scale()
     {
         using var host = new HeadlessHost();
@@ -48,7 +48,7 @@ public class ElementTests
         Assert.Equal((1, Vector3.One), (shown, element.Transform.LocalScale));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_relative_move_never_overshoots_and_hiding_leaves_the_object_active()
     {
         using var host = new HeadlessHost();

@@ -8,7 +8,7 @@ namespace Kelzo.Tests;
 
 public class UtilityTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("tablet", 1, 0)]
     [InlineData("phone", 3, 0)]
     [InlineData("tall", 3, 110)]
@@ -30,7 +30,7 @@ public class UtilityTests
         Assert.Equal(scale, logo.Transform.LocalScale.X, 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_grid_sizes_its_cells_to_its_parent()
     {
         using var host = new HeadlessHost();
@@ -43,7 +43,7 @@ public class UtilityTests
         Assert.Equal(new(255), grid.Require<GridLayout>().CellSize);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_graphic_that_fades_out_takes_touches_until_it_is_gone()
     {
         using var host = new HeadlessHost();
@@ -56,7 +56,7 @@ public class UtilityTests
         Assert.True(image is { CatchesPointer: false, Color.A: 0 });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_advertisement_takes_the_first_finger_only_and_a_switch_reports_the_state_it_turns_to()
     {
         using var game = HeadlessGame.Boot();
@@ -82,7 +82,7 @@ public class UtilityTests
         Assert.Equal((1, true, "True"), (releases, toggle.IsOn, telemetry.Parameters["Toggled"]));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_fitted_picture_is_cut_to_the_shape_of_its_mask()
     {
         using var game = HeadlessGame.Boot();

@@ -9,7 +9,7 @@ namespace Kelzo.Tests;
 
 public class WidgetTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, true, 1)]
     [InlineData(8, true, 1)]
     [InlineData(60, true, 0)]
@@ -39,7 +39,7 @@ public class WidgetTests
         Assert.Equal(Vector3.One, page.Button.Transform.LocalScale);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void One_section_is_open_at_a_time_and_as_high_as_its_content()
     {
         using var game = HeadlessGame.Boot();
@@ -58,7 +58,7 @@ public class WidgetTests
         Assert.True(page.Sections[1]._expandable!.IsOpen());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_list_follows_the_keys_to_its_last_section()
     {
         using var game = HeadlessGame.Boot();
@@ -70,7 +70,7 @@ public class WidgetTests
         Assert.InRange(Navigation.OnScreen(page.Sections[^1]._toggle!).Y, 50, 200);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_dropdown_is_chosen_from_by_finger_and_by_keys_and_a_tap_beside_it_only_closes_it()
     {
         using var game = HeadlessGame.Boot();
@@ -89,7 +89,7 @@ public class WidgetTests
         Assert.Equal(("City", false, false), (page.Dropdown.Caption!.Text, page.Dropdown.IsOpen, page.Switch.IsOn));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(148, 250, true)]
     [InlineData(160, 155, false)]
     [InlineData(150, 150, true)]
@@ -103,7 +103,7 @@ public class WidgetTests
         Assert.Equal(isFound ? other : null, from.FindSelectableOnUp([from, null, other]));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(2, 0, 0.25f, 400)]
     [InlineData(0, 1, 0.75f, 0)]
     public void A_split_layout_gives_all_to_the_part_in_use_and_keeps_its_ratio_for_an_empty_list(
@@ -128,7 +128,7 @@ public class WidgetTests
         Assert.Equal((ratio, leftWidth), (split._widthRatio, split._leftTransform!.Size.X));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_finalized_layout_stays_as_it_was_and_completion_is_reported_once()
     {
         using var host = new HeadlessHost();

@@ -18,7 +18,7 @@ public class BezierPathTests
         return path;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(CurveDefinition.Legacy, 50, 1, 100)]
     [InlineData(CurveDefinition.Distance, 50, 1.75f, 5)]
     [InlineData(CurveDefinition.Distance, 50, 7, 2)]
@@ -32,7 +32,7 @@ public class BezierPathTests
         int points
     ) => Assert.Equal(points, Straight(definition, count, spacing).PathPoints.Count);
 
-    [IsolatedFact]
+    [Fact]
     public void Fractions_are_measured_on_the_short_length_and_follow_the_parents_pose()
     {
         var path = Straight();
@@ -51,7 +51,7 @@ public class BezierPathTests
         Assert.Equal(5.94f, path.GetPointDistance(0.5f, 0.25f), 1e-3);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0f)]
     [InlineData(-0.5f)]
     [InlineData(1e-12f)]
@@ -63,7 +63,7 @@ public class BezierPathTests
         Assert.Equal((0, 0), (path.GetNearestPoint(Vector3.One, -1), path.GetPointDistance(-1, step)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_added_anchor_lies_on_the_arch_and_the_last_segment_cannot_be_removed()
     {
         var path = Straight();

@@ -9,7 +9,7 @@ public class EventAndCommandTests
 {
     private readonly List<object?> _heard = [];
 
-    [IsolatedFact]
+    [Fact]
     public void A_handler_passes_its_channel_on_once_and_only_while_enabled()
     {
         using var host = new HeadlessHost();
@@ -26,7 +26,7 @@ public class EventAndCommandTests
         Assert.Equal([1, 0], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_game_event_reaches_the_method_of_its_name_until_unregistered()
     {
         GameEvents.Register(nameof(OnGameEventExample1), this);
@@ -55,7 +55,7 @@ public class EventAndCommandTests
         Assert.False(invoker.HasNext);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_errors_reach_the_log_and_subscribers_get_their_tags()
     {
         using var host = new HeadlessHost();

@@ -78,7 +78,7 @@ public class TextExtensionTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Vector_text_round_trips_in_any_locale_and_bad_text_gives_zero()
     {
         using var host = new HeadlessHost();

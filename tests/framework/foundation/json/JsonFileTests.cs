@@ -31,7 +31,7 @@ public class JsonFileTests
         Assert.Throws<InvalidCastException>(() => file.GetStringValue("n"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_stores_own_document_comes_first_and_a_failed_load_keeps_the_values()
     {
         using var host = new HeadlessHost(

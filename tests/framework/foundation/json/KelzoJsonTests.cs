@@ -24,7 +24,7 @@ public class KelzoJsonTests
         Assert.Equal(written, Rewritten(written));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_failed_decode_gives_nothing_and_says_where_it_stopped()
     {
         (string, int)[] cases = [("", 0), ("  ", 0), ("True", 0), ("{\"a\" 1}", 6), ("[\"abc", 5), ("{\"a\":[1,}", 8)];

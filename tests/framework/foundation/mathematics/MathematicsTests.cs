@@ -19,7 +19,7 @@ public class MathematicsTests
             (MathEvaluator.ConvertInfixToPostfix(formula), MathEvaluator.EvaluateEquation(formula))
         );
 
-    [IsolatedFact]
+    [Fact]
     public void A_bad_or_bottomless_formula_ends_promptly()
     {
         using var host = new HeadlessHost();

@@ -8,7 +8,7 @@ public sealed class PolygonTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_concave_outline_becomes_a_mesh_and_a_solid_that_leave_out_its_notch()
     {
         List<Vector3> outline = [new(0, 0, 0), new(4, 0, 0), new(4, 2, 0), new(2, 1, 0), new(0, 2, 0)];
@@ -25,7 +25,7 @@ public sealed class PolygonTests : IDisposable
         Assert.Equal(9.5f, Assert.Single(hits).Distance, 1e-4);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_outline_without_a_triangulation_holds_no_point_and_keeps_the_last_mesh()
     {
         var polygon = SceneObject.Create("Shape").Add<Polygon>();

@@ -9,7 +9,7 @@ public sealed class ObserverTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_newcomer_is_reached_in_the_same_pass_and_a_leaver_makes_the_next_miss_it()
     {
         var (a, b, c, d) = (Listen("a"), Listen("b"), Listen("c"), Listen("d"));
@@ -21,7 +21,7 @@ public sealed class ObserverTests : IDisposable
         Assert.Equal("acd", Notify());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Listed_subjects_are_joined_at_the_start_and_the_destroyed_are_passed_over()
     {
         var gone = SceneObject.Create("Gone").Add<Subject>();

@@ -21,7 +21,7 @@ public class PoolTests
         Assert.Equal((4, 4), (pool.CountAll, pool.CountActive));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_scene_pool_fills_one_object_a_frame_and_reuses_them()
     {
         using var host = new HeadlessHost();

@@ -12,7 +12,7 @@ public sealed class RenderingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Composite_bounds_start_from_the_first_renderer_and_not_from_the_origin()
     {
         var root = Quad(null, x: 10);
@@ -23,7 +23,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(default, SceneObject.Create("Empty").Transform.GetCompositeRendererBounds());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_switched_shader_and_colour_come_back_and_the_shared_material_is_untouched()
     {
         var root = Quad(null);
@@ -39,7 +39,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal((Shaders.Tint, Color.Red), (_shared.Shader, _shared.Color));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(4, 2, 1, 0.5f)]
     [InlineData(2, 4, 0.5f, 1)]
     public void A_texture_keeps_its_proportions_on_a_stretched_object(float width, float height, float u, float v)
@@ -50,7 +50,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(new(u, v), quad.OwnMaterial.TextureScale);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_ramp_is_on_a_private_material_until_it_is_disabled()
     {
         var quad = Quad(null);
@@ -73,7 +73,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Null(_shared.MainTexture);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_saved_picture_shows_an_object_on_its_path_under_a_moved_and_scaled_parent()
     {
         var parent = SceneObject.Create("Parent").Transform;
@@ -98,7 +98,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Null(camera.Target);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cleared_target_has_one_colour()
     {
         var target = new RenderTexture(4, 4);
@@ -106,7 +106,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal([Color.Green], target.ToTexture2D().GetPalette());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cache_makes_one_copy_of_an_asset_and_takes_it_along()
     {
         var cache = new InstanceCache<Material>();

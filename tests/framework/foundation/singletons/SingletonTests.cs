@@ -14,7 +14,7 @@ public sealed class SingletonTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void One_made_on_demand_survives_a_scene_load_and_a_placed_one_does_not()
     {
         Load("placed");
@@ -28,7 +28,7 @@ public sealed class SingletonTests : IDisposable
         Assert.Equal((nameof(Manager), 1), (made.SceneObject.Name, made.SetUps));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_object_of_the_types_name_is_adopted_and_the_last_to_wake_wins()
     {
         var named = SceneObject.Create(nameof(Manager));
@@ -40,7 +40,7 @@ public sealed class SingletonTests : IDisposable
         Assert.Same(second, Manager.Instance);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_missing_settings_asset_is_looked_for_again()
     {
         Assert.Null(Settings.Instance);
@@ -48,7 +48,7 @@ public sealed class SingletonTests : IDisposable
         Assert.NotNull(Settings.Instance);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_service_is_found_under_its_exact_type_only()
     {
         var locator = new ServiceLocator();

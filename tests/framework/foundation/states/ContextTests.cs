@@ -20,7 +20,7 @@ public sealed class ContextTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_finished_state_is_left_and_the_next_updated_in_one_frame_until_an_id_is_unknown()
     {
         Assert.Equal("A.begin A.update A.late", Frame());
@@ -29,7 +29,7 @@ public sealed class ContextTests : IDisposable
         Assert.Equal(("", "B"), (Frame(), _context.PreviousStateId));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_pause_holds_back_the_switch()
     {
         Frame();
@@ -39,7 +39,7 @@ public sealed class ContextTests : IDisposable
         Assert.Equal("A.end B.begin B.update B.late", Frame());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_done_callback_runs_at_the_next_end_only()
     {
         _context.CurrentState!.OnStateDone = () => _journal.Add("done");

@@ -11,7 +11,7 @@ public sealed class DelayCallTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Calls_come_due_in_order_unless_cancelled_and_one_that_fails_harms_no_other()
     {
         var first = DelayCall.BySeconds(1, Note("first"));
@@ -30,7 +30,7 @@ public sealed class DelayCallTests : IDisposable
         Assert.False(DelayCall.CancelWithID(first));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_call_that_replaces_itself_from_its_callback_is_kept()
     {
         DelayCall.BySeconds(0, Replace, "tag");
@@ -44,7 +44,7 @@ public sealed class DelayCallTests : IDisposable
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_frame_call_waits_a_whole_tick_and_an_error_drops_the_rest_of_its_batch()
     {
         var gone = SceneObject.Create("Gone");
@@ -61,7 +61,7 @@ public sealed class DelayCallTests : IDisposable
         Assert.Contains("Delayed call has been destroyed", Assert.Single(_host.TakeErrors()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_runner_callback_removed_during_a_frame_still_runs_in_it()
     {
         UpdateRunner.UpdateDelegate second = () => _calls.Add("second");

@@ -10,7 +10,7 @@ public sealed class TimerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_countdown_reports_each_step_then_runs_out_and_may_be_restarted_from_its_callback()
     {
         var calls = new List<string>();
@@ -30,7 +30,7 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(0.4f, timer.Ratio, 1e-5);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 0)]
     [InlineData(false, App.StepSeconds)]
     public void A_countdown_stands_still_in_a_pause_only_when_asked(bool handlesPause, float spent)
@@ -42,7 +42,7 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(spent, timer.TimeSpent, 1e-6);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_end_of_a_pause_lets_a_running_event_timer_go_on_and_starts_no_other()
     {
         AutoTimer Make(float seconds) => new(this, seconds) { IsHandlingPauseManager = true };
@@ -63,7 +63,7 @@ public sealed class TimerTests : IDisposable
         Assert.True(stopped.IsStarted);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_auto_timer_goes_silently_with_its_owner()
     {
         var owner = SceneObject.Create("Owner");

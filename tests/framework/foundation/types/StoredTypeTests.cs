@@ -4,7 +4,7 @@ namespace Kelzo.Tests.Foundation;
 
 public class StoredTypeTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_member_is_found_by_its_name_before_anything_has_touched_its_class()
     {
         Assert.True(TypeSafeEnum.TryGetCastedValue<eGait>("SLIDE", out var slide));
@@ -14,7 +14,7 @@ public class StoredTypeTests
         Assert.Throws<InvalidCastException>(() => TypeSafeEnum.CastedImplicitOperator<eGait>("FLY"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_copy_keeps_members_remaps_entries_and_falls_back_to_stored_lists()
     {
         var template = SceneObject.Asleep("Template");

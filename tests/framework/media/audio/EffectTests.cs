@@ -7,7 +7,7 @@ public class EffectTests
 {
     private static AudioManager Audio => AudioManager.Instance;
 
-    [IsolatedFact]
+    [Fact]
     public void The_pool_reuses_an_idle_source_and_wraps_after_the_tenth()
     {
         using var game = HeadlessGame.Boot();
@@ -26,7 +26,7 @@ public class EffectTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_the_newest_delayed_effect_plays()
     {
         using var game = HeadlessGame.Boot();
@@ -38,7 +38,7 @@ public class EffectTests
         Assert.Equal(0, game.Listen(1));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_game_pause_holds_effects_and_lets_interface_sounds_through()
     {
         using var game = HeadlessGame.Boot();
@@ -56,7 +56,7 @@ public class EffectTests
         Assert.Equal(0, game.Listen());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_localized_effect_follows_the_fallback_chain_and_then_the_plain_folder()
     {
         using var game = HeadlessGame.Boot(
@@ -75,7 +75,7 @@ public class EffectTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_loop_joins_its_begin_part_without_a_gap_also_after_a_pause_and_the_end_part_plays_out()
     {
         using var game = HeadlessGame.Boot();
@@ -99,7 +99,7 @@ public class EffectTests
         Assert.False(Audio.IsLoopingSFXPlaying("Alarm"));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("restart")]
     [InlineData("remove")]
     [InlineData("stop all")]
@@ -122,7 +122,7 @@ public class EffectTests
         Assert.Equal((0, false), (game.Listen(), Audio.IsLoopingSFXPlaying("Run")));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_loop_started_or_stopped_during_a_pause_is_silent_after_it()
     {
         using var game = HeadlessGame.Boot();
@@ -140,7 +140,7 @@ public class EffectTests
         Assert.Equal(["Started"], Audio.LoopingSFXs.Keys);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Switching_voices_off_ends_the_voice_effect_and_quitting_ends_the_manager()
     {
         using var game = HeadlessGame.Boot();
@@ -156,7 +156,7 @@ public class EffectTests
         Assert.Null(AudioManager.Instance);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Simulated_stereo_delays_the_right_channel_by_a_block()
     {
         using var game = HeadlessGame.Boot();

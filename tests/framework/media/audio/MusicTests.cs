@@ -10,7 +10,7 @@ public class MusicTests
     private static (float, float) Volumes =>
         (MathF.Round(Audio.MusicAudioSource1.Volume, 1), MathF.Round(Audio.MusicAudioSource2.Volume, 1));
 
-    [IsolatedFact]
+    [Fact]
     public void A_piece_played_in_sync_cross_fades_at_the_old_ones_position()
     {
         using var game = HeadlessGame.Boot();
@@ -27,7 +27,7 @@ public class MusicTests
         Assert.Equal(("Power", null), (Audio.PlayingMusicClipName, Audio.MusicAudioSource1.Clip));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_playing_piece_is_not_restarted_unless_it_is_fading_out()
     {
         using var game = HeadlessGame.Boot();
@@ -46,7 +46,7 @@ public class MusicTests
         Assert.Equal(1.5f, Audio.PlayingMusicAudioSource.Position, 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_new_piece_outlives_the_fade_out_of_the_old_one()
     {
         using var game = HeadlessGame.Boot();
@@ -66,7 +66,7 @@ public class MusicTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Muting_during_a_fade_is_silent_at_once_and_unmuting_restores_the_custom_volume()
     {
         using var game = HeadlessGame.Boot();
@@ -83,7 +83,7 @@ public class MusicTests
         Assert.Equal(0.5f, game.Listen(), 0.03f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_duck_during_another_still_ends_at_full_level()
     {
         using var game = HeadlessGame.Boot();
@@ -99,7 +99,7 @@ public class MusicTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_intro_plays_once_and_hands_over_to_its_loop()
     {
         using var game = HeadlessGame.Boot(adjust: catalog =>
@@ -115,7 +115,7 @@ public class MusicTests
         Assert.Equal(("Loop", 0.5f), (Audio.PlayingMusicClipName, Audio.PlayingMusicAudioSource.Volume));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Losing_focus_holds_both_sides_of_a_cross_fade_and_music_asked_for_meanwhile_starts_on_return()
     {
         using var game = HeadlessGame.Boot();
@@ -134,7 +134,7 @@ public class MusicTests
         Assert.Equal(1, game.Listen(), 0.05f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Focus_that_returns_to_a_paused_game_brings_back_the_music_but_not_the_loops()
     {
         using var game = HeadlessGame.Boot();

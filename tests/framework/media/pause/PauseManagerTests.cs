@@ -17,7 +17,7 @@ public sealed class PauseManagerTests : IPausable, IDisposable
 
     void IPausable.OnResume() => Note("resume");
 
-    [IsolatedFact]
+    [Fact]
     public void The_events_surround_the_listeners_and_a_second_pause_changes_nothing()
     {
         PauseManager.Paused += () => Note("paused");
@@ -33,7 +33,7 @@ public sealed class PauseManagerTests : IPausable, IDisposable
         Assert.Equal(["paused False", "pause True", "resume True", "resumed False"], _calls);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 4)]
     public void A_stoppable_routine_loses_no_step_to_a_pause_and_ends_when_stopped(bool pausable, int stepsInPause)
@@ -50,7 +50,7 @@ public sealed class PauseManagerTests : IPausable, IDisposable
         Assert.Equal(stepsInPause + 1, _steps);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Waiting_for_the_pause_costs_nothing_while_there_is_none()
     {
         _owner.StartRoutine(Count(new WaitIfPaused()));
@@ -64,7 +64,7 @@ public sealed class PauseManagerTests : IPausable, IDisposable
         Assert.Equal(2, _steps);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_playing_clip_is_held_where_it_is_and_goes_on_from_there()
     {
         AnimationPauseHandler.Initialize();

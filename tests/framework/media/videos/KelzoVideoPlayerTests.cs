@@ -23,7 +23,7 @@ public class KelzoVideoPlayerTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("fr-FR", false, 1, 0)]
     [InlineData("de-DE", false, 0, 1)]
     [InlineData("en-US", true, 0, 0)]
@@ -38,7 +38,7 @@ public class KelzoVideoPlayerTests
         Assert.Equal(late, game.Listen(1), 0.2f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_a_completed_viewing_counts_and_lost_focus_holds_the_video()
     {
         using var game = HeadlessGame.Boot();
@@ -65,7 +65,7 @@ public class KelzoVideoPlayerTests
         Assert.Equal((1, true), (Preferences.GetInt("Story_ViewCount"), resource.IsSkippable));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_separate_sound_follows_a_seek()
     {
         using var game = HeadlessGame.Boot();
@@ -80,7 +80,7 @@ public class KelzoVideoPlayerTests
         Assert.Equal(10.2f, AudioManager.Instance.VideoAudioSource.Position, 0.1f);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(VideoFit.NoScaling, 64, 32)]
     [InlineData(VideoFit.FitVertically, 200, 100)]
     [InlineData(VideoFit.FitInside, 100, 50)]

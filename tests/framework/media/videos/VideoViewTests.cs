@@ -55,7 +55,7 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         return World.Find<KelzoVideoPlayer>()!;
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_first_viewing_cannot_be_skipped_and_the_flow_moves_on_at_its_end()
     {
         Open();
@@ -73,7 +73,7 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         Assert.Equal(["Intro.Game_Started", "Intro.Game_Completed not skipped"], _events);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Anywhere")]
     [InlineData("Skip")]
     [InlineData("Back")]
@@ -95,7 +95,7 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         Assert.Equal(["Intro.Game_Started", "Intro.Game_Completed skipped"], _events);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_pause_button_holds_the_video_and_the_slider_moves_it()
     {
         _video.UIControlsMask |= VideoResourceControlFlags.PauseButton | VideoResourceControlFlags.Slider;
@@ -114,7 +114,7 @@ public sealed class VideoViewTests : IEventHandler, IDisposable
         _game.Until(() => Showing == "After");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_video_that_cannot_be_played_is_logged_and_the_flow_moves_on_without_a_viewing()
     {
         _video.Clip = null;

@@ -31,7 +31,7 @@ public class VoiceoverManagerTests
         return heard;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(Default, false, false, "B.ignore B.start B.end", "A.end")]
     [InlineData(High, false, false, "A.interrupt A.end B.start", "B.end")]
     [InlineData(Low, true, false, "A.interrupt A.end B.start", "B.end")]
@@ -56,7 +56,7 @@ public class VoiceoverManagerTests
         Assert.Equal(later, After(game, 2));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_queue_waits_for_an_interrupting_line()
     {
         using var game = HeadlessGame.Boot();
@@ -71,7 +71,7 @@ public class VoiceoverManagerTests
         Assert.Equal("A.start A.interrupt A.end B.start B.end Q.start Q.end empty", After(game, 3));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_ignored_duplicate_leaves_the_playing_line_alone()
     {
         using var game = HeadlessGame.Boot();
@@ -86,7 +86,7 @@ public class VoiceoverManagerTests
         Assert.Equal("A.end", After(game, 0.5f));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Delays_and_blocking_run_on_the_audio_clock()
     {
         using var game = HeadlessGame.Boot();
@@ -104,7 +104,7 @@ public class VoiceoverManagerTests
         Assert.Equal("A.start", After(game, 0.6f));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
@@ -125,7 +125,7 @@ public class VoiceoverManagerTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Time_spent_minimised_does_not_count_and_focus_never_undoes_a_callers_pause()
     {
         using var game = HeadlessGame.Boot();
@@ -146,7 +146,7 @@ public class VoiceoverManagerTests
         Assert.Equal("A.end", After(game, 0.5f));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Stopping_everything_is_silent_and_a_line_requested_from_an_end_callback_plays()
     {
         using var game = HeadlessGame.Boot();
@@ -160,7 +160,7 @@ public class VoiceoverManagerTests
         Assert.Equal("", After(game, 2));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("AAB")]
     [InlineData("ABA")]
     public void A_sequence_plays_every_member_and_ends_once(string members)
@@ -175,7 +175,7 @@ public class VoiceoverManagerTests
         Assert.Equal(members, heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Each_pick_of_a_random_set_lasts_as_long_as_its_own_clip()
     {
         using var game = HeadlessGame.Boot();

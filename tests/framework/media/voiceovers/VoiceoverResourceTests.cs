@@ -8,7 +8,7 @@ namespace Kelzo.Tests;
 
 public class VoiceoverResourceTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_line_is_spoken_in_the_nearest_recorded_language()
     {
         using var game = HeadlessGame.Boot(
@@ -34,7 +34,7 @@ public class VoiceoverResourceTests
         Assert.Equal("en/HELLO", VoiceKit.Voice("HELLO").AudioClip?.Name);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_set_gives_each_member_once_a_pass_and_never_twice_in_a_row()
     {
         using var game = HeadlessGame.Boot(adjust: catalog => catalog.AddVoiceSet("SET_RANDOM", "A", "B", "C"));
@@ -46,7 +46,7 @@ public class VoiceoverResourceTests
         Assert.DoesNotContain(picks.Zip(picks.Skip(1)), pair => pair.First == pair.Second);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_exhaustive_set_runs_dry_until_it_is_reset()
     {
         using var host = new HeadlessHost();
@@ -58,7 +58,7 @@ public class VoiceoverResourceTests
         Assert.NotNull(set.Next);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_released_line_forgets_its_address_and_loads_again()
     {
         using var game = HeadlessGame.Boot();

@@ -17,7 +17,7 @@ public sealed class InterpolationTests
     public void Ratios_are_eased_and_clamped(InterpolationEaseInOutType ease, float value, float expected) =>
         Assert.Equal(expected, GetInterpolationRatio(0, 1, value, ease), 1e-6);
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 50)]
     [InlineData(false, 100)]
     public void A_tween_turns_the_short_way_obeys_the_pause_if_it_may_and_completes_once(bool canPause, float xInPause)
@@ -42,7 +42,7 @@ public sealed class InterpolationTests
         Assert.Empty(panel.Transform.Children);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_camera_tween_stopped_quietly_stays_where_it_is()
     {
         using var host = new HeadlessHost();

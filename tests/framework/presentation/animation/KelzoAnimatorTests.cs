@@ -15,13 +15,13 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
 
     public void Dispose() => _host.Dispose();
 
-    public void OnNotify(ISubject subject, object? args)
+    void IObserver.OnNotify(ISubject subject, object? args)
     {
         var notification = (Notification)args!;
         _heard.Add((notification.Key == KelzoAnimator.OnPlayAnimation ? "+" : "-") + notification.Args[1]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_intro_hands_over_to_its_queued_loop_which_runs_until_something_else_is_queued()
     {
         var animator = Create();
@@ -41,7 +41,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.False(animator.IsPlaying());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Ping_pong_turns_at_both_ends_and_speed_0_freezes_it()
     {
         var animator = Create();
@@ -57,7 +57,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(["+A"], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_cross_faded_loop_blends_in_once_and_then_repeats_cleanly()
     {
         var animator = Create();
@@ -73,7 +73,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(125, X, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Idle_animations_alternate_and_come_back_after_another_one()
     {
         var animator = Create(rig => rig.Idling("A", "B"));
@@ -84,7 +84,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(["+A", "-A", "+B", "-B", "+C", "-C", "+A"], _heard);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_animation_started_by_a_clip_ended_callback_is_played(bool idles)
@@ -97,7 +97,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(150, X, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Deactivating_reports_the_end_once_and_forgets_the_queue()
     {
         var animator = Create();
@@ -111,7 +111,7 @@ public sealed class KelzoAnimatorTests : IDisposable, IObserver
         Assert.Equal(["+A", "-A"], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Run_time_clips_fill_every_slot_reuse_a_freed_one_and_loop()
     {
         var animator = Create();

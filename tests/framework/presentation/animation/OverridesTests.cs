@@ -27,7 +27,7 @@ public sealed class OverridesTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Flip", 1, "Skate Flip")]
     [InlineData("Dive", 1, "Walk Dive")]
     [InlineData("Dive", 0, "Skate Jump")]
@@ -54,7 +54,7 @@ public sealed class OverridesTests : IDisposable
         Assert.Null(_overrides.PopOverrides());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_whole_controller_is_swapped_and_restored()
     {
         var controllers = _animator.SceneObject.Add(new AnimatorControllerOverrides { _animator = _animator });

@@ -13,7 +13,7 @@ public sealed class StateBehaviourTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, 1.5f, new[] { 0, 2, 4 })]
     [InlineData(true, 1f, new[] { 0 })]
     [InlineData(false, 2f, new int[0])]
@@ -44,7 +44,7 @@ public sealed class StateBehaviourTests : IDisposable
         Assert.Equal(iterations, _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_periodic_trigger_re_enters_a_state_whose_invoker_reports_only_flagged_callbacks()
     {
         var animator = Create(new AnimatorStateEventInvoker { _id = "", _flags = OnStateEnter });
@@ -65,7 +65,7 @@ public sealed class StateBehaviourTests : IDisposable
         Assert.Equal([0, 1, 2], _heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_state_event_handler_hears_what_it_chose_while_it_is_enabled()
     {
         var animator = Create(new AnimatorStateEventInvoker { _id = "Door", _flags = OnStateEnter | OnStateUpdate });
@@ -89,7 +89,7 @@ public sealed class StateBehaviourTests : IDisposable
         Assert.Equal([OnStateEnter, OnStateEnter], handler.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Every_random_event_comes_once_before_any_comes_again()
     {
         Create(
@@ -101,7 +101,7 @@ public sealed class StateBehaviourTests : IDisposable
         Assert.All(_heard.Chunk(3), round => Assert.Equal([0, 1, 2], round.Order()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_integer_randomizer_reaches_both_of_its_limits()
     {
         var animator = Create(

@@ -5,7 +5,7 @@ namespace Kelzo.Tests;
 
 public sealed class CameraManagerTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1024, 768, CameraDimension.Width, 288, 1, 1)]
     [InlineData(2400, 1080, CameraDimension.Width, 384, 0.9f, 1)]
     [InlineData(768, 1024, CameraDimension.Width, 288, 1, 0.5625f)]
@@ -33,7 +33,7 @@ public sealed class CameraManagerTests
         Assert.Equal(camera.PixelRect.Width / camera.PixelRect.Height, camera.Aspect, 0.001);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1024, "MAP", 384)]
     [InlineData(1366, "MAP", 320)]
     [InlineData(1366, "RUN", 384)]
@@ -46,7 +46,7 @@ public sealed class CameraManagerTests
         Assert.Equal((size, size), (CameraManager.Instance.MainCamera.Size, CameraManager.Instance.GUICamera.Size));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_real_start_up_brings_both_cameras_to_the_touch_manager_and_their_names_cannot_be_taken()
     {
         using var game = HeadlessGame.Boot();

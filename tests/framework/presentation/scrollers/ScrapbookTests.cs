@@ -11,7 +11,7 @@ public sealed class ScrapbookTests
     private const float HomeX = -232;
     private const float LockX = -62;
 
-    [IsolatedFact]
+    [Fact]
     public void A_sticker_is_dragged_from_the_tray_dropped_moved_pinched_and_turned()
     {
         using var stage = new SpriteStage(fill: SampleScenes.Register);
@@ -54,7 +54,7 @@ public sealed class ScrapbookTests
         Assert.Equal(HomeX - 100, tray.ContainerAt(1).Item!.Transform.Position.X, 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_gesture_survives_fingers_on_one_spot_and_ends_with_its_object()
     {
         using var stage = new SpriteStage(fill: SampleScenes.Register);
@@ -86,7 +86,7 @@ public sealed class ScrapbookTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_credits_roll_clipped_wait_for_a_finger_recycle_their_lines_and_end_once()
     {
         using var stage = new SpriteStage(fill: SampleScenes.Register);

@@ -9,7 +9,7 @@ public sealed class ScrollerTests
     // Where the middle of a card stands when it is one padding inside an end of the band.
     private const float End = 280;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_long_list_is_dragged_coasts_recycles_and_stops_at_both_ends(bool vertical)
@@ -42,7 +42,7 @@ public sealed class ScrollerTests
         Assert.Equal(10, list.ScrollData!.ComponentList.Count(entry => entry.ToBeDisplayed!.IsActive));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ScrollItemBehaviour.Standard, 0)]
     [InlineData(ScrollItemBehaviour.Standard, 600)]
     [InlineData(ScrollItemBehaviour.Momentum, 600)]
@@ -68,7 +68,7 @@ public sealed class ScrollerTests
         Assert.EndsWith("ItemSnapped ScrollFinished", heard.Take(), StringComparison.Ordinal);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_looping_list_wraps_takes_the_shorter_way_and_can_make_a_full_turn()
     {
         using var stage = new SpriteStage();
@@ -95,7 +95,7 @@ public sealed class ScrollerTests
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(3, 50, 1, 4)]
     [InlineData(3, -50, 1, 2)]
     [InlineData(3, 57, 30, 4)]
@@ -123,7 +123,7 @@ public sealed class ScrollerTests
         Assert.Equal(0, Height(list, expected), 0.01);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(25, true)]
     [InlineData(35, false)]
     public void Only_a_drag_near_the_axis_scrolls(float degrees, bool scrolls)
@@ -137,7 +137,7 @@ public sealed class ScrollerTests
         Assert.Equal(scrolls ? to.Y - 80 : -80, Height(list, 3), 0.1);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_pool_follows_a_list_that_shrinks_and_grows_and_a_reset_forgets_the_last_drag()
     {
         using var stage = new SpriteStage();
@@ -166,7 +166,7 @@ public sealed class ScrollerTests
         Assert.Equal(25, entries.Count);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_button_in_an_entry_fires_on_a_tap_but_not_after_a_drag()
     {
         using var stage = new SpriteStage();
@@ -187,7 +187,7 @@ public sealed class ScrollerTests
         Assert.Equal(60, Height(list, 3), 0.01);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ScrollItemBehaviour.Standard)]
     [InlineData(ScrollItemBehaviour.Momentum)]
     public void The_wheel_scrolls_a_list_unless_a_blocker_covers_it(ScrollItemBehaviour behaviour)

@@ -8,7 +8,7 @@ public sealed class FlipBookTests
 {
     private const int FrameCount = 4;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(Loop, false, 0, "012301230")]
     [InlineData(Loop, true, 0, "0321032103")]
     [InlineData(Once, false, 0, "0123.")]
@@ -38,7 +38,7 @@ public sealed class FlipBookTests
         Assert.Equal(!log.EndsWith('.'), book.IsPlaying);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unknown_clip_completes_at_once_and_a_clip_started_from_the_completion_plays()
     {
         using var stage = new SpriteStage();

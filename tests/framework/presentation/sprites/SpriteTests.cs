@@ -6,7 +6,7 @@ namespace Kelzo.Tests;
 
 public sealed class SpriteTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_sprite_draws_its_baked_picture_upright_and_a_copy_fades_alone()
     {
         using var stage = new SpriteStage();
@@ -21,7 +21,7 @@ public sealed class SpriteTests
         Assert.Same(arrow.MeshRenderer.SharedMaterial, copy.MeshRenderer.SharedMaterial);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unknown_name_shows_the_first_sprite_and_a_custom_material_follows_the_atlas()
     {
         using var stage = new SpriteStage();
@@ -39,7 +39,7 @@ public sealed class SpriteTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(198, 0.5f)]
     [InlineData(264, 2)]

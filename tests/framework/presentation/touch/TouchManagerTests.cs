@@ -6,7 +6,7 @@ namespace Kelzo.Tests;
 
 public sealed class TouchManagerTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(TouchPriority.Lowest, 5, true, "")]
     [InlineData(TouchPriority.Critical, 5, true, "Down Fire")]
     [InlineData(TouchPriority.Interface6, 5, true, "")]
@@ -28,7 +28,7 @@ public sealed class TouchManagerTests
         Assert.Equal(expected, heard.Take());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_fire_that_switches_touches_off_cancels_every_finger_and_the_buttons_work_afterwards()
     {
         using var stage = new SpriteStage();
@@ -50,7 +50,7 @@ public sealed class TouchManagerTests
         Assert.Equal("Down Fire", homeHeard.Take());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_handler_removed_while_it_holds_a_finger_hears_no_more_and_takes_that_finger_when_it_is_back()
     {
         using var stage = new SpriteStage();
@@ -68,7 +68,7 @@ public sealed class TouchManagerTests
         Assert.Equal("start start end ", log);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_allowed_handlers_claim_and_the_wheel_presses_nothing()
     {
         using var stage = new SpriteStage();
@@ -85,7 +85,7 @@ public sealed class TouchManagerTests
         Assert.Equal(("", "Down Fire"), (frontHeard.Take(), backHeard.Take()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_draggable_keeps_its_grab_point_on_its_axis_and_refuses_a_second_finger()
     {
         using var stage = new SpriteStage();

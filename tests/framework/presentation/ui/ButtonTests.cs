@@ -7,7 +7,7 @@ namespace Kelzo.Tests;
 
 public sealed class ButtonTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(2048, 1536)]
     [InlineData(1000, 1400)]
     [InlineData(3000, 800)]
@@ -40,7 +40,7 @@ public sealed class ButtonTests
         Assert.Equal("", rivalHeard.Take());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_touch_on_a_letterbox_bar_reaches_nothing()
     {
         using var stage = new SpriteStage(new("upright", 1000, 1400, 264));
@@ -52,7 +52,7 @@ public sealed class ButtonTests
         Assert.Equal("Down Fire", heard.Take());
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 100, "Down Up Cancel")]
     [InlineData(30, 20, "Down Down Fire")]
     [InlineData(30, 40, "Down Cancel Up")]
@@ -70,7 +70,7 @@ public sealed class ButtonTests
         Assert.Equal(expected, heard.Take());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Two_fingers_fire_a_copied_button_once_and_a_disabled_one_lets_them_through()
     {
         using var stage = new SpriteStage();
@@ -91,7 +91,7 @@ public sealed class ButtonTests
         Assert.Equal("RoundDisabled", front.Sprite.CurrentSprite);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_picture_without_a_pressed_face_shrinks_under_the_finger()
     {
         using var stage = new SpriteStage();
@@ -103,7 +103,7 @@ public sealed class ButtonTests
         Assert.Equal(Vector3.One, face.LocalScale);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Action_buttons_open_and_close_a_popup_whose_overlay_shields_the_screen_below()
     {
         const string flow = """
@@ -144,7 +144,7 @@ public sealed class ButtonTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_group_keeps_only_the_tapped_toggle_on()
     {
         using var stage = new SpriteStage();
@@ -173,7 +173,7 @@ public sealed class ButtonTests
                 );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_rocker_reports_the_half_under_the_finger_and_fires_neither_button()
     {
         using var stage = new SpriteStage();

@@ -6,7 +6,7 @@ namespace Kelzo.Tests;
 
 public sealed class PanelTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_sliding_panel_and_a_flip_book_stop_in_the_pause_and_go_on()
     {
         using var stage = new SpriteStage();
@@ -33,7 +33,7 @@ public sealed class PanelTests
         Assert.Equal((100, "Spiral11"), (panel.Transform.Position.Y, book.CurrentSprite));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_panel_hidden_before_it_starts_still_comes_back_and_an_interrupted_slide_reports_too()
     {
         using var stage = new SpriteStage();
@@ -56,7 +56,7 @@ public sealed class PanelTests
         Assert.Equal([false, false], reports);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_slider_follows_the_finger_and_stops_at_its_bounds()
     {
         using var stage = new SpriteStage();
@@ -81,7 +81,7 @@ public sealed class PanelTests
         Assert.Equal((100, new Vector3(300, 0, 0)), (slider.CurrentValue, slider.Slider.Position));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("tablet")]
     [InlineData("phone")]
     [InlineData("tall")]
@@ -98,7 +98,7 @@ public sealed class PanelTests
         Assert.Equal(300, place.Y);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_box_repeats_its_middle_piece_until_the_content_fits()
     {
         using var stage = new SpriteStage();

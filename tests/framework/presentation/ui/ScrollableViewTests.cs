@@ -5,7 +5,7 @@ namespace Kelzo.Tests;
 
 public sealed class ScrollableViewTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Content_is_dragged_flung_and_clipped_and_the_drag_cancels_a_pressed_button()
     {
         using var stage = new SpriteStage();
@@ -32,7 +32,7 @@ public sealed class ScrollableViewTests
         Assert.Equal(-150, view.GetScrollingObjectBottomOrRight(), 0.01);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(-500)]
     [InlineData(20)]
     [InlineData(500)]

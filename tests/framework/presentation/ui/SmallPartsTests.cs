@@ -10,7 +10,7 @@ namespace Kelzo.Tests;
 /// <summary>Components and settings that no game screen uses.</summary>
 public sealed class SmallPartsTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_horizontal_scroll_view_is_dragged_and_clipped_at_its_sides()
     {
         using var stage = new SpriteStage();
@@ -28,7 +28,7 @@ public sealed class SmallPartsTests
         Assert.Equal((ByteColor)Palette.Plum, stage.ColorAt(-210, 0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_round_collider_is_hit_only_inside_and_the_offset_effect_comes_back_to_rest()
     {
         using var stage = new SpriteStage();
@@ -50,7 +50,7 @@ public sealed class SmallPartsTests
         Assert.Equal(5, face.LocalPosition.Y);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sprite_without_a_variant_for_the_locale_shows_its_fallback()
     {
         using var stage = new SpriteStage();
@@ -63,7 +63,7 @@ public sealed class SmallPartsTests
         Assert.Equal("Restart", sprite.CurrentSprite);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_curve_sprite_takes_its_picture_and_visibility_from_animated_numbers()
     {
         using var stage = new SpriteStage();
@@ -76,7 +76,7 @@ public sealed class SmallPartsTests
         Assert.Equal((2, false), (sprite.SpriteId, sprite.Renderer.Enabled));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ScaleToResolutionType.All, 1.5f, 1.5f)]
     [InlineData(ScaleToResolutionType.WidthOnly, 1.5f, 1)]
     public void A_backdrop_grows_with_a_wider_screen(ScaleToResolutionType type, float x, float y)
@@ -88,7 +88,7 @@ public sealed class SmallPartsTests
         Assert.Equal(0, Vector2.Distance(new(x, y), backdrop.LocalScale.XY), 0.001);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Curved_text_hangs_down_on_both_sides_of_its_top()
     {
         using var stage = new SpriteStage();

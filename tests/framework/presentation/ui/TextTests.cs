@@ -18,7 +18,7 @@ public sealed class TextTests
     public void Lines_break_between_words(string text, string expected) =>
         Assert.Equal(expected, LocalizedTextUtility.FormatMultiline(text, 85, word => word.Length * 10));
 
-    [IsolatedFact]
+    [Fact]
     public void Localized_text_wraps_and_shrinks_into_its_box_and_changes_font_with_the_locale()
     {
         using var game = HeadlessGame.Boot();
@@ -51,7 +51,7 @@ public sealed class TextTests
         Assert.Equal(english, (mesh.Text, mesh.CharacterSize));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_replacement_fonts_scale_does_not_compound()
     {
         var russian = Locale.Parse("ru")!;
@@ -79,7 +79,7 @@ public sealed class TextTests
         Assert.Equal((1, 0.3f), (mesh.CharacterSize, label.CharacterSizeMin));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_single_line_shrinks_by_its_glyphs_also_when_written_directly_and_tags_take_no_room()
     {
         using var stage = new SpriteStage();
@@ -95,7 +95,7 @@ public sealed class TextTests
         Assert.Equal(calculator.GetTextWidth("bab"), calculator.GetTextWidth("a\nb<b>ab</b>"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_text_area_wraps_breaks_and_centres_and_a_rebuild_starts_afresh()
     {
         using var stage = new SpriteStage();

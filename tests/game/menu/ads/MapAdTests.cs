@@ -14,7 +14,7 @@ public sealed class MapAdTests : IDisposable
     {
         var root = _installation.Device.Root;
         var (shown, closed) = (false, false);
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY, 60);

@@ -15,7 +15,7 @@ public sealed class NoNetworkTests
         using var folder = new TemporaryFolder();
         var root = folder.Root;
         var seen = new List<string>();
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             var (ended, shown) = (0, false);

@@ -11,7 +11,7 @@ namespace Tumblix.Tests.Menu;
 
 public sealed class MainMenuTests
 {
-    [IsolatedFact]
+    [Fact]
     public void After_the_tutorial_Vexmor_takes_the_colours_and_the_first_mission_opens()
     {
         using var game = Boot(wins: 0);
@@ -34,7 +34,7 @@ public sealed class MainMenuTests
         Assert.Empty(game.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_map_dropped_without_closing_leaves_its_border_in_the_way_of_no_later_run()
     {
         // Starting the flow over drops the map unclosed; more borders than a sweep reports once hid every spring.
@@ -54,7 +54,7 @@ public sealed class MainMenuTests
         Assert.InRange(run.At.X, Course.X(12), Course.X(13));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone", "GO_TO_PLATFORMING_MINIGAME")]
     [InlineData("low-end", "GO_TO_PLATFORMING_MINIGAME_LOADING")]
     public void Only_an_open_mission_starts_and_a_flimps_own_starts_without_asking_who_runs(
@@ -85,7 +85,7 @@ public sealed class MainMenuTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(299, false)]
     [InlineData(300, true)]
     public void Vexmor_points_at_the_upgrade_button_once_the_first_upgrade_can_be_bought(int currency, bool isPrompted)
@@ -120,7 +120,7 @@ public sealed class MainMenuTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_map_opens_when_no_mission_is_left_to_fly_to()
     {
         using var game = Boot(wins: 54);
@@ -129,7 +129,7 @@ public sealed class MainMenuTests
         Assert.Equal(GameConstants.MAIN_MENU_VIEW, Navigation.SettledView);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_idle_map_keeps_prompting_draws_back_and_sends_birds_clouds_and_balloons()
     {
         using var game = Boot(wins: 30);
@@ -148,7 +148,7 @@ public sealed class MainMenuTests
         Assert.NotEqual(0, Navigation.Find<Transform>("OrvellaWheel").LocalAngle);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_advertisement_hushes_the_map_and_takes_its_settings_button_until_it_is_dismissed()
     {
         using var game = Boot(wins: 2);
@@ -171,7 +171,7 @@ public sealed class MainMenuTests
         Assert.False(AudioManager.Instance.MusicPaused || VoiceoverManager.Instance.IsPaused);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_storm_whirls_faster_and_growls_while_it_is_held()
     {
         using var game = Boot(wins: 0);

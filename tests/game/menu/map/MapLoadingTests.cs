@@ -8,7 +8,7 @@ namespace Tumblix.Tests.Menu;
 /// <summary>On a device with little memory, home from the settings loads the map anew behind a loading screen.</summary>
 public sealed class MapLoadingTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("plain")]
     [InlineData("animated")]
     [InlineData("frozen")]

@@ -19,7 +19,7 @@ public sealed class MapNavigationTests
         return game;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone")]
     [InlineData("tablet")]
     [InlineData("tall")]
@@ -54,7 +54,7 @@ public sealed class MapNavigationTests
         Assert.True(Eye.Size < Map.WorldMapOrthoSize - 100);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone")]
     [InlineData("tall")]
     public void Edge_icons_keep_clear_of_the_upgrade_button(string screen)
@@ -71,7 +71,7 @@ public sealed class MapNavigationTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone")]
     [InlineData("tablet")]
     public void Edge_icons_never_cover_one_another_a_button_nor_an_open_mission_and_stand_in_the_order_they_point_in(
@@ -156,7 +156,7 @@ public sealed class MapNavigationTests
         Assert.True(crowded > 20, $"{crowded}");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Edge_icons_never_stand_on_the_painted_houses_or_the_storm_in_sight_and_hide_under_a_view_over_the_map()
     {
         using var game = OpenHalfWon(DeviceProfile.Phone);
@@ -199,7 +199,7 @@ public sealed class MapNavigationTests
         Assert.Contains(icons, icon => icon.IsIconActive);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, true)]
     [InlineData(0.2f, false)]
     public void The_map_follows_the_finger_and_glides_on_unless_the_finger_rested(float rest, bool glides)
@@ -227,7 +227,7 @@ public sealed class MapNavigationTests
         Assert.Equal(stopped, Map.CurrentPosition.X);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_edge_icon_points_at_a_mission_out_of_sight_and_flies_there()
     {
         using var game = Boot(wins: 0);

@@ -7,7 +7,7 @@ namespace Tumblix.Tests.Menu;
 
 public sealed class MapPayoffTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 1, "REVEAL SINGLE_MISSIONS END")]
     [InlineData(1, 2, "REVEAL SINGLE_MISSIONS END")]
     [InlineData(2, 3, "REVEAL ZOOM_OUT HOLD MULTIPLE_MISSIONS ZOOM_IN END")]
@@ -48,7 +48,7 @@ public sealed class MapPayoffTests
         Assert.Empty(game.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_run_that_reaches_its_portal_comes_back_over_its_house_to_the_jingle_and_then_the_menus_music()
     {
         using var game = Boot(wins: 0);
@@ -67,7 +67,7 @@ public sealed class MapPayoffTests
         Assert.True(View.m_MaelstromWrapper.m_AudioSource.IsPlaying);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Colour_reaches_the_screen_around_the_won_house_only_and_is_there_on_the_next_visit()
     {
         using var game = Boot(wins: 0, device: DeviceProfile.LowEnd);
@@ -90,7 +90,7 @@ public sealed class MapPayoffTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_payoff_ends_without_portals_and_after_a_dialog_has_come_and_gone()
     {
         using var game = Boot(wins: 2);
@@ -109,7 +109,7 @@ public sealed class MapPayoffTests
         Assert.False(View.m_SettingsButtonPanel.IsHidden);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_first_mission_of_a_flimps_own_opens_whether_its_line_is_spoken_or_refused(bool isRefused)
@@ -133,7 +133,7 @@ public sealed class MapPayoffTests
         Assert.True(GenericFunctions.HasVOPlayed(line));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_last_win_leads_through_the_outro_to_a_map_without_storm_and_the_offer_to_start_over(bool startsOver)

@@ -14,7 +14,7 @@ public sealed class CharacterSelectTests
     private static List<CharacterSelectButton> Row =>
         [.. World.FindAll<CharacterSelectButton>().OrderBy(card => card.Position.X)];
 
-    [IsolatedFact]
+    [Fact]
     public void The_board_shows_the_levels_bought_and_the_chosen_flimp_runs()
     {
         using var game = HeadlessGame.Boot();
@@ -37,7 +37,7 @@ public sealed class CharacterSelectTests
         Assert.False(FTUXSaveManager.Instance.CharacterSelectFTUX);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.05f)]
     [InlineData(0.3f)]
     [InlineData(0.5f)]
@@ -67,7 +67,7 @@ public sealed class CharacterSelectTests
         Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, tolerance: 0.1));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_restart_offers_the_last_choice_first_and_selected()
     {
         using var game = HeadlessGame.Boot();
@@ -90,7 +90,7 @@ public sealed class CharacterSelectTests
         Play(game);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Closing_goes_home_even_with_a_flimp_selected()
     {
         using var game = HeadlessGame.Boot();
@@ -101,7 +101,7 @@ public sealed class CharacterSelectTests
         Assert.False(FlowManager.Instance.IsViewOnTheStack(GameConstants.PLATFORMING_VIEW));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_mission_from_the_map_asks_who_runs_as_its_run_loads_and_the_run_still_opens_beneath()
     {
         using var game = MapVisit.Boot(wins: 0);

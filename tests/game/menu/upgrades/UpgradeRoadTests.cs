@@ -9,7 +9,7 @@ namespace Tumblix.Tests;
 /// <summary>The two ways to the upgrade screen, each through a purchase and back to the map.</summary>
 public sealed class UpgradeRoadTests
 {
-    [IsolatedFact]
+    [Fact]
     public void From_the_map_with_the_first_300()
     {
         using var game = MapVisit.Boot(wins: 2, currency: 300);
@@ -18,7 +18,7 @@ public sealed class UpgradeRoadTests
         BuyAndLeave(game);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void From_a_lost_run_which_paused_the_game()
     {
         using var game = MapVisit.Boot(wins: 0, currency: 300);
@@ -27,7 +27,7 @@ public sealed class UpgradeRoadTests
         BuyAndLeave(game);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_question_stands_over_the_upgrades_over_the_map_and_only_its_own_buttons_take_a_press()
     {
         using var game = MapVisit.Boot(wins: 2, currency: 600);

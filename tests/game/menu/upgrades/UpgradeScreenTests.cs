@@ -45,7 +45,7 @@ public sealed class UpgradeScreenTests
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void On_the_first_visit_the_way_out_is_open_before_anything_is_bought()
     {
         using var game = HeadlessGame.Boot();
@@ -57,7 +57,7 @@ public sealed class UpgradeScreenTests
         Assert.Equal(300, GameProgressTracker.Instance.CurrentPower);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void One_short_of_the_price_nothing_is_offered_and_the_way_out_is_open()
     {
         using var game = HeadlessGame.Boot();
@@ -75,7 +75,7 @@ public sealed class UpgradeScreenTests
         Assert.True(CameraManager.Instance.MainCamera.Enabled);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void No_buys_nothing_and_touches_wait_for_the_end_of_a_purchase()
     {
         using var game = HeadlessGame.Boot();
@@ -102,7 +102,7 @@ public sealed class UpgradeScreenTests
         Assert.Equal(("500", "Lvl3Badge", 2), (Counter, Badge(), Gems()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_last_level_retires_the_button_and_sends_the_board_to_the_end_of_the_next_visit()
     {
         using var game = HeadlessGame.Boot();
@@ -129,7 +129,7 @@ public sealed class UpgradeScreenTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Dragging_from_a_buy_button_scrolls_to_the_last_board_and_buys_nothing()
     {
         using var game = HeadlessGame.Boot();
@@ -154,7 +154,7 @@ public sealed class UpgradeScreenTests
         Assert.Empty(game.Warnings);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_idle_child_is_prompted_again_and_again_until_the_first_purchase()
     {
         using var game = HeadlessGame.Boot();

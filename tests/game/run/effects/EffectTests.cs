@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public sealed class EffectTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_fade_shows_only_when_opaque_and_a_clear_one_fades_out_at_once()
     {
         using var game = HeadlessGame.Boot();
@@ -26,7 +26,7 @@ public sealed class EffectTests
         Assert.False(overlay.m_Quad.SceneObject.IsActive);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1)]
     [InlineData(200)]
     public void Steered_particles_report_their_arrival_and_then_their_end_however_long_a_frame_is(float speed)
@@ -52,7 +52,7 @@ public sealed class EffectTests
         Assert.False(root.IsActive);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_pulse_swells_from_an_absolute_size_and_gives_the_object_its_own_back()
     {
         using var game = new HeadlessHost();
@@ -71,7 +71,7 @@ public sealed class EffectTests
         Assert.Equal((1, 2f), (done, button.Transform.LocalScale.X));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(-1, -1)]
     public void A_mask_follows_its_anchor_and_turns_the_other_way_on_a_mirrored_object(float scaleX, float turn)

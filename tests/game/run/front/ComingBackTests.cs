@@ -9,7 +9,7 @@ namespace Tumblix.Tests;
 // that its report is sent while the game still runs (see LaunchRoadTests).
 public class ComingBackTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("the intro")]
     [InlineData("the map")]
     [InlineData("the picker")]

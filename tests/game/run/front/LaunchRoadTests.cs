@@ -10,7 +10,7 @@ public class LaunchRoadTests
 {
     private const string Player = "NATIVE_MOVIE_PLAYER";
 
-    [IsolatedFact]
+    [Fact]
     public void A_first_launch_plays_both_videos_and_then_waits_at_the_title_with_music()
     {
         List<string> loaded = [];
@@ -38,7 +38,7 @@ public class LaunchRoadTests
         Assert.Empty(game.Warnings);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, false, "phone", "GO_TO_TUTORIAL")]
     [InlineData(false, false, "phone", "GO_TO_MAIN_MENU")]
     [InlineData(false, true, "phone", "GO_TO_MAIN_MENU")]
@@ -87,7 +87,7 @@ public class LaunchRoadTests
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_full_device_is_held_after_the_intro_until_there_is_room()
     {
         using var game = HeadlessGame.Boot();
@@ -105,7 +105,7 @@ public class LaunchRoadTests
         game.UntilView(TitleScene.Name, seconds: 3);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_last_win_plays_the_outro_once_and_comes_back_to_the_map()
     {
         using var game = MapVisit.Boot(wins: 53);
@@ -121,7 +121,7 @@ public class LaunchRoadTests
         Assert.Equal(1, VideoKit.Video("Outro").ViewCount);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_console_lists_the_log_and_can_collapse_and_clear_it()
     {
         using var game = new HeadlessHost();

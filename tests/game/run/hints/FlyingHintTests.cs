@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public sealed class FlyingHintTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_flying_hint_repeats_until_the_child_steers_and_then_never_comes_again()
     {
         using var game = HeadlessGame.Boot();

@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public sealed class HintTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 4)]
     public void A_looping_hint_shows_its_number_of_times_while_game_time_stands_still(bool endsEachLoop, int ends)
@@ -25,7 +25,7 @@ public sealed class HintTests
         Assert.False(hint.IsStarted || hint.m_HintObject.IsActive);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(3, new[] { 1, 4, 7 })]
     [InlineData(0, new[] { 1 })]
     [InlineData(-1, new[] { 1, 2, 3, 4, 5, 6, 7 })]
@@ -51,7 +51,7 @@ public sealed class HintTests
         Assert.Equal(expected, spoken);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_drag_hint_that_is_asked_to_end_finishes_its_drag_first()
     {
         using var game = HeadlessGame.Boot();

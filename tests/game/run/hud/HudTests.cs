@@ -6,7 +6,7 @@ namespace Tumblix.Tests;
 
 public sealed class HudTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_row_of_hearts_stays_centred_as_hearts_are_gained_broken_and_reset()
     {
         using var game = HeadlessGame.Boot();
@@ -34,7 +34,7 @@ public sealed class HudTests
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone")]
     [InlineData("tablet")]
     [InlineData("tall")]
@@ -61,7 +61,7 @@ public sealed class HudTests
         game.UntilView(Run);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_counter_rises_when_the_currency_arrives_and_not_when_it_is_touched()
     {
         using var game = HeadlessGame.Boot();
@@ -76,7 +76,7 @@ public sealed class HudTests
         Assert.Equal("41", counter.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Pickup_sounds_climb_while_pickups_follow_each_other_closely()
     {
         using var game = HeadlessGame.Boot();

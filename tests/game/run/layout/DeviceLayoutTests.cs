@@ -6,7 +6,7 @@ namespace Tumblix.Tests;
 
 public sealed class DeviceLayoutTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone", 2, 0.5f, true)]
     [InlineData("tall", 2, 0.5f, true)]
     [InlineData("tablet", 1, 1, false)]
@@ -30,7 +30,7 @@ public sealed class DeviceLayoutTests
         Assert.Equal(isPhone ? 1 : 2, (isPhone ? phone : tablet).Transform.Position.X);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData((int)eAnchorPos.LEFT, -150, 320.7f)]
     [InlineData((int)eAnchorPos.RIGHT, -320.7f, 150)]
     [InlineData((int)eAnchorPos.NONE, -200, 200)]
@@ -46,7 +46,7 @@ public sealed class DeviceLayoutTests
         Assert.Equal(100, box.Size.Y, 0.1f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_shadow_and_an_underline_follow_their_text()
     {
         using var game = HeadlessGame.Boot();

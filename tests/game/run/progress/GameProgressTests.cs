@@ -7,7 +7,7 @@ public sealed class GameProgressTests
 {
     private static GameProgressTracker Progress => GameProgressTracker.Instance;
 
-    [IsolatedFact]
+    [Fact]
     public void Missions_open_one_then_two_then_four_at_a_time_until_all_are_won()
     {
         using var game = HeadlessGame.Boot();
@@ -38,7 +38,7 @@ public sealed class GameProgressTests
     {
         using var temporary = new TemporaryFolder();
         var folder = temporary.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var game = HeadlessGame.Boot(new() { DataFolder = folder });
             Progress.IncrementCurrency(100_500);
@@ -48,7 +48,7 @@ public sealed class GameProgressTests
             game.Run(1);
             game.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = folder });
             Assert.Equal((99_999, 1), (Progress.CurrentPower, Upgrades(eCharacter.TALVIK).SuperPowerLevel));
@@ -64,7 +64,7 @@ public sealed class GameProgressTests
         });
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(eCharacter.ORVELLA, 8, 1, 2)]
     [InlineData(eCharacter.TAMSEL, 6, 4.5, 0)]
     [InlineData(eCharacter.WISPRA, 6, 1.7, 0)]
@@ -89,7 +89,7 @@ public sealed class GameProgressTests
         Assert.Equal(strength, upgrades.GetModifer<AbilityStrengthUpgrade>(), 4);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Odd_configured_values_never_stop_the_game()
     {
         using var game = HeadlessGame.Boot();

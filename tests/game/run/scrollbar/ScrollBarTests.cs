@@ -4,7 +4,7 @@ namespace Tumblix.Tests;
 
 public sealed class ScrollBarTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_knob_follows_the_upgrade_list_drags_it_and_brightens_only_while_it_moves()
     {
         using var game = HeadlessGame.Boot();
@@ -38,7 +38,7 @@ public sealed class ScrollBarTests
         Assert.InRange(bar.Ratio, 0.05, 0.3);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_list_that_fits_its_window_leaves_the_knob_at_the_top()
     {
         using var game = HeadlessGame.Boot();

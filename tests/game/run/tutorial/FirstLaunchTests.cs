@@ -9,14 +9,14 @@ public sealed class FirstLaunchTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             PlayFromTheTitle(game);
             PassTheTutorial(game);
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             PlayFromTheTitle(game);

@@ -13,7 +13,7 @@ public sealed class TutorialTests
 {
     private const string View = GameConstants.TUTORIAL_VIEW_KEY;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone", "on")]
     [InlineData("tablet", "off")]
     [InlineData("tall", "missing")]
@@ -58,7 +58,7 @@ public sealed class TutorialTests
     // half a second after the place where the game stood still, it must still clear each lesson's obstacle or pit.
     // The thorn stood so close once that a child 0.4 s late ran into it every time. Its second tap of a double jump
     // may come late too, 0.8 to 0.9 s after the first, while the flimp already sinks over the pit.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("tablet", 0.45f, null)]
     [InlineData("low-end", 0.45f, null)]
     [InlineData("phone", 0.3f, 0.45f)]
@@ -93,7 +93,7 @@ public sealed class TutorialTests
     // The first bin stands at the foot of a step down. A child who jumps over half a second after the place where the
     // game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
     // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop.
-    [IsolatedTheory]
+    [Theory]
     [InlineData("phone", -0.15f)]
     [InlineData("phone", 0.55f)]
     [InlineData("low-end", 0.55f)]
@@ -119,7 +119,7 @@ public sealed class TutorialTests
     // A small child taps for nothing now and then. Just before the pit of the double-jump lesson such a tap spent the
     // first jump, and the two taps that the lesson taught then came too soon to cross; with the hints still on, the
     // game already let none through before it stood still.
-    [IsolatedFact]
+    [Fact]
     public void A_stray_tap_just_before_the_place_of_the_double_jump_neither_jumps_nor_spoils_the_try()
     {
         using var game = HeadlessGame.Boot();
@@ -154,7 +154,7 @@ public sealed class TutorialTests
         Assert.True(strayTaps >= 2, $"{strayTaps} stray taps");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_game_waits_darkened_for_ever_and_its_hint_returns_after_three_failures()
     {
         using var game = HeadlessGame.Boot();
@@ -186,7 +186,7 @@ public sealed class TutorialTests
         Assert.Equal(3 + 3 + 2 * 3 + 1, asked);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1, 0.1f)]
     [InlineData(2, 0.6f)]
     [InlineData(3, 3)]
@@ -211,7 +211,7 @@ public sealed class TutorialTests
         AssertLeftCleanly(game);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_story_cards_stay_away_once_the_narrator_has_finished_early()
     {
         using var game = HeadlessGame.Boot();
@@ -230,7 +230,7 @@ public sealed class TutorialTests
         Assert.True(intro.IsStepComplete(0));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1)]
     [InlineData(20)]
     public void Only_a_child_who_has_been_through_it_may_skip_it(float seconds)

@@ -4,7 +4,7 @@ namespace Tumblix.Tests;
 
 public sealed class RunTelemetryTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Each_event_of_a_run_reaches_the_backend_twice()
     {
         using var backend = new SampleAnalyticsServer();

@@ -9,7 +9,7 @@ namespace Tumblix.Tests;
 
 public sealed class RunViewTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData("button", "en-US", "GO!")]
     [InlineData("back", "de-DE", "Los!")]
     [InlineData("focus", "ru-RU", "GO!")]
@@ -54,7 +54,7 @@ public sealed class RunViewTests
         Assert.Equal(2, SoundingLoops.Count());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Focus_lost_during_the_countdown_pauses_again()
     {
         using var game = HeadlessGame.Boot();
@@ -70,7 +70,7 @@ public sealed class RunViewTests
         Assert.Equal(Popup, SettledView);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_death_popup_waits_for_the_fall_and_a_restart_brings_the_hearts_back()
     {
         using var game = HeadlessGame.Boot();
@@ -92,7 +92,7 @@ public sealed class RunViewTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_pause_during_the_last_fall_puts_the_death_popup_off_and_a_restart_calls_it_off()
     {
         using var game = HeadlessGame.Boot();
@@ -113,7 +113,7 @@ public sealed class RunViewTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_free_mission_restarts_through_character_select_and_closing_that_goes_home()
     {
         using var game = HeadlessGame.Boot();
@@ -138,7 +138,7 @@ public sealed class RunViewTests
         Assert.Equal(["Restart", "HomeButton", "MainMenu"], preloaded);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("Home", Map, "phone", "GO_TO_MAIN_MENU")]
     [InlineData("Home", Map, "low-end", "GO_TO_MAIN_MENU_LOADING")]
     [InlineData("Upgrade", GameConstants.FLIMP_UPGRADE_VIEW, "phone", "GO_TO_FLIMP_UPGRADE")]
@@ -151,7 +151,7 @@ public sealed class RunViewTests
     {
         using var folder = new TemporaryFolder();
         var root = folder.Root;
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var game = HeadlessGame.Boot(new() { DataFolder = root, Device = DeviceProfile.Named(device) });
             game.StartLevel(Level(48, [.. ThreeObstacles, (18, "FPVariable")]));
@@ -174,19 +174,19 @@ public sealed class RunViewTests
             Assert.Equal(1, GlobalTime.TimeScale);
             game.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = root });
             Assert.Equal(1, GameProgressTracker.Instance.CurrentPower);
         });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_win_outlives_a_power_cut()
     {
         using var folder = new TemporaryFolder();
         var (root, open) = (folder.Root, "");
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             var game = HeadlessGame.Boot(new() { DataFolder = root });
             game.StartLevel(Level(16, (2, "FPTrail")), eCharacter.ORVELLA);
@@ -197,7 +197,7 @@ public sealed class RunViewTests
             open = string.Join(' ', GameProgressTracker.Instance.GetAvailableMissions());
             game.Kill();
         });
-        Isolation.Run(() =>
+        Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot(new() { DataFolder = root });
             var progress = GameProgressTracker.Instance;

@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public sealed class RunCommentTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(300, "RUN_MISSION_FAIL_RANDOM")]
     [InlineData(301, "RUN_MISSION_FAIL_UPGRADE_AVAILABLE_RANDOM")]
     public void A_lost_run_points_to_the_upgrades_when_there_is_more_than_enough_for_one(int currency, string line)
@@ -22,7 +22,7 @@ public sealed class RunCommentTests
         Assert.StartsWith(line, heard[^1]);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_long_run_is_cheered_for_its_heart_its_power_its_first_minute_and_its_finish()
     {
         using var game = HeadlessGame.Boot();

@@ -4,7 +4,7 @@ namespace Tumblix.Tests;
 
 public sealed class VoiceoverRuleTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Only_the_last_line_heard_is_refused_and_only_for_twenty_seconds()
     {
         using var game = HeadlessGame.Boot();
@@ -27,7 +27,7 @@ public sealed class VoiceoverRuleTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_rationed_line_sits_out_three_or_four_requests_between_its_turns()
     {
         using var host = new HeadlessHost();
