@@ -5,8 +5,8 @@ using Kelzo.Analytics.ProductAnalytics;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// The tool's own documents: what its processes and load contexts hand each other, and what its servers read and
-/// write. Written ahead, they serve the native program as well as the runtime.
+/// The tool's own documents: what its processes and the bench's load contexts hand each other, and what its servers
+/// read and write. Written ahead, they serve the native program as well as the runtime.
 /// </summary>
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(int))]

@@ -7,15 +7,18 @@ using System.Runtime.Loader;
 
 namespace Tumblix.Playtest;
 
-/// <summary>A load context in which the engine, the framework and the game have fresh statics.</summary>
-public sealed class FreshContext : AssemblyLoadContext
+/// <summary>
+/// A load context that runs the engine, the framework and the game as compiled ahead for this machine, as a player's
+/// game has them: the bench times launches and frames in it, which the compiler would otherwise slow the first time
+/// that they call each method.
+/// </summary>
+internal sealed class AheadCode : AssemblyLoadContext
 {
     private static readonly string[] OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
 
     /// <summary>
-    /// Where the build puts the game's assemblies compiled ahead of time for this machine, which spares each fresh
-    /// context the compiler's work. Such code serves only the first load of its file, so each context loads it through
-    /// links of its own, which go when the process ends.
+    /// Where the build puts the game's assemblies compiled ahead of time for this machine. Such code serves only the
+    /// first load of its file, so each context loads it through links of its own, which go when the process ends.
     /// </summary>
     private const string AheadFolder = "ahead";
 
@@ -33,7 +36,7 @@ public sealed class FreshContext : AssemblyLoadContext
     /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
     public static TAnswer Ask<TQuestion, TAnswer>(Func<string, string> method, TQuestion question)
     {
-        var counterpart = new FreshContext().Counterpart(method.Method).CreateDelegate<Func<string, string>>();
+        var counterpart = new AheadCode().Counterpart(method.Method).CreateDelegate<Func<string, string>>();
         return PlaytestJson.Read<TAnswer>(counterpart(PlaytestJson.Write(question)));
     }
 
@@ -43,14 +46,14 @@ public sealed class FreshContext : AssemblyLoadContext
     /// </summary>
     /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
     public static void Run(Action<string[]> method, params string[] words) =>
-        new FreshContext().Counterpart(method.Method).CreateDelegate<Action<string[]>>()(words);
+        new AheadCode().Counterpart(method.Method).CreateDelegate<Action<string[]>>()(words);
 
     private const string NativeProgram = "A native program has no assemblies to load in a context of their own.";
 
     /// <summary>The same method, as this context has it.</summary>
     /// <exception cref="NotSupportedException">The tool is a native program, which has no assemblies to load.</exception>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnTheRuntime.Justification)]
-    public MethodInfo Counterpart(MethodInfo method) =>
+    private MethodInfo Counterpart(MethodInfo method) =>
         OnTheRuntime.IsIt
             ? (MethodInfo)
                 LoadFromAssemblyName(method.Module.Assembly.GetName())

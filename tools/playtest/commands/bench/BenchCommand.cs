@@ -22,7 +22,7 @@ internal static class BenchCommand
             Console.WriteLine(
                 PlaytestJson.Write(
                     OnTheRuntime.IsIt
-                        ? FreshContext.Ask<string[], Row[]>(MeasureWindowFromJson, arguments.Words)
+                        ? AheadCode.Ask<string[], Row[]>(MeasureWindowFromJson, arguments.Words)
                         : WindowBench.Measure(arguments)
                 )
             );
@@ -39,7 +39,7 @@ internal static class BenchCommand
             return true;
         }
 
-        var rows = FreshContext
+        var rows = AheadCode
             .Ask<string[], Row[]>(MeasureFromJson, arguments.Words)
             .Concat(InWindow(arguments))
             .ToArray();

@@ -60,7 +60,7 @@ internal static class FirstPicture
     /// Runs in a process of its own: plays on the folder until the start-up has handed over to the game, as a player's
     /// first session does, and leaves.
     /// </summary>
-    public static void PlayFirstSession(string dataFolder) => FreshContext.Run(PlayHere, dataFolder);
+    public static void PlayFirstSession(string dataFolder) => AheadCode.Run(PlayHere, dataFolder);
 
     private static void PlayHere(string[] words)
     {

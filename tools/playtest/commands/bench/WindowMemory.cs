@@ -128,7 +128,7 @@ internal static class WindowMemory
 
         string[] words = [.. arguments.Words, DataFolderOption, home.Root];
         return OnTheRuntime.IsIt
-            ? FreshContext.Ask<string[], Row[]>(MeasureHere, words)
+            ? AheadCode.Ask<string[], Row[]>(MeasureHere, words)
             : PlaytestJson.Read<Row[]>(MeasureHere(PlaytestJson.Write(words)));
     }
 
