@@ -21,7 +21,7 @@ public sealed class MapAdTests : IDisposable
             game.Tap("Play");
             game.UntilView(GameConstants.TUTORIAL_VIEW_KEY);
             new TutorialPupil(game).PlayToTheEnd();
-            game.Until(KelzoNetworkHubAdService.MoreKelzoHubIsShowing, 20);
+            game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing, 20);
             shown = true;
             game.Run(6);
             game.Draw();
