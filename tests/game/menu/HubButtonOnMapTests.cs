@@ -23,7 +23,7 @@ public sealed class HubButtonOnMapTests : IDisposable
             game.Await(() => KelzoNetworkHubButtonManager.Initialized);
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
             game.JumpTo("MAIN_MENU");
-            game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
+            game.Await(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
 
             game.Tap(Navigation.OnScreen(Shown()!.Transform));
             game.Await(KelzoNetworkHubAdService.MoreKelzoHubIsShowing);
@@ -80,7 +80,7 @@ public sealed class HubButtonOnMapTests : IDisposable
                 GameProgressTracker.Instance.SetMissionState(region, 0, eMissionState.COMPLETED);
             GameProgressTracker.Instance.SetAvailableMissions(false, false);
             game.JumpTo("MAIN_MENU");
-            game.Until(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
+            game.Await(() => Shown() is { CurrentStatus: eKelzoNetworkHubButtonStatus.DISPLAYED }, seconds: 10);
             game.Run(1);
 
             var map = Navigation.Find<NavigationManager>();
@@ -118,7 +118,7 @@ public sealed class HubButtonOnMapTests : IDisposable
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
             game.JumpTo("MAIN_MENU");
             var manager = KelzoNetworkHubButtonManager.Instance;
-            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+            game.Await(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
 
             game.Network.IsOnline = false;
             game.Run(0.5f);
@@ -129,7 +129,7 @@ public sealed class HubButtonOnMapTests : IDisposable
             Assert.True(refused);
 
             game.Network.IsOnline = true;
-            game.Until(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
+            game.Await(manager.IsKelzoNetworkHubButtonVisible, seconds: 10);
         });
     }
 
@@ -144,7 +144,7 @@ public sealed class HubButtonOnMapTests : IDisposable
             game.Run(2);
             game.Tap("Pause");
             game.UntilView(GameConstants.PLATFORMING_POPUP);
-            game.Until(() => World.FindAll<KelzoNetworkHubButtonUIBlurbWave>().Count > 0, seconds: 10);
+            game.Await(() => World.FindAll<KelzoNetworkHubButtonUIBlurbWave>().Count > 0, seconds: 10);
             Assert.Equal(HubButtonScene.BlurbWave, KelzoNetworkHubButtonManager.CurrentButtonAnimationName);
 
             var wave = World.FindAll<KelzoNetworkHubButtonUIBlurbWave>()[0];
