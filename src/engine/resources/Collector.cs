@@ -6,10 +6,7 @@ namespace Engine;
 /// </summary>
 public static class Collector
 {
-    /// <summary>
-    /// A full collection, by default. A host that runs many games in one process puts a lighter one here: they share
-    /// one heap, and a full collection would stop them all to sweep what is mostly the others'.
-    /// </summary>
+    /// <summary>A full collection, by default; a test puts its own here to count them.</summary>
     public static Action Collect
     {
         get => Launch.Current.Collector.Collect;

@@ -24,7 +24,6 @@ public sealed partial class HeadlessHost : IDisposable
         options ??= new();
         Launch = Engine.Launch.Next();
         Clock.Source = Time = new(options.Date);
-        Collector.Collect = options.SharesProcess ? CollectTheYoung : CollectAll;
         Dice.State = options.Seed;
         Log.Written += Collect;
 
@@ -162,12 +161,6 @@ public sealed partial class HeadlessHost : IDisposable
                 throw TimedOut(awaited, (float)LongestAnswer.TotalSeconds, "the machine's time, for an answer");
         }
     }
-
-    // Games run side by side in one process here, tests and playtest batches alike; what one screen change leaves
-    // behind is still young, while a full collection would stop every game to sweep the others' heaps.
-    private static void CollectTheYoung() => GC.Collect(1);
-
-    private static void CollectAll() => GC.Collect();
 
     private static int FramesIn(float seconds) => Maths.RoundToInt(seconds / App.StepSeconds);
 

@@ -14,12 +14,6 @@ public sealed record HostOptions
     /// <summary>Runs once the data folder is open and the plug-ins are in place, before the first scene is built.</summary>
     public Action<HeadlessHost>? BeforeLaunch { get; init; }
 
-    /// <summary>
-    /// Whether other games run beside this one in the process, as in the tests and the batches. A screen change then
-    /// collects only young garbage, where a game alone collects in full as the desktop game does.
-    /// </summary>
-    public bool SharesProcess { get; init; } = true;
-
     /// <summary>Reads "--screen" and "--locale".</summary>
     public static HostOptions From(Arguments arguments)
     {

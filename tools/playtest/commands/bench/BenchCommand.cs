@@ -148,7 +148,7 @@ internal static class BenchCommand
 
         public List<Row> Measure()
         {
-            using var game = _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
+            using var game = _game = HeadlessGame.Boot(HostOptions.From(arguments));
             FTUXSaveManager.Instance.TutorialFTUX = false;
             StepSpeedAndAllocation();
             ScreenChanges();

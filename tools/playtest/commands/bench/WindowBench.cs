@@ -98,7 +98,7 @@ internal sealed unsafe class WindowBench : IDisposable
         SDL_GL_SetSwapInterval(0);
         _display = new(name => FindGlFunction(name));
         _sound = BenchSound.Open();
-        _game = HeadlessGame.Boot(HostOptions.From(arguments) with { SharesProcess = false });
+        _game = HeadlessGame.Boot(HostOptions.From(arguments));
         // As the window's host has them written, for it runs in real time.
         Preferences.WritesAside = true;
         _game.Stepped = DrawGame;

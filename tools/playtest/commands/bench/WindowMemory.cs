@@ -138,7 +138,7 @@ internal static class WindowMemory
     /// </summary>
     private static void ReturnAsPlayer(string folder)
     {
-        using var game = HeadlessGame.Boot(new HostOptions { DataFolder = folder, SharesProcess = false });
+        using var game = HeadlessGame.Boot(new HostOptions { DataFolder = folder });
         FTUXSaveManager.Instance.TutorialFTUX = false;
         FTUXSaveManager.Instance.PreviouslyCompleteTutorial = true;
         var progress = GameProgressTracker.Instance;
@@ -168,7 +168,6 @@ internal static class WindowMemory
         var memory = new Readings();
         var options = HostOptions.From(arguments) with
         {
-            SharesProcess = false,
             DataFolder = arguments.Text(DataFolderOption, ""),
             // The window draws from the first step, as the desktop's does once the game has a picture.
             BeforeLaunch = host =>
