@@ -29,7 +29,11 @@ internal sealed record CharacterRig(
         var puppet = flimp.Child("Puppet");
 
         CharacterControllerContext context = flimp.Add(new TContext());
-        (context.m_Audio, context.m_FTUX) = (Managers.Audio, Managers.FTUX);
+        (context.m_Audio, context.m_FTUX, context.m_GameProgress) = (
+            Managers.Audio,
+            Managers.FTUX,
+            Managers.GameProgress
+        );
         context.m_InputButton = input;
         context.m_Builder = builder;
         context.m_Flimp = flimp.Transform;
@@ -111,6 +115,7 @@ internal sealed record CharacterRig(
         owner.Add(
             new FlimpSuperPowerController
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_FTUX = Managers.FTUX,
                 m_CameraMovement = camera,

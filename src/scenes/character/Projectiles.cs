@@ -35,7 +35,13 @@ internal static class Projectiles
             m_ShootSFX = Sounds.Effect("MagicShot"),
             m_Audio = Managers.Audio,
         };
-        return root.With(new OrvellaMagicController { m_ProjectilesPool = [shot.Add(projectile)] });
+        return root.With(
+            new OrvellaMagicController
+            {
+                m_GameProgress = Managers.GameProgress,
+                m_ProjectilesPool = [shot.Add(projectile)],
+            }
+        );
     }
 
     public static SceneObject AirStrike()

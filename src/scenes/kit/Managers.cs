@@ -15,4 +15,7 @@ internal static class Managers
 
     /// <summary>The flags of what the child sees for the first time.</summary>
     public static FTUXSaveManager FTUX => FTUXSaveManager.Instance;
+
+    /// <summary>What the child has won and holds, which the game's start-up makes.</summary>
+    public static GameProgressTracker GameProgress => GameProgressTracker.Instance;
 }

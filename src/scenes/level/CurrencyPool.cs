@@ -41,6 +41,7 @@ internal static class CurrencyPool
         return root.Add(
             new FlimpPowerPool
             {
+                m_GameProgress = Managers.GameProgress,
                 m_FlimpPowerCamera = camera,
                 m_RenderTextureAnimations = [.. Gems.Select(gem => Model(studio, gem))],
                 m_CollisionParticlesPrefabs = [.. Gems.Select(gem => Burst(templates, gem))],
@@ -74,6 +75,7 @@ internal static class CurrencyPool
         pickup.Add(
             new FlimpPowerPickup
             {
+                m_GameProgress = Managers.GameProgress,
                 m_PointValue = gem.Value,
                 m_Particles =
                     gem.Value > 1 ? [pickup.Child("Twinkles", z: -1).Twinkles(Palette.Cream, gem.Size / 2)] : [],

@@ -23,7 +23,9 @@ internal sealed class MapMissions(MissionButtonManager manager)
     public static MissionButtonManager Add(SceneObject root, NavigationManager navigation)
     {
         var parent = root.Child("Missions");
-        var manager = parent.Add(new MissionButtonManager { m_NavigationManager = navigation });
+        var manager = parent.Add(
+            new MissionButtonManager { m_GameProgress = Managers.GameProgress, m_NavigationManager = navigation }
+        );
         manager.m_LocationPortalPool = [.. Enumerable.Range(0, Portals).Select(_ => AddPortal(parent))];
 
         var missions = new MapMissions(manager);
@@ -119,6 +121,7 @@ internal sealed class MapMissions(MissionButtonManager manager)
         var mission = site.Add(
             new MissionButton
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_Flow = Managers.Flow,
                 m_CharacterRegion = region.Owner,

@@ -17,6 +17,7 @@ internal static class MapPayoff
 
         var reveal = new MainMenuPayoffRevealState
         {
+            m_GameProgress = Managers.GameProgress,
             m_Audio = Managers.Audio,
             m_HouseRevealParticles = RisingPaint(payoff.Child("HouseReveal")),
             m_CompletedMissionParticles = Splash(payoff.Child("AreaReveal")),
@@ -40,7 +41,7 @@ internal static class MapPayoff
                     Step(HOLD_STATE, new MainMenuPayoffHoldState()),
                     Step(MULTIPLE_MISSIONS_STATE, new MainMenuPayoffMultipleMissionsState()),
                     Step(ZOOM_IN_STATE, new MainMenuPayoffZoomInState()),
-                    Step(END_STATE, new MainMenuPayoffEndState()),
+                    Step(END_STATE, new MainMenuPayoffEndState { m_GameProgress = Managers.GameProgress }),
                     Step(ULTIMATE_PAYOFF_STATE, new MainMenuUltimatePayoffState { m_Flow = Managers.Flow }),
                 ],
             }

@@ -18,6 +18,7 @@ internal static class MapScene
         var view = root.Add(
             new MainMenuView
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_Flow = Managers.Flow,
                 m_FTUX = Managers.FTUX,

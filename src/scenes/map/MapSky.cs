@@ -61,6 +61,7 @@ internal static class MapSky
         parent.Add(
             new MapObjectSpawner
             {
+                m_GameProgress = Managers.GameProgress,
                 m_MovingObjectsPrefabs = templates,
                 m_MovingObjectsParent = parent.Transform,
                 m_MovementPaths =

@@ -36,11 +36,20 @@ internal sealed record RunHud(
         var counter = root.Child("Currency", -385, TopRow).AtEdge();
         counter.Child("Pill", 12).Sprite(Atlas).Sized(190, 60);
         var gem = counter.Child("Gem", -74, 0, -1).Scaled(1.8f).Sprite("Run", "CurrencySmall");
-        var visual = counter.Add(new PowerMeterVisual { m_Counter = counter.Child("Count", 32, 3, -1).Text("0", 40) });
-        var meter = counter.Add(new PowerMeterController { m_MeterVisual = [visual] });
+        var visual = counter.Add(
+            new PowerMeterVisual
+            {
+                m_GameProgress = Managers.GameProgress,
+                m_Counter = counter.Child("Count", 32, 3, -1).Text("0", 40),
+            }
+        );
+        var meter = counter.Add(
+            new PowerMeterController { m_GameProgress = Managers.GameProgress, m_MeterVisual = [visual] }
+        );
         counter.Add(
             new FlimpPowerSFXController
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_GeneralFlimpPowerSFX = Sounds.PickupSeries(),
                 m_LargeFlimpPowerSFX = Sounds.Effect("PickupLarge"),

@@ -13,7 +13,14 @@ internal static class RunScene
     {
         var root = SceneObject.Asleep(GameConstants.PLATFORMING_VIEW);
         var (level, runner, hud) = RunStage.Build<CharacterControllerContext>(root, new HintManager());
-        root.Child("Voice").Add(new InGameVoiceoverPlayer { m_CharacterContext = runner.Context });
+        root.Child("Voice")
+            .Add(
+                new InGameVoiceoverPlayer
+                {
+                    m_GameProgress = Managers.GameProgress,
+                    m_CharacterContext = runner.Context,
+                }
+            );
 
         var pause = hud.Corner("PausePanel");
         pause.SceneObject.RoundButton("Pause", action: GameConstants.GO_TO_PLATFORMING_POPUP, size: 110);
@@ -23,6 +30,7 @@ internal static class RunScene
         return root.With(
             new PlatformingMinigameView
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_Flow = Managers.Flow,
                 m_Parser = level.Parser,

@@ -50,6 +50,7 @@ internal static class TutorialScene
         return root.With(
             new TutorialView
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_FTUX = Managers.FTUX,
                 m_TutorialManager = tutorial,

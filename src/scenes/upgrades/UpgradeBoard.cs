@@ -32,6 +32,7 @@ internal static class UpgradeBoard
         return entry.Add(
             new FlimpSuperPowerUpgradeBoard
             {
+                m_GameProgress = Managers.GameProgress,
                 m_FlimpName = flimp,
                 ToBeDisplayed = content,
                 m_Background = content.Picture(Art, "Board" + layout.Name),

@@ -150,6 +150,7 @@ internal static class UpgradeScene
         return corner.Add(
             new FlimpPowerCounterUpgradeScreen
             {
+                m_GameProgress = Managers.GameProgress,
                 m_Audio = Managers.Audio,
                 m_Boards = boards,
                 m_Overlay = overlay,

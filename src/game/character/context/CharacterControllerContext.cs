@@ -19,6 +19,7 @@ public partial class CharacterControllerContext : Context, IPausable
 
     internal AudioManager m_Audio = null!;
     internal FTUXSaveManager m_FTUX = null!;
+    internal GameProgressTracker m_GameProgress = null!;
     internal InGameTouchInput m_InputButton = null!;
     internal LevelBuilder m_Builder = null!;
     internal Transform m_Flimp = null!;
@@ -269,7 +270,7 @@ public partial class CharacterControllerContext : Context, IPausable
     protected virtual void OnLevelFinished()
     {
         m_LevelIsFinishing = true;
-        var progress = GameProgressTracker.Instance;
+        var progress = m_GameProgress;
         var region = CurrentMissionTracker.CurrentCharacterRegion;
         var mission = CurrentMissionTracker.CurrentMissionIndex;
         progress.SetMissionState(region, mission, eMissionState.COMPLETED);

@@ -24,6 +24,7 @@ public class FlimpSuperPowerController : Subject
     private const float DEFAULT_ZOOM_TIME = 0.15f;
     private const float DEFAULT_TRANSFORMATION_DELAY = 0.5f;
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal FTUXSaveManager m_FTUX = null!;
     internal AudioManager m_Audio = null!;
     internal CameraMovement m_CameraMovement = null!;
@@ -147,7 +148,7 @@ public class FlimpSuperPowerController : Subject
     {
         var name = character.AssetName;
         var configuration = ConfigurationManager.Instance;
-        var upgrades = GameProgressTracker.Instance.GetFlimpModiferData<FlimpSuperPowerModiferData>(character)!;
+        var upgrades = m_GameProgress.GetFlimpModiferData<FlimpSuperPowerModiferData>(character)!;
         SuperPowerDuration =
             configuration.GetFloatValue(SUPER_POWER_TIME_KEY.Fill(name), DEFAULT_SUPER_POWER_TIME)
             + upgrades.GetModifer<AbilityLengthUpgrade>();

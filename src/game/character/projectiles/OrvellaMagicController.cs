@@ -4,6 +4,7 @@ using Kelzo.ZKWGTModules;
 /// <summary>The magic strike: one fireball for each obstacle on screen, which turns it into currency.</summary>
 public class OrvellaMagicController : SuperPowerProjectileController
 {
+    internal GameProgressTracker m_GameProgress = null!;
     private bool m_CanShoot;
     private int m_FlimpPowerComboValue = 1;
 
@@ -31,7 +32,7 @@ public class OrvellaMagicController : SuperPowerProjectileController
 
     protected override void OnSetCharacterContext()
     {
-        var upgrades = GameProgressTracker.Instance.GetFlimpModiferData<FlimpSuperPowerModiferData>(
+        var upgrades = m_GameProgress.GetFlimpModiferData<FlimpSuperPowerModiferData>(
             CharacterContext.CurrentCharacter
         )!;
         var values = PlatformingConstants.FLIMP_POWER_POINT_VALUES;

@@ -5,6 +5,7 @@ public class FlimpPowerPickup : MagnetizedPickup
 {
     public const float COLLISION_PARTICLES_LOCAL_DEPTH = -8.5f;
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal int m_PointValue = 1;
 
     /// <summary>What it gives off while it waits.</summary>
@@ -59,7 +60,7 @@ public class FlimpPowerPickup : MagnetizedPickup
             m_AnimationTimer.Start(burst.Duration);
             Transform.MoveBehindCamera();
         }
-        GameProgressTracker.Instance.OnFlimpPowerHit(m_PointValue);
+        m_GameProgress.OnFlimpPowerHit(m_PointValue);
         m_FlimpPowerPool.EmitSteeredParticles(m_PointValue, position);
     }
 

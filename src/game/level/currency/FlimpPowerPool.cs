@@ -15,6 +15,8 @@ public class FlimpPowerPool : Component, IPausable
     // move in the frame after the gems are chosen for filming.
     private const float FILMED_MARGIN = 0.1f;
 
+    internal GameProgressTracker m_GameProgress = null!;
+
     /// <summary>These three lists go by size: small, medium, large.</summary>
     internal FlimpPowerParticles[] m_CollisionParticlesPrefabs = [];
     internal Transform[] m_CollisionParticlesParents = [];
@@ -111,14 +113,14 @@ public class FlimpPowerPool : Component, IPausable
         if (m_FlimpPowerInAirCount == 0)
             return;
         m_FlimpPowerInAirCount--;
-        GameProgressTracker.Instance.IncrementCurrency(1);
+        m_GameProgress.IncrementCurrency(1);
     }
 
     /// <summary>Counts what is still on its way to the meter.</summary>
     public void CollectLeftoverFlimpPower()
     {
         if (m_FlimpPowerInAirCount > 0)
-            GameProgressTracker.Instance.IncrementCurrency(m_FlimpPowerInAirCount);
+            m_GameProgress.IncrementCurrency(m_FlimpPowerInAirCount);
         m_FlimpPowerInAirCount = 0;
     }
 

@@ -68,7 +68,7 @@ public partial class MainMenuView
             ultimate.IsDone = true;
         else if (m_MainMenuPayoff.IsPayoffComplete) // Otherwise a dialog came and went, and the payoff plays on.
         {
-            GameProgressTracker.Instance.SetAvailableMissions(shuffle: false, isPayoff: false);
+            m_GameProgress.SetAvailableMissions(shuffle: false, isPayoff: false);
             m_MissionManager.LoadAllMissionButtonStates();
             ReturnToNormalFlow();
             PlayMenuMusic();

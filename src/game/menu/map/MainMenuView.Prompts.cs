@@ -69,7 +69,7 @@ public partial class MainMenuView
         if (DoFlimpUpgradeFTUX || IsGameCompleted)
             return;
 
-        if (!GameProgressTracker.Instance.IsGameComplete())
+        if (!m_GameProgress.IsGameComplete())
         {
             m_InactivityTimer = new(INITIAL_INACTIVITY_TIME) { OnDone = OnInactivity };
             m_InactivityTimer.Start();

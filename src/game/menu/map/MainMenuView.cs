@@ -24,6 +24,7 @@ public partial class MainMenuView : View
     internal AudioManager m_Audio = null!;
     internal FlowManager m_Flow = null!;
     internal FTUXSaveManager m_FTUX = null!;
+    internal GameProgressTracker m_GameProgress = null!;
     internal NavigationManager m_NavigationManager = null!;
     internal TrackingIconManager m_TrackingIconManager = null!;
     internal MissionButtonManager m_MissionManager = null!;
@@ -50,7 +51,7 @@ public partial class MainMenuView : View
     {
         base.OnViewLoaded(parameters);
         GameProgressTracker.PrewarmInstance();
-        GameProgressTracker.Instance.SetAvailableMissions(shuffle: false, isPayoff: false);
+        m_GameProgress.SetAvailableMissions(shuffle: false, isPayoff: false);
 
         m_DoIntroReveal = LastViewKey == GameConstants.TUTORIAL_VIEW_KEY;
         var winner = GetParameter(GameConstants.COMPLETED_LEVEL_CHARACTER) as eCharacter? ?? eCharacter.NONE;
@@ -215,10 +216,7 @@ public partial class MainMenuView : View
         if (!DoFlimpUpgradeFTUX)
         {
             m_SettingsButtonPanel.Show();
-            if (
-                GameProgressTracker.Instance.TotalMissionsCompleted() > 0
-                && !KelzoNetworkHubButtonManager.IsInstanceNull
-            )
+            if (m_GameProgress.TotalMissionsCompleted() > 0 && !KelzoNetworkHubButtonManager.IsInstanceNull)
                 KelzoNetworkHubButtonManager.Instance.ShowHubButton(MAIN_MENU_HUB_BUTTON_LOCATION, null);
         }
         if (!BeforeFlimpUpgradeFTUX)

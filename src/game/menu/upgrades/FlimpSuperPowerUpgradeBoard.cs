@@ -19,6 +19,7 @@ public partial class FlimpSuperPowerUpgradeBoard : ScrollDataItem, ISubject
     public const string DESC_VO_FORMAT = GameConstants.FLIMP_POWER_DESCRIPTION;
     public const string UPGRADED_FLIMP_VO_FORMAT = "{0}_SUPER_POWER_PURCHASED_RANDOM";
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal eCharacter m_FlimpName;
     internal FlimpSuperPowerButtonVisual m_BoardButton = null!;
     internal IconTransitionEffect m_IconTransition = null!;
@@ -87,7 +88,7 @@ public partial class FlimpSuperPowerUpgradeBoard : ScrollDataItem, ISubject
         if (!m_IsPurchasingUpgrade)
             return;
 
-        GameProgressTracker.Instance.DecrementCurrency(Cost);
+        m_GameProgress.DecrementCurrency(Cost);
         m_Data.UnlockSuperPower();
         UpdateBoardState();
         DataManager.Instance.SaveDataToDisk();

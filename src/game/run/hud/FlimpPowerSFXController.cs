@@ -10,6 +10,7 @@ public class FlimpPowerSFXController : Observer
 
     private const int LARGEST_GENERAL_AMOUNT = 7;
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal AudioManager m_Audio = null!;
     internal SoundClip[] m_GeneralFlimpPowerSFX = [];
     internal SoundClip? m_LargeFlimpPowerSFX;
@@ -27,7 +28,7 @@ public class FlimpPowerSFXController : Observer
 
     protected override void WhenWoken()
     {
-        GameProgressTracker.Instance.RegisterObserver(this);
+        m_GameProgress.RegisterObserver(this);
         m_Timer.OnDone = () => m_Count = 0;
     }
 
@@ -37,7 +38,7 @@ public class FlimpPowerSFXController : Observer
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            GameProgressTracker.Instance.UnregisterObserver(this);
+            m_GameProgress.UnregisterObserver(this);
     }
 
     private SoundClip NextInSeries() => m_GeneralFlimpPowerSFX[Math.Min(m_Count++, m_GeneralFlimpPowerSFX.Length - 1)];

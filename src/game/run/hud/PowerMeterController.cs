@@ -4,6 +4,7 @@ using static GameProgressTracker;
 /// <summary>Keeps the currency counters up with what has been collected.</summary>
 public class PowerMeterController : Observer
 {
+    internal GameProgressTracker m_GameProgress = null!;
     internal PowerMeterVisual[] m_MeterVisual = [];
 
     private bool m_IsInitialized;
@@ -14,7 +15,7 @@ public class PowerMeterController : Observer
             return;
         m_IsInitialized = true;
 
-        GameProgressTracker.Instance.RegisterObserver(this);
+        m_GameProgress.RegisterObserver(this);
         foreach (var visual in m_MeterVisual)
             visual.Init();
     }
@@ -31,6 +32,6 @@ public class PowerMeterController : Observer
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            GameProgressTracker.Instance.UnregisterObserver(this);
+            m_GameProgress.UnregisterObserver(this);
     }
 }

@@ -10,6 +10,7 @@ public class TutorialView : View
 {
     public const string CHARACTER_SELECTED_VIEW_KEY = "CHARACTER_SELECTED";
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal FTUXSaveManager m_FTUX = null!;
     internal AudioManager m_Audio = null!;
     internal TutorialManager m_TutorialManager = null!;
@@ -25,7 +26,7 @@ public class TutorialView : View
     {
         base.OnViewLoaded(parameters);
         m_TutorialManager.Init(GetParameter(CHARACTER_SELECTED_VIEW_KEY) as eCharacter? ?? eCharacter.NONE);
-        GameProgressTracker.Instance.RegisterObserver(this);
+        m_GameProgress.RegisterObserver(this);
         Telemetry.Tutorial_Started($"{m_TutorialManager.SelectedCharacter}");
     }
 
@@ -40,8 +41,8 @@ public class TutorialView : View
     {
         if (GameProgressTracker.IsInstanceNull)
             return;
-        GameProgressTracker.Instance.DecrementCurrency(m_AmountGained);
-        GameProgressTracker.Instance.UnregisterObserver(this);
+        m_GameProgress.DecrementCurrency(m_AmountGained);
+        m_GameProgress.UnregisterObserver(this);
         m_AmountGained = 0;
     }
 

@@ -22,6 +22,7 @@ public partial class PlatformingMinigameView : MinigameView
 
     public const string ADVERTISEMENT_HOME_LOCATION_KEY = "HomeButton";
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal FlowManager m_Flow = null!;
     internal AudioManager m_Audio = null!;
     internal LevelParser m_Parser = null!;
@@ -43,7 +44,7 @@ public partial class PlatformingMinigameView : MinigameView
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
         base.OnViewLoaded(parameters);
-        GameProgressTracker.Instance.RegisterObserver(this);
+        m_GameProgress.RegisterObserver(this);
 
         var region = CurrentMissionTracker.CurrentCharacterRegion;
         LevelLoader.Load(m_Parser, m_Builder, region, CurrentMissionTracker.CurrentMissionIndex);
@@ -103,6 +104,6 @@ public partial class PlatformingMinigameView : MinigameView
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            GameProgressTracker.Instance.UnregisterObserver(this);
+            m_GameProgress.UnregisterObserver(this);
     }
 }

@@ -9,6 +9,7 @@ public class InGameVoiceoverPlayer : Observer
     public const float RANDOM_ENCOURAGEMENT_TIMEOUT = 60;
     public const float GENERIC_NEGATIVE_COMMENT_PERCENTAGE = 0.33f;
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal CharacterControllerContext m_CharacterContext = null!;
 
     private readonly Timer m_RandomEncouragementTimer = new(RANDOM_ENCOURAGEMENT_TIMEOUT)
@@ -81,7 +82,7 @@ public class InGameVoiceoverPlayer : Observer
 
     private bool IsUpgradeWithinReach()
     {
-        var progress = GameProgressTracker.Instance;
+        var progress = m_GameProgress;
         var upgrades = progress.GetFlimpModiferData<FlimpSuperPowerModiferData>(m_CharacterContext.CurrentCharacter);
         return upgrades?.GetCurrentCost() < progress.CurrentPower;
     }

@@ -4,6 +4,7 @@ using Timer = Kelzo.Utilities.Timer;
 /// <summary>Sends birds or clouds across the map: the more of it is in colour, the more often.</summary>
 public class MapObjectSpawner : Component
 {
+    internal GameProgressTracker m_GameProgress = null!;
     internal SceneObject[] m_MovingObjectsPrefabs = [];
     internal Transform m_MovingObjectsParent = null!;
     internal BezierPath[] m_MovementPaths = [];
@@ -53,7 +54,7 @@ public class MapObjectSpawner : Component
 
     protected virtual float GetRandomSpawnTime()
     {
-        var progress = GameProgressTracker.Instance.TotalMissionsCompletedRatio();
+        var progress = m_GameProgress.TotalMissionsCompletedRatio();
         return Dice.Range(
             Maths.Lerp(m_NoProgressSpawnTimeMin, m_AllProgressSpawnTimeMin, progress),
             Maths.Lerp(m_NoProgressSpawnTimeMax, m_AllProgressSpawnTimeMax, progress)

@@ -15,6 +15,7 @@ public class MissionButton : Component
 
     private static readonly Vector3 HIDDEN_SCALE = new(0, 0, 1);
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal AudioManager m_Audio = null!;
     internal FlowManager m_Flow = null!;
     internal eCharacter m_CharacterRegion;
@@ -46,8 +47,7 @@ public class MissionButton : Component
     /// <summary>The state has changed since the last visit, and the change is still to be played.</summary>
     public bool NewState { get; set; }
 
-    public eMissionState MissionState =>
-        GameProgressTracker.Instance.GetMissionState(m_CharacterRegion, m_MissionIndex);
+    public eMissionState MissionState => m_GameProgress.GetMissionState(m_CharacterRegion, m_MissionIndex);
     public bool IsCharacterSpecific => MissionFlimp != eCharacter.NONE;
     public bool IsPlayVisualShowing => m_PlayButtonVisual.IsSwitchedOn && m_PlayButtonVisual.Transform.LocalScale.X > 0;
 

@@ -3,6 +3,7 @@ using Kelzo.Animations;
 /// <summary>The missions below it by region, which of them have just changed, and the portals that they share.</summary>
 public class MissionButtonManager : Component
 {
+    internal GameProgressTracker m_GameProgress = null!;
     internal NavigationManager m_NavigationManager = null!;
     internal List<KelzoAnimator> m_LocationPortalPool = [];
 
@@ -108,7 +109,7 @@ public class MissionButtonManager : Component
     private void LoadRegionMissionInfo()
     {
         foreach (var region in GameConstants.CHARACTERS)
-            m_RegionMissionInfo[region] = GameProgressTracker.Instance.GetMissionCharacters(region);
+            m_RegionMissionInfo[region] = m_GameProgress.GetMissionCharacters(region);
     }
 
     private void SortMissionButtons()
@@ -120,7 +121,7 @@ public class MissionButtonManager : Component
 
     private void SetNewlyAvailableMissions()
     {
-        var openBefore = GameProgressTracker.Instance.PreviouslyAvailableMissionRegions;
+        var openBefore = m_GameProgress.PreviouslyAvailableMissionRegions;
         NewlyAvailableMissions.Clear();
         NewlyAvailableMissions.AddRange(
             GetAllAvailableMissions().Where(mission => !openBefore.Contains(mission.MissionRegion))

@@ -1,6 +1,8 @@
 /// <summary>The play buttons bounce in, and the map is the child's again.</summary>
 public class MainMenuPayoffEndState : MainMenuPayoffState
 {
+    internal GameProgressTracker m_GameProgress = null!;
+
     public override void OnBegin()
     {
         base.OnBegin();
@@ -16,7 +18,7 @@ public class MainMenuPayoffEndState : MainMenuPayoffState
 
     public override string? GetNextStateId()
     {
-        if (GameProgressTracker.Instance.IsGameComplete())
+        if (m_GameProgress.IsGameComplete())
             return eMainMenuPayoffStateID.ULTIMATE_PAYOFF_STATE;
         return null;
     }

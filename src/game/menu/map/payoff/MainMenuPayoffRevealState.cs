@@ -20,6 +20,7 @@ public class MainMenuPayoffRevealState : MainMenuPayoffState
     private static readonly Vector3 HOUSE_REVEAL_PARTICLES_OFFSET = new(0, 0, -5);
     private static readonly Vector3 UPGARDE_BUTTON_PULSE_LOCAL_POSITIN = new(-90, 90, 0);
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal AudioManager m_Audio = null!;
     internal ParticleEmitter m_CompletedMissionParticles = null!;
     internal ParticleEmitter m_HouseRevealParticles = null!;
@@ -34,7 +35,7 @@ public class MainMenuPayoffRevealState : MainMenuPayoffState
 
     private string Praise =>
         WonMission.IsCharacterSpecific ? PAYOFF_VO_FORMAT.Fill(WonMission.MissionFlimp)
-        : GameProgressTracker.Instance.TotalMissionsCompletedRatio() <= EARLY_GAME_RATIO ? EARLY_GAME_VO
+        : m_GameProgress.TotalMissionsCompletedRatio() <= EARLY_GAME_RATIO ? EARLY_GAME_VO
         : LATE_GAME_VO;
 
     public override void OnBegin()

@@ -12,6 +12,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
     public const string UPGRADE_SHAKE_ANIMATION = "ButtonScale";
     public const float NUMBER_OF_FLIMP_POWER_PER_SECOND = 400;
 
+    internal GameProgressTracker m_GameProgress = null!;
     internal AudioManager m_Audio = null!;
     internal SceneObject m_FlimpPowerCounterAnchor = null!;
     internal List<FlimpSuperPowerUpgradeBoard> m_Boards = [];
@@ -40,7 +41,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
                 Bounce();
                 break;
             case Notification { Key: nameof(GameProgressTracker.eGameProgressEvents.POWER_USED) }:
-                m_TargetCurrency = GameProgressTracker.Instance.CurrentPower;
+                m_TargetCurrency = m_GameProgress.CurrentPower;
                 break;
         }
     }
@@ -56,7 +57,7 @@ public class FlimpPowerCounterUpgradeScreen : Observer
 
     protected override void WhenWoken()
     {
-        GameProgressTracker.Instance.RegisterObserver(this);
+        m_GameProgress.RegisterObserver(this);
         m_Boards.ForEach(board => board.RegisterObserver(this));
         ShowCurrency();
     }
@@ -65,11 +66,11 @@ public class FlimpPowerCounterUpgradeScreen : Observer
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            GameProgressTracker.Instance.UnregisterObserver(this);
+            m_GameProgress.UnregisterObserver(this);
         StopDrainSound();
     }
 
-    private void ShowCurrency() => Show(m_InitialCurrency = GameProgressTracker.Instance.CurrentPower);
+    private void ShowCurrency() => Show(m_InitialCurrency = m_GameProgress.CurrentPower);
 
     private void Show(float currency) => m_Currency.Text = "{0}".Fill((int)currency);
 
