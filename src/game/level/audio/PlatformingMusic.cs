@@ -1,7 +1,6 @@
 using Kelzo.Audio;
 using Kelzo.Patterns.Observer;
 using static FlimpSuperPowerController;
-using static PlatformingProgressTracker;
 
 /// <summary>The music and ambience of a run's backdrop. The super-power controller must be among its subjects.</summary>
 public class PlatformingMusic : Observer

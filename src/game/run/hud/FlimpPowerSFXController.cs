@@ -1,7 +1,6 @@
 using Kelzo.Audio;
 using Kelzo.Patterns.Observer;
 using Kelzo.Utilities;
-using static GameProgressTracker;
 
 /// <summary>Chimes for every currency pickup, a step higher each time while they follow each other closely.</summary>
 public class FlimpPowerSFXController : Observer
@@ -18,17 +17,15 @@ public class FlimpPowerSFXController : Observer
     private readonly Timer m_Timer = new(TIME_BETWEEN_CLUSTER);
     private int m_Count;
 
-    public override void OnNotify(ISubject subject, object? args)
+    private void OnFlimpPowerHit(int amount)
     {
-        if (args is not Notification { Key: nameof(eGameProgressEvents.FLIMP_POWER_HIT), Args: [_, int amount] })
-            return;
         m_Audio.PlaySFX(amount > LARGEST_GENERAL_AMOUNT ? m_LargeFlimpPowerSFX : NextInSeries());
         m_Timer.Restart();
     }
 
     protected override void WhenWoken()
     {
-        m_GameProgress.RegisterObserver(this);
+        m_GameProgress.FlimpPowerHit += OnFlimpPowerHit;
         m_Timer.OnDone = () => m_Count = 0;
     }
 
@@ -38,7 +35,7 @@ public class FlimpPowerSFXController : Observer
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            m_GameProgress.UnregisterObserver(this);
+            m_GameProgress.FlimpPowerHit -= OnFlimpPowerHit;
     }
 
     private SoundClip NextInSeries() => m_GeneralFlimpPowerSFX[Math.Min(m_Count++, m_GeneralFlimpPowerSFX.Length - 1)];

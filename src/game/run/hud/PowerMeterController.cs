@@ -1,5 +1,4 @@
 using Kelzo.Patterns.Observer;
-using static GameProgressTracker;
 
 /// <summary>Keeps the currency counters up with what has been collected.</summary>
 public class PowerMeterController : Observer
@@ -15,15 +14,13 @@ public class PowerMeterController : Observer
             return;
         m_IsInitialized = true;
 
-        m_GameProgress.RegisterObserver(this);
+        m_GameProgress.PowerAcquired += OnPowerAcquired;
         foreach (var visual in m_MeterVisual)
             visual.Init();
     }
 
-    public override void OnNotify(ISubject subject, object? args)
+    private void OnPowerAcquired(int count, int _)
     {
-        if (args is not Notification { Key: nameof(eGameProgressEvents.ACQUIRED_POWER), Args: [int count, _] })
-            return;
         foreach (var visual in m_MeterVisual)
             visual.UpdateVisual(count);
     }
@@ -32,6 +29,6 @@ public class PowerMeterController : Observer
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            m_GameProgress.UnregisterObserver(this);
+            m_GameProgress.PowerAcquired -= OnPowerAcquired;
     }
 }

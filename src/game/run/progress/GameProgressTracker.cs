@@ -24,13 +24,24 @@ public partial class GameProgressTracker : SingletonComponent<GameProgressTracke
 
     public int CurrentPower => m_FlimpPowerData.CurrencyCount;
 
+    /// <summary>After the observers hear <see cref="eGameProgressEvents.FLIMP_POWER_HIT"/>: what the pickup is worth.</summary>
+    public event Action<int>? FlimpPowerHit;
+
+    /// <summary>After the observers hear <see cref="eGameProgressEvents.ACQUIRED_POWER"/>: the count, and its rise.</summary>
+    public event Action<int, int>? PowerAcquired;
+
     /// <summary>A pickup was touched. The count rises later, as its particles reach the meter.</summary>
-    public void OnFlimpPowerHit(int power) => Announce(eGameProgressEvents.FLIMP_POWER_HIT, power);
+    public void OnFlimpPowerHit(int power)
+    {
+        Announce(eGameProgressEvents.FLIMP_POWER_HIT, power);
+        FlimpPowerHit?.Invoke(power);
+    }
 
     public void IncrementCurrency(int power)
     {
         m_FlimpPowerData.CurrencyCount += power;
         Announce(eGameProgressEvents.ACQUIRED_POWER, power);
+        PowerAcquired?.Invoke(CurrentPower, power);
     }
 
     public void DecrementCurrency(int power)

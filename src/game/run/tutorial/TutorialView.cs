@@ -1,9 +1,7 @@
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Flow;
-using Kelzo.Patterns.Observer;
 using Kelzo.UI.Components;
-using static GameProgressTracker;
 
 /// <summary>The tutorial's screen. However it is left, the tutorial counts as done and its currency is taken back.</summary>
 public class TutorialView : View
@@ -26,15 +24,9 @@ public class TutorialView : View
     {
         base.OnViewLoaded(parameters);
         m_TutorialManager.Init(GetParameter(CHARACTER_SELECTED_VIEW_KEY) as eCharacter? ?? eCharacter.NONE);
-        m_GameProgress.RegisterObserver(this);
+        m_GameProgress.PowerAcquired -= OnPowerAcquired;
+        m_GameProgress.PowerAcquired += OnPowerAcquired;
         Telemetry.Tutorial_Started($"{m_TutorialManager.SelectedCharacter}");
-    }
-
-    public override void OnNotify(ISubject subject, object? args)
-    {
-        base.OnNotify(subject, args);
-        if (args is Notification { Key: nameof(eGameProgressEvents.ACQUIRED_POWER), Args: [_, int amount] })
-            m_AmountGained += amount;
     }
 
     public void CleanUpFlimpPower()
@@ -42,7 +34,7 @@ public class TutorialView : View
         if (GameProgressTracker.IsInstanceNull)
             return;
         m_GameProgress.DecrementCurrency(m_AmountGained);
-        m_GameProgress.UnregisterObserver(this);
+        m_GameProgress.PowerAcquired -= OnPowerAcquired;
         m_AmountGained = 0;
     }
 
@@ -93,4 +85,6 @@ public class TutorialView : View
         base.WhenDestroyed();
         CleanUpFlimpPower();
     }
+
+    private void OnPowerAcquired(int count, int amount) => m_AmountGained += amount;
 }

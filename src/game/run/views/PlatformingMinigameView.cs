@@ -1,11 +1,9 @@
 using Kelzo.Advertising.Helpers;
 using Kelzo.Audio;
 using Kelzo.Flow;
-using Kelzo.Patterns.Observer;
 using Kelzo.Pausing;
 using Kelzo.Saving;
 using static GameConstants;
-using static GameProgressTracker;
 
 /// <summary>The screen of one mission: builds the level, starts the run, and acts on what its popups decide.</summary>
 public partial class PlatformingMinigameView : MinigameView
@@ -44,7 +42,8 @@ public partial class PlatformingMinigameView : MinigameView
     public override void OnViewLoaded(Dictionary<string, object?> parameters)
     {
         base.OnViewLoaded(parameters);
-        m_GameProgress.RegisterObserver(this);
+        m_GameProgress.PowerAcquired -= OnPowerAcquired;
+        m_GameProgress.PowerAcquired += OnPowerAcquired;
 
         var region = CurrentMissionTracker.CurrentCharacterRegion;
         LevelLoader.Load(m_Parser, m_Builder, region, CurrentMissionTracker.CurrentMissionIndex);
@@ -55,13 +54,6 @@ public partial class PlatformingMinigameView : MinigameView
 
         VoiceoverFrequencies.Instance.ResetInGameCounts();
         Telemetry.Mission_Started(Telemetry.CurrentLevel, $"{region}");
-    }
-
-    public override void OnNotify(ISubject subject, object? args)
-    {
-        base.OnNotify(subject, args);
-        if (args is Notification { Key: nameof(eGameProgressEvents.ACQUIRED_POWER), Args: [_, int amount] })
-            m_AmountGained += amount;
     }
 
     protected override void StartOpeningSequence() => FadingOverlay.Instance.Uncover(base.StartOpeningSequence);
@@ -104,6 +96,8 @@ public partial class PlatformingMinigameView : MinigameView
     {
         base.WhenDestroyed();
         if (!GameProgressTracker.IsInstanceNull)
-            m_GameProgress.UnregisterObserver(this);
+            m_GameProgress.PowerAcquired -= OnPowerAcquired;
     }
+
+    private void OnPowerAcquired(int count, int amount) => m_AmountGained += amount;
 }
