@@ -51,6 +51,8 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
     private const int MostShots = 40;
     private const double StillSeconds = 0.25;
     private const float NearShare = 0.12f;
+    private const float GroundRoom = 0.02f;
+    private const double SureGround = 0.15;
 
     /// <summary>Hearts must show the same so long to count: a heart that breaks, or one on its way, crosses their row.</summary>
     private const double SureSeconds = 0.4;
@@ -65,6 +67,8 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
     private int _hearts;
     private int _shots;
     private int _groundRow;
+    private int _groundSeen;
+    private double _groundSince;
     private int[]? _ground;
     private double _movedAt;
     private double? _secondPressAt;
@@ -159,8 +163,15 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
         _sightings.RemoveAll(sighting => sighting.Kind == "hint" && sighting.IsMet);
 
         var width = (float)eyes.Width;
+        // The ground under the flimp moves only once a new height has held a moment: a sparkle or a hazard passing over
+        // its edge, or the seams of a city's blocks below it, can hide it from one glance.
         if (eyes.GroundUnder(Eyes.RunnerX - 0.07f) is { } row && time >= _airborneUntil)
-            _groundRow = row;
+        {
+            if (Math.Abs(row - _groundSeen) > GroundRoom * eyes.Height)
+                (_groundSeen, _groundSince) = (row, time);
+            if (_groundRow == 0 || time - _groundSince >= SureGround)
+                _groundRow = row;
+        }
         foreach (var (x, y) in eyes.Hazards())
             Follow("hazard", time, x / width, y / eyes.Height);
         if (_groundRow > 0 && eyes.EdgeAhead(_groundRow) is { } pit)
@@ -192,7 +203,8 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
                 && sighting.LastSeen < time
                 && x - expectedX < SameThing
                 && expectedX - x < room
-                && MathF.Abs(expectedY - y) < 2 * SameThing;
+                // Gaps and walls lie at the height of the ground, however it was read.
+                && (kind is "gap" or "wall" || MathF.Abs(expectedY - y) < 2 * SameThing);
         });
         if (known is null)
             Notice(kind, time, x, y);
