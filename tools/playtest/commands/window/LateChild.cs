@@ -53,6 +53,7 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
     private const float NearShare = 0.12f;
     private const float GroundRoom = 0.02f;
     private const double SureGround = 0.15;
+    private const double Committed = 0.3;
 
     /// <summary>Hearts must show the same so long to count: a heart that breaks, or one on its way, crosses their row.</summary>
     private const double SureSeconds = 0.4;
@@ -272,6 +273,8 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
         var earliest = sighting.Seen + _reactions[sighting.Id];
         if (sighting.Kind == "hint")
             return earliest;
+        if (sighting.PressAt is { } committed)
+            return committed;
         if (Arrival(sighting) is not { } arrival)
             return null;
         if (sighting.Kind == "hazard" && sighting.Y < _groundRow / (float)window.Height - HighAbove)
@@ -288,7 +291,12 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
         };
         // The aim follows what the child sees, glance after glance; how late its hand comes stays its own.
         sighting.Lateness ??= Normal(LateMean, LateSpread);
-        return Math.Max(time + arrival - lead + sighting.Lateness.Value, earliest);
+        var press = Math.Max(time + arrival - lead + sighting.Lateness.Value, earliest);
+        // So close to the moment, the child's hand is on its way: it no longer changes its mind, and a thing that
+        // slips under the flimp, out of sight, is still met.
+        if (press - time < Committed)
+            sighting.PressAt = press;
+        return press;
     }
 
     /// <summary>Seconds until the flimp reaches it, from how fast it closes now; none while it does not close.</summary>

@@ -19,6 +19,9 @@ internal sealed class Sighting(int id, string kind, double seen, float x, float 
     public float X => _track[^1].X;
     public float Y => _track[^1].Y;
 
+    /// <summary>The moment at which the child will press for it, once it is too near to change its mind.</summary>
+    public double? PressAt { get; set; }
+
     /// <summary>How wide it looks, in shares of the screen.</summary>
     public float Width { get; set; }
 
