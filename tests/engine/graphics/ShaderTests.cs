@@ -71,6 +71,30 @@ public class ShaderTests
     }
 
     [Fact]
+    public async Task Launches_drawing_one_shader_at_once_each_fill_it_from_their_own_material()
+    {
+        string[] Draw(bool coloured) =>
+            Apart.Run(() =>
+            {
+                using var studio = new Studio();
+                studio.Camera.Background = Color.Green;
+                var material = Red(Shaders.Grayscale)
+                    .Set("_GrayscaleBaseColor", Color.Blue)
+                    .Set("_GrayscaleOutlineColor", Color.Blue);
+                if (coloured)
+                    material.EnableKeyword("USE_GRAYSCALE_COLORING");
+                Studio.Sheet(material);
+                return Enumerable.Range(0, 150).Select(_ => studio.Across()).Distinct().ToArray();
+            });
+
+        var grey = Task.Run(() => Draw(coloured: false));
+        var blue = Task.Run(() => Draw(coloured: true));
+
+        Assert.Equal(["grey grey grey grey"], await grey);
+        Assert.Equal(["blue blue blue blue"], await blue);
+    }
+
+    [Fact]
     public void A_shader_made_from_a_program_blends_as_asked_and_is_found_by_its_name()
     {
         using var studio = new Studio();

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -36,7 +35,10 @@ internal sealed partial class ShaderProgram
     private readonly SKRuntimeEffect _effect;
     private readonly (string Name, string Type)[] _uniforms;
     private readonly string[] _textures;
-    private readonly List<float> _values = [];
+
+    // Floats that the uniforms take in all. They are gathered on the stack of the drawing thread, since launches side
+    // by side draw with the same program at once.
+    private readonly int _valueCount;
 
     public ShaderProgram(Shader shader)
     {
@@ -49,15 +51,17 @@ internal sealed partial class ShaderProgram
             .. NumericUniform().Matches(source).Select(match => (match.Groups[2].Value, match.Groups[1].Value)),
         ];
         _textures = [.. _effect.Children];
+        _valueCount = _uniforms.Sum(uniform => Floats(uniform.Type));
     }
 
     public bool Declares(string name) => _textures.Contains(name) || _effect.Uniforms.Contains(name);
 
     public void Apply(SKPaint paint, Material material, Texture? mainTexture, in Placement placement)
     {
-        _values.Clear();
+        Span<float> values = stackalloc float[_valueCount];
+        var written = 0;
         foreach (var (name, type) in _uniforms)
-            AddUniform(material, name, type, placement);
+            written += WriteUniform(values[written..], material, name, type, placement);
 
         Span<nint> samplers = stackalloc nint[_textures.Length];
         for (var i = 0; i < samplers.Length; i++)
@@ -69,19 +73,34 @@ internal sealed partial class ShaderProgram
                 texture?.Sampler ?? (_textures[i] == material.Shader.ClearWhenMissing ? Clear : White)
             ).Handle;
         }
-        SkiaCalls.SetProgram(paint, _effect, CollectionsMarshal.AsSpan(_values), samplers);
+        SkiaCalls.SetProgram(paint, _effect, values, samplers);
     }
 
-    private void AddUniform(Material material, string name, string type, in Placement placement)
+    private static int Floats(string type) =>
+        type switch
+        {
+            "float" => 1,
+            "float4" => 4,
+            _ => 9,
+        };
+
+    private static int WriteUniform(
+        Span<float> values,
+        Material material,
+        string name,
+        string type,
+        in Placement placement
+    )
     {
         switch (type)
         {
             case "float":
-                _values.Add(material.HasKeyword(name) ? 1 : material.GetFloat(name));
+                values[0] = material.HasKeyword(name) ? 1 : material.GetFloat(name);
                 break;
             case "float4":
                 var v = material.GetVector(name);
-                Add(v.X, v.Y, v.Z, v.W);
+                ReadOnlySpan<float> vector = [v.X, v.Y, v.Z, v.W];
+                vector.CopyTo(values);
                 break;
             default:
                 var m = name switch
@@ -91,12 +110,12 @@ internal sealed partial class ShaderProgram
                     "toViewport" => placement.ToViewport,
                     _ => material.GetMatrix(name).Flattened(),
                 };
-                Add(m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1);
+                ReadOnlySpan<float> matrix = [m.M11, m.M12, 0, m.M21, m.M22, 0, m.M31, m.M32, 1];
+                matrix.CopyTo(values);
                 break;
         }
+        return Floats(type);
     }
-
-    private void Add(params ReadOnlySpan<float> values) => _values.AddRange(values);
 
     [GeneratedRegex(@"uniform (float|float4|float3x3) (\w+);")]
     private static partial Regex NumericUniform();
