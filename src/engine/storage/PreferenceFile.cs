@@ -13,12 +13,16 @@ internal sealed class PreferenceFile(string path)
 {
     private readonly string _previousPath = path + ".previous";
 
-    /// <summary>Whether the last <see cref="Read"/> found a copy damaged, and set it aside.</summary>
-    public bool FoundDamage { get; private set; }
+    // Damaged copies that the disk would not let be moved when they were found. The next write would take their place.
+    private readonly List<string> _staying = [];
+
+    /// <summary>The copies that the last <see cref="Read"/> found damaged, as they stand now.</summary>
+    public IReadOnlyList<DamagedCopy> Damaged { get; private set; } = [];
 
     public Dictionary<string, object> Read()
     {
-        FoundDamage = false;
+        Damaged = [];
+        _staying.Clear();
         if (ReadOrSetAside(path) is { } values)
             return values;
         if (ReadOrSetAside(_previousPath) is not { } previous)
@@ -44,7 +48,32 @@ internal sealed class PreferenceFile(string path)
         return Encoding.UTF8.GetBytes($"{{\n\"checksum\": \"{Checksum(body)}\",\n\"values\": {body}\n}}\n");
     }
 
-    public void Write(byte[] text) => Files.Replace(path, text, keepOldAs: _previousPath);
+    /// <summary>
+    /// A damaged copy that still stands where this write, or the copy that it keeps, goes is set aside first; if the
+    /// disk will not have that either, nothing is written.
+    /// </summary>
+    public void Write(byte[] text)
+    {
+        if (_staying.Count > 0)
+            SetAsideWhatStayed();
+        Files.Replace(path, text, keepOldAs: _previousPath);
+    }
+
+    private void SetAsideWhatStayed()
+    {
+        foreach (var file in _staying.ToArray())
+        {
+            var keptAs = Files.Exists(file) ? Path.GetFileName(Files.SetAside(file)) : null;
+            _staying.Remove(file);
+            if (keptAs == null)
+                continue;
+            Log.Warning($"{file}, found damaged, is now set aside as {keptAs}.");
+            Damaged =
+            [
+                .. Damaged.Select(copy => copy.Name == Path.GetFileName(file) ? copy with { KeptAs = keptAs } : copy),
+            ];
+        }
+    }
 
     private Dictionary<string, object>? ReadOrSetAside(string file)
     {
@@ -57,21 +86,24 @@ internal sealed class PreferenceFile(string path)
         catch (Exception error)
             when (error is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
-            Log.Warning($"{file} is damaged and {SetAside(file)}.");
-            FoundDamage = true;
+            Damaged = [.. Damaged, new(Path.GetFileName(file), SetAside(file))];
             return null;
         }
     }
 
-    private static string SetAside(string file)
+    private string? SetAside(string file)
     {
         try
         {
-            return $"was set aside as {Path.GetFileName(Files.SetAside(file))}";
+            var keptAs = Path.GetFileName(Files.SetAside(file));
+            Log.Warning($"{file} is damaged and was set aside as {keptAs}.");
+            return keptAs;
         }
         catch (Exception error) when (Files.IsDiskError(error))
         {
-            return $"stays where it is: {error.Message}";
+            Log.Warning($"{file} is damaged and stays where it is: {error.Message}");
+            _staying.Add(file);
+            return null;
         }
     }
 

@@ -20,7 +20,6 @@ public static class Preferences
         public double? FlushDue;
         public bool AreValuesOwed;
         public bool LastFlushFailed;
-        public bool WasSetAside;
 
         // A flush that fell due, under way on a worker.
         public Task<Refusals>? Writing;
@@ -52,8 +51,11 @@ public static class Preferences
         set => Own.WritesAside = value;
     }
 
-    /// <summary>Whether the launch found the file damaged and set it aside: what serves is its previous copy, or nothing.</summary>
-    public static bool WasSetAside => Own.WasSetAside;
+    /// <summary>
+    /// The copies that the launch found damaged, and the names they were set aside as: what serves is the previous
+    /// copy, or nothing.
+    /// </summary>
+    public static IReadOnlyList<DamagedCopy> Damaged => Own.File?.Damaged ?? [];
 
     /// <summary>Whether the disk refused the last write of the preferences; they are tried again until one succeeds.</summary>
     public static bool IsRefused => Own.LastFlushFailed;
@@ -112,7 +114,6 @@ public static class Preferences
         TakeWritten(wait: true);
         Own.File = new PreferenceFile(path);
         Own.Values = Own.File.Read();
-        Own.WasSetAside = Own.File.FoundDamage;
         (Own.FlushDue, Own.AreValuesOwed) = (null, false);
         Along.Clear();
     }

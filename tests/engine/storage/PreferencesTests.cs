@@ -90,6 +90,82 @@ public sealed class PreferencesTests
         Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
     }
 
+    [Fact]
+    public void Damaged_copies_are_named_as_they_were_kept_beside_those_set_aside_before()
+    {
+        using var folder = new TemporaryFolder();
+        var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
+        Apart.Run(() =>
+        {
+            using var host = Launch(root);
+            Preferences.Set("coins", 1);
+            Preferences.Flush();
+            Preferences.Set("coins", 2);
+        });
+        File.WriteAllText(file + ".damaged", "older");
+        File.WriteAllText(file, "cut");
+        File.WriteAllText(file + ".previous", "garbled");
+
+        Apart.Run(() =>
+        {
+            using var host = Launch(root);
+            Assert.Equal(
+                [
+                    new("preferences.json", "preferences.json.damaged2"),
+                    new("preferences.json.previous", "preferences.json.previous.damaged"),
+                ],
+                Preferences.Damaged
+            );
+        });
+        Assert.Equal(
+            ("older", "cut", "garbled"),
+            (
+                File.ReadAllText(file + ".damaged"),
+                File.ReadAllText(file + ".damaged2"),
+                File.ReadAllText(file + ".previous.damaged")
+            )
+        );
+    }
+
+    [Fact]
+    public void A_damaged_file_that_the_disk_would_not_rename_is_set_aside_before_a_write_takes_its_place()
+    {
+        using var folder = new TemporaryFolder();
+        var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
+        Apart.Run(() =>
+        {
+            using var host = Launch(root);
+            Preferences.Set("coins", 1);
+            Preferences.Flush();
+            Preferences.Set("coins", 2);
+        });
+        File.WriteAllText(file, "cut");
+
+        Apart.Run(() =>
+        {
+            // A folder that takes no new names: the damaged file stays, and so does the copy before it.
+            var renames = false;
+            Files.BeforeOperation = (operation, _) =>
+            {
+                if (operation is FileOperation.Move or FileOperation.Write && !renames)
+                    throw new UnauthorizedAccessException("Access to the path is denied.");
+            };
+            DataFolder.Open(root);
+            Assert.Equal([new DamagedCopy("preferences.json", null)], Preferences.Damaged);
+            Assert.Equal((1, "cut"), (Preferences.GetInt("coins"), File.ReadAllText(file)));
+
+            renames = true;
+            Preferences.Set("coins", 3);
+            Assert.True(Preferences.Flush());
+            Preferences.Set("coins", 4);
+            Assert.True(Preferences.Flush());
+            Assert.Equal("cut", File.ReadAllText(file + ".damaged"));
+            Assert.Equal([new DamagedCopy("preferences.json", "preferences.json.damaged")], Preferences.Damaged);
+            DataFolder.Release();
+        });
+        Assert.Equal(4, ReadCoins(root));
+    }
+
     // Its values name the coins twice, and its checksum matches them.
     private static string TwiceWithItsChecksum(string text)
     {

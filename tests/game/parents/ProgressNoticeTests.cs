@@ -12,7 +12,17 @@ public sealed class ProgressNoticeTests
     [InlineData("set aside", "en-US", "The saved progress was damaged")]
     [InlineData("set aside", "de-DE", "Der gespeicherte Fortschritt war beschädigt")]
     [InlineData("refused", "fr-FR", "La progression ne peut pas être enregistrée")]
-    public void The_map_says_once_when_progress_was_set_aside_or_cannot_be_saved(
+    [InlineData(
+        "set aside beside an older one",
+        "en-US",
+        "preferences.json is kept in the data folder as preferences.json.damaged2. Please"
+    )]
+    [InlineData(
+        "both copies set aside",
+        "es-ES",
+        "como preferences.json.damaged. El archivo dañado preferences.json.previous se conserva en la carpeta de datos como preferences.json.previous.damaged."
+    )]
+    public void The_map_says_once_when_progress_was_set_aside_naming_the_files_kept_or_cannot_be_saved(
         string trouble,
         string locale,
         string told
@@ -26,8 +36,12 @@ public sealed class ProgressNoticeTests
             GameProgressTracker.Instance.IncrementCurrency(5);
             game.Run(2);
         });
-        if (trouble == "set aside")
+        if (trouble != "refused")
             File.WriteAllText(file, File.ReadAllText(file).Replace("\n", "\r\n", StringComparison.Ordinal));
+        if (trouble == "set aside beside an older one")
+            File.WriteAllText(file + ".damaged", "set aside at an earlier launch");
+        if (trouble == "both copies set aside")
+            File.WriteAllText(file + ".previous", "{");
 
         Apart.Run(() =>
         {
@@ -46,7 +60,7 @@ public sealed class ProgressNoticeTests
             FTUXSaveManager.Instance.TutorialFTUX = false;
             game.JumpTo(GameConstants.MAIN_MENU_VIEW);
             game.UntilView(Dialog);
-            Assert.Contains(World.FindAll<KUIText>(), text => text.Text.StartsWith(told, StringComparison.Ordinal));
+            Assert.Contains(World.FindAll<KUIText>(), text => text.Text.Contains(told, StringComparison.Ordinal));
 
             game.Click("ConfirmButton");
             game.UntilView(GameConstants.MAIN_MENU_VIEW);

@@ -1,4 +1,6 @@
+using Kelzo.Core;
 using Kelzo.Flow;
+using Kelzo.Localization;
 using Kelzo.UI.Views.Dialogs;
 
 /// <summary>
@@ -8,6 +10,12 @@ using Kelzo.UI.Views.Dialogs;
 public class ProgressNotice : Component
 {
     public const string SetAsideKey = "PROGRESS_SET_ASIDE_MSG";
+
+    /// <summary>One sentence a damaged copy, in the place of the set-aside notice's placeholder.</summary>
+    public const string KeptAsKey = "PROGRESS_KEPT_AS_MSG";
+
+    public const string StaysKey = "PROGRESS_NOT_MOVED_MSG";
+
     public const string RefusedKey = "PROGRESS_NOT_SAVED_MSG";
 
     /// <summary>Said by the desktop when the game closes with progress that the disk would not take.</summary>
@@ -21,10 +29,10 @@ public class ProgressNotice : Component
     {
         if (_isShowing || _hasToldOfSetAside && _hasToldOfRefusal || !IsQuiet())
             return;
-        if (!_hasToldOfSetAside && Preferences.WasSetAside)
+        if (!_hasToldOfSetAside && Preferences.Damaged.Count > 0)
         {
             _hasToldOfSetAside = true;
-            Tell(SetAsideKey);
+            TellOfDamage(Preferences.Damaged);
         }
         else if (!_hasToldOfRefusal && Preferences.IsRefused)
         {
@@ -33,21 +41,56 @@ public class ProgressNotice : Component
         }
     }
 
+    /// <summary>The set-aside notice, naming each damaged file and where it is now, in the screen's language.</summary>
+    private static string DamageText(ILocalizationService texts, IReadOnlyList<DamagedCopy> damaged)
+    {
+        // A zero-width space: a blank between sentences, and nothing in a language written without blanks.
+        var files = string.Join(
+            "\u200B",
+            damaged.Select(copy =>
+                copy.KeptAs is { } keptAs
+                    ? Text(texts, KeptAsKey).Fill(copy.Name, keptAs)
+                    : Text(texts, StaysKey).Fill(copy.Name)
+            )
+        );
+        return Text(texts, SetAsideKey).Fill(files);
+    }
+
+    private static string Text(ILocalizationService texts, string key) => texts.GetText(key, null) ?? key;
+
+    // The names are the disk's, so the text is made here, once, rather than looked up by the dialog.
+    private void TellOfDamage(IReadOnlyList<DamagedCopy> damaged)
+    {
+        if (CoreServices.Get<ILocalizationService>() is not { } texts)
+            return;
+        Show(
+            new DialogBuilder
+            {
+                MessageText = DamageText(texts, damaged),
+                ConfirmButtonText = Text(texts, GameConstants.CONFIRM_BUTTON_MSG),
+            }
+        );
+    }
+
     // The title or the map, settled: never in the middle of a run.
     private static bool IsQuiet() =>
         !FlowManager.IsInstanceNull
         && FlowManager.Instance is { IsBusy: false, CurrentView: { State: ViewStateId.Opened } view }
         && view.Key is GameConstants.MAIN_MENU_VIEW or GameConstants.LANDING_PAGE_VIEW_KEY;
 
-    private void Tell(string message)
+    private void Tell(string message) =>
+        Show(
+            new DialogBuilder
+            {
+                IsLocalized = true,
+                MessageText = message,
+                ConfirmButtonText = GameConstants.CONFIRM_BUTTON_MSG,
+            }
+        );
+
+    private void Show(DialogBuilder dialog)
     {
         _isShowing = true;
-        var dialog = new DialogBuilder
-        {
-            IsLocalized = true,
-            MessageText = message,
-            ConfirmButtonText = GameConstants.CONFIRM_BUTTON_MSG,
-        };
         dialog.Confirmed += GenericFunctions.TriggerCloseFlowAction;
         dialog.Closed += () => _isShowing = false;
         dialog.ShowDialog();
