@@ -165,6 +165,27 @@ public sealed class DataServerClientTests : IDisposable
     }
 
     [Fact]
+    public void A_cache_folder_refused_before_the_free_space_is_known_is_logged_with_its_cause()
+    {
+        Assert.Null(CoreServices.Get<IHardwareService>());
+        Files.BeforeOperation = (operation, _) =>
+        {
+            if (operation == FileOperation.CreateFolder)
+                throw new UnauthorizedAccessException("Access to the path is denied.");
+        };
+        _ = new DataServerClientCache(Path.Combine(DataServerClient.CachePath, "refused"), new());
+        Files.BeforeOperation = null;
+
+        var logged = Assert.Single(_host.TakeErrors());
+        Assert.Contains(
+            "Could not create new directory. Access to the path is denied.",
+            logged,
+            StringComparison.Ordinal
+        );
+        Assert.DoesNotContain("disk space", logged, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_storage_an_answer_is_served_from_memory()
     {
         Assert.Null(CoreServices.Get<IHardwareService>());

@@ -46,8 +46,14 @@ public class DataServerClientCache
         catch (Exception exception) when (Files.IsDiskError(exception))
         {
             const string Message = "Could not create new directory.";
-            var megabytes = (long)Math.Floor(FreeSpace / BytesPerMegabyte);
-            LogFailure(megabytes > LowSpaceMegabytes ? Message : $"{Message} Available disk space: {megabytes} MB.");
+            var free = FreeSpace;
+            var megabytes = (long)Math.Floor(free / BytesPerMegabyte);
+            // Where the space is not known, as before the hardware is detected, a figure would read as a full disk.
+            LogFailure(
+                free < 0 ? $"{Message} {exception.Message}"
+                : megabytes > LowSpaceMegabytes ? Message
+                : $"{Message} Available disk space: {megabytes} MB."
+            );
         }
     }
 
