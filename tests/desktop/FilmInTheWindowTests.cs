@@ -71,9 +71,9 @@ public sealed class FilmInTheWindowTests
         Assert.False(small.IsOnGpu);
     }
 
-    // A program reads the whole page, so a film in memory first draws it from a copy of all of it.
+    // A program reads the whole page, which in memory would take a copy of all of it, kept in Skia's own cache.
     [DisplayComplaintsTests.OnDisplay]
-    public void A_page_that_a_film_in_memory_read_whole_leaves_no_copy_in_memory_once_its_screen_has_closed()
+    public void A_film_that_would_read_a_page_on_the_gpu_whole_is_drawn_there_from_its_first_frame_and_copies_nothing()
     {
         using var folder = new TemporaryFolder();
         using var studio = new Studio();
@@ -82,19 +82,18 @@ public sealed class FilmInTheWindowTests
         var page = Texture.FromFile(Quarters(folder.PathOf("Page.png")));
         Studio.Sheet(new Material(Shaders.Grayscale) { MainTexture = page }).SceneObject.Layer = 1;
         var pageBytes = (long)page.Width * page.Height * 4;
+        // What earlier drawings in the process left there would go with the first frame.
+        SKGraphics.PurgeResourceCache();
         var before = SKGraphics.GetResourceCacheTotalBytesUsed();
 
-        window.Display.Draw(Side, Side);
+        Assert.Equal(["grey"], Frames(window.Display, 1));
         var filmed = SKGraphics.GetResourceCacheTotalBytesUsed();
-        foreach (var root in Stage.Active.Roots)
-            root.SetActive(false);
-        window.Display.Draw(Side, Side);
-        var closed = SKGraphics.GetResourceCacheTotalBytesUsed();
+        Assert.Equal(["grey"], Frames(window.Display, 1));
 
-        Assert.False(page.IsLoaded);
+        Assert.True(page.IsOnGpu && film.IsOnGpu);
         Assert.True(
-            filmed - before >= pageBytes && filmed - closed >= pageBytes,
-            $"{before >> 10} KB in Skia's cache, {filmed >> 10} KB with the page filmed, {closed >> 10} KB once closed"
+            filmed - before < pageBytes,
+            $"{before >> 10} KB in Skia's cache, {filmed >> 10} KB with the page filmed, of {pageBytes >> 10} KB"
         );
     }
 

@@ -23,22 +23,21 @@ internal sealed partial class Batcher
         var indexes = CollectionsMarshal.AsSpan(_indexes);
         Blending.Apply(_paint, _state.Blend);
         if (_state.Program is { Shader.IsPlaced: true } placed)
-        {
             DrawPlaced(placed, indexes);
-            NoteRead(_state.Texture);
-        }
         else
         {
+            var isRefused = false;
             if (_state.Program is { Shader.Masked: { } masked } holder)
-                HoldBack(holder, masked);
+                isRefused = !HoldBack(holder, masked);
             else if (_state.Program is { } material)
             {
                 material.Shader.Program.Apply(_paint, material, _state.Texture, default);
-                NoteRead(_state.Texture);
+                isRefused = IsRefusedWhole(_state.Texture);
             }
             else if (_state.Texture is { } picture)
-                _paint.Shader = SamplerFor(picture, indexes);
-            Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
+                isRefused = (_paint.Shader = SamplerFor(picture, indexes)) is null;
+            if (!isRefused)
+                Draw(indexes, withUvs: _state.Texture is not null || _state.Program is { Shader.IsOverViewport: true });
         }
 
         // A paint that held on to a render texture's picture would make the next drawing into it copy it first.
@@ -46,15 +45,17 @@ internal sealed partial class Batcher
         _canvas.RestoreToCount(saves);
     }
 
-    /// <summary>In memory, a picture on the GPU is read from a copy of the part that the triangles show, where it can be.</summary>
-    private SKShader SamplerFor(Texture texture, ReadOnlySpan<ushort> indexes)
+    /// <summary>
+    /// In memory, a picture on the GPU is read from a copy of the part that the triangles show, where it can be; none
+    /// where it would be read whole and that is refused.
+    /// </summary>
+    private SKShader? SamplerFor(Texture texture, ReadOnlySpan<ushort> indexes)
     {
         var isShrunk = IsShrunk(texture, indexes);
         if (IsBesideGpu && texture.CopiesParts && texture.PartSamplerFor(UvBounds(indexes), isShrunk) is { } part)
             return part;
         var sampler = texture.SamplerFor(isShrunk);
-        NoteRead(texture);
-        return sampler;
+        return IsRefusedWhole(texture) ? null : sampler;
     }
 
     private Rect UvBounds(ReadOnlySpan<ushort> indexes)
@@ -65,7 +66,16 @@ internal sealed partial class Batcher
         return new(min, max - min);
     }
 
-    private void NoteRead(Texture? texture) => HasReadFromGpu |= IsBesideGpu && texture is { IsOnGpu: true };
+    /// <summary>
+    /// Whether drawing from the texture, as it is now made, would read it whole from the GPU into memory, and this
+    /// drawing refuses that; either way it is noted. Skia keeps such a copy, a whole page, in a cache of its own.
+    /// </summary>
+    private bool IsRefusedWhole(Texture? texture)
+    {
+        var isRead = IsBesideGpu && texture is { IsOnGpu: true };
+        HasReadFromGpu |= isRead;
+        return isRead && _refusesWholeReads;
+    }
 
     // Skia hands a program one pair of coordinates. A placed one gets the world's and works the texture's out, so each
     // stretch of triangles that map the world to the texture alike is a call of its own: for a sprite, one.
@@ -86,6 +96,8 @@ internal sealed partial class Batcher
                     _state.Texture,
                     new(toUv, toUv * uvToBox, _worldToViewport)
                 );
+                if (IsRefusedWhole(_state.Texture))
+                    return;
                 Draw(indexes[..length], withUvs: false);
             }
             indexes = indexes[length..];
@@ -95,18 +107,19 @@ internal sealed partial class Batcher
     /// <summary>
     /// The colour where the mask is clear; a missing mask, like a program's, reads as opaque white. A film that its
     /// camera left all clear holds nothing back, and the colour is drawn alone, without reading the mask at each pixel.
+    /// Whether it may be drawn.
     /// </summary>
-    private void HoldBack(Material material, MaskedColour masked)
+    private bool HoldBack(Material material, MaskedColour masked)
     {
         var mask = material.GetTexture(masked.Mask);
         if (mask is RenderTexture film && film.IsBlankAs(Color.Clear))
         {
             SkiaCalls.SetColour(_paint, masked.Colour);
-            return;
+            return true;
         }
         mask?.NoteTexelsAPixel(0);
         SkiaCalls.SetHeldBack(_paint, masked.Colour, mask?.Sampler ?? OpaqueWhite);
-        NoteRead(mask);
+        return !IsRefusedWhole(mask);
     }
 
     /// <summary>

@@ -25,8 +25,14 @@ internal sealed partial class Batcher
 
     public double PixelsCovered => _pixels;
 
-    /// <summary>Whether, drawing in memory, it took a picture whole from the GPU since it was opened: each such costs a copy back.</summary>
+    /// <summary>
+    /// Whether, drawing in memory, it took a picture whole from the GPU since it was opened, or would have: each such
+    /// costs a copy back.
+    /// </summary>
     public bool HasReadFromGpu { get; private set; }
+
+    // Drawing in memory, it leaves out what would read a picture whole from the GPU, for it is to be drawn there instead.
+    private bool _refusesWholeReads;
 
     // Drawing in memory while the pictures live on the GPU.
     private bool IsBesideGpu => _isOnCpu && Display.Gpu is not null;
@@ -42,8 +48,15 @@ internal sealed partial class Batcher
     public void CountFilled(SKRectI area) => _pixels += (double)area.Width * area.Height;
 
     /// <param name="isOnCpu">Whether Skia fills the canvas's pixels itself, rather than through OpenGL.</param>
-    public void Open(SKCanvas canvas, Matrix3x2 worldToViewport, bool isOnCpu) =>
-        (_canvas, _worldToViewport, _isOnCpu, HasReadFromGpu) = (canvas, worldToViewport, isOnCpu, false);
+    /// <param name="refusesWholeReads">Whether what would read a picture whole from the GPU is left out.</param>
+    public void Open(SKCanvas canvas, Matrix3x2 worldToViewport, bool isOnCpu, bool refusesWholeReads = false) =>
+        (_canvas, _worldToViewport, _isOnCpu, _refusesWholeReads, HasReadFromGpu) = (
+            canvas,
+            worldToViewport,
+            isOnCpu,
+            refusesWholeReads,
+            false
+        );
 
     public void Use(Material material, Texture? texture)
     {

@@ -156,7 +156,7 @@ internal static class FrameDrawing
             Visible.Clear();
             return;
         }
-        Painter.Open(target, camera.WorldToViewportMatrix, camera);
+        Painter.Open(target, camera.WorldToViewportMatrix, camera, refusesWholeReads: film is not null);
         if (camera.Clear == ClearMode.Background)
         {
             target.Surface.Canvas.Clear(camera.Background.ToSkia());
@@ -165,9 +165,19 @@ internal static class FrameDrawing
         for (var i = first; i < Visible.Count; i++)
             Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
         Painter.Close();
-        if (Painter.HasReadFromGpu)
-            film?.NoteDrawnFromGpu();
         Visible.Clear();
+        // A film in memory that draws from pictures on the GPU would read each back whole, and Skia would keep the
+        // copy, a whole page; it moves to the GPU and is drawn again there, where it reads them in place.
+        if (film is not null && Painter.HasReadFromGpu)
+        {
+            film.NoteDrawnFromGpu();
+            if (target.Surface.Context is null)
+            {
+                seen?.Clear();
+                DrawCamera(camera, screen, film, seen);
+                return;
+            }
+        }
         if (leavesBlank)
             film?.NoteBlankAs(camera.Background);
 

@@ -21,7 +21,10 @@ public sealed partial class Painter
     /// <summary>None while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 
-    /// <summary>Whether, drawing in memory, it took a picture whole from the GPU since it was opened: each such costs a copy back.</summary>
+    /// <summary>
+    /// Whether, drawing in memory, it took a picture whole from the GPU since it was opened, or would have: each such
+    /// costs a copy back.
+    /// </summary>
     internal bool HasReadFromGpu => _batcher.HasReadFromGpu;
 
     /// <param name="material">None draws plainly.</param>
@@ -67,14 +70,18 @@ public sealed partial class Painter
         _canvas.RestoreToCount(saves);
     }
 
-    internal void Open(DrawTarget target, Matrix3x2 worldToViewport, Camera? camera)
+    /// <param name="refusesWholeReads">
+    /// Whether what would read a picture whole from the GPU into memory is left out, for the caller draws it all
+    /// again on the GPU when <see cref="HasReadFromGpu"/> says so.
+    /// </param>
+    internal void Open(DrawTarget target, Matrix3x2 worldToViewport, Camera? camera, bool refusesWholeReads = false)
     {
         Camera = camera;
         _canvas = target.Surface.Canvas;
         _savesBeforeOpening = _canvas.Save();
         _canvas.ClipRect(target.Pixels);
         _canvas.Concat((worldToViewport * target.ViewportToPixels).ToSkia());
-        _batcher.Open(_canvas, worldToViewport, isOnCpu: target.Surface.Context is null);
+        _batcher.Open(_canvas, worldToViewport, isOnCpu: target.Surface.Context is null, refusesWholeReads);
     }
 
     /// <summary>Lets one drawer draw. If it fails, the clips that it left open end with it.</summary>
