@@ -81,6 +81,7 @@ public sealed class Launch
 
     // What draws a picture of it.
     internal readonly Display.State Display;
+    internal readonly Shaders.State Shaders;
     internal readonly FrameDrawing.State FrameDrawing;
     internal readonly LineRenderer.Scratch LineRenderer;
     internal readonly MeshRenderer.ScratchState MeshRenderer;
@@ -144,6 +145,7 @@ public sealed class Launch
         Label = new();
         EventSystem = new();
         Display = new();
+        Shaders = new();
         FrameDrawing = new();
         LineRenderer = new();
         MeshRenderer = new();

@@ -13,6 +13,10 @@ public static class BuiltIn
         // allocates nothing.
         public readonly Dictionary<Catalog.Resource, EngineObject?> LoadedEntries = [];
         public readonly Dictionary<(string File, ResourceFormats.Format Format), EngineObject?> LoadedFiles = [];
+
+        // The engine's own, which anything may draw with, made on first use.
+        public Material? DefaultMaterial;
+        public Mesh? UnitQuad;
     }
 
     private static State Own => Launch.Current.BuiltIn;

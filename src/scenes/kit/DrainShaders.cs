@@ -20,11 +20,16 @@ public static class DrainShaders
     private static readonly Color DrainedGrey = new(0.5f + Cooler.X, 0.5f + Cooler.Y, 0.5f + Cooler.Z);
 
     /// <summary>The picture, drained.</summary>
-    public static Shader Drained { get; } =
-        new("Kelzo/Drained", Drain + "half4 main(float2 uv) { return drained(_MainTex.eval(uv)); }");
+    public static Shader Drained => s_drained.Own;
+
+    private static readonly PerLaunch<Shader> s_drained = new(() =>
+        new("Kelzo/Drained", Drain + "half4 main(float2 uv) { return drained(_MainTex.eval(uv)); }")
+    );
 
     /// <summary>Drained, except where "_MaskTex", laid over the camera's view, is opaque. One draw call a sprite.</summary>
-    public static Shader DrainedOutsideMask { get; } =
+    public static Shader DrainedOutsideMask => s_drainedOutsideMask.Own;
+
+    private static readonly PerLaunch<Shader> s_drainedOutsideMask = new(() =>
         new(
             "Kelzo/Drained Outside Mask",
             Drain
@@ -38,21 +43,27 @@ public static class DrainShaders
         )
         {
             IsPlaced = true,
-        };
+        }
+    );
 
     /// <summary>
     /// Like <see cref="DrainedOutsideMask"/>, but for a sheet that drains whatever was drawn behind it: a grey whose
     /// colour blend takes the lightness of what lies under it.
     /// </summary>
-    public static Shader DrainBehind { get; } =
+    public static Shader DrainBehind => s_drainBehind.Own;
+
+    private static readonly PerLaunch<Shader> s_drainBehind = new(() =>
         new("Kelzo/Drain Behind", blend: BlendMode.Colour)
         {
             IsOverViewport = true,
             Masked = new("_MaskTex", DrainedGrey),
-        };
+        }
+    );
 
     /// <summary>Full colour below the world height "_RevealPosition", drained above it.</summary>
-    public static Shader RevealBelow { get; } =
+    public static Shader RevealBelow => s_revealBelow.Own;
+
+    private static readonly PerLaunch<Shader> s_revealBelow = new(() =>
         new(
             "Kelzo/Reveal Below",
             Drain
@@ -67,5 +78,6 @@ public static class DrainShaders
         {
             IsPlaced = true,
             Defaults = { ["_RevealPosition"] = new(float.MinValue) },
-        };
+        }
+    );
 }

@@ -8,11 +8,16 @@ internal static class Halo
     private const float GreyZ = 90;
 
     /// <summary>The body of a halo: vertex red is its opacity.</summary>
-    public static Shader FillShader { get; } =
-        new("Kelzo/Halo Fill") { Recolor = data => Color.White.WithAlpha(data.R) };
+    public static Shader FillShader => s_fillShader.Own;
+
+    private static readonly PerLaunch<Shader> s_fillShader = new(() =>
+        new("Kelzo/Halo Fill") { Recolor = data => Color.White.WithAlpha(data.R) }
+    );
 
     /// <summary>The rim of a halo: vertex green is its opacity. The texture runs along it at "_Speed" times "_GlobalTime".</summary>
-    public static Shader EdgeShader { get; } =
+    public static Shader EdgeShader => s_edgeShader.Own;
+
+    private static readonly PerLaunch<Shader> s_edgeShader = new(() =>
         new("Kelzo/Halo Edge")
         {
             Defaults = { ["_GlobalTime"] = Vector4.One, ["_Speed"] = new(0.25f) },
@@ -22,7 +27,8 @@ internal static class Halo
                     0,
                     Maths.Wrap(material.RunClock(material.GetFloat("_GlobalTime") * material.GetFloat("_Speed")), 1)
                 ),
-        };
+        }
+    );
 
     /// <summary>Adds the camera that films the halo, and a sheet that drains the scenery wherever it sees none.</summary>
     public static (MaskCameraController Mask, HaloGreySheet Grey) AddMask(

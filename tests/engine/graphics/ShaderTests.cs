@@ -94,6 +94,25 @@ public class ShaderTests
         Assert.Equal(["blue blue blue blue"], await blue);
     }
 
+    // Shaders are a launch's own: one made or changed in an earlier launch is not what the next one draws with.
+    [Fact]
+    public void A_launch_finds_the_shader_that_it_made_by_its_name_and_the_engine_s_as_they_came()
+    {
+        const string Named = "Test/Named Colour";
+        Apart.Run(() =>
+        {
+            _ = new Shader(Named, "half4 main(float2 uv) { return half4(1, 0, 0, 1); }");
+            Shaders.Ring.Defaults["_Width"] = new(1);
+        });
+
+        using var studio = new Studio();
+        _ = new Shader(Named, "half4 main(float2 uv) { return half4(0, 0, 1, 1); }");
+        Studio.Sheet(new Material(Shader.Find(Named)!));
+
+        Assert.Equal("blue blue blue blue", studio.Across());
+        Assert.Equal(new Vector4(60), Shaders.Ring.Defaults["_Width"]);
+    }
+
     [Fact]
     public void A_shader_made_from_a_program_blends_as_asked_and_is_found_by_its_name()
     {

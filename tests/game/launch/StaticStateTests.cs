@@ -30,10 +30,10 @@ public sealed class StaticStateTests
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
-    [InlineData("Engine", 24)]
-    [InlineData("Kelzo", 4)]
+    [InlineData("Engine", 4)]
+    [InlineData("Kelzo", 3)]
     [InlineData("Tumblix.Game", 27)]
-    [InlineData("Tumblix.Scenes", 6)]
+    [InlineData("Tumblix.Scenes", 0)]
     [InlineData("Tumblix", 7)]
     [InlineData("Tumblix.Playtest", 8)]
     public void An_assembly_keeps_no_more_state_in_static_fields_than_is_counted(string assembly, int counted)

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Engine;
 
 /// <summary>A shader and the values of its properties. One write changes every renderer that shares it.</summary>
@@ -52,7 +54,11 @@ public sealed class Material(Shader shader) : Asset
 
     public Vector2 TextureOffset { get; set; }
 
-    internal static Material Default { get; } = new() { Name = "Default", IsBuiltIn = true };
+    internal static Material Default =>
+        LazyInitializer.EnsureInitialized(
+            ref Launch.Current.BuiltIn.DefaultMaterial,
+            static () => new() { Name = "Default", IsBuiltIn = true }
+        );
 
     internal Rect UvWindow => new(TextureOffset + (Shader.Slide?.Invoke(this) ?? default), TextureScale);
 

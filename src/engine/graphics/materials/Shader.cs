@@ -21,7 +21,7 @@ public enum BlendMode
 /// <summary>
 /// A way of drawing, with named properties that a <see cref="Material"/> fills. The engine's own are in
 /// <see cref="Shaders"/>; an application makes its own from SkSL, and each shader
-/// made can be found by its name from then on.
+/// made can be found by its name from then on, in the launch that made it.
 /// </summary>
 /// <remarks>
 /// A program reads the main texture as <c>_MainTex</c> and has <c>lightness(half4)</c> and <c>inside(float2)</c> at
@@ -31,8 +31,6 @@ public enum BlendMode
 [SharedByCopies]
 public sealed class Shader
 {
-    private static readonly List<Shader> Made = [];
-
     /// <param name="program">
     /// SkSL with a <c>half4 main(float2)</c> that is given texture coordinates, or world positions if
     /// <see cref="IsPlaced"/>. Without any, the texture is drawn as it is.
@@ -48,8 +46,9 @@ public sealed class Shader
             BlendMode.Replace => SKBlendMode.Src,
             _ => SKBlendMode.SrcOver,
         };
-        lock (Made)
-            Made.Add(this);
+        var made = Made;
+        lock (made)
+            made.Add(this);
     }
 
     public string Name { get; }
@@ -104,9 +103,12 @@ public sealed class Shader
     {
         if (Shaders.All.FirstOrDefault(shader => shader.Name == name) is { } own)
             return own;
-        lock (Made)
-            return Made.FirstOrDefault(shader => shader.Name == name);
+        var made = Made;
+        lock (made)
+            return made.FirstOrDefault(shader => shader.Name == name);
     }
+
+    private static List<Shader> Made => Launch.Current.Shaders.Made;
 
     public bool Has(string property) =>
         property is Material.ColorProperty or Material.MainTextureProperty

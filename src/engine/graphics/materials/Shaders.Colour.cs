@@ -14,8 +14,20 @@ public static partial class Shaders
         """;
 
     /// <summary>Grey; with the keyword "USE_GRAYSCALE_COLORING", black, mid grey and white take the three colours.</summary>
-    public static Shader Grayscale { get; } =
-        new("Kelzo/Grayscale")
+    public static Shader Grayscale => Own.Grayscale;
+
+    /// <summary>
+    /// Shows "_ColorTex", which covers the world rectangle "_ColorRect" (x, y, width, height), in the shape of the main
+    /// texture. Without that rectangle it shows the main texture itself.
+    /// </summary>
+    public static Shader Colorizer => Own.Colorizer;
+
+    /// <summary><see cref="Colorizer"/> within "_Radius" of the world point ("_StartXPos", "_StartYPos").</summary>
+    public static Shader ColorCircle => Own.ColorCircle;
+
+    internal sealed partial class Set
+    {
+        public readonly Shader Grayscale = new("Kelzo/Grayscale")
         {
             Defaults =
             {
@@ -39,20 +51,13 @@ public static partial class Shaders
                 """,
         };
 
-    /// <summary>
-    /// Shows "_ColorTex", which covers the world rectangle "_ColorRect" (x, y, width, height), in the shape of the main
-    /// texture. Without that rectangle it shows the main texture itself.
-    /// </summary>
-    public static Shader Colorizer { get; } =
-        new("Kelzo/Texture Colorizer")
+        public readonly Shader Colorizer = new("Kelzo/Texture Colorizer")
         {
             IsPlaced = true,
             Source = ColorSource + "half4 main(float2 world) { return restored(world); }",
         };
 
-    /// <summary><see cref="Colorizer"/> within "_Radius" of the world point ("_StartXPos", "_StartYPos").</summary>
-    public static Shader ColorCircle { get; } =
-        new("Kelzo/Transition")
+        public readonly Shader ColorCircle = new("Kelzo/Transition")
         {
             IsPlaced = true,
             Defaults = { ["_Feather"] = new(16) },
@@ -69,4 +74,5 @@ public static partial class Shaders
                     }
                     """,
         };
+    }
 }

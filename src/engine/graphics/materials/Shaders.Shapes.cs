@@ -4,8 +4,20 @@ namespace Engine;
 public static partial class Shaders
 {
     /// <summary>A soft band, "_Width" across, at "_Radius" from the world point ("_StartXPos", "_StartYPos").</summary>
-    public static Shader Ring { get; } =
-        new("Kelzo/Ring")
+    public static Shader Ring => Own.Ring;
+
+    /// <summary>Cut out by "_MaskTex", which lies at "_MaskCenter" with "_MaskSize" and "_MaskRotationMatrix".</summary>
+    public static Shader WorldMask => Own.WorldMask;
+
+    /// <summary>The picture's silhouette in one flat colour.</summary>
+    public static Shader FlatOutline => Own.FlatOutline;
+
+    /// <summary>Cut out by "_MaskTex" and "_SrcTex", framed by "_OutlineTex" and whitened by "_FlashAmount".</summary>
+    public static Shader Icon => Own.Icon;
+
+    internal sealed partial class Set
+    {
+        public readonly Shader Ring = new("Kelzo/Ring")
         {
             IsPlaced = true,
             Defaults = { ["_Width"] = new(60) },
@@ -21,9 +33,7 @@ public static partial class Shaders
                 """,
         };
 
-    /// <summary>Cut out by "_MaskTex", which lies at "_MaskCenter" with "_MaskSize" and "_MaskRotationMatrix".</summary>
-    public static Shader WorldMask { get; } =
-        new("Kelzo/World Space Mask")
+        public readonly Shader WorldMask = new("Kelzo/World Space Mask")
         {
             IsPlaced = true,
             Defaults = { ["_MaskSize"] = Vector4.One },
@@ -39,13 +49,12 @@ public static partial class Shaders
                 """,
         };
 
-    /// <summary>The picture's silhouette in one flat colour.</summary>
-    public static Shader FlatOutline { get; } =
-        new("Kelzo/Flat Outline") { Source = "half4 main(float2 uv) { return _MainTex.eval(uv).aaaa; }" };
+        public readonly Shader FlatOutline = new("Kelzo/Flat Outline")
+        {
+            Source = "half4 main(float2 uv) { return _MainTex.eval(uv).aaaa; }",
+        };
 
-    /// <summary>Cut out by "_MaskTex" and "_SrcTex", framed by "_OutlineTex" and whitened by "_FlashAmount".</summary>
-    public static Shader Icon { get; } =
-        new("Kelzo/Masked Icon")
+        public readonly Shader Icon = new("Kelzo/Masked Icon")
         {
             IsPlaced = true,
             Source = """
@@ -64,4 +73,5 @@ public static partial class Shaders
                 """,
             ClearWhenMissing = "_OutlineTex",
         };
+    }
 }

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Engine;
 
 /// <summary>How much two bones, by index, move a vertex.</summary>
@@ -7,7 +9,7 @@ public readonly record struct BoneWeight(int First, float FirstWeight, int Secon
 public sealed class Mesh : Asset
 {
     /// <summary>A square of side 1 about the origin, showing a whole texture.</summary>
-    public static Mesh UnitQuad { get; } = BuiltInQuad();
+    public static Mesh UnitQuad => LazyInitializer.EnsureInitialized(ref Launch.Current.BuiltIn.UnitQuad, BuiltInQuad);
 
     public Vector3[] Vertices
     {

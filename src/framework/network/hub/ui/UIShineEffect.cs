@@ -9,7 +9,9 @@ public class UIShineEffect : Component
     private const float Reach = 1.5f;
 
     /// <summary>A slanted gleam, "_ShineWidth" wide, that crosses the picture as "_ShineLocation" goes from 0 to 1.5.</summary>
-    public static Shader Shader { get; } =
+    public static Shader Shader => s_shader.Own;
+
+    private static readonly PerLaunch<Shader> s_shader = new(() =>
         new(
             "Kelzo/Shine",
             """
@@ -26,7 +28,8 @@ public class UIShineEffect : Component
         {
             IsPlaced = true,
             Defaults = { ["_ShineWidth"] = new(0.15f) },
-        };
+        }
+    );
 
     internal Renderer? m_Renderer;
     internal float m_ShiningTime = 0.5f;
