@@ -82,6 +82,7 @@ public sealed class Launch
     // What draws a picture of it.
     internal readonly Display.State Display;
     internal readonly Shaders.State Shaders;
+    internal readonly PageUpload.Turns PageUpload;
     internal readonly FrameDrawing.State FrameDrawing;
     internal readonly LineRenderer.Scratch LineRenderer;
     internal readonly MeshRenderer.ScratchState MeshRenderer;
@@ -146,6 +147,7 @@ public sealed class Launch
         EventSystem = new();
         Display = new();
         Shaders = new();
+        PageUpload = new();
         FrameDrawing = new();
         LineRenderer = new();
         MeshRenderer = new();

@@ -30,7 +30,7 @@ public sealed class StaticStateTests
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
-    [InlineData("Engine", 4)]
+    [InlineData("Engine", 0)]
     [InlineData("Kelzo", 3)]
     [InlineData("Tumblix.Game", 27)]
     [InlineData("Tumblix.Scenes", 0)]

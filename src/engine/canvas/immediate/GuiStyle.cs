@@ -4,7 +4,7 @@ namespace Engine.Ui;
 public sealed record GuiStyle
 {
     /// <summary>The skin's plain label: body text at its usual size, from the left.</summary>
-    public static GuiStyle Label { get; } = new() { FontSize = GuiSkin.TextSize, Anchor = TextAnchor.MiddleLeft };
+    public static GuiStyle Label => new() { FontSize = GuiSkin.TextSize, Anchor = TextAnchor.MiddleLeft };
 
     /// <summary>Stretched over the widget; with none, nothing is drawn behind it.</summary>
     public Texture? Background

@@ -34,14 +34,23 @@ internal sealed unsafe class PageUpload : IDisposable
     // so that the bands that wait for the drawing thread stay few.
     private static readonly int MostAtOnce = Environment.ProcessorCount;
 
-    // On the drawing thread. Waiting for one, it copies the bands of each as they come.
-    private static readonly List<PageUpload> UnderWay = [];
-    private static readonly Queue<PageUpload> Queued = new();
+    /// <summary>
+    /// A launch's pages under way and those waiting their turn, on its drawing thread: waiting for one, it copies the
+    /// bands of each as they come.
+    /// </summary>
+    internal sealed class Turns
+    {
+        public readonly List<PageUpload> UnderWay = [];
+        public readonly Queue<PageUpload> Queued = new();
 
-    // Set by a decoding thread whenever it hands a band over, and when it is done.
-    private static readonly AutoResetEvent BandCame = new(false);
+        // Set by a decoding thread whenever it hands a band over, and when it is done. Each launch's drawing thread
+        // waits on its own, so that no other launch's band takes the wake-up that its last band gave.
+        public readonly AutoResetEvent BandCame = new(false);
 
-    private static long _bytesWaiting;
+        public long BytesWaiting;
+    }
+
+    private readonly Turns _turns = Launch.Current.PageUpload;
 
     // While the first picture is drawn, it waits only for its own pages.
     private static bool IsFirstPicture => FrameDrawing.FramesDrawn == 1;
@@ -71,14 +80,14 @@ internal sealed unsafe class PageUpload : IDisposable
         // Before the first picture nothing else is held, and the drawing thread, busy with the launch, copies the bands
         // only between its frames: they all wait for it rather than hold the decoding back.
         _bands = FrameDrawing.FramesDrawn == 0 ? new() : new(BandsWaiting);
-        Queued.Enqueue(this);
-        StartQueued();
+        _turns.Queued.Enqueue(this);
+        StartQueued(_turns);
     }
 
     private readonly record struct Band(nint Pixels, int Rows);
 
-    /// <summary>The decoded rows of all pages, in bytes, that wait for the drawing thread to copy them.</summary>
-    internal static long BytesWaiting => Interlocked.Read(ref _bytesWaiting);
+    /// <summary>The decoded rows of all the launch's pages, in bytes, that wait for its drawing thread to copy them.</summary>
+    internal static long BytesWaiting => Interlocked.Read(ref Launch.Current.PageUpload.BytesWaiting);
 
     /// <summary>
     /// Starts decoding; none where frames are drawn on the CPU, or the picture is too large for the GPU. With levels
@@ -180,9 +189,9 @@ internal sealed unsafe class PageUpload : IDisposable
         _texture = 0;
     }
 
-    private static void StartQueued()
+    private static void StartQueued(Turns turns)
     {
-        while (UnderWay.Count < MostAtOnce && Queued.TryDequeue(out var next))
+        while (turns.UnderWay.Count < MostAtOnce && turns.Queued.TryDequeue(out var next))
         {
             if (next._decoding is null && !next._stop.IsCancellationRequested)
                 next.Begin();
@@ -199,14 +208,14 @@ internal sealed unsafe class PageUpload : IDisposable
             waits ? TaskCreationOptions.LongRunning : TaskCreationOptions.None,
             TaskScheduler.Default
         );
-        UnderWay.Add(this);
+        _turns.UnderWay.Add(this);
     }
 
     /// <summary>Makes way for a page that waits its turn, once this one's rows are all copied or it is dropped.</summary>
     private void Retire()
     {
-        if (UnderWay.Remove(this))
-            StartQueued();
+        if (_turns.UnderWay.Remove(this))
+            StartQueued(_turns);
     }
 
     /// <summary>On the decoding thread: whether every row was read and handed over.</summary>
@@ -232,7 +241,7 @@ internal sealed unsafe class PageUpload : IDisposable
                 try
                 {
                     _bands.Add(band, _stop.Token);
-                    BandCame.Set();
+                    _turns.BandCame.Set();
                 }
                 catch (OperationCanceledException)
                 {
@@ -246,7 +255,7 @@ internal sealed unsafe class PageUpload : IDisposable
         finally
         {
             _bands.CompleteAdding();
-            BandCame.Set();
+            _turns.BandCame.Set();
             // A band handed over as the upload was dropped is freed here, for nobody else takes it.
             while (_stop.IsCancellationRequested && _bands.TryTake(out var band))
                 Free(band);
@@ -256,14 +265,14 @@ internal sealed unsafe class PageUpload : IDisposable
     private Band NewBand(int rows)
     {
         var bytes = rows * _width * 4;
-        Interlocked.Add(ref _bytesWaiting, bytes);
+        Interlocked.Add(ref _turns.BytesWaiting, bytes);
         return new((nint)NativeMemory.Alloc((nuint)bytes), rows);
     }
 
     private void Free(Band band)
     {
         NativeMemory.Free((void*)band.Pixels);
-        Interlocked.Add(ref _bytesWaiting, -(long)band.Rows * _width * 4);
+        Interlocked.Add(ref _turns.BytesWaiting, -(long)band.Rows * _width * 4);
     }
 
     private static bool ReadBand(SmallerLevel rows, Band band, int rowBytes)
@@ -287,13 +296,14 @@ internal sealed unsafe class PageUpload : IDisposable
             Begin();
         while (wait && !_bands.IsCompleted)
         {
-            for (var i = UnderWay.Count - 1; i >= 0 && !IsFirstPicture; i--)
+            var underWay = _turns.UnderWay;
+            for (var i = underWay.Count - 1; i >= 0 && !IsFirstPicture; i--)
             {
-                if (UnderWay[i] != this && (UnderWay[i]._gpu is null || UnderWay[i]._gpu == _gpu))
-                    UnderWay[i].CopyCome();
+                if (underWay[i] != this && (underWay[i]._gpu is null || underWay[i]._gpu == _gpu))
+                    underWay[i].CopyCome();
             }
             if (!CopyCome())
-                BandCame.WaitOne();
+                _turns.BandCame.WaitOne();
         }
         CopyCome();
     }
