@@ -107,11 +107,7 @@ public static class StaticFields
                     assignable |= !field.Attributes.HasFlag(FieldAttributes.InitOnly);
                     held.Add(field.DecodeSignature(names, metadata));
                 }
-                classes[$"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}"] = (
-                    held,
-                    assignable,
-                    baseName
-                );
+                classes[FullName(metadata, type)] = (held, assignable, baseName);
             }
         }
         var changing = new HashSet<string>();
@@ -153,11 +149,16 @@ public static class StaticFields
         };
     }
 
+    // A nested type by the type that holds it, for its namespace is none and its name may be another's too.
     private static string FullName(MetadataReader metadata, TypeDefinition type) =>
-        $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
+        type.GetDeclaringType() is { IsNil: false } outer
+            ? $"{FullName(metadata, metadata.GetTypeDefinition(outer))}+{metadata.GetString(type.Name)}"
+            : $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
 
     private static string FullName(MetadataReader metadata, TypeReference type) =>
-        $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
+        type.ResolutionScope.Kind == HandleKind.TypeReference
+            ? $"{FullName(metadata, metadata.GetTypeReference((TypeReferenceHandle)type.ResolutionScope))}+{metadata.GetString(type.Name)}"
+            : $"{metadata.GetString(type.Namespace)}.{metadata.GetString(type.Name)}";
 
     private static string NameOf(MetadataReader metadata, TypeDefinition type)
     {
@@ -191,17 +192,11 @@ public static class StaticFields
 
         public string GetSZArrayType(string element) => element + "[]";
 
-        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte kind)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            return $"{reader.GetString(type.Namespace)}.{reader.GetString(type.Name)}";
-        }
+        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte kind) =>
+            FullName(reader, reader.GetTypeDefinition(handle));
 
-        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte kind)
-        {
-            var type = reader.GetTypeReference(handle);
-            return $"{reader.GetString(type.Namespace)}.{reader.GetString(type.Name)}";
-        }
+        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte kind) =>
+            FullName(reader, reader.GetTypeReference(handle));
 
         public string GetTypeFromSpecification(
             MetadataReader reader,

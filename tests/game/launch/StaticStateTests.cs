@@ -25,22 +25,33 @@ public sealed class StaticStateTests
         ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
         ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
+        ["eCharacterStateID.*"] = EnumerationMembers,
+        ["eMainMenuPayoffStateID.*"] = EnumerationMembers,
+        ["GameEvent.*"] = EnumerationMembers,
+        ["DisplayComplaints.*"] =
+            "what Xlib's one error handler heard: it serves every connection of the process, and is called outside"
+            + " any launch",
+        ["LargeBlocks.*"] = "how the C library's heap, the process's, keeps and hands back its blocks",
     };
+
+    private const string EnumerationMembers =
+        "members of a type-safe enumeration, made once as their type is: a member changes only by keeping the name"
+        + " that reflection finds for it, the same in every launch";
 
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
     [Theory]
     [InlineData("Engine", 0)]
-    [InlineData("Kelzo", 3)]
-    [InlineData("Tumblix.Game", 27)]
+    [InlineData("Kelzo", 0)]
+    [InlineData("Tumblix.Game", 0)]
     [InlineData("Tumblix.Scenes", 0)]
-    [InlineData("Tumblix", 7)]
-    [InlineData("Tumblix.Playtest", 8)]
+    [InlineData("Tumblix", 0)]
+    [InlineData("Tumblix.Playtest", 0)]
     public void An_assembly_keeps_no_more_state_in_static_fields_than_is_counted(string assembly, int counted)
     {
         var fields = StaticFields
             .MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll"))
-            .Where(field => !Exceptions.ContainsKey(field))
+            .Where(field => !IsExcepted(field))
             .ToList();
 
         Assert.True(
@@ -49,4 +60,35 @@ public sealed class StaticStateTests
                 + $" the launch, or count what is left.\n{string.Join("\n", fields)}"
         );
     }
+
+    // An exception that names nothing any longer would excuse whatever took its name next.
+    [Fact]
+    public void Each_exception_names_state_that_the_assemblies_keep()
+    {
+        var kept = Assemblies
+            .SelectMany(assembly => StaticFields.MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll")))
+            .ToList();
+
+        var stale = Exceptions.Keys.Where(excepted => !kept.Any(field => Names(excepted, field))).ToList();
+
+        Assert.True(stale.Count == 0, $"Excepted, but kept no longer: {string.Join(", ", stale)}");
+    }
+
+    private static readonly string[] Assemblies =
+    [
+        "Engine",
+        "Kelzo",
+        "Tumblix.Game",
+        "Tumblix.Scenes",
+        "Tumblix",
+        "Tumblix.Playtest",
+    ];
+
+    private static bool IsExcepted(string field) => Exceptions.Keys.Any(excepted => Names(excepted, field));
+
+    // "Type.field", or "Type.*" for every static field of the type.
+    private static bool Names(string excepted, string field) =>
+        excepted.EndsWith(".*", StringComparison.Ordinal)
+            ? field.StartsWith(excepted[..^1], StringComparison.Ordinal)
+            : field == excepted;
 }

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Tumblix.Tests;
 
 public sealed class TwoLaunchesTests
@@ -12,7 +15,8 @@ public sealed class TwoLaunchesTests
         Assert.Equal(first, second);
     }
 
-    // Nor may two that run at once, each on a thread of its own, reach each other: a run draws on the dice.
+    // Nor may two that run at once, each on a thread of its own, reach each other: a run draws on the dice, and the
+    // map after it on the shaders and pictures of its launch.
     [Fact]
     public async Task Two_launches_side_by_side_play_a_run_as_one_alone()
     {
@@ -28,7 +32,12 @@ public sealed class TwoLaunchesTests
         game.StartMission(eCharacter.TAMSEL, 3);
         var result = game.PlayMission();
         var mishaps = string.Join(" | ", result.Mishaps);
-        return $"won {result.IsWon} in {result.Seconds} s, {result.Currency} currency, {mishaps}; dice {Dice.State}";
+        // Back on the map, once it has faded in: the storm's grey and the colour given back.
+        game.Step(240);
+        var picture = game.Capture();
+        var seen = Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(picture.Pixels)));
+        return $"won {result.IsWon} in {result.Seconds} s, {result.Currency} currency, {mishaps}; dice {Dice.State};"
+            + $" picture {seen}";
     }
 
     private static string PlayTwentySeconds()

@@ -22,7 +22,7 @@ namespace Tumblix.Playtest;
 /// at all. Each launch must start and find the progress that the intact files and copies hold; where it can write, it
 /// must also win one more mission.
 /// </summary>
-internal static class DamageCommand
+internal sealed class DamageCommand
 {
     private const string LookIn = "--look-in";
     private const string Disk = "--disk";
@@ -65,26 +65,31 @@ internal static class DamageCommand
         ("full", () => new IOException("No space left on device")),
     ];
 
-    private static int s_seed;
-    private static string s_only = "";
-    private static int s_judged;
+    private readonly int _seed;
+    private readonly string _only;
+    private int _judged;
+
+    private DamageCommand(int seed, string only) => (_seed, _only) = (seed, only);
 
     public static bool Run(Arguments arguments)
     {
-        var seed = s_seed = arguments.Number("--seed", 1);
-        s_only = arguments.Text(Only, "");
-        if (arguments.Flag(LookIn))
-            return PlayOneMission(arguments.Text(LookIn, ""), seed, arguments.Text(Disk, ""));
+        var seed = arguments.Number("--seed", 1);
+        return arguments.Flag(LookIn)
+            ? PlayOneMission(arguments.Text(LookIn, ""), seed, arguments.Text(Disk, ""))
+            : new DamageCommand(seed, arguments.Text(Only, "")).JudgeEveryCase();
+    }
 
+    private bool JudgeEveryCase()
+    {
         using var played = new TemporaryFolder();
         // Twice, so that every file and its backup have been written over at least once.
         for (var win = 0; win < 2; win++)
-            if (Launch.In(played.Root, seed) is { Failure: { } failure })
+            if (Launch.In(played.Root, _seed) is { Failure: { } failure })
             {
                 Console.Error.WriteLine($"The intact folder: {failure}");
                 return false;
             }
-        var progress = Launch.In(played.Root, seed, onlyLook: true).Found;
+        var progress = Launch.In(played.Root, _seed, onlyLook: true).Found;
         Console.WriteLine($"The intact folder holds {progress}");
 
         var failed = 0;
@@ -125,9 +130,9 @@ internal static class DamageCommand
             failed += Verdict($"hosts: {hostile}, {server!.Requests} requests", () => launch, progress);
         }
 
-        if (s_judged == 0)
+        if (_judged == 0)
         {
-            Console.Error.WriteLine($"No case holds \"{s_only}\".");
+            Console.Error.WriteLine($"No case holds \"{_only}\".");
             return false;
         }
         Console.WriteLine(failed == 0 ? "Every launch started and kept the progress." : $"{failed} launches failed.");
@@ -138,7 +143,7 @@ internal static class DamageCommand
     /// A file and its copy harmed alike. What is left of the progress then lies elsewhere, if anywhere: the launch
     /// without either file tells what that is, and each harm must keep as much.
     /// </summary>
-    private static int HarmPairs(string root, string progress)
+    private int HarmPairs(string root, string progress)
     {
         var failed = 0;
         foreach (var file in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order())
@@ -178,7 +183,7 @@ internal static class DamageCommand
     }
 
     /// <summary>A file in place of each folder, which must keep what the folder's absence leaves.</summary>
-    private static int HarmFolders(string root, string progress)
+    private int HarmFolders(string root, string progress)
     {
         var failed = 0;
         foreach (var folder in Directory.GetDirectories(root, "*", SearchOption.AllDirectories).Order())
@@ -210,7 +215,7 @@ internal static class DamageCommand
     }
 
     /// <summary>The progress that a launch without some entries finds; it must at least start.</summary>
-    private static string Reference(string what, Func<Launch> launching, string progress, ref int failed)
+    private string Reference(string what, Func<Launch> launching, string progress, ref int failed)
     {
         var launch = launching();
         var rest = launch.Failure == null ? launch.Found : progress;
@@ -234,14 +239,14 @@ internal static class DamageCommand
         File.WriteAllText(Path.Combine(path, "inside"), "a file");
     }
 
-    private static bool Wanted(string what) => what.Contains(s_only, StringComparison.Ordinal);
+    private bool Wanted(string what) => what.Contains(_only, StringComparison.Ordinal);
 
     /// <summary>Launches, unless --only leaves the case out, and prints what the launch found beside what it should.</summary>
-    private static int Verdict(string what, Func<Launch> launching, string progress, string? kept = null)
+    private int Verdict(string what, Func<Launch> launching, string progress, string? kept = null)
     {
         if (!Wanted(what))
             return 0;
-        s_judged++;
+        _judged++;
         var launch = launching();
         var problem = launch.Failure ?? (launch.Found == progress ? null : $"found {launch.Found}");
         var done = (launch.Won, kept) switch
@@ -255,7 +260,7 @@ internal static class DamageCommand
     }
 
     /// <summary>Launches a copy of the folder, served by what the harm starts; the copy goes afterwards.</summary>
-    private static Launch ServedCopyOf(string folder, Func<TemporaryFolder, IDisposable?> harm, string disk = "")
+    private Launch ServedCopyOf(string folder, Func<TemporaryFolder, IDisposable?> harm, string disk = "")
     {
         using var copy = new TemporaryFolder();
         foreach (var inner in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories))
@@ -267,11 +272,11 @@ internal static class DamageCommand
             File.Copy(file, name);
         }
         using var keptAlive = harm(copy);
-        return Launch.In(copy.Root, s_seed, onlyLook: disk != "", disk);
+        return Launch.In(copy.Root, _seed, onlyLook: disk != "", disk);
     }
 
     /// <summary>Launches a copy of the folder, harmed first; the copy goes afterwards.</summary>
-    private static Launch CopyOf(string folder, Action<TemporaryFolder> harm, string disk = "") =>
+    private Launch CopyOf(string folder, Action<TemporaryFolder> harm, string disk = "") =>
         ServedCopyOf(
             folder,
             copy =>

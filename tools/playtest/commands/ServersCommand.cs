@@ -8,27 +8,33 @@ namespace Tumblix.Playtest;
 /// It prints each request that reaches them as it arrives, so that what a game asked for, and when, can be read afterwards.
 /// With --tester the folder's game also uses an account that lets it into the testers' dashboard.
 /// </summary>
-internal static class ServersCommand
+internal sealed class ServersCommand
 {
-    /// <summary>Each is started with the data folder.</summary>
-    private static readonly (string Name, Func<string, ISampleServer> Start)[] Servers =
-    [
-        ("network", _ => s_network = new SampleNetwork()),
-        ("data", StartDataServer),
-        ("analytics", _ => StartAnalyticsServer()),
-        ("account", StartAccountServer),
-        ("time", _ => new SampleTimeServer()),
-    ];
-
     private static readonly TimeSpan LogInterval = TimeSpan.FromMilliseconds(100);
 
-    private static SampleNetwork? s_network;
-    private static bool s_isTester;
+    private readonly bool _isTester;
+    private SampleNetwork? _network;
+
+    private ServersCommand(bool isTester) => _isTester = isTester;
+
+    /// <summary>Each is started with the data folder.</summary>
+    private (string Name, Func<string, ISampleServer> Start)[] Servers =>
+        [
+            ("network", _ => _network = new SampleNetwork()),
+            ("data", StartDataServer),
+            ("analytics", _ => StartAnalyticsServer()),
+            ("account", StartAccountServer),
+            ("time", _ => new SampleTimeServer()),
+        ];
 
     public static bool Run(Arguments arguments)
     {
         var folder = Path.GetFullPath(arguments.Word(0, "The data folder"));
-        s_isTester = arguments.Flag("--tester");
+        return new ServersCommand(arguments.Flag("--tester")).Serve(folder);
+    }
+
+    private bool Serve(string folder)
+    {
         var running = new List<ISampleServer>();
         try
         {
@@ -51,22 +57,22 @@ internal static class ServersCommand
         }
     }
 
-    private static SampleDataServer StartDataServer(string folder)
+    private SampleDataServer StartDataServer(string folder)
     {
         // The network's documents first, so that a folder of one's own can replace any of them.
         var server = new SampleDataServer { Country = SampleNetwork.Country };
-        foreach (var (key, text) in s_network?.Documents ?? [])
+        foreach (var (key, text) in _network?.Documents ?? [])
             server.Documents[key] = text;
-        if (s_isTester)
+        if (_isTester)
             TesterAccount.Serve(server);
         server.AddDocumentsFrom(Path.Combine(folder, "served"));
         return server;
     }
 
-    private static SampleAccountServer StartAccountServer(string folder)
+    private SampleAccountServer StartAccountServer(string folder)
     {
         var server = new SampleAccountServer();
-        if (s_isTester)
+        if (_isTester)
         {
             TesterAccount.Prepare(folder, server);
             Console.WriteLine(

@@ -49,7 +49,7 @@ internal static class WindowMemory
 
     private static readonly eCharacter[] Backdrops = [eCharacter.WISPRA, eCharacter.TAMSEL, eCharacter.ORVELLA];
 
-    private static readonly Dictionary<string, string> ScreenNames = new()
+    private static readonly IReadOnlyDictionary<string, string> ScreenNames = new Dictionary<string, string>
     {
         [FrontScenes.Splash] = "the splash",
         [GameConstants.INTRO_VIDEO_VIEW] = "the intro",

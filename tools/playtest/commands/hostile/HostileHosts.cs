@@ -14,7 +14,9 @@ namespace Tumblix.Playtest;
 /// </summary>
 internal sealed class HostileHosts : IDisposable
 {
-    private static readonly HashSet<string> UnforwardedHeaders = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlySet<string> UnforwardedHeaders = new HashSet<string>(
+        StringComparer.OrdinalIgnoreCase
+    )
     {
         "Host",
         "Transfer-Encoding",

@@ -24,14 +24,13 @@ internal sealed class JumpPlanner
     private readonly Outlook _outlook;
 
     /// <summary>
-    /// The runner in each coming frame if no finger comes down: a list of the thread's own, filled afresh for each
+    /// The runner in each coming frame if no finger comes down: a list of the launch's own, filled afresh for each
     /// plan, for a player plans every few frames, and the garbage of so many ghosts would bring the collections that a
     /// bench counts against the game.
     /// </summary>
-    [ThreadStatic]
-    private static List<Ghost>? t_untouched;
+    private static readonly PerLaunch<List<Ghost>> s_untouched = new(() => new(Outlook.Horizon + 1));
 
-    private readonly List<Ghost> _untouched = t_untouched ??= new(Outlook.Horizon + 1);
+    private readonly List<Ghost> _untouched = s_untouched.Own;
     private readonly float _troubleX = float.PositiveInfinity;
     private readonly float _troubleCost;
 

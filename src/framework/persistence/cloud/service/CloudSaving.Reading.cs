@@ -59,7 +59,7 @@ public partial class CloudSaving
     {
         if (!_isInternetReachable)
         {
-            ReadError(s_unreachable);
+            ReadError(Unreachable);
             return;
         }
 

@@ -6,7 +6,7 @@ namespace Kelzo.Saving.Cloud;
 // Proving who the device is, which comes before any reading or sending.
 public partial class CloudSaving
 {
-    private static readonly CloudRequestError s_unreachable = new("Unreachable Internet", HttpResult.ConnectionError);
+    private static CloudRequestError Unreachable => new("Unreachable Internet", HttpResult.ConnectionError);
 
     private readonly RequestAttemptTimer _validationAttemptTimer;
     private bool _validationInProgress;
@@ -95,7 +95,7 @@ public partial class CloudSaving
     {
         if (!_isInternetReachable)
         {
-            ValidateError(s_unreachable);
+            ValidateError(Unreachable);
             return;
         }
 
