@@ -24,7 +24,8 @@ public static class StaticFields
 
     private const string SerializerContext = "System.Text.Json.Serialization.JsonSerializerContext";
 
-    private static readonly string[] OwnAssemblies =
+    /// <summary>The assemblies that are ours, by name.</summary>
+    public static readonly IReadOnlyList<string> OwnAssemblies =
     [
         "Engine",
         "Kelzo",

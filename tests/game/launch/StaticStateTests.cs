@@ -65,24 +65,16 @@ public sealed class StaticStateTests
     [Fact]
     public void Each_exception_names_state_that_the_assemblies_keep()
     {
-        var kept = Assemblies
-            .SelectMany(assembly => StaticFields.MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll")))
+        var kept = StaticFields
+            .OwnAssemblies.SelectMany(assembly =>
+                StaticFields.MutableIn(Path.Combine(AppContext.BaseDirectory, assembly + ".dll"))
+            )
             .ToList();
 
         var stale = Exceptions.Keys.Where(excepted => !kept.Any(field => Names(excepted, field))).ToList();
 
         Assert.True(stale.Count == 0, $"Excepted, but kept no longer: {string.Join(", ", stale)}");
     }
-
-    private static readonly string[] Assemblies =
-    [
-        "Engine",
-        "Kelzo",
-        "Tumblix.Game",
-        "Tumblix.Scenes",
-        "Tumblix",
-        "Tumblix.Playtest",
-    ];
 
     private static bool IsExcepted(string field) => Exceptions.Keys.Any(excepted => Names(excepted, field));
 
