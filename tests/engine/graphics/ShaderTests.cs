@@ -94,15 +94,17 @@ public class ShaderTests
         Assert.Equal(["blue blue blue blue"], await blue);
     }
 
-    // Shaders are a launch's own: one made or changed in an earlier launch is not what the next one draws with.
+    // What a launch draws with is its own: a shader or the unit square made or changed in an earlier launch is not what
+    // the next one draws with.
     [Fact]
-    public void A_launch_finds_the_shader_that_it_made_by_its_name_and_the_engine_s_as_they_came()
+    public void A_launch_finds_the_shader_that_it_made_by_its_name_and_the_engine_s_own_as_they_came()
     {
         const string Named = "Test/Named Colour";
         Apart.Run(() =>
         {
             _ = new Shader(Named, "half4 main(float2 uv) { return half4(1, 0, 0, 1); }");
             Shaders.Ring.Defaults["_Width"] = new(1);
+            Mesh.UnitQuad.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
         });
 
         using var studio = new Studio();
@@ -111,6 +113,7 @@ public class ShaderTests
 
         Assert.Equal("blue blue blue blue", studio.Across());
         Assert.Equal(new Vector4(60), Shaders.Ring.Defaults["_Width"]);
+        Assert.Empty(Mesh.UnitQuad.Colors);
     }
 
     [Fact]
