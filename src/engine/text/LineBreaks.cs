@@ -15,7 +15,10 @@ public static class LineBreaks
     {
         if (IsBlank(after))
             return false;
-        if (IsBlank(before) || (before == '-' && char.IsLetter(after)))
+        // French sets a blank before its colons, question and exclamation marks, which still never start a line.
+        if (IsBlank(before))
+            return !NeverFirst.Contains(after);
+        if (before == '-' && char.IsLetter(after))
             return true;
         return (IsCjk(before) || IsCjk(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
     }

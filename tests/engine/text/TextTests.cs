@@ -3,7 +3,7 @@ namespace Engine.Tests;
 public class TextTests
 {
     [Fact]
-    public void Lines_break_at_blanks_zero_width_spaces_and_between_chinese_characters()
+    public void Lines_break_at_blanks_zero_width_spaces_and_between_chinese_characters_never_before_a_colon()
     {
         using var host = new HeadlessHost();
         (string Text, string FittingLine, int[] Starts)[] rows =
@@ -15,6 +15,7 @@ public class TextTests
             ("你好世界", "你好世", [0, 3]),
             ("你好世。", "你好世", [0, 2]),
             ("mmmmm", "mm", [0, 2, 4]),
+            ("aa bb : cc", "aa bb", [0, 3, 8]),
         ];
         Assert.All(
             rows,
