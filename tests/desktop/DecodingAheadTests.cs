@@ -112,6 +112,90 @@ public sealed class DecodingAheadTests
         }
     }
 
+    // A page that the map draws small and the pause popup large: asked for by the map, it starts from the map's level.
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_page_that_two_screens_draw_at_two_sizes_is_made_ahead_for_each_from_the_level_that_it_drew_there()
+    {
+        using var folder = new TemporaryFolder();
+        var file = folder.PathOf("Page.png");
+        WritePage(file);
+        Texture? made = null;
+        // Drawn some 40 texels a pixel across, it needs its fourth level at the finest; under 2, its full size.
+        var catalog = new Catalog()
+            .AddScene("Far", () => Screen(made ??= Texture.FromFile(file), 16))
+            .AddScene("Near", () => Screen(made!, 400));
+        using var host = new HeadlessHost(catalog, "Far");
+        using var window = new GlWindow("Two screens", 64);
+        var page = made!;
+
+        // Long enough on each screen to learn how it draws the page, and for the page to come at that level.
+        Show(host, window, 90, page);
+        Assert.Equal(3, page.LevelsLeftOut);
+        var far = CentreOf(window);
+        Stage.Load("Near");
+        Show(host, window, 90, page);
+        Assert.Equal(0, page.LevelsLeftOut);
+
+        // Made ahead for the first screen again, as its closing leaves it, it starts from that screen's level.
+        Stage.Load("Far");
+        Show(host, window, 1, page);
+        Assert.Equal(3, page.LevelsLeftOut);
+        Assert.Equal(far, CentreOf(window));
+    }
+
+    private static SceneObject[] Screen(Texture page, float side)
+    {
+        // As a builder's sprites ask for their pages.
+        page.DecodeAhead();
+        var camera = SceneObject.Asleep("Camera");
+        camera.Transform.Position = new(0, 0, -10);
+        camera.Add(new Camera { Size = 50, Background = Color.Blue });
+        var quad = SceneObject.Asleep("Page");
+        quad.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad(new(-side / 2, -side / 2, side, side), Rect.Unit),
+                SharedMaterial = new Material { MainTexture = page },
+            }
+        );
+        return [camera, quad];
+    }
+
+    /// <summary>So many frames, and then more until a page made again in the background has come.</summary>
+    private static void Show(HeadlessHost host, GlWindow window, int frames, Texture page)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < frames || page.IsDecodingAhead && waited.Elapsed < Patience; frame++)
+        {
+            host.Step();
+            window.Display.Draw(64, 64);
+        }
+    }
+
+    private static ByteColor CentreOf(GlWindow window)
+    {
+        var picture = window.Display.ReadPixels();
+        var centre = picture.GetPixel(32, 32);
+        World.DestroyAtOnce(picture);
+        return centre;
+    }
+
+    /// <summary>A page of fine stripes, whose every level differs from the next.</summary>
+    private static void WritePage(string file)
+    {
+        const int Side = 256;
+        var pixels = new ByteColor[Side * Side];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (ByteColor)(
+                i % Side % 3 == 0 ? Color.Red
+                : i / Side % 5 == 0 ? Color.Green
+                : Color.White
+            );
+        var picture = Texture.FromPixels(Side, Side, pixels);
+        File.WriteAllBytes(file, picture.EncodePng());
+        World.DestroyAtOnce(picture);
+    }
+
     [Fact]
     public void A_page_asked_for_for_a_display_that_draws_on_the_processor_is_decoded_whole_when_it_is_needed()
     {

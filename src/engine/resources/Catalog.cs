@@ -10,6 +10,7 @@ public sealed class Catalog
     internal sealed class State
     {
         public int BuildDepth;
+        public string? SceneBuilt;
     }
 
     private readonly OrderedDictionary<string, Func<SceneObject[]>> _scenes = [];
@@ -51,10 +52,23 @@ public sealed class Catalog
     /// <summary>A scene's root objects, asleep.</summary>
     public SceneObject[] BuildScene(string name)
     {
-        var roots = Build(_scenes[name]);
-        WakeAssetsUnlessBuilding();
-        return roots;
+        var own = Launch.Current.Catalog;
+        var outer = own.SceneBuilt;
+        own.SceneBuilt = name;
+        try
+        {
+            var roots = Build(_scenes[name]);
+            WakeAssetsUnlessBuilding();
+            return roots;
+        }
+        finally
+        {
+            own.SceneBuilt = outer;
+        }
     }
+
+    /// <summary>The scene whose builder runs now, if any: what it asks for, it is about to show.</summary>
+    internal static string? SceneBeingBuilt => Launch.Current.Catalog.SceneBuilt;
 
     internal int IndexOfScene(string name) => _scenes.IndexOf(name);
 

@@ -203,6 +203,7 @@ public partial class Texture
         if (_file is null || !Display.IsDrawing)
             return;
         _askedAt = (Clock.Frame, FrameDrawing.FramesDrawn);
+        _askedFor = Catalog.SceneBeingBuilt;
         // Before a window's first picture no screen has left any behind, and the launch takes long enough for its own
         // pages to be decoded while it goes on.
         if (FrameDrawing.FramesDrawn == 0 && (Display.Gpu is not null || Display.IsComing))
@@ -226,7 +227,7 @@ public partial class Texture
     {
         if (IsLoaded || _decoding is not null || _upload is not null)
             return;
-        if (PageUpload.StartAhead(_file!, Width, Height, _levelsToLeaveOut) is { } upload)
+        if (PageUpload.StartAhead(_file!, Width, Height, LevelsToLeaveOutAhead) is { } upload)
         {
             _upload = upload;
             Uploading.Add(this);

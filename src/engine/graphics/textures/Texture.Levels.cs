@@ -25,6 +25,11 @@ public partial class Texture
     private int _levelsToLeaveOut;
 
     private int _finestLevelDrawn = int.MaxValue;
+
+    // The finest level that each screen drew, by its scene's name, as it last let the page go; and the screen that is
+    // being built when the page was last asked for ahead, if one was.
+    private Dictionary<string, int>? _levelsOnScreens;
+    private string? _askedFor;
     private int _madeAt;
     private bool _hasShedLevels;
 
@@ -78,6 +83,9 @@ public partial class Texture
         }
     }
 
+    /// <summary>How many of its largest levels the picture shown now goes without.</summary>
+    internal int LevelsLeftOut => _levelsLeftOut;
+
     /// <summary>
     /// One piece of a picture cut in pieces, which keeps every level: made again from a smaller one, it would show its
     /// neighbours' levels beside a coarser one while a finger zooms in.
@@ -117,13 +125,29 @@ public partial class Texture
         return level;
     }
 
-    /// <summary>Once its screen lets it go, the next load of the page starts from the finest level that was drawn.</summary>
+    /// <summary>
+    /// Once its screen lets it go, the next load of the page starts from the finest level that was drawn, and the screen
+    /// keeps that level for its own next time.
+    /// </summary>
     private void LearnLevels()
     {
         if (_finestLevelDrawn != int.MaxValue)
+        {
             _levelsToLeaveOut = _finestLevelDrawn;
+            if (_shownIn is { } screen)
+                (_levelsOnScreens ??= new(StringComparer.Ordinal))[screen.Name] = _finestLevelDrawn;
+        }
         (_finestLevelDrawn, _hasShedLevels) = (int.MaxValue, false);
     }
+
+    /// <summary>
+    /// Where a page asked for ahead starts: from the level that the screen asking for it drew last time, where known,
+    /// for pages that screens share are drawn at sizes of each screen's own; else as the page's next load does.
+    /// </summary>
+    private int LevelsToLeaveOutAhead =>
+        _askedFor is { } screen && _levelsOnScreens?.GetValueOrDefault(screen, -1) is >= 0 and var level
+            ? level
+            : _levelsToLeaveOut;
 
     /// <summary>Starts making the picture again from that level; the one shown stays until it comes.</summary>
     private void StartLevels(int level)
