@@ -15,7 +15,9 @@ namespace Tumblix.Playtest;
 /// a copy of that data folder once for each hostile answer, every host answering every request so. Each launch goes
 /// to the map and stands in the hub, where the network's pictures are decoded and drawn. It must keep running at a
 /// child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take a long frame. It
-/// runs in a process of its own, so that its memory is its own. The answers are shared out among a few sets of hosts
+/// runs in a process of its own, so that its memory is its own. A busy machine gives the game fewer frames a second
+/// and stretches each one: a launch plays for its seconds of the game's own time, however long they take, and a
+/// frame's length leaves out the time that the game stood ready while the machine's cores ran other programs. The answers are shared out among a few sets of hosts
 /// that play side by side, each after a well-served launch of its own.
 /// </summary>
 internal static class HostileCommand
@@ -284,11 +286,12 @@ internal static class HostileCommand
 
     /// <summary>
     /// The launched side: plays as a child does who goes for the hub, a frame every sixtieth of a second of the machine's
-    /// time, for that many seconds, then quits as a player does and reports.
+    /// time at most, for that many seconds of the game's time, then quits as a player does and reports.
     /// </summary>
     private static bool Play(string dataFolder, int seed, int seconds)
     {
         var watch = Stopwatch.StartNew();
+        using var ready = new ReadyTime();
         var (frames, longest, anyFrame, where) = (0L, TimeSpan.Zero, TimeSpan.Zero, "");
         var (shown, shownFor, isUpdating, isAttributed) = ((string?)null, 0, false, false);
         using var game = HeadlessGame.Launch(
@@ -303,7 +306,8 @@ internal static class HostileCommand
         // What a game that ships content asks for.
         ManifestManager.InitializeManifest();
         var lastEnd = watch.Elapsed;
-        var end = lastEnd + TimeSpan.FromSeconds(seconds);
+        var lastReady = ready.Now;
+        var end = game.FramesStepped + (long)Math.Ceiling(seconds / FrameTime.TotalSeconds);
         var endedAt = lastEnd.Ticks;
         using var watchdog = WatchForStalls(
             watch,
@@ -311,7 +315,8 @@ internal static class HostileCommand
         );
         game.Stepped = () =>
         {
-            var took = watch.Elapsed - lastEnd;
+            // What the game itself took, waiting for its answers included, but not for a core.
+            var took = watch.Elapsed - lastEnd - (ready.Now - lastReady);
             anyFrame = took > anyFrame ? took : anyFrame;
             // Building a screen takes as long with any server, or none: the frames that count are those of a screen
             // that has stood for a second, while the answers keep coming.
@@ -334,11 +339,12 @@ internal static class HostileCommand
                 isAttributed = true;
                 KelzoTelemetry.AttributionTokenReceived(AttributionToken);
             }
-            if (FrameTime - took is { Ticks: > 0 } rest)
+            if (FrameTime - (watch.Elapsed - lastEnd) is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
             lastEnd = watch.Elapsed;
+            lastReady = ready.Now;
             Interlocked.Exchange(ref endedAt, lastEnd.Ticks);
-            if (lastEnd >= end)
+            if (game.FramesStepped >= end)
                 throw new OperationCanceledException("The time to play is up");
         };
 
@@ -348,7 +354,7 @@ internal static class HostileCommand
             while (true)
                 player.Advance();
         }
-        catch (OperationCanceledException) when (watch.Elapsed >= end)
+        catch (OperationCanceledException) when (game.FramesStepped >= end)
         {
             // The time to play is up, wherever the child was.
         }
@@ -411,6 +417,10 @@ internal static class HostileCommand
     {
         private static readonly TimeSpan LaunchAndQuit = TimeSpan.FromSeconds(30);
 
+        // How many times longer than on a quiet machine a launch may take before it counts as hung: at a load of 200
+        // on 15 cores the game ran 72 frames in the time that it runs 1,100 in on a quiet one.
+        private const int BusyMachine = 10;
+
         public long Frames { get; private set; }
         public double LongestFrame { get; private set; }
 
@@ -427,8 +437,8 @@ internal static class HostileCommand
         public static Launch In(string dataFolder, int seed, int seconds)
         {
             var launch = new Launch();
-            // The time to play, and as long again for a launch and a quit on a busy machine.
-            var patience = TimeSpan.FromSeconds(2 * seconds) + LaunchAndQuit;
+            // The time to play, a launch and a quit, as a very busy machine stretches them.
+            var patience = BusyMachine * (TimeSpan.FromSeconds(seconds) + LaunchAndQuit);
             var run = OwnProcess.Run(
                 patience,
                 null,
