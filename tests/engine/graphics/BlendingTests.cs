@@ -40,6 +40,30 @@ public class BlendingTests
         );
     }
 
+    public static TheoryData<float, BlendMode, bool> Sheets =>
+        new()
+        {
+            { 1, BlendMode.Normal, true },
+            { 0.85f, BlendMode.Normal, true },
+            // Filtered one at a time, things added one to another would each take the sheet's hue.
+            { 0.85f, BlendMode.Add, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void A_sheet_that_holds_nothing_back_drains_all_behind_it_as_its_blend_does(
+        float opacity,
+        BlendMode behind,
+        bool isDrawnAsFilter
+    )
+    {
+        using var studio = new Studio();
+        var sheet = HueSheet.Over(studio, opacity, behind);
+        var (apart, callsSaved) = HueSheet.AgainstBlended(sheet, studio.Display);
+        Assert.Equal(isDrawnAsFilter ? 1 : 0, callsSaved);
+        Assert.True(apart <= 2, $"{apart} of 255 apart");
+    }
+
     private static SKColor Blend(SKColor source, SKColor under, Action<SKPaint> blend)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));

@@ -74,6 +74,15 @@ internal sealed partial class Batcher
         _state = state;
     }
 
+    /// <summary>Passes all that is drawn from now on through a filter; none takes it away.</summary>
+    public void Filter(SKColorFilter? filter)
+    {
+        if (filter == _paint.ColorFilter)
+            return;
+        Flush();
+        _paint.ColorFilter = filter;
+    }
+
     /// <summary>Makes room for the vertices that are added next, and tells where those will start.</summary>
     public int Reserve(int vertexCount, ReadOnlySpan<int> indexes)
     {

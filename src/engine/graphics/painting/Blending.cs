@@ -36,6 +36,76 @@ internal static class Blending
             ?.ToBlender()
         ?? throw new InvalidOperationException($"The colour blend does not compile: {errors}");
 
+    // The hue filter through OpenGL. Of premultiplied colours, which a software renderer draws many times faster than
+    // Skia's matrix, which takes each colour apart from its opacity and back: that made a frame slower than the blend.
+    private static readonly SKRuntimeEffect HueProgram =
+        SKRuntimeEffect.CreateColorFilter(
+            """
+            uniform half3 shade;
+            uniform half opacity;
+
+            half4 main(half4 c) {
+                half light = dot(c.rgb, half3(0.3, 0.59, 0.11));
+                return half4(mix(c.rgb, light + shade * c.a, opacity), c.a);
+            }
+            """,
+            out var errors
+        ) ?? throw new InvalidOperationException($"The hue filter does not compile: {errors}");
+
+    // Lightness, as both colour blends weigh red, green and blue.
+    private static readonly Vector3 Lightness = new(0.3f, 0.59f, 0.11f);
+
+    /// <summary>
+    /// The colour blend of a flat colour over an opaque picture, as a filter on each thing drawn into that picture: a
+    /// colour's lightness with the hue and saturation of <paramref name="hue"/>, by its opacity. Lightness adds up over
+    /// things drawn one over another, so the filtered picture is the blended one, but where a colour falls out of
+    /// range: the blend brings the whole back keeping its lightness, the filter each channel by itself, which leaves
+    /// near-white a little less blue.
+    /// </summary>
+    /// <param name="isOnGpu">
+    /// Whether it filters drawing through OpenGL. On the CPU, Skia's own matrix runs many times faster than a program.
+    /// </param>
+    public static SKColorFilter HueFilter(Color hue, bool isOnGpu)
+    {
+        var shade = Shade(hue);
+        if (isOnGpu)
+        {
+            var uniforms = new SKRuntimeEffectUniforms(HueProgram)
+            {
+                ["shade"] = new[] { shade.X, shade.Y, shade.Z },
+                ["opacity"] = hue.A,
+            };
+            return HueProgram.ToColorFilter(uniforms);
+        }
+        var (keep, weights) = (1 - hue.A, Lightness * hue.A);
+        shade *= hue.A;
+        // csharpier-ignore
+        return SKColorFilter.CreateColorMatrix(
+            [
+                keep + weights.X, weights.Y, weights.Z, 0, shade.X,
+                weights.X, keep + weights.Y, weights.Z, 0, shade.Y,
+                weights.X, weights.Y, keep + weights.Z, 0, shade.Z,
+                0, 0, 0, 1, 0,
+            ]
+        );
+    }
+
+    /// <summary>What <see cref="HueFilter"/> makes of one opaque colour.</summary>
+    public static Color Filtered(Color color, Color hue)
+    {
+        var rgb = new Vector3(color.R, color.G, color.B);
+        var blended = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + Shade(hue), hue.A);
+        var clamped = Vector3.Clamp(blended, Vector3.Zero, Vector3.One);
+        return new(clamped.X, clamped.Y, clamped.Z, color.A);
+    }
+
+    // What the hue adds to a lightness.
+    private static Vector3 Shade(Color hue)
+    {
+        var rgb = new Vector3(hue.R, hue.G, hue.B);
+        return rgb - new Vector3(Vector3.Dot(rgb, Lightness));
+    }
+
     public static void Apply(SKPaint paint, SKBlendMode mode)
     {
         if (mode == SKBlendMode.Color && Display.Gpu is not null)

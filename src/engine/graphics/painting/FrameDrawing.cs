@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -15,6 +16,7 @@ internal static class FrameDrawing
         public Color? NextBackdrop;
         public float ScreenShare = 1;
         public double PreparingSeconds;
+        public (Color Hue, bool IsOnGpu, SKColorFilter Filter)? HueFilter;
 
         public State() => Painter = new(Batcher);
     }
@@ -139,7 +141,7 @@ internal static class FrameDrawing
 
     private static void DrawCamera(Camera camera, DrawTarget screen, RenderTexture? film, List<Renderer>? seen = null)
     {
-        var first = CollectVisible(camera);
+        var (first, view) = CollectVisible(camera);
         for (var i = 0; seen is not null && i < Visible.Count; i++)
             seen.Add(Visible[i].Renderer);
         var leavesBlank =
@@ -157,13 +159,36 @@ internal static class FrameDrawing
             return;
         }
         Painter.Open(target, camera.WorldToViewportMatrix, camera, refusesWholeReads: film is not null);
-        if (camera.Clear == ClearMode.Background)
+        var veil =
+            film is null && camera is { Clear: ClearMode.Background, Background.A: >= 1 }
+                ? FindVeil(first, view)
+                : null;
+        // Where what is drawn first hides all the view, nothing of the background would show.
+        if (camera.Clear == ClearMode.Background && !(Visible.Count > first && Visible[first].Renderer.Hides(view)))
         {
-            target.Surface.Canvas.Clear(camera.Background.ToSkia());
+            var background = veil is { } over ? Blending.Filtered(camera.Background, over.Hue) : camera.Background;
+            target.Surface.Canvas.Clear(background.ToSkia());
             Batcher.CountFilled(target.Pixels);
         }
-        for (var i = first; i < Visible.Count; i++)
-            Painter.Run(Visible[i].Renderer, static (renderer, painter) => renderer.Draw(painter));
+        if (veil is { } laid)
+        {
+            // What lies behind the sheet: where it lies, filtered; where it leaves the view open, as it is.
+            var (area, open) = (view.Area, view.Area);
+            (area.X, area.Width) = (laid.Left, laid.Right - laid.Left);
+            if (laid.Left > open.X)
+                open.Width = laid.Left - open.X;
+            else
+                (open.X, open.Width) = (laid.Right, open.Right - laid.Right);
+            var isPart = laid.Left > view.Area.X || laid.Right < view.Area.Right;
+            if (isPart)
+                DrawVisible(first, laid.At, open, view);
+            Batcher.Filter(FilterFor(laid.Hue, target.Surface.Context is not null));
+            DrawVisible(first, laid.At, isPart ? area : null, view);
+            Batcher.Filter(null);
+            DrawVisible(laid.At + 1, Visible.Count, null, view);
+        }
+        else
+            DrawVisible(first, Visible.Count, null, view);
         Painter.Close();
         Visible.Clear();
         // A film in memory that draws from pictures on the GPU would read each back whole, and Skia would keep the
@@ -217,7 +242,7 @@ internal static class FrameDrawing
             return;
         NextBackdrop = null;
         Painter.Open(screen, Matrix3x2.Identity, null);
-        screen.Surface.Canvas.DrawColor(color.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);
+        screen.Surface.Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
         Batcher.CountFilled(screen.Pixels);
         Painter.Close();
     }
@@ -226,7 +251,7 @@ internal static class FrameDrawing
     /// Sorts what the camera sees from far to near, and tells where drawing starts: at the nearest renderer that hides
     /// all behind it, if any does.
     /// </summary>
-    private static int CollectVisible(Camera camera)
+    private static (int First, CameraView View) CollectVisible(Camera camera)
     {
         var view = new CameraView(camera, camera.WorldRect, camera.Transform.Position.Z);
         foreach (var renderer in Renderer.InPlay)
@@ -238,9 +263,64 @@ internal static class FrameDrawing
         for (var i = Visible.Count - 1; i > 0; i--)
         {
             if (Visible[i].Renderer.Hides(view))
-                return i;
+                return (i, view);
         }
-        return 0;
+        return (0, view);
+    }
+
+    /// <summary>Draws some of what the camera sees, in order; kept in a part of the world, or not, then all that it touches.</summary>
+    private static void DrawVisible(int from, int to, Rect? part, in CameraView view)
+    {
+        Painter.Confine(part);
+        for (var i = from; i < to; i++)
+        {
+            var renderer = Visible[i].Renderer;
+            if (part is { } kept && !Touches(renderer, kept))
+                continue;
+            Painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
+        }
+        Painter.Confine(null);
+    }
+
+    private static bool Touches(Renderer renderer, Rect part)
+    {
+        var box = renderer.Bounds;
+        return part.Overlaps(new(box.Min.XY, box.Size.XY));
+    }
+
+    /// <summary>
+    /// The sheet that lays a colour by its hue over all that the camera sees behind it, holding nothing back, where
+    /// that can be drawn instead as a filter on each thing behind it and on the background: the blend reads back what
+    /// it covers, which through OpenGL costs a copy of it. None where anything behind it is drawn otherwise than
+    /// through the batcher's paint, or blends otherwise than over what lies behind, and on a picture that may not be
+    /// opaque.
+    /// </summary>
+    private static (int At, Color Hue, float Left, float Right)? FindVeil(int first, in CameraView view)
+    {
+        for (var i = first; i < Visible.Count; i++)
+        {
+            var renderer = Visible[i].Renderer;
+            if (renderer is MeshRenderer mesh && mesh.HueOver(view) is (var hue, var left, var right))
+                return (i, hue, left, right);
+            // What replaces all that lies behind it is opaque if it hides the view.
+            if (!TakesFilter(renderer) && !(i == first && renderer.Hides(view)))
+                return null;
+        }
+        return null;
+    }
+
+    private static bool TakesFilter(Renderer renderer) =>
+        renderer is SpriteRenderer or MeshRenderer or LineRenderer or ParticleRenderer
+        && renderer.SharedMaterial?.Shader.Blend is null or SKBlendMode.SrcOver;
+
+    private static SKColorFilter FilterFor(Color hue, bool isOnGpu)
+    {
+        if (Own.HueFilter is not { } made || (made.Hue, made.IsOnGpu) != (hue, isOnGpu))
+        {
+            Own.HueFilter?.Filter.Dispose();
+            Own.HueFilter = made = (hue, isOnGpu, Blending.HueFilter(hue, isOnGpu));
+        }
+        return made.Filter;
     }
 
     private static void PostRender(IPostRender hook, DrawTarget target)

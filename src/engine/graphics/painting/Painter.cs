@@ -15,6 +15,7 @@ public sealed partial class Painter
     private Matrix3x2 _toWorld;
     private Rect _uvWindow;
     private Scene? _drawersScene;
+    private int? _savesBeforeConfining;
 
     internal Painter(Batcher batcher) => _batcher = batcher;
 
@@ -94,10 +95,23 @@ public sealed partial class Painter
             PopClip();
     }
 
+    /// <summary>Keeps all that is drawn from now on inside a part of the world, or, given none, lets it out again.</summary>
+    internal void Confine(Rect? part)
+    {
+        _batcher.Flush();
+        if (_savesBeforeConfining is { } saves)
+            _canvas.RestoreToCount(saves);
+        _savesBeforeConfining = null;
+        if (part is not { } kept)
+            return;
+        _savesBeforeConfining = _canvas.Save();
+        _canvas.ClipRect(kept.ToSkia());
+    }
+
     internal void Close()
     {
         _batcher.Flush();
         _canvas.RestoreToCount(_savesBeforeOpening);
-        Camera = null;
+        (Camera, _savesBeforeConfining) = (null, null);
     }
 }

@@ -51,7 +51,6 @@ public class MeshRenderer : Renderer
         if (
             SharedMaterial is not { Shader: { Blend: SKBlendMode.Src, Clip: null, HasProgram: false }, Color.A: >= 1 }
             || Mesh is not { } mesh
-            || !FillsItsBounds(mesh)
         )
             return false;
         foreach (var color in mesh.Colors)
@@ -59,12 +58,56 @@ public class MeshRenderer : Renderer
             if (color.A < 1)
                 return false;
         }
+        return Covers(mesh, view);
+    }
+
+    /// <summary>
+    /// The colour that it lays by its hue over everything that the camera sees behind it, and where: where it is an
+    /// upright sheet of one colour across the view's whole height, from one side of the view on, whose mask, if it has
+    /// one, holds nothing back. None otherwise.
+    /// </summary>
+    internal (Color Hue, float Left, float Right)? HueOver(in CameraView view)
+    {
+        if (
+            SharedMaterial is not { Shader: { Blend: SKBlendMode.Color, Clip: null, HasProgram: false } } material
+            || Mesh is not { } mesh
+            || mesh.Colors.Length is not 0 && mesh.Colors.Length != mesh.Vertices.Length
+        )
+            return null;
+        var hue = material.Color;
+        if (material.Shader.Masked is { } masked)
+        {
+            if (material.GetTexture(masked.Mask) is not RenderTexture mask || !mask.IsBlankAs(Color.Clear))
+                return null;
+            hue *= masked.Colour;
+        }
+        else if (material.MainTexture is not null)
+            return null;
+        var first = mesh.Colors.Length > 0 ? mesh.Colors[0] : Color.White;
+        foreach (var color in mesh.Colors)
+        {
+            if (color != first)
+                return null;
+        }
+        hue *= first;
+        return hue.A > 0 && Covered(mesh, view) is (var left, var right) ? (hue, left, right) : null;
+    }
+
+    private bool Covers(Mesh mesh, in CameraView view) =>
+        Covered(mesh, view) is (var left, var right) && left == view.Area.Left && right == view.Area.Right;
+
+    /// <summary>From where to where across the view it covers the view, where that is its whole height from one side on.</summary>
+    private (float Left, float Right)? Covered(Mesh mesh, in CameraView view)
+    {
         // Turned, it would no longer fill the box about it.
         var toWorld = VerticesToWorld;
-        if (toWorld.M12 != 0 || toWorld.M21 != 0)
-            return false;
+        if (!FillsItsBounds(mesh) || toWorld.M12 != 0 || toWorld.M21 != 0)
+            return null;
         var (box, area) = (WorldBounds, view.Area);
-        return box.Min.X <= area.X && box.Min.Y <= area.Y && box.Max.X >= area.Right && box.Max.Y >= area.Top;
+        if (box.Min.Y > area.Y || box.Max.Y < area.Top)
+            return null;
+        var (left, right) = (Math.Max(box.Min.X, area.X), Math.Min(box.Max.X, area.Right));
+        return right > left && (left == area.X || right == area.Right) ? (left, right) : null;
     }
 
     private protected virtual ReadOnlySpan<Vector3> Positions(Mesh mesh) => mesh.Vertices;

@@ -1,0 +1,18 @@
+namespace Tumblix.Tests;
+
+/// <summary>Needs an X display. Through OpenGL the filter that takes the place of the sheet is a program of its own.</summary>
+[Trait("Category", "Display")]
+[Collection(nameof(OneWindowAtATime))]
+public sealed class HueSheetInTheWindowTests
+{
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_sheet_that_holds_nothing_back_drains_all_behind_it_through_opengl_as_its_blend_does()
+    {
+        using var studio = new Studio();
+        using var window = new GlWindow("Hue", 100);
+        var sheet = HueSheet.Over(studio, 0.85f, BlendMode.Normal);
+        var (apart, callsSaved) = HueSheet.AgainstBlended(sheet, window.Display);
+        Assert.Equal(1, callsSaved);
+        Assert.True(apart <= 2, $"{apart} of 255 apart");
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tumblix.Testing;
+
+/// <summary>
+/// A grey laid by its hue over a backdrop, a striped sheet and a half-clear sprite, through a mask that a camera seeing
+/// nothing leaves clear: a sheet that the drawing may lay as a filter on what lies behind it.
+/// </summary>
+public static class HueSheet
+{
+    public static MeshRenderer Over(Studio studio, float opacity, BlendMode behind)
+    {
+        studio.Camera.Background = new(0.2f, 0.6f, 0.9f);
+        var stripes = Studio.Stripes(
+            Color.Red,
+            new(0.95f, 0.8f, 0.1f),
+            Color.Clear,
+            new(0.1f, 0.3f, 0.8f, 0.5f),
+            Color.Hex(0x3b2a55)
+        );
+        Studio.Sheet(new Material(new Shader($"Test/Stripes {behind}", blend: behind)) { MainTexture = stripes }, z: 5);
+        Studio.Place(
+            new SpriteRenderer { Sprite = new Sprite(stripes, pixelsPerUnit: 2), Color = new(1, 1, 1, 0.6f) },
+            x: 30,
+            z: 4
+        );
+        var mask = new RenderTexture(10, 10);
+        var filming = Studio.AddCamera();
+        (filming.Target, filming.Background, filming.LayerMask, filming.Depth) = (mask, Color.Clear, 0, -1);
+        var drain = new Shader("Test/Drain Behind", blend: BlendMode.Colour)
+        {
+            IsOverViewport = true,
+            Masked = new("_MaskTex", new(0.5f, 0.49f, 0.55f)),
+        };
+        return Studio.Sheet(new Material(drain) { Color = Color.White.WithAlpha(opacity) }.Set("_MaskTex", mask));
+    }
+
+    /// <summary>
+    /// How far apart, at most, the picture is from the one drawn with a mask that the drawing cannot know to be clear,
+    /// and how many draw calls fewer it took.
+    /// </summary>
+    public static (int Apart, int CallsSaved) AgainstBlended(MeshRenderer sheet, Display display)
+    {
+        var (filtered, calls) = Picture(display);
+        var clear = new Texture(10, 10);
+        clear.SetPixels(new ByteColor[100]);
+        sheet.SharedMaterial!.Set("_MaskTex", clear);
+        var (blended, blendedCalls) = Picture(display);
+        var apart = filtered
+            .Zip(
+                blended,
+                (a, b) =>
+                    Math.Max(
+                        Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)),
+                        Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A))
+                    )
+            )
+            .Max();
+        return (apart, blendedCalls - calls);
+    }
+
+    private static (ByteColor[] Pixels, int Calls) Picture(Display display)
+    {
+        display.Draw(100, 100);
+        return (display.ReadPixels().Pixels.ToArray(), RenderStats.LastFrame.DrawCalls);
+    }
+}
