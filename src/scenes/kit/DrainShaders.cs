@@ -60,6 +60,17 @@ public static class DrainShaders
         }
     );
 
+    /// <summary>
+    /// <see cref="DrainBehind"/> with nothing held back: for where nothing has its colour back, so that the drawing need
+    /// not read a mask there, nor, where it can be drawn as a filter on what lies behind, that either.
+    /// </summary>
+    public static Shader HueBehind => s_hueBehind.Own;
+
+    private static readonly PerLaunch<Shader> s_hueBehind = new(() => new("Kelzo/Hue Behind", blend: BlendMode.Colour));
+
+    /// <summary>The colour of <see cref="HueBehind"/>'s material, at an opacity.</summary>
+    public static Color Grey(float opacity) => DrainedGrey.WithAlpha(opacity);
+
     /// <summary>Full colour below the world height "_RevealPosition", drained above it.</summary>
     public static Shader RevealBelow => s_revealBelow.Own;
 

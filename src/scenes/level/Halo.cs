@@ -6,6 +6,7 @@ internal static class Halo
     // Between the ground (60) and the scenery (100).
     private const float ArcZ = 85;
     private const float GreyZ = 90;
+    private const float GreyOpacity = 0.85f;
 
     /// <summary>The body of a halo: vertex red is its opacity.</summary>
     public static Shader FillShader => s_fillShader.Own;
@@ -37,16 +38,21 @@ internal static class Halo
     )
     {
         var mask = new RenderTexture(256, 144);
-        var grey = new Material(DrainShaders.DrainBehind) { Color = Color.White.WithAlpha(0.85f) }.Set(
+        var grey = new Material(DrainShaders.DrainBehind) { Color = Color.White.WithAlpha(GreyOpacity) }.Set(
             "_MaskTex",
             mask
         );
         var sheet = cameraContainer.Child("Grey", z: GreyZ).Sheet(2000, 1500, grey);
+        // Just behind the sheet, so that the sheet's part in front of it never hides it from the drawing.
+        var beyond = cameraContainer
+            .Child("Beyond", z: GreyZ + 0.01f)
+            .Sheet(2000, 1500, new Material(DrainShaders.HueBehind) { Color = DrainShaders.Grey(GreyOpacity) });
 
         var camera = parent.Child("MaskCamera");
         camera.Camera(depth: -1, background: Color.Clear, layers: Layers.Mask(LayerNames.HaloMask));
         var controller = camera.Add(new MaskCameraController { m_MaskRenderTexture = mask });
-        return (controller, sheet.Add(new HaloGreySheet { m_MaskCamera = controller }));
+        var trimmer = new HaloGreySheet { m_MaskCamera = controller, m_Beyond = beyond.Require<MeshRenderer>() };
+        return (controller, sheet.Add(trimmer));
     }
 
     public static HaloMeshMover AddArc(SceneObject parent, HaloGreySheet grey)

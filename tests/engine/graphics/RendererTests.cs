@@ -163,8 +163,9 @@ public class RendererTests
 
         var covered = RenderStats.LastFramePixels - cleared;
         var front = 50 * 100;
+        // Nor is the background cleared under it.
         if (hides)
-            Assert.Equal(100 * 100 + front, covered, precision: 1);
+            Assert.Equal(100 * 100 + front, RenderStats.LastFramePixels, precision: 1);
         else
             Assert.True(covered > 2 * 100 * 100 * 0.98 + front, $"{covered} pixels: the red sheet was left out");
 
@@ -188,15 +189,13 @@ public class RendererTests
     public void An_opaque_sheet_without_a_picture_shows_its_vertex_colours_and_still_spares_what_lies_behind_it()
     {
         using var studio = new Studio();
-        studio.Display.Draw(100, 100);
-        var cleared = RenderStats.LastFramePixels;
 
         Studio.Sheet(Color.Red, z: 2);
         var sky = Studio.Sheet(new Material(Shaders.Opaque), z: 1);
         sky.Mesh!.Colors = [Color.Blue, Color.Blue, Color.Green, Color.Green];
 
         Assert.Equal("blue green", studio.Seen((0, -49), (0, 49)));
-        Assert.Equal(100 * 100, RenderStats.LastFramePixels - cleared, precision: 1);
+        Assert.Equal(100 * 100, RenderStats.LastFramePixels, precision: 1);
     }
 
     [Fact]

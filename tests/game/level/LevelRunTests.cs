@@ -137,24 +137,36 @@ public sealed class LevelRunTests
     }
 
     [Fact]
-    public void The_sheet_that_drains_the_scenery_leaves_out_what_the_halo_colours_and_the_picture_is_the_same()
+    public void The_sheets_that_drain_the_scenery_leave_out_what_the_halo_colours_and_the_picture_is_the_same()
     {
         using var game = HeadlessGame.Boot();
         var runner = game.StartLevel(Document(Flat(32)));
         game.Until(() => runner.FlimpTransform.Position.X > Origin + 4 * Unit);
-        var sheet = World.FindAll<HaloGreySheet>().Single().Require<MeshRenderer>().Mesh!;
-        var (left, right) = (sheet.Vertices[0].X, sheet.Vertices[1].X);
+        var trimmer = World.FindAll<HaloGreySheet>().Single();
+        var (sheet, beyond) = (trimmer.Require<MeshRenderer>().Mesh!, trimmer.m_Beyond!.Mesh!);
+        var (left, right, full) = (sheet.Vertices[0].X, sheet.Vertices[1].X, beyond.Vertices[1].X);
         var trimmed = game.Capture().Pixels.ToArray();
 
-        sheet.Vertices[0].X = sheet.Vertices[3].X = -right;
+        trimmer.Enabled = false;
+        sheet.Vertices[0].X = sheet.Vertices[3].X = -full;
+        sheet.Vertices[1].X = sheet.Vertices[2].X = beyond.Vertices[0].X = beyond.Vertices[3].X = full;
         sheet.RecalculateBounds();
+        beyond.RecalculateBounds();
         var whole = game.Capture().Pixels.ToArray();
 
-        // Early in a run the halo colours two fifths of the sheet or more, and leaves some of it grey.
-        Assert.InRange(left, -0.2f * right, 0.4f * right);
-        // The corners moved, so the mask is read at places that differ in their last bits.
-        var worst = Enumerable.Range(0, whole.Length).MaxBy(i => Distance(whole[i], trimmed[i]));
-        Assert.True(Distance(whole[worst], trimmed[worst]) <= 1, $"{whole[worst]} became {trimmed[worst]}");
+        // Early in a run the halo colours two fifths of the view or more, and leaves some of it grey, and the grey
+        // that reads no mask takes the view from a little past the halo's tip.
+        Assert.InRange(left, -0.2f * full, 0.4f * full);
+        Assert.InRange(right, left + 0.1f * full, 0.9f * full);
+        // The corners moved, so the mask is read at places that differ in their last bits; beyond the tip each thing
+        // is drained before it is laid over the others, and where a channel of a near-white thing goes out of range,
+        // it is brought back by itself, not keeping its lightness.
+        var apart = whole.Zip(trimmed, Distance).ToArray();
+        Assert.True(apart.Max() <= 12, $"{apart.Max()} of 255 apart");
+        Assert.True(
+            apart.Count(d => d > 2) < apart.Length / 100,
+            $"{apart.Count(d => d > 2)} pixels more than 2 apart"
+        );
 
         static int Distance(ByteColor a, ByteColor b) =>
             Math.Max(

@@ -63,6 +63,27 @@ public class HaloMeshCreator : Component
         return back <= view.Left && front > back ? front : null;
     }
 
+    /// <summary>
+    /// The world x beyond which the band, to the clear outer rim of its front, covers nothing of a view; none where no
+    /// part of it reaches into the view's height.
+    /// </summary>
+    /// <param name="vertices">The band's, in the world, from the top row down.</param>
+    public static float? ReachesTo(ReadOnlySpan<Vector3> vertices, Rect view)
+    {
+        var rows = vertices.Length / VERTICES_PER_ROW;
+        float? reach = null;
+        for (var row = 0; row + 1 < rows; row++)
+        {
+            var stretch = vertices.Slice(row * VERTICES_PER_ROW, 2 * VERTICES_PER_ROW);
+            var (low, high, right) = (float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var vertex in stretch)
+                (low, high, right) = (Math.Min(low, vertex.Y), Math.Max(high, vertex.Y), Math.Max(right, vertex.X));
+            if (high >= view.Bottom && low <= view.Top)
+                reach = Math.Max(reach ?? right, right);
+        }
+        return reach;
+    }
+
     public void GenerateMesh()
     {
         InitializeBones();
