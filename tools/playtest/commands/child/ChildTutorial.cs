@@ -69,7 +69,7 @@ internal static class ChildTutorial
             var wasDown = false;
             var (wasOnGround, wasAsked) = (true, false);
 
-            game.Until(
+            Until(
                 () =>
                 {
                     if (!tutorial.IsAlive())
@@ -93,8 +93,7 @@ internal static class ChildTutorial
                     wasAsked = isAsked;
                     return false;
                 },
-                LongestTutorial,
-                $"the child to finish the tutorial, at {tutorial.CurrentStep.Step}"
+                LongestTutorial
             );
             child.LetGo();
             game.UntilView(GameConstants.MAIN_MENU_VIEW);
@@ -103,6 +102,23 @@ internal static class ChildTutorial
             return Enumerable
                 .Range(1, steps.Count - 1)
                 .Select(index => new Lesson(index, steps[index].Step.ToString(), [falls[index] + 1], [.. logs[index]]));
+
+            // A child that never gets through is named with the lesson that held it, as it stood when time ran out.
+            void Until(Func<bool> isDone, float seconds)
+            {
+                try
+                {
+                    game.Until(isDone, seconds, "the child to finish the tutorial");
+                }
+                catch (TimeoutException stalled)
+                {
+                    var lesson = tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep);
+                    throw new TimeoutException(
+                        $"{stalled.Message}; seed {seed} was held at lesson {lesson} ({tutorial.CurrentStep.Step}) after {falls[lesson]} falls and hits there",
+                        stalled
+                    );
+                }
+            }
 
             // Where the flimp is, against the nearest hazard ahead of it or just behind it, and the hint's stopping place.
             void Note(int lesson, string what)
