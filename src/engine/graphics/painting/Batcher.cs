@@ -14,6 +14,7 @@ internal sealed partial class Batcher
     private readonly List<ushort> _indexes = [];
     private readonly HashSet<int> _texturesUsed = [];
     private readonly SKPaint _paint = new() { Color = SKColors.White };
+    private SKColorFilter? _filter;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _worldToViewport;
     private bool _isOnCpu;
@@ -77,10 +78,11 @@ internal sealed partial class Batcher
     /// <summary>Passes all that is drawn from now on through a filter; none takes it away.</summary>
     public void Filter(SKColorFilter? filter)
     {
-        if (filter == _paint.ColorFilter)
+        // Held apart, for reading the paint's would wrap Skia's filter anew.
+        if (filter == _filter)
             return;
         Flush();
-        _paint.ColorFilter = filter;
+        _paint.ColorFilter = _filter = filter;
     }
 
     /// <summary>Makes room for the vertices that are added next, and tells where those will start.</summary>
