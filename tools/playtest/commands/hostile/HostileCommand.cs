@@ -88,7 +88,7 @@ internal static class HostileCommand
 
         Console.WriteLine(
             failed == 0
-                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame of a standing screen over {LongestFrameMilliseconds:F0} ms (or what a well-served launch beside it took)."
+                ? $"Every hostile answer: the game kept running and its copies, under {MostMegabytes} MB, no frame of a standing screen over {LongestFrameMilliseconds:F0} ms (or what the slowest well-served launch beside it took)."
                 : $"{failed} of {2 * kinds.Length} hostile launches came to harm."
         );
         return failed == 0;
@@ -117,18 +117,23 @@ internal static class HostileCommand
         if (prepared is not null)
             return 2 * kinds.Length;
         var failed = 0;
+        // The longest frames that good answers took on this side so far, standing and of all.
+        var (slowestServed, slowestServedAny) = (served.LongestFrame, served.LongestAnyFrame);
         foreach (var (kind, sparesData) in kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }))
         {
             var name = sparesData ? $"{kind}, data spared" : kind;
-            var (launch, problem, slow) = PlayHostile(kind, sparesData, served);
+            var (launch, problem, slow) = PlayHostile(kind, sparesData);
             if (slow)
             {
                 // A busy machine can stall any launch for a moment: a slow frame counts only if it comes again with
-                // a well-served launch played just before, on a copy of the same data.
+                // a well-served launch played just before, on a copy of the same data. The longest frame of one
+                // launch varies from launch to launch on such a machine, so the bar is the slowest of the good ones.
                 Console.WriteLine(Row(name, launch, hosts.TakeCounts(), $"{problem}; played again"));
                 var again = PlayServedCopy();
                 hosts.TakeCounts();
-                (launch, problem, _) = PlayHostile(kind, sparesData, again);
+                slowestServed = Math.Max(slowestServed, again.LongestFrame);
+                slowestServedAny = Math.Max(slowestServedAny, again.LongestAnyFrame);
+                (launch, problem, _) = PlayHostile(kind, sparesData);
             }
             failed += problem is null ? 0 : 1;
             Console.WriteLine(Row(name, launch, hosts.TakeCounts(), problem));
@@ -143,11 +148,11 @@ internal static class HostileCommand
             return Launch.In(copy, seed, seconds);
         }
 
-        (Launch Launch, string? Problem, bool Slow) PlayHostile(string kind, bool sparesData, Launch beside)
+        (Launch Launch, string? Problem, bool Slow) PlayHostile(string kind, bool sparesData)
         {
             // A busy machine can stretch what the game does with good answers too; a hostile one may cost no more.
-            var longestFrame = Math.Max(LongestFrameMilliseconds, beside.LongestFrame);
-            var longestAnyFrame = Math.Max(longestFrame, BuildingFrameSlack * beside.LongestAnyFrame);
+            var longestFrame = Math.Max(LongestFrameMilliseconds, slowestServed);
+            var longestAnyFrame = Math.Max(longestFrame, BuildingFrameSlack * slowestServedAny);
 
             using var box = new TemporaryFolder();
             var copy = box.PathOf("data");
