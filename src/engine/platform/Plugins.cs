@@ -8,7 +8,8 @@ public static class Plugins
     {
         public IShell? Shell;
         public IHardware Hardware = new SystemHardware();
-        public IReachability Reachability = new SystemReachability();
+        // Made only if no host brings its own: the system's watch is the process's, and holds whoever it reports to.
+        public IReachability? Reachability;
         public IDialogs Dialogs = new DrawnDialogs();
         public IWebView WebView = new BrowserWebView();
         public IMailComposer Mail = new MailtoComposer();
@@ -39,7 +40,7 @@ public static class Plugins
 
     public static IReachability Reachability
     {
-        get => Own.Reachability;
+        get => Own.Reachability ??= new SystemReachability();
         set => Own.Reachability = value;
     }
 

@@ -26,6 +26,24 @@ public sealed class TwoLaunchesTests
         Assert.Equal([alone, alone], together);
     }
 
+    // Many games run one after another in one process: nothing of the process may keep one that has ended.
+    [Fact]
+    public void A_launch_that_has_ended_is_let_go()
+    {
+        var ended = Apart.Run(() =>
+        {
+            using var game = HeadlessGame.Boot();
+            game.StartMission(eCharacter.TAMSEL, 3);
+            game.Run(5);
+            return new WeakReference(game.Launch);
+        });
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ended.IsAlive);
+    }
+
     private static string PlayARun()
     {
         using var game = HeadlessGame.Boot();
