@@ -83,7 +83,11 @@ public abstract class Asset : EngineObject
 
     private static Asset? NextNewborn()
     {
-        lock (Newborn)
-            return Newborn.TryDequeue(out var asset) ? asset : null;
+        var newborn = Newborn;
+        // Every look-up of a resource asks, and most find none: those take no lock.
+        if (newborn.Count == 0)
+            return null;
+        lock (newborn)
+            return newborn.TryDequeue(out var asset) ? asset : null;
     }
 }

@@ -48,21 +48,17 @@ internal sealed class Stalls
     private readonly List<Waiting> _open = [];
     private long _now;
 
-    public int Count
-    {
-        get
-        {
-            lock (_open)
-                return _open.Count;
-        }
-    }
+    // As many as are open, to be read without the lock.
+    private int _count;
+
+    public int Count => Volatile.Read(ref _count);
 
     public Task For(TimeSpan gameTime, CancellationToken aborted)
     {
         if (gameTime <= TimeSpan.Zero)
             return Task.CompletedTask;
         lock (_open)
-            return Enter(new(_now + gameTime.Ticks), aborted);
+            return Enter(new(Volatile.Read(ref _now) + gameTime.Ticks), aborted);
     }
 
     public Task Forever(CancellationToken aborted)
@@ -74,9 +70,13 @@ internal sealed class Stalls
     /// <summary>The host's clock, in ticks of the game's time. Ends the stalls that are due.</summary>
     public void Reach(long now)
     {
+        Volatile.Write(ref _now, now);
+        // Every frame of every host comes here, and most have no stall under way: those take no lock. A stall that
+        // opens meanwhile is seen with the next frame.
+        if (Count == 0)
+            return;
         lock (_open)
         {
-            _now = now;
             // Every frame, so it allocates nothing; the stalls' own continuations run elsewhere.
             for (var i = _open.Count - 1; i >= 0; i--)
             {
@@ -86,12 +86,14 @@ internal sealed class Stalls
                 _open.RemoveAt(i);
                 due.Done.TrySetResult();
             }
+            Volatile.Write(ref _count, _open.Count);
         }
     }
 
     private async Task Enter(Waiting waiting, CancellationToken aborted)
     {
         _open.Add(waiting);
+        Volatile.Write(ref _count, _open.Count);
         try
         {
             await waiting.Done.Task.WaitAsync(aborted);
@@ -99,7 +101,10 @@ internal sealed class Stalls
         finally
         {
             lock (_open)
+            {
                 _open.Remove(waiting);
+                Volatile.Write(ref _count, _open.Count);
+            }
         }
     }
 
