@@ -1,9 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>A piece of music, an effect or a voice line, from an Ogg Vorbis file.</summary>
 public sealed class SoundClip : Asset
 {
     private const string NotWhole = "It is not a whole Ogg Vorbis file.";
+
+    // A clip that ships with the game is the same file in every launch of the process, which each would otherwise read
+    // and check again, and hold a copy of: it is read once, and its bytes, which nothing changes, are shared.
+    private static readonly ConcurrentDictionary<string, (OggFile File, OggInfo Info)> Shipped = new(
+        StringComparer.Ordinal
+    );
 
     private SoundClip(Recording recording)
     {
@@ -34,17 +42,31 @@ public sealed class SoundClip : Asset
     /// </summary>
     internal static SoundClip Read(string path)
     {
+        var shipped = IsShipped(path);
+        if (shipped && Shipped.TryGetValue(path, out var known))
+            return new SoundClip(new Recording(known.File, known.Info));
+
         var written = File.GetLastWriteTimeUtc(path);
         using var stream = File.OpenRead(path);
         var info = OggInfo.Read(stream) ?? throw new InvalidDataException(NotWhole);
+        OggFile file;
         if (Recording.IsLong(info))
-            return new SoundClip(new Recording(new OggFile(path, stream.Length, written), info));
-
-        var bytes = new byte[stream.Length];
-        stream.Position = 0;
-        stream.ReadExactly(bytes);
-        return Decode(bytes) ?? throw new InvalidDataException(NotWhole);
+            file = new OggFile(path, stream.Length, written);
+        else
+        {
+            var bytes = new byte[stream.Length];
+            stream.Position = 0;
+            stream.ReadExactly(bytes);
+            info = OggInfo.Read(bytes) ?? throw new InvalidDataException(NotWhole);
+            file = new OggFile(bytes);
+        }
+        if (shipped)
+            Shipped.TryAdd(path, (file, info));
+        return new SoundClip(new Recording(file, info));
     }
+
+    private static bool IsShipped(string path) =>
+        Path.GetFullPath(path).StartsWith(BuiltIn.Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     protected override void WhenDestroyed() => ReleaseSamples();
 }

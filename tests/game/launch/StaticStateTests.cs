@@ -14,6 +14,9 @@ public sealed class StaticStateTests
         ["CopyPlan.Known"] = "how reflection says that a type is copied",
         ["ClipEventSender.Receivers"] = "the methods that reflection finds for a clip event's name",
         ["HttpTransfer.SharedClients"] = "connections to a host, pooled for the process as its sockets are",
+        ["SoundClip.Shipped"] =
+            "each clip that ships with the game, read and checked once, and its bytes, which nothing changes, shared"
+            + " by every launch that plays it",
         ["VorbisSetups.Known"] =
             "decoder set-ups by codebook, under a lock, the same for any recording that shares them",
         ["VorbisSetups.FreePackets"] = "packet buffers lent out under the same lock",
