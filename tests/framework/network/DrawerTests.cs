@@ -1,5 +1,7 @@
 using Kelzo.CrossPromo;
 using Kelzo.KelzoNetwork.Utilities;
+using Kelzo.UI.Scrollers;
+using Microsoft.AspNetCore.Http;
 
 namespace Kelzo.Tests.Network;
 
@@ -69,6 +71,55 @@ public sealed class DrawerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void An_icon_that_arrives_while_the_tray_is_open_joins_every_app_already_there()
+    {
+        _device.Launch(StartDrawer);
+        var late = Assert.Single(Directory.GetFiles(_device.Root, "DDD_icon*", SearchOption.AllDirectories));
+        File.Delete(late);
+        var isMissing = true;
+        _network.Files.Interceptor = async context =>
+        {
+            if (!isMissing || !context.Request.Path.Value!.Contains("DDD_icon", StringComparison.Ordinal))
+                return false;
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            await context.Response.CompleteAsync();
+            return true;
+        };
+
+        _device.Launch(game =>
+        {
+            game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
+            game.JumpTo(LandingPage);
+            game.Await(() => CrossPromoDrawer.Existing?.CurrentState == CrossPromoController.eState.SHOW);
+            game.Run(seconds: 1);
+            Assert.Equal(["AAA", "BBB", "CCC", "EEE", "FFF"], Shown().Order());
+
+            // Each return of the network asks again for what is missing, and shows what has arrived.
+            isMissing = false;
+            NetworkReturns(game);
+            game.Await(() => File.Exists(late));
+            NetworkReturns(game);
+            game.Run(seconds: 1);
+            Assert.Equal(["AAA", "BBB", "CCC", "DDD", "EEE", "FFF"], Shown().Order());
+        });
+    }
+
+    private static void NetworkReturns(HeadlessHost game)
+    {
+        game.Network.IsOnline = false;
+        game.Step();
+        game.Network.IsOnline = true;
+        game.Step();
+    }
+
+    // The apps whose icons the tray's places hold now.
+    private static IEnumerable<string> Shown() =>
+        World
+            .FindAll<CrossPromoItem>()
+            .Where(item => item.SceneObject.IsActive && item.Transform.Parent?.SceneObject.Get<ItemContainer>() != null)
+            .Select(item => item.ParentScrollDataItem!.ItemID);
+
     private static CrossPromoDrawer Drawer => CrossPromoDrawer.Existing!;
 
     // The ads start the drawer once the hub is ready. A return of the network fills the tray with what has arrived.
@@ -77,9 +128,6 @@ public sealed class DrawerTests : IDisposable
         game.Await(() => CrossPromoDrawer.CurrentConfiguration?.DidReceiveDataFromServer == true);
         var icons = CrossPromoDrawer.CurrentConfiguration!.AppDetails.Values.Select(app => app.TrayIconImagePath);
         game.Await(() => icons.All(NetworkMedia.IsCached));
-        game.Network.IsOnline = false;
-        game.Step();
-        game.Network.IsOnline = true;
-        game.Step();
+        NetworkReturns(game);
     }
 }

@@ -13,6 +13,7 @@ public partial class CrossPromoController
 
     private readonly OrderedDictionary<string, CrossPromoItem> m_CrossPromoItems = [];
     private bool m_TrayHasContent;
+    private bool m_EntriesChanged;
 
     /// <summary>Asks for every picture, then fills the tray at once with what the cache already holds.</summary>
     public void DownloadTextures(CrossPromoConfiguration configuration)
@@ -74,6 +75,8 @@ public partial class CrossPromoController
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(ShownSeparator, shown));
         if (removedAny && configuration.HideTrayIfNoContent)
             CurrentScrollData?.RefreshComponentList();
+        if (m_EntriesChanged)
+            ShowChangedEntries();
         if (!m_IsActive)
             return;
 
@@ -114,6 +117,7 @@ public partial class CrossPromoController
                 continue;
             }
             item.ButtonFired += OnIconItemFired;
+            m_EntriesChanged = true;
             item.SceneObject.SetActive(!configuration.HideTrayIfNoContent);
             if (!configuration.HideTrayIfNoContent && configuration.DisableAppButtonUntilLoaded)
                 item.Button.SetEnabled(false);
@@ -150,9 +154,23 @@ public partial class CrossPromoController
     private ScrollData? CurrentScrollData =>
         m_ScrollItemController.ScrollData ?? m_ScrollItemController.InitialScrollData;
 
+    // The scroller's places keep the entries they were given until it is reset, so that an icon that arrives, or one
+    // that goes, would otherwise leave the places after it empty. Before the tray first shows, that reset is to come.
+    private void ShowChangedEntries()
+    {
+        m_EntriesChanged = false;
+        if (!m_HasScrollControllerReset)
+            return;
+        if (m_CrossPromoUI?.IsVisible == true)
+            m_ScrollItemController.ResetScrollController();
+        else
+            m_ResetScrollControllerUponVisible = true;
+    }
+
     // The item may be lent to a container of the list at this moment, so its entry and it go separately.
     private void RemoveItem(string code, CrossPromoItem item)
     {
+        m_EntriesChanged = true;
         m_CrossPromoItems.Remove(code);
         var entry = item.ParentScrollDataItem ?? item.GetAbove<ScrollDataItem>();
         entry?.Enabled = false;
