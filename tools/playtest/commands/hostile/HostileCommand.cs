@@ -17,8 +17,9 @@ namespace Tumblix.Playtest;
 /// child's pace, keep the copies and the levels it had, stay under a memory ceiling and never take a long frame. It
 /// runs in a process of its own, so that its memory is its own. A busy machine gives the game fewer frames a second
 /// and stretches each one: a launch plays for its seconds of the game's own time, however long they take, and a
-/// frame's length leaves out the time that the game stood ready while the machine's cores ran other programs. The answers are shared out among a few sets of hosts
-/// that play side by side, each after a well-served launch of its own.
+/// frame's length leaves out the time that the game stood ready while the machine's cores ran other programs. The
+/// answers are shared out among a few sets of hosts that play side by side, each after a well-served launch of its
+/// own.
 /// </summary>
 internal static class HostileCommand
 {
