@@ -8,8 +8,9 @@ public sealed class SoundClip : Asset
     private const string NotWhole = "It is not a whole Ogg Vorbis file.";
 
     // A clip that ships with the game is the same file in every launch of the process, which each would otherwise read
-    // and check again, and hold a copy of: it is read once, and its bytes, which nothing changes, are shared.
-    private static readonly ConcurrentDictionary<string, (OggFile File, OggInfo Info)> Shipped = new(
+    // and check again, and hold a copy of: its bytes, which nothing changes, are shared while any clip holds them, and
+    // let go with the last, as a launch alone would let them go.
+    private static readonly ConcurrentDictionary<string, (WeakReference<OggFile> File, OggInfo Info)> Shipped = new(
         StringComparer.Ordinal
     );
 
@@ -43,8 +44,8 @@ public sealed class SoundClip : Asset
     internal static SoundClip Read(string path)
     {
         var shipped = IsShipped(path);
-        if (shipped && Shipped.TryGetValue(path, out var known))
-            return new SoundClip(new Recording(known.File, known.Info));
+        if (shipped && Shipped.TryGetValue(path, out var known) && known.File.TryGetTarget(out var held))
+            return new SoundClip(new Recording(held, known.Info));
 
         var written = File.GetLastWriteTimeUtc(path);
         using var stream = File.OpenRead(path);
@@ -61,7 +62,7 @@ public sealed class SoundClip : Asset
             file = new OggFile(bytes);
         }
         if (shipped)
-            Shipped.TryAdd(path, (file, info));
+            Shipped[path] = (new WeakReference<OggFile>(file), info);
         return new SoundClip(new Recording(file, info));
     }
 

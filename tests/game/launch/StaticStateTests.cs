@@ -16,7 +16,7 @@ public sealed class StaticStateTests
         ["HttpTransfer.SharedClients"] = "connections to a host, pooled for the process as its sockets are",
         ["SoundClip.Shipped"] =
             "each clip that ships with the game, read and checked once, and its bytes, which nothing changes, shared"
-            + " by every launch that plays it",
+            + " by the launches that hold it",
         ["VorbisSetups.Known"] =
             "decoder set-ups by codebook, under a lock, the same for any recording that shares them",
         ["VorbisSetups.FreePackets"] = "packet buffers lent out under the same lock",
