@@ -105,6 +105,43 @@ public sealed class DrawerTests : IDisposable
         });
     }
 
+    // The cache answers one address at a time, so the icons after one being fetched wait for it, even those on disk.
+    [Fact]
+    public void An_icon_fetched_as_the_tray_opens_brings_every_app_in_its_place_once_it_arrives()
+    {
+        _device.Launch(StartDrawer);
+        var late = Assert.Single(Directory.GetFiles(_device.Root, "BBB_icon*", SearchOption.AllDirectories));
+        File.Delete(late);
+        var arrives = new TaskCompletionSource();
+        _network.Files.Interceptor = async context =>
+        {
+            if (context.Request.Path.Value!.Contains("BBB_icon", StringComparison.Ordinal))
+                await arrives.Task;
+            return false;
+        };
+
+        try
+        {
+            _device.Launch(game =>
+            {
+                game.JumpTo(LandingPage);
+                game.Await(() => CrossPromoDrawer.Existing?.CurrentState == CrossPromoController.eState.SHOW);
+                arrives.SetResult();
+                game.Await(() => File.Exists(late));
+                game.Run(seconds: 1);
+                var shown = Shown().ToList();
+                var first = shown.IndexOf(Apps[0]);
+                Assert.Equal(Apps, first < 0 ? shown : [.. shown[first..], .. shown[..first]]);
+            });
+        }
+        finally
+        {
+            arrives.TrySetResult();
+        }
+    }
+
+    private static readonly string[] Apps = ["AAA", "BBB", "CCC", "DDD", "EEE", "FFF"];
+
     private static void NetworkReturns(HeadlessHost game)
     {
         game.Network.IsOnline = false;

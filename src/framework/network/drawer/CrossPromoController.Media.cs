@@ -14,13 +14,27 @@ public partial class CrossPromoController
     private readonly OrderedDictionary<string, CrossPromoItem> m_CrossPromoItems = [];
     private bool m_TrayHasContent;
     private bool m_EntriesChanged;
+    private bool m_IconsMissing;
 
-    /// <summary>Asks for every picture, then fills the tray at once with what the cache already holds.</summary>
+    /// <summary>
+    /// Asks for every picture, then fills the tray at once with what the cache already holds. The cache answers one
+    /// address at a time, so an icon that must be fetched holds back the answers for those after it, even those on the
+    /// device: where the tray was filled without some, it is filled again once every picture asked for has come.
+    /// </summary>
     public void DownloadTextures(CrossPromoConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
-        NetworkMedia.Download(configuration.TextureUris);
+        var isFilled = false;
+        NetworkMedia.Download(
+            configuration.TextureUris,
+            () =>
+            {
+                if (isFilled && m_IconsMissing && this.IsAlive())
+                    OnDownloadComplete();
+            }
+        );
         OnDownloadComplete();
+        isFilled = true;
     }
 
     public void OnDownloadComplete()
@@ -68,6 +82,7 @@ public partial class CrossPromoController
             removedAny = true;
         }
 
+        m_IconsMissing = removedAny;
         DrawerUserActivity.AddTelemetry(
             DrawerUserActivity.NB_ICONS_DISPLAYED,
             shown.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -124,6 +139,7 @@ public partial class CrossPromoController
             m_CrossPromoItems[code] = item;
         }
 
+        KeepAppOrder(list, configuration);
         foreach (var code in stale)
             m_CrossPromoItems[code].SceneObject.SetActive(false);
         m_CurrentNumberOfActiveItems = m_CrossPromoItems.Count - stale.Count;
@@ -165,6 +181,21 @@ public partial class CrossPromoController
             m_ScrollItemController.ResetScrollController();
         else
             m_ResetScrollControllerUponVisible = true;
+    }
+
+    // The list follows its children's order, and an item made after the others, for an icon that came late, would
+    // otherwise stand last.
+    private static void KeepAppOrder(ScrollData list, CrossPromoConfiguration configuration)
+    {
+        var place = 0;
+        foreach (var code in configuration.AppDetails.Keys)
+        {
+            var child = list.Transform.Children.FirstOrDefault(child =>
+                child.SceneObject.Get<ScrollDataItem>() is { Enabled: true } entry && entry.ItemID == code
+            );
+            if (child is not null)
+                child.SiblingIndex = place++;
+        }
     }
 
     // The item may be lent to a container of the list at this moment, so its entry and it go separately.

@@ -10,11 +10,29 @@ public static class NetworkMedia
 {
     public static ContentProvider? Provider => CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
 
-    public static void Download(IEnumerable<string> uris)
+    /// <param name="handled">
+    /// Runs once every address has been handled, well or not: inside this call when each is on the device already, or
+    /// when there is nothing to fetch.
+    /// </param>
+    public static void Download(IEnumerable<string> uris, Action? handled = null)
     {
         var baseUri = KelzoNetworkService.Configuration?.BaseUri ?? "";
-        foreach (var uri in uris.Where(uri => uri.Length > 0))
-            Provider?.Download(uri, null, new ContentProvider.CleanupCacheRequestInfo(baseUri));
+        var asked = uris.Where(uri => uri.Length > 0).ToList();
+        if (Provider is not { } provider || asked.Count == 0)
+        {
+            handled?.Invoke();
+            return;
+        }
+        var waiting = asked.Count;
+        Action? each = handled is null
+            ? null
+            : () =>
+            {
+                if (--waiting == 0)
+                    handled();
+            };
+        foreach (var uri in asked)
+            provider.Download(uri, each, new ContentProvider.CleanupCacheRequestInfo(baseUri));
     }
 
     public static bool IsCached(string? path) => UriOf(path) is { } uri && Provider?.IsAssetAvailable(uri) == true;
