@@ -8,6 +8,7 @@ public static class Plugins
     {
         public IShell? Shell;
         public IHardware Hardware = new SystemHardware();
+
         // Made only if no host brings its own: the system's watch is the process's, and holds whoever it reports to.
         public IReachability? Reachability;
         public IDialogs Dialogs = new DrawnDialogs();
