@@ -67,13 +67,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
-        Apart.Run(() =>
-        {
-            using var host = Launch(root);
-            Preferences.Set("coins", 1);
-            Preferences.Flush();
-            Preferences.Set("coins", 2);
-        });
+        SaveTwice(root);
         var text = File.ReadAllText(file);
         var damaged = damage switch
         {
@@ -95,13 +89,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
-        Apart.Run(() =>
-        {
-            using var host = Launch(root);
-            Preferences.Set("coins", 1);
-            Preferences.Flush();
-            Preferences.Set("coins", 2);
-        });
+        SaveTwice(root);
         File.WriteAllText(file + ".damaged", "older");
         File.WriteAllText(file, "cut");
         File.WriteAllText(file + ".previous", "garbled");
@@ -132,13 +120,7 @@ public sealed class PreferencesTests
     {
         using var folder = new TemporaryFolder();
         var (root, file) = (folder.Root, folder.PathOf("preferences.json"));
-        Apart.Run(() =>
-        {
-            using var host = Launch(root);
-            Preferences.Set("coins", 1);
-            Preferences.Flush();
-            Preferences.Set("coins", 2);
-        });
+        SaveTwice(root);
         File.WriteAllText(file, "cut");
 
         Apart.Run(() =>
@@ -233,6 +215,16 @@ public sealed class PreferencesTests
     }
 
     private static HeadlessHost Launch(string root) => new(options: new() { DataFolder = root });
+
+    // A launch that saves 1 coin and then 2, so that the folder holds the file and its previous copy.
+    private static void SaveTwice(string root) =>
+        Apart.Run(() =>
+        {
+            using var host = Launch(root);
+            Preferences.Set("coins", 1);
+            Preferences.Flush();
+            Preferences.Set("coins", 2);
+        });
 
     private static int ReadCoins(string root)
     {
