@@ -27,7 +27,11 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
         return base.OnAttached(trackPaths, trackNumber, moduleAttributes, prevVariationIndex);
     }
 
-    protected override void EachFrame() => m_DoubleJumpHintTimer.Update();
+    protected override void EachFrame()
+    {
+        base.EachFrame();
+        m_DoubleJumpHintTimer.Update();
+    }
 
     public override void OnCollision(Collider2D collider)
     {

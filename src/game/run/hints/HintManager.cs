@@ -38,6 +38,12 @@ public class HintManager : Component
     public List<ParticleEmitter> ParticlesToPause { get; set; } = [];
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// How long the game would take at full speed over the ground that it covers while it slows to a stop in that time:
+    /// the time scale falls along an out-quad ease, (1 - t)² of full speed, which adds up to a third.
+    /// </summary>
+    public static float SlowDownRunSeconds(float timeToPause) => timeToPause / 3;
+
     /// <summary>Whether the game has slowed down and will only go on at a tap.</summary>
     public bool IsWaitingForInput => m_CurrentState == eStates.PAUSED && m_OnInputButtonFired != null;
 

@@ -54,6 +54,38 @@ public sealed class TutorialTests
         AssertLeftCleanly(game);
     }
 
+    // A low-end device slows the game down in a quarter of the time, and so over less ground: it stood still some 40
+    // units short of where the lesson was laid out for, and the jump that the hint asked for there could land on
+    // the bin.
+    [Fact]
+    public void The_game_stands_still_for_each_hint_where_it_does_on_any_other_device_on_a_low_end_one()
+    {
+        var (usual, lowEnd) = (StandingPlaces(DeviceProfile.Phone), StandingPlaces(DeviceProfile.LowEnd));
+
+        Assert.Equal(5, usual.Count);
+        Assert.Equal(usual.Count, lowEnd.Count);
+        Assert.All(usual.Zip(lowEnd), pair => Assert.InRange(pair.Second - pair.First, -2, 2));
+    }
+
+    /// <summary>For each hint that the game waits at, how far past the hint's module the flimp stands.</summary>
+    private static List<float> StandingPlaces(DeviceProfile device)
+    {
+        using var game = HeadlessGame.Boot(new() { Device = device });
+        game.JumpTo(View);
+        var (tutorial, pupil) = (Find<TutorialManager>(), new TutorialPupil(game));
+        var runner = Find<CharacterControllerContext>().FlimpTransform;
+        var places = new List<float>();
+        pupil.Asked += () =>
+            places.Add(
+                tutorial
+                    .m_Builder.ActiveVisuals.OfType<HintInterationModuleVisual>()
+                    .Select(hint => runner.Position.X - hint.Transform.Position.X)
+                    .MinBy(MathF.Abs)
+            );
+        pupil.PlayUntil(() => !FTUXSaveManager.Instance.TutorialFTUX, seconds: 130);
+        return places;
+    }
+
     // A small child who has been shown where to jump is late all the same once the hint leaves off: jumping nearly
     // half a second after the place where the game stood still, it must still clear each lesson's obstacle or pit.
     // The thorn stood so close once that a child 0.4 s late ran into it every time. Its second tap of a double jump

@@ -65,6 +65,7 @@ internal static class ChildTutorial
             var runner = Navigation.Find<CharacterControllerContext>();
             var child = new ReactiveChild(runner, ChildFigures.Of(Age), seed, tutorial);
             var falls = new int[tutorial.m_TutorialStep.Count];
+            var frames = new int[tutorial.m_TutorialStep.Count];
             var logs = tutorial.m_TutorialStep.Select(_ => new List<string>()).ToArray();
             var wasDown = false;
             var (wasOnGround, wasAsked) = (true, false);
@@ -76,6 +77,7 @@ internal static class ChildTutorial
                         return true;
                     child.Act();
                     var lesson = tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep);
+                    frames[lesson]++;
                     var isDown = runner.IsAlive() && runner.CurrentCharacterState is CharacterDeathState;
                     if (isDown && !wasDown)
                     {
@@ -103,7 +105,8 @@ internal static class ChildTutorial
                 .Range(1, steps.Count - 1)
                 .Select(index => new Lesson(index, steps[index].Step.ToString(), [falls[index] + 1], [.. logs[index]]));
 
-            // A child that never gets through is named with the lesson that held it, as it stood when time ran out.
+            // A child that never gets through is named with the lesson that held it longest, which need not be the one
+            // that it had just come to when time ran out.
             void Until(Func<bool> isDone, float seconds)
             {
                 try
@@ -112,9 +115,9 @@ internal static class ChildTutorial
                 }
                 catch (TimeoutException stalled)
                 {
-                    var lesson = tutorial.m_TutorialStep.IndexOf(tutorial.CurrentStep);
+                    var (held, last) = (Array.IndexOf(frames, frames.Max()), steps.IndexOf(tutorial.CurrentStep));
                     throw new TimeoutException(
-                        $"{stalled.Message}; seed {seed} was held at lesson {lesson} ({tutorial.CurrentStep.Step}) after {falls[lesson]} falls and hits there",
+                        $"{stalled.Message}; seed {seed} was held at lesson {held} ({steps[held].Step}) for {frames[held] * App.StepSeconds:0} s, after {falls[held]} falls and hits there, and ran out of time at lesson {last} ({steps[last].Step}) after {frames[last] * App.StepSeconds:0} s",
                         stalled
                     );
                 }
