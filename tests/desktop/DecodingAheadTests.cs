@@ -143,6 +143,36 @@ public sealed class DecodingAheadTests
         Assert.Equal(far, CentreOf(window));
     }
 
+    // The whole map's view draws each piece of the land at some three texels a pixel, a view zoomed in at one.
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_piece_that_a_far_view_draws_small_starts_from_a_smaller_level_and_comes_whole_as_the_view_nears()
+    {
+        using var folder = new TemporaryFolder();
+        var file = folder.PathOf("Piece.png");
+        WritePage(file);
+        using var studio = new Studio();
+        using var window = new GlWindow("Pieces", 64);
+        var page = Texture.FromFile(file);
+        page.IsPiece = true;
+        // 256 texels across the view's 100 units, which the window shows in 64 pixels: 4 texels a pixel.
+        var piece = Studio.Place(new SpriteRenderer { Sprite = new Sprite(page, pixelsPerUnit: 2.56f) });
+        Studio.Place(new NearbyPieces { Pieces = [piece] });
+
+        Show(studio.Host, window, 2, page);
+        Assert.Equal(1, page.LevelsLeftOut);
+        var far = CentreOf(window);
+
+        studio.Camera.Size = 5;
+        Show(studio.Host, window, 2, page);
+        Assert.Equal(0, page.LevelsLeftOut);
+
+        // Made whole, it shows the far view as the smaller level did.
+        studio.Camera.Size = 50;
+        Show(studio.Host, window, 1, page);
+        Assert.Equal(0, page.LevelsLeftOut);
+        Assert.Equal(far, CentreOf(window));
+    }
+
     private static SceneObject[] Screen(Texture page, float side)
     {
         // As a builder's sprites ask for their pages.

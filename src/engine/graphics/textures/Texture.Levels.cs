@@ -87,10 +87,23 @@ public partial class Texture
     internal int LevelsLeftOut => _levelsLeftOut;
 
     /// <summary>
-    /// One piece of a picture cut in pieces, which keeps every level: made again from a smaller one, it would show its
-    /// neighbours' levels beside a coarser one while a finger zooms in.
+    /// One piece of a picture cut in pieces, which a screen holds only while its view is near: the view tells how
+    /// finely it is to be drawn before it is first drawn (<see cref="DecodeAheadFor"/>).
     /// </summary>
     internal bool IsPiece { get; set; }
+
+    /// <summary>
+    /// Has a page decoded in the background, as <see cref="DecodeAhead"/> does, for a drawing at about so many texels a
+    /// pixel: one yet to be made starts from the finest level that such a drawing reads. A view of a whole map, which
+    /// draws each piece at two or three texels a pixel, so holds its pieces at a quarter of the memory; drawn finer as
+    /// the view zooms in, a piece is made again from the finer level in the background before the coarser shows.
+    /// </summary>
+    internal void DecodeAheadFor(float texelsAPixel)
+    {
+        if (!IsLoaded && _decoding is null && _upload is null)
+            _levelsToLeaveOut = LevelDrawnAt(texelsAPixel);
+        DecodeAhead();
+    }
 
     /// <summary>
     /// Drawn by particles, which differ in size and grow or shrink as they live: what a screen has drawn of it so far
@@ -116,7 +129,7 @@ public partial class Texture
     private int LevelDrawnAt(float texels)
     {
         var most =
-            !IsPiece && !IsDrawnAtAnySize && Width * Height <= MostTexelsWithoutLevels
+            !IsDrawnAtAnySize && Width * Height <= MostTexelsWithoutLevels
                 ? PageUpload.MostLevelsLeftOut(Width, Height)
                 : 0;
         var level = 0;
