@@ -20,10 +20,11 @@ public sealed class FlowManagerTests : IDisposable
           <action key="Load" view="B" loading="true" />
           <action key="Later" view="P" popup="true" queue="true" />
           <action key="Guide" view="Guide" popup="true" />
+          <action key="Covered" view="Covered" />
           <action key="CLOSE" />
           <view key="A" name="A" exitsOnBack="true" /><view key="B" name="B" />
           <view key="P" name="P" defaultAction="CLOSE" /><view key="Q" name="Q" />
-          <view key="Lost" name="Lost" /><view key="Guide" name="Guide" />
+          <view key="Lost" name="Lost" /><view key="Guide" name="Guide" /><view key="Covered" name="Covered" />
         </flow>
         """;
 
@@ -45,6 +46,7 @@ public sealed class FlowManagerTests : IDisposable
         );
         catalog.AddScene("Lost", () => SceneObject.Asleep("Misnamed").Add<Witness>().SceneObject);
         catalog.AddScene("Guide", Guide);
+        catalog.AddScene("Covered", Covered);
     });
 
     public FlowManagerTests()
@@ -115,6 +117,24 @@ public sealed class FlowManagerTests : IDisposable
             _game.Tap(Navigation.OnScreen(button.Transform));
             _game.Step(3);
         }
+    }
+
+    // As the run does under the picker: its backdrop shows through, its pickups only once the picker has gone.
+    [Fact]
+    public void A_page_that_a_view_asked_for_and_that_its_popup_s_opening_leaves_undrawn_waits_until_the_popup_closes()
+    {
+        using var display = new Display();
+        _game.Stepped = () => display.Draw(64, 36);
+        Go("Covered");
+        // Found without asking for them again.
+        var pages = Atlas.Require("City").Listed.ToDictionary(sprite => sprite.Name, sprite => sprite.Texture);
+        var (shown, later) = (pages["Edge"], pages["Fog"]);
+        Assert.Equal("P", Flow.CurrentView!.Key);
+        Assert.True(shown.IsLoaded);
+        Assert.DoesNotContain(later, Texture.UndrawnAskedAhead());
+
+        Go("CLOSE");
+        Assert.Contains(later, Texture.UndrawnAskedAhead());
     }
 
     [Theory]
@@ -216,6 +236,16 @@ public sealed class FlowManagerTests : IDisposable
         _game.Until(() => Steps.Contains("A.gain"));
     }
 
+    /// <summary>A view that shows one page, asks for another as it is built, and opens a popup once loaded.</summary>
+    private static SceneObject[] Covered()
+    {
+        var root = SceneObject.Asleep("Covered").With(new Witness { Then = "P" });
+        root.Child("Camera", z: -10).Camera(depth: 10, background: Color.Black);
+        root.Child("Edge").Sprite("City");
+        _ = Atlas.Require("City")["Fog"];
+        return [root];
+    }
+
     private static LoadingScreen MakeLoadingScreen(string kind)
     {
         var root = SceneObject.Asleep("Loading");
@@ -265,11 +295,14 @@ public sealed class FlowManagerTests : IDisposable
 
     private sealed class Witness : View
     {
+        /// <summary>The action that the view triggers as soon as it has loaded, where its parameters name none.</summary>
+        public string? Then { get; init; }
+
         public override void OnViewLoaded(Dictionary<string, object?> parameters)
         {
             Steps.Add($"{Key}.loaded");
             base.OnViewLoaded(parameters);
-            if (GetParameter("Then") is string action)
+            if ((GetParameter("Then") as string ?? Then) is { } action)
                 Flow.TriggerAction(action);
         }
 

@@ -138,6 +138,42 @@ public partial class Texture
         DropDecoding();
     }
 
+    /// <summary>
+    /// The pictures from files asked for ahead, yet to be drawn since, and made or on their way: what a screen that is
+    /// about to be covered has asked for and not shown. Those that the cover's opening does not show either are pictures
+    /// that the screen draws only once it is uncovered, and need not be held meanwhile (<see cref="SetAsideUndrawn"/>).
+    /// </summary>
+    public static List<Texture> UndrawnAskedAhead()
+    {
+        var undrawn = new List<Texture>();
+        foreach (var texture in FromFiles)
+        {
+            if (texture.IsUndrawnSinceAsked && (texture.IsLoaded || texture.IsDecodingAhead))
+                undrawn.Add(texture);
+        }
+        return undrawn;
+    }
+
+    /// <summary>
+    /// Lets go of those of the pictures that are still undrawn since they were asked for, and gives them, to be asked
+    /// for again once the screen that wants them shows.
+    /// </summary>
+    public static List<Texture> SetAsideUndrawn(IEnumerable<Texture> pictures)
+    {
+        var setAside = new List<Texture>();
+        foreach (var texture in pictures)
+        {
+            if (texture.IsAlive() && texture.IsUndrawnSinceAsked)
+            {
+                texture.LetGo();
+                setAside.Add(texture);
+            }
+        }
+        return setAside;
+    }
+
+    private bool IsUndrawnSinceAsked => _askedAt is var (_, drawn) && _lastDrawn <= drawn;
+
     /// <summary>The size that a PNG or JPEG header claims, read without decoding the picture; none for what is no picture.</summary>
     public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> data)
     {

@@ -58,6 +58,8 @@ public partial class FlowManager
     /// <summary>A view's report. The last of those asked completes the display.</summary>
     public void OnViewOpenedOrFocusGained()
     {
+        if (_viewStack.Count >= 2)
+            _viewStack[^2].SetAsideWhatTheCoverLeftUndrawn();
         // A view that reports twice must not leave a debt that hides the next opening.
         _nbOpeningViews = Math.Max(_nbOpeningViews - 1, 0);
         if (_nbOpeningViews == 0)

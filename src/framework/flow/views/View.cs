@@ -13,6 +13,11 @@ public class View : SubjectObserver
 
     private TelemetryContext? _startedContext;
 
+    // What the view had asked for ahead and not yet drawn when a popup came over it; and what of that the popup's
+    // opening left undrawn, which the view does without until it has the focus again, and then asks for once more.
+    private List<Texture>? _undrawnWhenCovered;
+    private List<Texture>? _setAside;
+
     /// <summary>The view's key in the flow definition.</summary>
     public string Key { get; set; } = "";
 
@@ -84,6 +89,9 @@ public class View : SubjectObserver
 
     public virtual void GainFocus(Dictionary<string, object?> parameters)
     {
+        foreach (var page in _setAside ?? [])
+            page.IfAlive()?.DecodeAhead();
+        (_undrawnWhenCovered, _setAside) = (null, null);
         Enter(ViewStateId.Opening, parameters);
         Tell(part => part.GainFocus(parameters));
         StartFocusGainingSequence();
@@ -98,9 +106,22 @@ public class View : SubjectObserver
 
     public virtual void LoseFocus(Dictionary<string, object?> parameters)
     {
+        _undrawnWhenCovered = Texture.UndrawnAskedAhead();
         Enter(ViewStateId.FocusLosing, parameters);
         Tell(part => part.LoseFocus(parameters));
         StartFocusLosingSequence();
+    }
+
+    /// <summary>
+    /// Once the popup over it has opened: lets go of the pictures that it had asked for and that neither it nor the
+    /// popup has drawn since: those it draws only once it is uncovered.
+    /// </summary>
+    internal void SetAsideWhatTheCoverLeftUndrawn()
+    {
+        if (_undrawnWhenCovered is not { } undrawn)
+            return;
+        _undrawnWhenCovered = null;
+        _setAside = Texture.SetAsideUndrawn(undrawn);
     }
 
     protected override void WhenWoken()
