@@ -64,7 +64,9 @@ public sealed class TutorialTests
 
         Assert.Equal(5, usual.Count);
         Assert.Equal(usual.Count, lowEnd.Count);
-        Assert.All(usual.Zip(lowEnd), pair => Assert.InRange(pair.Second - pair.First, -2, 2));
+        // A line is crossed in one frame or the next, on any device, as the flimp stands a little nearer or farther.
+        var frame = PlatformingConfigs.NormalRunSpeed * App.StepSeconds;
+        Assert.All(usual.Zip(lowEnd), pair => Assert.InRange(pair.Second - pair.First, -frame - 1, frame + 1));
     }
 
     /// <summary>For each hint that the game waits at, how far past the hint's module the flimp stands.</summary>
@@ -124,11 +126,14 @@ public sealed class TutorialTests
 
     // The first bin stands at the foot of a step down. A child who jumps over half a second after the place where the
     // game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
-    // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop.
+    // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop. A
+    // four-year-old jumps there half a second late on the whole, and often later: the bin stopped every jump made
+    // 0.6 s late while the game stood still nearer to it and the bin stood higher.
     [Theory]
     [InlineData("phone", -0.15f)]
     [InlineData("phone", 0.55f)]
     [InlineData("low-end", 0.55f)]
+    [InlineData("phone", 0.7f)]
     public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(string device, float late)
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
