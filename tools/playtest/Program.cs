@@ -43,10 +43,11 @@ internal static class Program
         ),
         new(
             "window-child",
-            "LOG --window ID [--tries N] [--seed N] [--shots DIR] | PICTURE --look",
+            "LOG --window ID [--tries N] [--seed N] [--shots DIR] [--tutorial] | PICTURE --look",
             "a late child plays the mission whose run has begun in the game's real window (its id as xdotool names it),"
+                + " or with --tutorial the tutorial until the map,"
                 + " by the mouse and from the window's pixels alone, restarting each lost run, and appends to LOG when it"
-                + " saw each thing, each tap and how each try ended; --shots keeps a picture of each heart lost",
+                + " saw each thing, each tap and how each try ended; --shots keeps a picture of each heart lost, or of each wait",
             WindowChildCommand.Run
         ),
         new(

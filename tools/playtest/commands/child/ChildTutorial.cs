@@ -69,6 +69,8 @@ internal static class ChildTutorial
             var logs = tutorial.m_TutorialStep.Select(_ => new List<string>()).ToArray();
             var wasDown = false;
             var (wasOnGround, wasAsked) = (true, false);
+            void NotePress() => Note(steps.IndexOf(tutorial.CurrentStep), "a press that the game takes");
+            tutorial.m_InputButton!.ButtonDownResponse += NotePress;
 
             Until(
                 () =>
@@ -98,6 +100,7 @@ internal static class ChildTutorial
                 LongestTutorial
             );
             child.LetGo();
+            tutorial.m_InputButton.ButtonDownResponse -= NotePress;
             game.UntilView(GameConstants.MAIN_MENU_VIEW);
 
             // The connecting stretch between lessons is no lesson.

@@ -87,6 +87,9 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
         Func<Picture, bool> isMap
     )
     {
+        if (IsTutorial)
+            return PlayTutorial(isMap);
+
         var tries = 1;
         var lastRun = Now;
         var hasRun = false;
@@ -145,6 +148,33 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
                 Shoot(picture, "after");
                 return (tries, true);
             }
+        }
+    }
+
+    /// <summary>The tutorial shows no hearts, for its flimp cannot lose: the child plays until the map comes.</summary>
+    public bool IsTutorial { get; init; }
+
+    private (int Tries, bool IsWon) PlayTutorial(Func<Picture, bool> isMap)
+    {
+        Say("the tutorial begins");
+        var wasWaiting = false;
+        while (true)
+        {
+            var picture = window.Grab();
+            var time = Now;
+            if (isMap(picture))
+            {
+                Say("the map: the tutorial is over");
+                Shoot(picture, "after");
+                return (1, true);
+            }
+            Look(new Eyes(picture), time);
+            Hands(time);
+            // A picture of each wait, as the child sees it when it begins to wait.
+            var isWaiting = _sightings.Exists(sighting => sighting.Kind == "hint");
+            if (isWaiting && !wasWaiting)
+                Shoot(picture, "waits");
+            wasWaiting = isWaiting;
         }
     }
 

@@ -51,7 +51,10 @@ internal static class WindowChildCommand
             log,
             shots == "" ? null : shots,
             arguments.Number("--seed", Environment.TickCount)
-        );
+        )
+        {
+            IsTutorial = arguments.Flag("--tutorial"),
+        };
         var (tries, isWon) = child.Play(
             arguments.Number("--tries", 8),
             RestartButton,
