@@ -55,13 +55,16 @@ internal sealed class Eyes(Picture picture)
         return sample;
     }
 
-    /// <summary>Whether two samples of the ground are the same, as when the world stands still.</summary>
+    /// <summary>
+    /// Whether two samples of the ground are the same, as when the world stands still. The tutorial's hand moves over
+    /// a still world, so a few samples may change: a moving world changes nearly all of them.
+    /// </summary>
     public static bool IsStill(int[] one, int[] other)
     {
         var changed = 0;
         for (var index = 0; index < one.Length; index++)
             changed += one[index] == other[index] ? 0 : 1;
-        return changed * 30 < one.Length;
+        return changed * 8 < one.Length;
     }
 
     /// <summary>The eyes of whatever hurts, ahead of the flimp and above it alike: a place for each pair.</summary>
