@@ -127,23 +127,20 @@ public sealed class HttpRequestTests : IDisposable
     [InlineData(false)]
     public async Task An_answer_longer_than_the_request_takes_is_abandoned_where_it_stands(bool announced)
     {
-        var stopped = new TaskCompletionSource<long>();
+        var stopped = new TaskCompletionSource();
         using var server = LoopbackServer.Http(async context =>
         {
-            var (chunk, sent) = (new byte[16 * 1024], 0L);
+            var chunk = new byte[16 * 1024];
             if (announced)
                 context.Response.ContentLength = 1L << 30;
             try
             {
                 while (true)
-                {
                     await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
-                    sent += chunk.Length;
-                }
             }
             finally
             {
-                stopped.TrySetResult(sent);
+                stopped.TrySetResult();
             }
         });
         var request = new HttpRequest(HttpVerb.Get, server.Url) { MostBytes = 100_000 }.Send();
@@ -153,9 +150,9 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(HttpResult.DataProcessingError, request.Result);
         Assert.InRange(request.BytesReceived, 0, 100_000);
         Assert.True(await EndsSoon(stopped.Task), "The server was left sending");
-        // The server's count holds both sockets' buffers, and the writes that it takes on after the reset until it
-        // notices, which on a busy machine run to a hundred megabytes and more; far short of the gigabyte all the same.
-        Assert.InRange(await stopped.Task, 0, 1L << 29);
+        // What went into the server's socket holds both sockets' buffers too, a few megabytes; a request that read the
+        // answer to its end would have taken the gigabyte.
+        Assert.InRange(server.BytesSent, 0, 1L << 29);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly WebApplication _app;
     private readonly List<ReceivedRequest> _requests = [];
+    private long _bytesSent;
 
     private LoopbackServer(RequestDelegate answer, bool secure)
     {
@@ -24,6 +25,16 @@ public sealed class LoopbackServer : IDisposable
                 port: 0,
                 listener =>
                 {
+                    listener.Use(next =>
+                        connection =>
+                        {
+                            connection.Transport = new CountedTransport(
+                                connection.Transport,
+                                bytes => Interlocked.Add(ref _bytesSent, bytes)
+                            );
+                            return next(connection);
+                        }
+                    );
                     if (secure)
                         listener.UseHttps(LoopbackCertificate.Server);
                 }
@@ -51,6 +62,9 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>As "127.0.0.1:40123".</summary>
     public string Host => new Uri(Url).Authority;
+
+    /// <summary>What the server has handed to its sockets, all connections together.</summary>
+    public long BytesSent => Interlocked.Read(ref _bytesSent);
 
     public IReadOnlyList<ReceivedRequest> Requests
     {
