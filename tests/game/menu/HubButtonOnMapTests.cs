@@ -1,3 +1,4 @@
+using System.Threading;
 using Kelzo.Advertising.Helpers;
 using Kelzo.KelzoNetwork.Hub;
 using Kelzo.KelzoNetwork.Hub.Button;
@@ -133,15 +134,29 @@ public sealed class HubButtonOnMapTests : IDisposable
         });
     }
 
-    [Fact]
-    public void The_pause_popup_waves_its_bubble_in_and_changes_the_icon_half_a_second_into_the_change_clip()
+    // The map asks for the button's document again as it opens: on a slow network, or a busy machine, the answer may
+    // come only when the popup has opened and its bubble waves in.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pause_popup_waves_its_bubble_in_and_changes_the_icon_half_a_second_into_the_change_clip(
+        bool documentComesLate
+    )
     {
+        using var held = new CancellationTokenSource();
         _installation.Device.Launch(game =>
         {
             game.Await(() => KelzoNetworkHubButtonManager.Initialized);
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
             game.PlayFreeMission(eCharacter.ORVELLA, 1);
+            var (document, answered) = (KelzoNetworkHubButtonManager.Instance.Configuration!, false);
+            document.ServerResponseReceived += _ => answered = true;
+            if (documentComesLate)
+                _installation.Server.Before = _ => Stall.Until(held.Token);
+            document.Load();
             game.Run(2);
+            if (!documentComesLate)
+                game.Await(() => answered);
             game.Tap("Pause");
             game.UntilView(GameConstants.PLATFORMING_POPUP);
             game.Await(() => World.FindAll<KelzoNetworkHubButtonUIBlurbWave>().Count > 0, seconds: 10);
@@ -149,6 +164,13 @@ public sealed class HubButtonOnMapTests : IDisposable
 
             var wave = World.FindAll<KelzoNetworkHubButtonUIBlurbWave>()[0];
             var button = World.FindAll<KelzoNetworkHubButton>()[0];
+            if (documentComesLate)
+            {
+                Assert.False(answered);
+                held.Cancel();
+                game.Await(() => answered);
+                Assert.Equal(eKelzoNetworkHubButtonStatus.SLIDING_IN, button.CurrentStatus);
+            }
             // The picture on the button, which changes later than the app that the cycle has moved on to.
             Texture? Icon() => button.ButtonRendererMaterial?.GetTexture("_MainTex");
             var (clips, icon, changeStartedAt, iconChangedAt) = (new List<string>(), Icon(), -1f, -1f);

@@ -31,7 +31,12 @@ public sealed class SampleDataServer : ISampleServer
     public SampleDataServer()
     {
         AddDocumentsFrom(Path.Combine(BuiltIn.Folder, "Configs"));
-        _server = LoopbackServer.Http(context => (Interceptor ?? Answer)(context));
+        _server = LoopbackServer.Http(async context =>
+        {
+            if (Before is { } before)
+                await before(context);
+            await (Interceptor ?? Answer)(context);
+        });
     }
 
     /// <summary>JSON texts by key.</summary>
@@ -43,6 +48,9 @@ public sealed class SampleDataServer : ISampleServer
 
     /// <summary>Gives a document's text at each request, ahead of <see cref="Documents"/>; none leaves it to them.</summary>
     public Func<string, string?>? Live { get; set; }
+
+    /// <summary>Runs before each answer, on a worker thread: a test holds answers back there, as a slow network would.</summary>
+    public Func<HttpContext, Task>? Before { get; set; }
 
     /// <summary>Answers in the server's place, to play one that is broken or hostile.</summary>
     public RequestDelegate? Interceptor { get; set; }

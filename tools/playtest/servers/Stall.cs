@@ -31,6 +31,16 @@ public static class Stall
     /// <summary>Waits until <paramref name="aborted"/>: a server that never answers.</summary>
     public static Task Forever(CancellationToken aborted) => Here.Forever(aborted);
 
+    /// <summary>Waits until <paramref name="released"/> is cancelled: an answer held back for as long as a test likes.</summary>
+    public static async Task Until(CancellationToken released)
+    {
+        try
+        {
+            await Here.Forever(released);
+        }
+        catch (OperationCanceledException) when (released.IsCancellationRequested) { }
+    }
+
     /// <summary>
     /// Waits, in the machine's time, until no stall is under way: a stall of a request that the game has given up ends
     /// only once its server has seen the game hang up, and until then it would pass for a later request's.

@@ -67,7 +67,7 @@ public partial class KelzoNetworkHubButtonManager
             CreateKelzoNetworkHubButton();
         if (m_KelzoNetworkHubButton.IfAlive() is not { } button)
         {
-            Dekelzo.LogError(LogTag, $"Failed to create KelzoNetworkHubButton button prefab ({m_TemplatePath}).");
+            Dekelzo.LogError(LogTag, $"Failed to create KelzoNetworkHubButton button prefab ({SharedTemplatePath}).");
             return;
         }
         button.ShowButton();
@@ -75,20 +75,19 @@ public partial class KelzoNetworkHubButtonManager
 
     protected virtual void CreateKelzoNetworkHubButton()
     {
-        if (TryCreateKelzoNetworkHubButton() is not null)
-            return;
-        m_TemplatePath = string.Format(
-            CultureInfo.InvariantCulture,
-            TEMPLATE_PATH_FORMAT,
-            Own.CurrentButtonAnimationName,
-            ""
-        );
-        TryCreateKelzoNetworkHubButton();
+        // The template path stays the one asked for, which the next showing compares with: were it the shared one,
+        // every showing would take the button for another and make it again, in the middle of its way in.
+        if (TryCreateKelzoNetworkHubButton(m_TemplatePath) is null)
+            TryCreateKelzoNetworkHubButton(SharedTemplatePath);
     }
 
-    private SceneObject? TryCreateKelzoNetworkHubButton()
+    /// <summary>The template of the animation that serves every location without one of its own.</summary>
+    private static string SharedTemplatePath =>
+        string.Format(CultureInfo.InvariantCulture, TEMPLATE_PATH_FORMAT, Own.CurrentButtonAnimationName, "");
+
+    private SceneObject? TryCreateKelzoNetworkHubButton(string path)
     {
-        if (BuiltIn.Load<SceneObject>(m_TemplatePath) is not { } template)
+        if (BuiltIn.Load<SceneObject>(path) is not { } template)
             return null;
 
         var instance = template.Instantiate(m_ParentObject.IfAlive()?.Transform ?? Transform);
