@@ -11,6 +11,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
     private bool _isShown;
+    private bool _isFrameKept;
 
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
@@ -146,6 +147,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Shown at the first call at any rate, for a window that nothing draws in must still be seen.
         if (!_isShown)
             Show();
+        else if (!_isFrameKept && (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) == 0)
+            KeepFrameInRoom();
         if (isDrawn)
             _presenter.Show();
     }
@@ -155,6 +158,50 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
         _isShown = true;
+    }
+
+    /// <summary>
+    /// The desktop's frame is known only once it has framed the window, and a window fitted to the room by its inside
+    /// alone may have its title bar past the top of the screen, where nobody can take hold of it to move it.
+    /// </summary>
+    private void KeepFrameInRoom()
+    {
+        _isFrameKept = true;
+        int top,
+            left,
+            bottom,
+            right,
+            x,
+            y,
+            width,
+            height;
+        SDL_Rect room;
+        if (
+            !IsWindowed
+            || !SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right)
+            || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
+            || !SDL_GetWindowPosition(_window, &x, &y)
+            || !SDL_GetWindowSize(_window, &width, &height)
+        )
+            return;
+        var placed = new WindowPlacement(width, height, "", false, x - room.x, y - room.y);
+        var fitted = placed.Fitted(room.w, room.h, new WindowFrame(top, left, bottom, right));
+        if (fitted == placed)
+            return;
+        Log.Info(
+            $"The window's frame reaches past its display's room, so it moves to {fitted.Left},{fitted.Top} at {fitted.Width}x{fitted.Height}."
+        );
+        SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
+        var (placedX, placedY) = (room.x + fitted.Left!.Value, room.y + fitted.Top!.Value);
+        // Asked for the frame's place, some window managers take the window's own for it and see no move: which the
+        // very first step back onto the screen is, when the frame stands as far past the edge as it is thick.
+        if ((placedX - left, placedY - top) == (x, y))
+        {
+            SDL_SetWindowPosition(_window, placedX, placedY + 1);
+            SDL_SyncWindow(_window);
+        }
+        SDL_SetWindowPosition(_window, placedX, placedY);
+        SDL_SyncWindow(_window);
     }
 
     /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>

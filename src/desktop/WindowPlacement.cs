@@ -76,18 +76,27 @@ public sealed record WindowPlacement(
 
     /// <summary>
     /// No smaller than the least window and no larger than the room given, which a display may have lost since, and
-    /// wholly inside that room: a window left at the edge of a larger screen comes back to where it can be seen.
+    /// wholly inside that room with the frame that the desktop draws around it: a window left at the edge of a larger
+    /// screen comes back to where it can be seen, its title bar within reach. The place is that of the window's inside.
     /// </summary>
-    public WindowPlacement Fitted(int roomWidth, int roomHeight)
+    public WindowPlacement Fitted(int roomWidth, int roomHeight, WindowFrame frame = default)
     {
-        var width = Math.Clamp(Width, LeastWidth, Math.Max(LeastWidth, roomWidth));
-        var height = Math.Clamp(Height, LeastHeight, Math.Max(LeastHeight, roomHeight));
+        var (insideWidth, insideHeight) = (roomWidth - frame.Left - frame.Right, roomHeight - frame.Top - frame.Bottom);
+        var width = Math.Clamp(Width, LeastWidth, Math.Max(LeastWidth, insideWidth));
+        var height = Math.Clamp(Height, LeastHeight, Math.Max(LeastHeight, insideHeight));
         return this with
         {
             Width = width,
             Height = height,
-            Left = Left is { } left ? Math.Clamp(left, 0, Math.Max(0, roomWidth - width)) : null,
-            Top = Top is { } top ? Math.Clamp(top, 0, Math.Max(0, roomHeight - height)) : null,
+            Left = Left is { } left
+                ? Math.Clamp(left, frame.Left, Math.Max(frame.Left, roomWidth - frame.Right - width))
+                : null,
+            Top = Top is { } top
+                ? Math.Clamp(top, frame.Top, Math.Max(frame.Top, roomHeight - frame.Bottom - height))
+                : null,
         };
     }
 }
+
+/// <summary>How far the desktop's frame, title bar and all, reaches past each side of the window's inside.</summary>
+public readonly record struct WindowFrame(int Top, int Left, int Bottom, int Right);

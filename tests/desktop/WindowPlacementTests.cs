@@ -90,4 +90,45 @@ public sealed class WindowPlacementTests : IDisposable
 
         Assert.Equal((placedLeft, placedTop), (fitted.Left, fitted.Top));
     }
+
+    // A frame 1 px at the sides, with a 20 px title bar and a 5 px bottom, on a 1024 x 600 room.
+    [Theory]
+    [InlineData(1280, 720, 301, 270, 1022, 575, 1, 20)]
+    [InlineData(1022, 575, 0, 0, 1022, 575, 1, 20)]
+    [InlineData(800, 450, 1500, 1200, 800, 450, 223, 145)]
+    [InlineData(800, 450, 100, 60, 800, 450, 100, 60)]
+    [InlineData(400, 300, -50, -50, 400, 300, 1, 20)]
+    public void A_window_comes_back_with_its_whole_frame_in_the_room(
+        int width,
+        int height,
+        int left,
+        int top,
+        int fittedWidth,
+        int fittedHeight,
+        int placedLeft,
+        int placedTop
+    )
+    {
+        var fitted = new WindowPlacement(width, height, "one", false, left, top).Fitted(
+            1024,
+            600,
+            new WindowFrame(Top: 20, Left: 1, Bottom: 5, Right: 1)
+        );
+
+        Assert.Equal(
+            (fittedWidth, fittedHeight, placedLeft, placedTop),
+            (fitted.Width, fitted.Height, fitted.Left, fitted.Top)
+        );
+    }
+
+    [Fact]
+    public void A_title_bar_stays_in_reach_on_a_room_smaller_than_the_least_window()
+    {
+        var fitted = new WindowPlacement(800, 600, "one", false, 50, 50).Fitted(300, 150, new WindowFrame(20, 1, 5, 1));
+
+        Assert.Equal(
+            (WindowPlacement.LeastWidth, WindowPlacement.LeastHeight, 1, 20),
+            (fitted.Width, fitted.Height, fitted.Left, fitted.Top)
+        );
+    }
 }
