@@ -11,8 +11,8 @@ public sealed class HueSheetInTheWindowTests
         using var studio = new Studio();
         using var window = new GlWindow("Hue", 100);
         var sheet = HueSheet.Over(studio, 0.85f, BlendMode.Normal);
-        var (apart, callsSaved) = HueSheet.AgainstBlended(sheet, window.Display);
-        Assert.Equal(1, callsSaved);
+        var (apart, trianglesSaved) = HueSheet.AgainstBlended(sheet, window.Display);
+        Assert.Equal(2, trianglesSaved);
         Assert.True(apart <= 2, $"{apart} of 255 apart");
     }
 }

@@ -59,8 +59,8 @@ public class BlendingTests
     {
         using var studio = new Studio();
         var sheet = HueSheet.Over(studio, opacity, behind);
-        var (apart, callsSaved) = HueSheet.AgainstBlended(sheet, studio.Display);
-        Assert.Equal(isDrawnAsFilter ? 1 : 0, callsSaved);
+        var (apart, trianglesSaved) = HueSheet.AgainstBlended(sheet, studio.Display);
+        Assert.Equal(isDrawnAsFilter ? 2 : 0, trianglesSaved);
         Assert.True(apart <= 2, $"{apart} of 255 apart");
     }
 

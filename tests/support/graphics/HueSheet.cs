@@ -2,7 +2,8 @@ namespace Tumblix.Testing;
 
 /// <summary>
 /// A grey laid by its hue over a backdrop, a striped sheet and a half-clear sprite, through a mask that a camera seeing
-/// nothing leaves clear: a sheet that the drawing may lay as a filter on what lies behind it.
+/// nothing leaves clear: a sheet that the drawing may lay as a filter on what lies behind it. The white stripe, drained,
+/// would be bluer than white: where the sprite lets the backdrop through it, the blend still gives all of that blue.
 /// </summary>
 public static class HueSheet
 {
@@ -14,6 +15,7 @@ public static class HueSheet
             new(0.95f, 0.8f, 0.1f),
             Color.Clear,
             new(0.1f, 0.3f, 0.8f, 0.5f),
+            Color.White,
             Color.Hex(0x3b2a55)
         );
         Studio.Sheet(new Material(new Shader($"Test/Stripes {behind}", blend: behind)) { MainTexture = stripes }, z: 5);
@@ -35,15 +37,15 @@ public static class HueSheet
 
     /// <summary>
     /// How far apart, at most, the picture is from the one drawn with a mask that the drawing cannot know to be clear,
-    /// and how many draw calls fewer it took.
+    /// and how many triangles fewer it took: the sheet's two, where it is laid as a filter.
     /// </summary>
-    public static (int Apart, int CallsSaved) AgainstBlended(MeshRenderer sheet, Display display)
+    public static (int Apart, int TrianglesSaved) AgainstBlended(MeshRenderer sheet, Display display)
     {
-        var (filtered, calls) = Picture(display);
+        var (filtered, triangles) = Picture(display);
         var clear = new Texture(10, 10);
         clear.SetPixels(new ByteColor[100]);
         sheet.SharedMaterial!.Set("_MaskTex", clear);
-        var (blended, blendedCalls) = Picture(display);
+        var (blended, blendedTriangles) = Picture(display);
         var apart = filtered
             .Zip(
                 blended,
@@ -54,12 +56,12 @@ public static class HueSheet
                     )
             )
             .Max();
-        return (apart, blendedCalls - calls);
+        return (apart, blendedTriangles - triangles);
     }
 
-    private static (ByteColor[] Pixels, int Calls) Picture(Display display)
+    private static (ByteColor[] Pixels, int Triangles) Picture(Display display)
     {
         display.Draw(100, 100);
-        return (display.ReadPixels().Pixels.ToArray(), RenderStats.LastFrame.DrawCalls);
+        return (display.ReadPixels().Pixels.ToArray(), RenderStats.LastFrame.Triangles);
     }
 }

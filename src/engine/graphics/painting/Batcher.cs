@@ -14,6 +14,7 @@ internal sealed partial class Batcher
     private readonly List<ushort> _indexes = [];
     private readonly HashSet<int> _texturesUsed = [];
     private readonly SKPaint _paint = new() { Color = SKColors.White };
+    private readonly SKPaint _adding = new() { BlendMode = SKBlendMode.Plus };
     private SKColorFilter? _filter;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _worldToViewport;
@@ -83,6 +84,18 @@ internal sealed partial class Batcher
             return;
         Flush();
         _paint.ColorFilter = _filter = filter;
+    }
+
+    /// <summary>Adds an opaque colour to all that a part of the world shows, channel by channel, in one draw call.</summary>
+    public void AddOver(Rect part, Color color)
+    {
+        Flush();
+        (_stats.Batches, _stats.DrawCalls) = (_stats.Batches + 1, _stats.DrawCalls + 1);
+        var shown = SKRect.Intersect(_canvas.TotalMatrix.MapRect(part.ToSkia()), _canvas.DeviceClipBounds);
+        if (!shown.IsEmpty)
+            _pixels += (double)shown.Width * shown.Height;
+        _adding.Color = color.ToSkia();
+        _canvas.DrawRect(part.ToSkia(), _adding);
     }
 
     /// <summary>Makes room for the vertices that are added next, and tells where those will start.</summary>

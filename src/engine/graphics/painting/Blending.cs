@@ -57,45 +57,56 @@ internal static class Blending
 
     /// <summary>
     /// The colour blend of a flat colour over an opaque picture, as a filter on each thing drawn into that picture: a
-    /// colour's lightness with the hue and saturation of <paramref name="hue"/>, by its opacity. Lightness adds up over
-    /// things drawn one over another, so the filtered picture is the blended one, but where a colour falls out of
-    /// range: the blend brings the whole back keeping its lightness, the filter each channel by itself, which leaves
-    /// near-white a little less blue.
+    /// colour's lightness, by the hue's opacity, and the channels that the hue takes down, taken down. Lightness adds
+    /// up over things drawn one over another, so the filtered picture is the blended one once <see cref="Lift"/> is
+    /// added over it. What the hue raises waits for that: a near-white thing raised would be cut off at white, and
+    /// whatever is drawn half-clear over it would then lack what the blend of the two gives.
     /// </summary>
     /// <param name="isOnGpu">
     /// Whether it filters drawing through OpenGL. On the CPU, Skia's own matrix runs many times faster than a program.
     /// </param>
     public static SKColorFilter HueFilter(Color hue, bool isOnGpu)
     {
-        var shade = Shade(hue);
+        var down = Vector3.Min(Shade(hue), Vector3.Zero);
         if (isOnGpu)
         {
             var uniforms = new SKRuntimeEffectUniforms(HueProgram)
             {
-                ["shade"] = new[] { shade.X, shade.Y, shade.Z },
+                ["shade"] = new[] { down.X, down.Y, down.Z },
                 ["opacity"] = hue.A,
             };
             return HueProgram.ToColorFilter(uniforms);
         }
         var (keep, weights) = (1 - hue.A, Lightness * hue.A);
-        shade *= hue.A;
+        down *= hue.A;
         // csharpier-ignore
         return SKColorFilter.CreateColorMatrix(
             [
-                keep + weights.X, weights.Y, weights.Z, 0, shade.X,
-                weights.X, keep + weights.Y, weights.Z, 0, shade.Y,
-                weights.X, weights.Y, keep + weights.Z, 0, shade.Z,
+                keep + weights.X, weights.Y, weights.Z, 0, down.X,
+                weights.X, keep + weights.Y, weights.Z, 0, down.Y,
+                weights.X, weights.Y, keep + weights.Z, 0, down.Z,
                 0, 0, 0, 1, 0,
             ]
         );
+    }
+
+    /// <summary>
+    /// What is added over all that <see cref="HueFilter"/> drew, to give the blend: the channels that the hue raises,
+    /// by its opacity. Added, a channel stops at white as the blend's does, where a colour's lightness is near white.
+    /// </summary>
+    public static Color Lift(Color hue)
+    {
+        var up = Vector3.Max(Shade(hue), Vector3.Zero) * hue.A;
+        return new(up.X, up.Y, up.Z);
     }
 
     /// <summary>What <see cref="HueFilter"/> makes of one opaque colour.</summary>
     public static Color Filtered(Color color, Color hue)
     {
         var rgb = new Vector3(color.R, color.G, color.B);
-        var blended = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + Shade(hue), hue.A);
-        var clamped = Vector3.Clamp(blended, Vector3.Zero, Vector3.One);
+        var down = Vector3.Min(Shade(hue), Vector3.Zero);
+        var filtered = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + down, hue.A);
+        var clamped = Vector3.Clamp(filtered, Vector3.Zero, Vector3.One);
         return new(clamped.X, clamped.Y, clamped.Z, color.A);
     }
 

@@ -172,7 +172,7 @@ internal static class FrameDrawing
         }
         if (veil is { } laid)
         {
-            // What lies behind the sheet: where it lies, filtered; where it leaves the view open, as it is.
+            // What lies behind the sheet: where it lies, filtered, then lifted; where it leaves the view open, as it is.
             var (area, open) = (view.Area, view.Area);
             (area.X, area.Width) = (laid.Left, laid.Right - laid.Left);
             if (laid.Left > open.X)
@@ -185,6 +185,8 @@ internal static class FrameDrawing
             Batcher.Filter(FilterFor(laid.Hue, target.Surface.Context is not null));
             DrawVisible(first, laid.At, isPart ? area : null, view);
             Batcher.Filter(null);
+            if (Blending.Lift(laid.Hue) is var lift && lift != Color.Black)
+                Batcher.AddOver(area, lift);
             DrawVisible(laid.At + 1, Visible.Count, null, view);
         }
         else
