@@ -24,6 +24,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_camera_that_sees_nothing_fills_no_background_that_a_later_camera_replaces()
+    {
+        using var studio = new Studio();
+        studio.Camera.Background = Color.Red;
+        var later = Studio.AddCamera();
+        later.Background = Color.Blue;
+        later.Viewport = new(0, 0.5f, 1, 0.5f);
+        Assert.Equal("red red blue blue", studio.Upwards());
+        Assert.Equal(100 * 100 * 1.5, RenderStats.LastFramePixels);
+
+        later.Viewport = Rect.Unit;
+        Assert.Equal("blue blue blue blue", studio.Upwards());
+        Assert.Equal(100 * 100, RenderStats.LastFramePixels);
+    }
+
+    [Fact]
     public void Cameras_draw_their_layers_into_their_viewports_in_order_of_depth()
     {
         using var studio = new Studio();

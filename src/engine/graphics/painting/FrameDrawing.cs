@@ -85,7 +85,7 @@ internal static class FrameDrawing
                     DrawCamera(Camera.InPlay[i], film);
             }
             else
-                DrawCamera(Camera.InPlay[i], screen);
+                DrawCamera(Camera.InPlay[i], screen, null, isClearedAfter: IsScreenClearedAfter(i));
         }
 
         Painter.Open(screen, Matrix3x2.CreateScale(Vector2.One / Screen.Size), null);
@@ -126,6 +126,20 @@ internal static class FrameDrawing
     /// </summary>
     public static void DrawCamera(Camera camera, RenderTexture film) => DrawCamera(camera, default, film);
 
+    /// <summary>
+    /// Whether a camera after the one at an index in the frame's order draws on the screen's whole area over its
+    /// background, which hides all drawn there before.
+    /// </summary>
+    private static bool IsScreenClearedAfter(int index)
+    {
+        for (var i = index + 1; i < Camera.InPlay.Count; i++)
+        {
+            if (Camera.InPlay[i] is { Target: null, Clear: ClearMode.Background } later && later.Viewport == Rect.Unit)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether the film holds what the camera drew into it after the last frame, and it sees the same now.</summary>
     private static bool IsDrawnAhead(Camera camera, RenderTexture film)
     {
@@ -139,7 +153,14 @@ internal static class FrameDrawing
         return isSame;
     }
 
-    private static void DrawCamera(Camera camera, DrawTarget screen, RenderTexture? film, List<Renderer>? seen = null)
+    /// <param name="isClearedAfter">Whether a camera drawn later in the frame replaces all of the screen.</param>
+    private static void DrawCamera(
+        Camera camera,
+        DrawTarget screen,
+        RenderTexture? film,
+        List<Renderer>? seen = null,
+        bool isClearedAfter = false
+    )
     {
         var (first, view) = CollectVisible(camera);
         for (var i = 0; seen is not null && i < Visible.Count; i++)
@@ -149,7 +170,8 @@ internal static class FrameDrawing
             && camera.Clear == ClearMode.Background
             && camera.Viewport == Rect.Unit
             && !HasPostRenderHook(camera);
-        if (film is not null && leavesBlank && film.IsBlankAs(camera.Background))
+        // A background that another camera's replaces would be filled for nothing.
+        if (leavesBlank && (film is null ? isClearedAfter : film.IsBlankAs(camera.Background)))
             return;
 
         var target = (film?.Open() ?? screen).Part(camera.Viewport);
