@@ -15,4 +15,14 @@ public sealed class HueSheetInTheWindowTests
         Assert.Equal(2, trianglesSaved);
         Assert.True(apart <= 2, $"{apart} of 255 apart");
     }
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_sheet_whose_mask_holds_back_a_part_drains_through_opengl_as_its_blend_does()
+    {
+        using var studio = new Studio();
+        using var window = new GlWindow("Hue", 100);
+        var sheet = HueSheet.Over(studio, 1, BlendMode.Normal, holdsBack: true);
+        var (apart, _) = HueSheet.AgainstBlended(sheet, window.Display);
+        Assert.True(apart <= 2, $"{apart} of 255 apart");
+    }
 }

@@ -64,6 +64,18 @@ public class BlendingTests
         Assert.True(apart <= 2, $"{apart} of 255 apart");
     }
 
+    [Fact]
+    public void A_sheet_whose_mask_holds_back_a_small_part_is_laid_as_a_filter_elsewhere_and_drawn_there_as_it_is()
+    {
+        using var studio = new Studio();
+        var sheet = HueSheet.Over(studio, 1, BlendMode.Normal, holdsBack: true);
+        studio.Display.Draw(100, 100);
+        var view = new CameraView(studio.Camera, studio.Camera.WorldRect, studio.Camera.Transform.Position.Z);
+        Assert.NotNull(sheet.HueOver(view)?.Hole);
+        var (apart, _) = HueSheet.AgainstBlended(sheet, studio.Display);
+        Assert.True(apart <= 2, $"{apart} of 255 apart");
+    }
+
     private static SKColor Blend(SKColor source, SKColor under, Action<SKPaint> blend)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));

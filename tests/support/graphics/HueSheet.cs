@@ -7,7 +7,10 @@ namespace Tumblix.Testing;
 /// </summary>
 public static class HueSheet
 {
-    public static MeshRenderer Over(Studio studio, float opacity, BlendMode behind)
+    private const int MaskLayer = 5;
+
+    /// <param name="holdsBack">Whether the camera films a patch, off the middle, which the mask then holds back.</param>
+    public static MeshRenderer Over(Studio studio, float opacity, BlendMode behind, bool holdsBack = false)
     {
         studio.Camera.Background = new(0.2f, 0.6f, 0.9f);
         var stripes = Studio.Stripes(
@@ -27,6 +30,15 @@ public static class HueSheet
         var mask = new RenderTexture(10, 10);
         var filming = Studio.AddCamera();
         (filming.Target, filming.Background, filming.LayerMask, filming.Depth) = (mask, Color.Clear, 0, -1);
+        if (holdsBack)
+        {
+            var patch = Studio.Place(
+                new MeshRenderer { Mesh = Mesh.Quad(new(-25, 5, 10, 10), Rect.Unit), SharedMaterial = new() },
+                z: 3
+            );
+            patch.SceneObject.Layer = MaskLayer;
+            (filming.LayerMask, studio.Camera.LayerMask) = (1 << MaskLayer, Layers.All & ~(1 << MaskLayer));
+        }
         var drain = new Shader("Test/Drain Behind", blend: BlendMode.Colour)
         {
             IsOverViewport = true,
@@ -36,15 +48,16 @@ public static class HueSheet
     }
 
     /// <summary>
-    /// How far apart, at most, the picture is from the one drawn with a mask that the drawing cannot know to be clear,
-    /// and how many triangles fewer it took: the sheet's two, where it is laid as a filter.
+    /// How far apart, at most, the picture is from the one drawn with a copy of the mask, which the drawing cannot know
+    /// to be clear anywhere, and how many triangles fewer it took: the sheet's two, where it is laid as a filter.
     /// </summary>
     public static (int Apart, int TrianglesSaved) AgainstBlended(MeshRenderer sheet, Display display)
     {
         var (filtered, triangles) = Picture(display);
-        var clear = new Texture(10, 10);
-        clear.SetPixels(new ByteColor[100]);
-        sheet.SharedMaterial!.Set("_MaskTex", clear);
+        var film = (RenderTexture)sheet.SharedMaterial!.GetTexture("_MaskTex")!;
+        var copy = new Texture(film.Width, film.Height);
+        copy.SetPixels(film.Pixels);
+        sheet.SharedMaterial.Set("_MaskTex", copy);
         var (blended, blendedTriangles) = Picture(display);
         var apart = filtered
             .Zip(

@@ -86,16 +86,23 @@ internal sealed partial class Batcher
         _paint.ColorFilter = _filter = filter;
     }
 
-    /// <summary>Adds an opaque colour to all that a part of the world shows, channel by channel, in one draw call.</summary>
-    public void AddOver(Rect part, Color color)
+    /// <summary>
+    /// Adds an opaque colour to all that a part of the world shows, channel by channel, in one draw call; but for
+    /// another part, which the canvas's clip leaves out.
+    /// </summary>
+    public void AddOver(Rect part, Color color, Rect? leftOut = null)
     {
         Flush();
         (_stats.Batches, _stats.DrawCalls) = (_stats.Batches + 1, _stats.DrawCalls + 1);
-        var shown = SKRect.Intersect(_canvas.TotalMatrix.MapRect(part.ToSkia()), _canvas.DeviceClipBounds);
-        if (!shown.IsEmpty)
-            _pixels += (double)shown.Width * shown.Height;
+        _pixels += Shown(part) - (leftOut is { } hole ? Shown(hole.Intersect(part)) : 0);
         _adding.Color = color.ToSkia();
         _canvas.DrawRect(part.ToSkia(), _adding);
+    }
+
+    private double Shown(Rect part)
+    {
+        var shown = SKRect.Intersect(_canvas.TotalMatrix.MapRect(part.ToSkia()), _canvas.DeviceClipBounds);
+        return shown.IsEmpty ? 0 : (double)shown.Width * shown.Height;
     }
 
     /// <summary>Makes room for the vertices that are added next, and tells where those will start.</summary>

@@ -191,8 +191,30 @@ internal static class FrameDrawing
             var background = veil is { } over ? Blending.Filtered(camera.Background, over.Hue) : camera.Background;
             target.Surface.Canvas.Clear(background.ToSkia());
             Batcher.CountFilled(target.Pixels);
+            if (veil?.Hole is { } hole)
+            {
+                Painter.Confine(hole);
+                target.Surface.Canvas.Clear(camera.Background.ToSkia());
+                Painter.Confine(null);
+            }
         }
-        if (veil is { } laid)
+        if (veil is { Hole: { } kept } holed)
+        {
+            // Where the sheet's mask holds something back, the sheet over what lies behind it as it is; elsewhere,
+            // what lies behind it filtered, then lifted.
+            DrawVisible(first, holed.At + 1, kept, view);
+            Batcher.Filter(FilterFor(holed.Hue, target.Surface.Context is not null));
+            DrawVisible(first, holed.At, kept, view, isOutside: true);
+            Batcher.Filter(null);
+            if (Blending.Lift(holed.Hue) is var lift && lift != Color.Black)
+            {
+                Painter.Confine(kept, isOutside: true);
+                Batcher.AddOver(view.Area, lift, kept);
+                Painter.Confine(null);
+            }
+            DrawVisible(holed.At + 1, Visible.Count, null, view);
+        }
+        else if (veil is { } laid)
         {
             // What lies behind the sheet: where it lies, filtered, then lifted; where it leaves the view open, as it is.
             var (area, open) = (view.Area, view.Area);
@@ -214,6 +236,7 @@ internal static class FrameDrawing
         else
             DrawVisible(first, Visible.Count, null, view);
         Painter.Close();
+        var drawnOver = film is not null && !leavesBlank ? DrawnOver(camera, first) : null;
         Visible.Clear();
         // A film in memory that draws from pictures on the GPU would read each back whole, and Skia would keep the
         // copy, a whole page; it moves to the GPU and is drawn again there, where it reads them in place.
@@ -229,6 +252,8 @@ internal static class FrameDrawing
         }
         if (leavesBlank)
             film?.NoteBlankAs(camera.Background);
+        else if (drawnOver is { } part)
+            film?.NoteBlankOutside(camera.Background, part);
 
         var components = camera.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
@@ -292,18 +317,55 @@ internal static class FrameDrawing
         return (0, view);
     }
 
-    /// <summary>Draws some of what the camera sees, in order; kept in a part of the world, or not, then all that it touches.</summary>
-    private static void DrawVisible(int from, int to, Rect? part, in CameraView view)
+    /// <summary>
+    /// Draws some of what the camera sees, in order; kept in a part of the world or out of it, or not, then all that
+    /// reaches there.
+    /// </summary>
+    private static void DrawVisible(int from, int to, Rect? part, in CameraView view, bool isOutside = false)
     {
-        Painter.Confine(part);
+        Painter.Confine(part, isOutside);
         for (var i = from; i < to; i++)
         {
             var renderer = Visible[i].Renderer;
-            if (part is { } kept && !Touches(renderer, kept))
+            if (part is { } kept && (isOutside ? IsWithin(renderer, kept) : !Touches(renderer, kept)))
                 continue;
             Painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
         }
         Painter.Confine(null);
+    }
+
+    private static bool IsWithin(Renderer renderer, Rect part)
+    {
+        var box = renderer.Bounds;
+        return box.Min.X >= part.Left && box.Max.X <= part.Right && box.Min.Y >= part.Bottom && box.Max.Y <= part.Top;
+    }
+
+    /// <summary>
+    /// Where in the viewport, from its lower left corner, what a camera drew into a film lies, if it left the rest
+    /// holding its background alone.
+    /// </summary>
+    private static Rect? DrawnOver(Camera camera, int first)
+    {
+        if (camera.Clear != ClearMode.Background || camera.Viewport != Rect.Unit || HasPostRenderHook(camera))
+            return null;
+        var toViewport = camera.WorldToViewportMatrix;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = first; i < Visible.Count; i++)
+        {
+            var box = Visible[i].Renderer.Bounds;
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [box.Min.XY, box.Max.XY, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)]
+            )
+            {
+                var point = Vector2.Transform(corner, toViewport);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return Rect.FromCorners(
+            Vector2.Clamp(min, Vector2.Zero, Vector2.One),
+            Vector2.Clamp(max, Vector2.Zero, Vector2.One)
+        );
     }
 
     private static bool Touches(Renderer renderer, Rect part)
@@ -319,13 +381,13 @@ internal static class FrameDrawing
     /// through the batcher's paint, or blends otherwise than over what lies behind, and on a picture that may not be
     /// opaque.
     /// </summary>
-    private static (int At, Color Hue, float Left, float Right)? FindVeil(int first, in CameraView view)
+    private static (int At, Color Hue, float Left, float Right, Rect? Hole)? FindVeil(int first, in CameraView view)
     {
         for (var i = first; i < Visible.Count; i++)
         {
             var renderer = Visible[i].Renderer;
-            if (renderer is MeshRenderer mesh && mesh.HueOver(view) is (var hue, var left, var right))
-                return (i, hue, left, right);
+            if (renderer is MeshRenderer mesh && mesh.HueOver(view) is (var hue, var left, var right, var hole))
+                return (i, hue, left, right, hole);
             // What replaces all that lies behind it is opaque if it hides the view.
             if (!TakesFilter(renderer) && !(i == first && renderer.Hides(view)))
                 return null;

@@ -95,8 +95,10 @@ public sealed partial class Painter
             PopClip();
     }
 
-    /// <summary>Keeps all that is drawn from now on inside a part of the world, or, given none, lets it out again.</summary>
-    internal void Confine(Rect? part)
+    /// <summary>
+    /// Keeps all that is drawn from now on inside a part of the world, or out of it, or, given none, lets it out again.
+    /// </summary>
+    internal void Confine(Rect? part, bool isOutside = false)
     {
         _batcher.Flush();
         if (_savesBeforeConfining is { } saves)
@@ -105,7 +107,7 @@ public sealed partial class Painter
         if (part is not { } kept)
             return;
         _savesBeforeConfining = _canvas.Save();
-        _canvas.ClipRect(kept.ToSkia());
+        _canvas.ClipRect(kept.ToSkia(), isOutside ? SKClipOperation.Difference : SKClipOperation.Intersect);
     }
 
     internal void Close()

@@ -64,9 +64,10 @@ public class MeshRenderer : Renderer
     /// <summary>
     /// The colour that it lays by its hue over everything that the camera sees behind it, and where: where it is an
     /// upright sheet of one colour across the view's whole height, from one side of the view on, whose mask, if it has
-    /// one, holds nothing back. None otherwise.
+    /// one, holds nothing back, or holds something back only in a small part of a view that it covers whole: that
+    /// part, the hole, is then where the sheet is drawn as it is. None otherwise.
     /// </summary>
-    internal (Color Hue, float Left, float Right)? HueOver(in CameraView view)
+    internal (Color Hue, float Left, float Right, Rect? Hole)? HueOver(in CameraView view)
     {
         if (
             SharedMaterial is not { Shader: { Blend: SKBlendMode.Color, Clip: null, HasProgram: false } } material
@@ -75,9 +76,12 @@ public class MeshRenderer : Renderer
         )
             return null;
         var hue = material.Color;
+        Rect? hole = null;
         if (material.Shader.Masked is { } masked)
         {
-            if (material.GetTexture(masked.Mask) is not RenderTexture mask || !mask.IsBlankAs(Color.Clear))
+            if (material.GetTexture(masked.Mask) is not RenderTexture mask)
+                return null;
+            if (mask.DrawnOver(Color.Clear) is { } part && (hole = Hole(mask, part, material, view)) is null)
                 return null;
             hue *= masked.Colour;
         }
@@ -90,7 +94,31 @@ public class MeshRenderer : Renderer
                 return null;
         }
         hue *= first;
-        return hue.A > 0 && Covered(mesh, view) is (var left, var right) ? (hue, left, right) : null;
+        if (hue.A <= 0 || Covered(mesh, view) is not (var left, var right))
+            return null;
+        return hole is null || (left == view.Area.Left && right == view.Area.Right) ? (hue, left, right, hole) : null;
+    }
+
+    // Read smoothly, a mask's pixel reaches into the next one.
+    private const float MaskPixelsReached = 1.5f;
+
+    // A larger part would be drawn twice where what lies behind it reaches out of it, for little left to filter.
+    private const float LargestHole = 0.5f;
+
+    /// <summary>
+    /// Where in the world the part of a mask laid over the view lies, grown by what smooth reading takes from around
+    /// it; none where it is large, or where the mask is not laid over an upright view.
+    /// </summary>
+    private static Rect? Hole(RenderTexture mask, Rect part, Material material, in CameraView view)
+    {
+        if (!material.Shader.IsOverViewport || !view.Camera.Transform.Rotation.IsIdentity)
+            return null;
+        var grown = new Vector2(MaskPixelsReached / mask.Width, MaskPixelsReached / mask.Height);
+        var (min, max) = (Vector2.Max(part.Min - grown, Vector2.Zero), Vector2.Min(part.Max + grown, Vector2.One));
+        if ((max.X - min.X) * (max.Y - min.Y) > LargestHole)
+            return null;
+        var area = view.Area;
+        return Rect.FromCorners(area.Min + min * area.Size, area.Min + max * area.Size);
     }
 
     private bool Covers(Mesh mesh, in CameraView view) =>

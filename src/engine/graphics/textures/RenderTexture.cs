@@ -23,6 +23,9 @@ public sealed class RenderTexture : Texture
     // The colour that all of it holds, and nothing else, as far as is known.
     private Color? _blankAs;
 
+    // The colour that it holds alone outside a part, in fractions of its size from its lower left corner.
+    private (Color Color, Rect Part)? _blankOutside;
+
     // Its size as made, which it keeps on a screen shown whole.
     private readonly int _madeWidth;
     private readonly int _madeHeight;
@@ -82,6 +85,21 @@ public sealed class RenderTexture : Texture
 
     internal void NoteBlankAs(Color color) => _blankAs = color;
 
+    /// <summary>
+    /// The part, in fractions of its size from its lower left corner, outside of which it holds that colour alone, as
+    /// its last camera left it: all of it when nothing is known. None when it holds that colour alone everywhere.
+    /// </summary>
+    internal Rect? DrawnOver(Color color)
+    {
+        if (IsBlankAs(color))
+            return null;
+        return _blankOutside is { } blank && blank.Color == color && _surface is not null && _madeOn == DrawnOn
+            ? blank.Part
+            : Rect.Unit;
+    }
+
+    internal void NoteBlankOutside(Color color, Rect part) => _blankOutside = (color, part);
+
     /// <summary>Moves it to the GPU from its next drawing on, for what is drawn into it comes from there.</summary>
     internal void NoteDrawnFromGpu() => _goesToGpu = true;
 
@@ -92,7 +110,7 @@ public sealed class RenderTexture : Texture
             FitScreen();
         Drawings++;
         Release();
-        (_blankAs, _drawsFromGpu) = (null, _drawsFromGpu || _goesToGpu);
+        (_blankAs, _blankOutside, _drawsFromGpu) = (null, null, _drawsFromGpu || _goesToGpu);
         return new(Surface, Height, new(Vector2.Zero, Size));
     }
 
@@ -110,7 +128,7 @@ public sealed class RenderTexture : Texture
 
     private static int Fitted(int pixels, float share) => Math.Max(1, (int)MathF.Round(pixels * share));
 
-    private protected override void WhenPixelsSet() => (_blankAs, Drawings) = (null, Drawings + 1);
+    private protected override void WhenPixelsSet() => (_blankAs, _blankOutside, Drawings) = (null, null, Drawings + 1);
 
     private protected override SKImage MakeImage() => Surface.Snapshot();
 }
