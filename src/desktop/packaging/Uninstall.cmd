@@ -8,12 +8,14 @@ rem folder that stays.
 (
   cd /d "%TEMP%"
   if exist "%target%" rd /s /q "%target%" 2>nul
+  rem A folder's name is said through a for's variable, which is filled in after the line is read: a bracket, an
+  rem ampersand or a caret in the user's name is then only text.
   if exist "%target%\Tumblix.exe" (
-    echo The copy in %target% is in use. Close Tumblix, then run this again.
+    for %%f in ("%target%") do echo The copy in %%~f is in use. Close Tumblix, then run this again.
   ) else (
     rem This file, open while it runs, may keep its folder, which then goes a moment after it has closed.
-    if exist "%target%" start "" /min cmd /c "ping -n 3 127.0.0.1 >nul & rd /s /q "%target%""
-    echo Tumblix is removed. Its progress is still in %APPDATA%\Kelzo\Tumblix.
+    if exist "%target%" start "" /min cmd /d /c ping -n 3 127.0.0.1 ^>nul ^& rd /s /q "%target%"
+    for %%f in ("%APPDATA%\Kelzo\Tumblix") do echo Tumblix is removed. Its progress is still in %%~f.
   )
   pause
   exit /b
