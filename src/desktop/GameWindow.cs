@@ -3,6 +3,10 @@ namespace Tumblix.Desktop;
 /// <summary>The resizable window, in which the logical screen stands letterboxed. It can fill its display.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    // A refusal is over at once; twenty tries, a tenth of a second apart, outlast any run of them on a loaded machine.
+    private const int DisplayAttempts = 20;
+    private const uint DisplayRetryMilliseconds = 100;
+
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -121,10 +125,29 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
         // Left to itself SDL settles for a window that nobody can see.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException($"There is no display to open the window of {AppInfo.Name} on.");
         if (SDL_GetCurrentVideoDriver() is "x11")
             DisplayComplaints.Take();
+    }
+
+    /// <summary>
+    /// An X server that other programs connect to and leave at the same moment hangs up on some of those that come,
+    /// though it is there and serves them when they ask again: a display named in the surroundings is asked again a
+    /// few times before it counts as none.
+    /// </summary>
+    private static bool StartVideo()
+    {
+        var isNamed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        for (var attempt = 1; ; attempt++)
+        {
+            if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+                return true;
+            if (!isNamed || attempt == DisplayAttempts)
+                return false;
+            SDL_Delay(DisplayRetryMilliseconds);
+        }
     }
 
     /// <summary>From the window's top left to the logical screen's pixels; the bars lie outside those.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Threading;
 using SDL;
 using Tumblix.Desktop;
 using static SDL.SDL3;
@@ -33,6 +35,41 @@ public sealed unsafe class GameWindowTests
         Assert.False(IsHidden());
         Assert.Equal((placement.Width, placement.Height), (window.Placement.Width, window.Placement.Height));
     }
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void The_display_opens_while_other_programs_come_to_it_and_leave()
+    {
+        // As a window manager's, a test's or a screenshot tool's connections come and go beside a launch.
+        using var stop = new CancellationTokenSource();
+        var others = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var display = XOpenDisplay(null);
+                if (display != 0)
+                    _ = XCloseDisplay(display);
+            }
+        });
+        try
+        {
+            for (var launch = 0; launch < 40; launch++)
+            {
+                GameWindow.ConnectToDisplay();
+                SDL_Quit();
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            others.Wait();
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     /// <summary>
     /// A game window over a red sheet, hidden as it is made. Disposing it closes the window, the studio and SDL.
