@@ -138,7 +138,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private static bool StartVideo()
     {
-        var isNamed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        var isNamed =
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         for (var attempt = 1; ; attempt++)
         {
