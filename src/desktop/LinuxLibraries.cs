@@ -40,13 +40,35 @@ internal static unsafe class LinuxLibraries
                 $"{Name} needs OpenSSL 3 (libssl.so.3), and this system lacks it: on Debian or Ubuntu install libssl3, "
                     + "on Fedora openssl-libs."
             );
-        if (NeedsX11(loads, variable) && MissingX11(loads) is { Length: > 0 } x11)
+        if (NeedsX11(loads, variable) && X11Lacked(loads) is { Length: > 0 } x11)
             missing.Add(
-                $"{Name} needs the X11 libraries {x11} to open its window on this display, and this system lacks "
-                    + "them: on Debian or Ubuntu install libx11-6, libxext6 and libxrandr2, on Fedora libX11, libXext "
-                    + "and libXrandr."
+                x11.Length == 1
+                    ? $"{Name} needs the X11 library {x11[0].File} to open its window on this display, and this "
+                        + $"system lacks it: on Debian or Ubuntu install {x11[0].Debian}, on Fedora {x11[0].Fedora}."
+                    : $"{Name} needs the X11 libraries {Listed(x11.Select(library => library.File))} to open its "
+                        + "window on this display, and this system lacks them: on Debian or Ubuntu install "
+                        + $"{Listed(x11.Select(library => library.Debian))}, on Fedora "
+                        + $"{Listed(x11.Select(library => library.Fedora))}."
             );
         return missing;
+    }
+
+    /// <summary>The X11 libraries that cannot be loaded, each with the packages that bring it.</summary>
+    private static (string File, string Debian, string Fedora)[] X11Lacked(Func<string, bool> loads) =>
+        [
+            .. new[]
+            {
+                ("libX11.so.6", "libx11-6", "libX11"),
+                ("libXext.so.6", "libxext6", "libXext"),
+                ("libXrandr.so.2", "libxrandr2", "libXrandr"),
+            }.Where(library => !loads(library.Item1)),
+        ];
+
+    /// <summary>"a, b and c".</summary>
+    private static string Listed(IEnumerable<string> names)
+    {
+        var all = names.ToList();
+        return all.Count == 1 ? all[0] : string.Join(", ", all[..^1]) + " and " + all[^1];
     }
 
     /// <summary>
@@ -82,7 +104,7 @@ internal static unsafe class LinuxLibraries
             limit is { } bytes
                 ? OutOfAddressSpace(bytes, "cannot load the libraries that it needs in the room")
                 : string.Join(" ", missing),
-            showBox: !NeedsX11(Loads, Environment.GetEnvironmentVariable) || MissingX11(Loads).Length == 0
+            showBox: !NeedsX11(Loads, Environment.GetEnvironmentVariable) || X11Lacked(Loads).Length == 0
         );
         return true;
     }
@@ -221,9 +243,6 @@ internal static unsafe class LinuxLibraries
             && loads("libwayland-client.so.0")
             && loads("libxkbcommon.so.0")
         );
-
-    private static string MissingX11(Func<string, bool> loads) =>
-        string.Join(", ", new[] { "libX11.so.6", "libXext.so.6", "libXrandr.so.2" }.Where(library => !loads(library)));
 
     private static bool IsSet(string? value) => !string.IsNullOrEmpty(value) && value != "0";
 

@@ -43,7 +43,26 @@ public sealed class LinuxLibrariesTests
         var missing = Missing("", OnX11);
 
         Assert.Equal(3, missing.Count);
-        Assert.Contains("libX11.so.6, libXext.so.6, libXrandr.so.2", missing[2]);
+        Assert.Contains("libraries libX11.so.6, libXext.so.6 and libXrandr.so.2 to open", missing[2]);
+    }
+
+    // One library is "it", more are "them", and only the packages of those that are gone are asked for.
+    [Theory]
+    [InlineData(
+        "libXrandr.so.2",
+        "the X11 library libXrandr.so.2 to open its window on this display, and this system lacks it: "
+            + "on Debian or Ubuntu install libxrandr2, on Fedora libXrandr."
+    )]
+    [InlineData(
+        "libX11.so.6 libXext.so.6",
+        "the X11 libraries libX11.so.6 and libXext.so.6 to open its window on this display, and this system lacks "
+            + "them: on Debian or Ubuntu install libx11-6 and libxext6, on Fedora libX11 and libXext."
+    )]
+    public void The_missing_X11_libraries_are_told_as_one_or_as_several(string gone, string told)
+    {
+        var present = gone.Split(' ').Aggregate(Everything, (left, library) => left.Replace(library, ""));
+
+        Assert.Equal($"{LinuxLibraries.Name} needs {told}", Assert.Single(Missing(present, OnX11)));
     }
 
     [Theory]
