@@ -25,7 +25,20 @@ prune() {
   done
 }
 
+# The folders that the installation made, one a line, so that --remove takes away those and no others.
+made=$target/.folders-made
+
+# absent FOLDER: the folder and those above it that are not there yet.
+absent() {
+  folder=$1
+  while [ ! -e "$folder" ]; do
+    printf '%s\n' "$folder"
+    folder=$(dirname "$folder")
+  done
+}
+
 if [ "${1:-}" = --remove ]; then
+  folders=$(cat "$made" 2>/dev/null || true)
   rm -rf "$target" "$entry"
   for size in $sizes; do rm -f "$share/icons/hicolor/${size}x$size/apps/tumblix.png"; done
   refresh
@@ -34,9 +47,15 @@ if [ "${1:-}" = --remove ]; then
   ! only "$share/applications" mimeinfo.cache || rm -f "$share/applications/mimeinfo.cache"
   [ -n "$(find "$share/icons/hicolor" -type f ! -name icon-theme.cache 2>/dev/null | head -n 1)" ] ||
     rm -f "$share/icons/hicolor/icon-theme.cache"
-  for size in $sizes; do prune "$share/icons/hicolor/${size}x$size/apps" "$share"; done
-  prune "$share/applications" "$share"
-  prune "$HOME/.local/lib" "$HOME"
+  if [ -n "$folders" ]; then
+    # Deepest first, and only while empty: what was put in them since is somebody's.
+    printf '%s\n' "$folders" | sort -r | while IFS= read -r folder; do rmdir "$folder" 2>/dev/null || true; done
+  else
+    # Installed before the folders it made were kept: the game's own folders, while they are empty.
+    for size in $sizes; do prune "$share/icons/hicolor/${size}x$size/apps" "$share"; done
+    prune "$share/applications" "$share"
+    prune "$HOME/.local/lib" "$HOME"
+  fi
   echo "Tumblix is removed. Its progress is still in $share/Kelzo/Tumblix."
   exit 0
 fi
@@ -58,11 +77,21 @@ case $target in
   ;;
 esac
 
+# Those of an earlier installation too, for an update makes none of its own that it made then.
+folders=$(
+  {
+    cat "$made" 2>/dev/null || true
+    absent "$target"
+    absent "$share/applications"
+    for size in $sizes; do absent "$share/icons/hicolor/${size}x$size/apps"; done
+  } | sort -u
+)
 if [ "$here" != "$target" ]; then
   rm -rf "$target"
   mkdir -p "$target"
   cp -R "$here/." "$target"
 fi
+printf '%s\n' "$folders" >"$made"
 
 # The menu runs the game by its full path, quoted as a desktop entry's command wants it (a backslash before each of
 # \ " ` $), then escaped as its text wants it (each backslash doubled), with % doubled for the field codes.
