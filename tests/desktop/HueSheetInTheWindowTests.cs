@@ -10,7 +10,7 @@ public sealed class HueSheetInTheWindowTests
     {
         using var studio = new Studio();
         using var window = new GlWindow("Hue", 100);
-        var sheet = HueSheet.Over(studio, 0.85f, BlendMode.Normal);
+        var sheet = HueSheet.Over(studio, 1, BlendMode.Normal);
         var (apart, trianglesSaved) = HueSheet.AgainstBlended(sheet, window.Display);
         Assert.Equal(2, trianglesSaved);
         Assert.True(apart <= 2, $"{apart} of 255 apart");

@@ -40,13 +40,15 @@ public class BlendingTests
         );
     }
 
-    public static TheoryData<float, BlendMode, bool> Sheets =>
+    public static TheoryData<float, BlendMode, bool, int> Sheets =>
         new()
         {
-            { 1, BlendMode.Normal, true },
-            { 0.85f, BlendMode.Normal, true },
+            { 1, BlendMode.Normal, true, 2 },
+            // Laid in part, the grey's blue is each thing's own: the white stripe's is cut off at white, which the
+            // half-clear sprite over it then lacks, by at most that blue.
+            { 0.85f, BlendMode.Normal, true, 11 },
             // Filtered one at a time, things added one to another would each take the sheet's hue.
-            { 0.85f, BlendMode.Add, false },
+            { 0.85f, BlendMode.Add, false, 2 },
         };
 
     [Theory]
@@ -54,14 +56,15 @@ public class BlendingTests
     public void A_sheet_that_holds_nothing_back_drains_all_behind_it_as_its_blend_does(
         float opacity,
         BlendMode behind,
-        bool isDrawnAsFilter
+        bool isDrawnAsFilter,
+        int mostApart
     )
     {
         using var studio = new Studio();
         var sheet = HueSheet.Over(studio, opacity, behind);
         var (apart, trianglesSaved) = HueSheet.AgainstBlended(sheet, studio.Display);
         Assert.Equal(isDrawnAsFilter ? 2 : 0, trianglesSaved);
-        Assert.True(apart <= 2, $"{apart} of 255 apart");
+        Assert.True(apart <= mostApart, $"{apart} of 255 apart");
     }
 
     [Fact]

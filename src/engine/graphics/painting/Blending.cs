@@ -59,53 +59,58 @@ internal static class Blending
     /// The colour blend of a flat colour over an opaque picture, as a filter on each thing drawn into that picture: a
     /// colour's lightness, by the hue's opacity, and the channels that the hue takes down, taken down. Lightness adds
     /// up over things drawn one over another, so the filtered picture is the blended one once <see cref="Lift"/> is
-    /// added over it. What the hue raises waits for that: a near-white thing raised would be cut off at white, and
-    /// whatever is drawn half-clear over it would then lack what the blend of the two gives.
+    /// added over it. Where the hue is laid whole, what it raises waits for that: a near-white thing raised would be
+    /// cut off at white, and whatever is drawn half-clear over it would then lack what the blend of the two gives. A
+    /// hue laid in part is clipped by the blend before it is mixed, which nothing added after the mix gives near
+    /// white either, so there each thing takes all of it, and the picture no further layer.
     /// </summary>
     /// <param name="isOnGpu">
     /// Whether it filters drawing through OpenGL. On the CPU, Skia's own matrix runs many times faster than a program.
     /// </param>
     public static SKColorFilter HueFilter(Color hue, bool isOnGpu)
     {
-        var down = Vector3.Min(Shade(hue), Vector3.Zero);
+        var shade = Shade(hue) - Raised(hue);
         if (isOnGpu)
         {
             var uniforms = new SKRuntimeEffectUniforms(HueProgram)
             {
-                ["shade"] = new[] { down.X, down.Y, down.Z },
+                ["shade"] = new[] { shade.X, shade.Y, shade.Z },
                 ["opacity"] = hue.A,
             };
             return HueProgram.ToColorFilter(uniforms);
         }
         var (keep, weights) = (1 - hue.A, Lightness * hue.A);
-        down *= hue.A;
+        shade *= hue.A;
         // csharpier-ignore
         return SKColorFilter.CreateColorMatrix(
             [
-                keep + weights.X, weights.Y, weights.Z, 0, down.X,
-                weights.X, keep + weights.Y, weights.Z, 0, down.Y,
-                weights.X, weights.Y, keep + weights.Z, 0, down.Z,
+                keep + weights.X, weights.Y, weights.Z, 0, shade.X,
+                weights.X, keep + weights.Y, weights.Z, 0, shade.Y,
+                weights.X, weights.Y, keep + weights.Z, 0, shade.Z,
                 0, 0, 0, 1, 0,
             ]
         );
     }
 
     /// <summary>
-    /// What is added over all that <see cref="HueFilter"/> drew, to give the blend: the channels that the hue raises,
-    /// by its opacity. Added, a channel stops at white as the blend's does, where a colour's lightness is near white.
+    /// What is added over all that <see cref="HueFilter"/> drew, to give the blend: the channels that a hue laid whole
+    /// raises; black for one laid in part. Added, a channel stops at white as the blend's does.
     /// </summary>
     public static Color Lift(Color hue)
     {
-        var up = Vector3.Max(Shade(hue), Vector3.Zero) * hue.A;
+        var up = Raised(hue) * hue.A;
         return new(up.X, up.Y, up.Z);
     }
+
+    // What the hue raises, left for the lift: where it is laid whole.
+    private static Vector3 Raised(Color hue) => hue.A >= 1 ? Vector3.Max(Shade(hue), Vector3.Zero) : Vector3.Zero;
 
     /// <summary>What <see cref="HueFilter"/> makes of one opaque colour.</summary>
     public static Color Filtered(Color color, Color hue)
     {
         var rgb = new Vector3(color.R, color.G, color.B);
-        var down = Vector3.Min(Shade(hue), Vector3.Zero);
-        var filtered = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + down, hue.A);
+        var shade = Shade(hue) - Raised(hue);
+        var filtered = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + shade, hue.A);
         var clamped = Vector3.Clamp(filtered, Vector3.Zero, Vector3.One);
         return new(clamped.X, clamped.Y, clamped.Z, color.A);
     }
