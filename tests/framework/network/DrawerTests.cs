@@ -115,8 +115,9 @@ public sealed class DrawerTests : IDisposable
         var arrives = new TaskCompletionSource();
         _network.Files.Interceptor = async context =>
         {
+            // Held as a slow server holds it, so that the game plays on meanwhile.
             if (context.Request.Path.Value!.Contains("BBB_icon", StringComparison.Ordinal))
-                await arrives.Task;
+                await Stall.Until(arrives.Task, context.RequestAborted);
             return false;
         };
 
@@ -127,7 +128,8 @@ public sealed class DrawerTests : IDisposable
                 game.JumpTo(LandingPage);
                 game.Await(() => CrossPromoDrawer.Existing?.CurrentState == CrossPromoController.eState.SHOW);
                 arrives.SetResult();
-                game.Await(() => File.Exists(late));
+                // The pictures asked for after it come in turn, each as its answer comes.
+                game.Await(() => Shown().Count() == Apps.Length, awaited: "every app in the tray");
                 game.Run(seconds: 1);
                 var shown = Shown().ToList();
                 var first = shown.IndexOf(Apps[0]);

@@ -42,6 +42,12 @@ public static class Stall
     }
 
     /// <summary>
+    /// Waits until <paramref name="released"/> is done, or until <paramref name="aborted"/>: an answer that the caller
+    /// holds back for as long as it likes.
+    /// </summary>
+    public static Task Until(Task released, CancellationToken aborted) => Here.Until(released, aborted);
+
+    /// <summary>
     /// Waits, in the machine's time, until no stall is under way: a stall of a request that the game has given up ends
     /// only once its server has seen the game hang up, and until then it would pass for a later request's.
     /// </summary>
@@ -77,6 +83,12 @@ internal sealed class Stalls
             return Enter(new(long.MaxValue), aborted);
     }
 
+    public Task Until(Task released, CancellationToken aborted)
+    {
+        lock (_open)
+            return Enter(new(long.MaxValue), aborted, released);
+    }
+
     /// <summary>The host's clock, in ticks of the game's time. Ends the stalls that are due.</summary>
     public void Reach(long now)
     {
@@ -100,13 +112,13 @@ internal sealed class Stalls
         }
     }
 
-    private async Task Enter(Waiting waiting, CancellationToken aborted)
+    private async Task Enter(Waiting waiting, CancellationToken aborted, Task? released = null)
     {
         _open.Add(waiting);
         Volatile.Write(ref _count, _open.Count);
         try
         {
-            await waiting.Done.Task.WaitAsync(aborted);
+            await (released is null ? waiting.Done.Task : Task.WhenAny(waiting.Done.Task, released)).WaitAsync(aborted);
         }
         finally
         {
