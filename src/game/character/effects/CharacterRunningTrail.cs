@@ -6,8 +6,10 @@ public class CharacterRunningTrail : Component
     internal float m_TrailResolution = 2;
     internal float m_MinimumAlpha = 0.2f;
 
-    // Oldest first, in rising x.
+    // Oldest first, in rising x, from m_Oldest on: the points before it have fallen off the trail's end, and go in one
+    // move once they are half the list, so that a frame does not move the whole history to drop one point.
     private readonly List<Vector2> m_PathHistory = [];
+    private int m_Oldest;
 
     public float CurrentlLength { get; protected set; }
 
@@ -22,6 +24,7 @@ public class CharacterRunningTrail : Component
     public void Reset(Vector3 flimpPosition)
     {
         m_PathHistory.Clear();
+        m_Oldest = 0;
         Array.Fill(m_Renderer.Points, flimpPosition with { Z = m_Renderer.Transform.Position.Z });
     }
 
@@ -31,16 +34,21 @@ public class CharacterRunningTrail : Component
             return;
 
         SetAlpha(flimpVelocity);
-        if (m_PathHistory.Count == 0 || flimpPosition.X > m_PathHistory[^1].X)
+        if (m_PathHistory.Count == m_Oldest || flimpPosition.X > m_PathHistory[^1].X)
             m_PathHistory.Add(flimpPosition.XY);
-        while (m_PathHistory.Count > 1 && m_PathHistory[^1].X - m_PathHistory[0].X > CurrentlLength)
-            m_PathHistory.RemoveAt(0);
+        while (m_PathHistory.Count - m_Oldest > 1 && m_PathHistory[^1].X - m_PathHistory[m_Oldest].X > CurrentlLength)
+            m_Oldest++;
+        if (m_Oldest > m_PathHistory.Count / 2)
+        {
+            m_PathHistory.RemoveRange(0, m_Oldest);
+            m_Oldest = 0;
+        }
         LayPoints();
     }
 
     public void Shift(float xPosition)
     {
-        for (var i = 0; i < m_PathHistory.Count; i++)
+        for (var i = m_Oldest; i < m_PathHistory.Count; i++)
             m_PathHistory[i] -= Vector2.UnitX * xPosition;
         foreach (ref var point in m_Renderer.Points.AsSpan())
             point.X -= xPosition;
@@ -61,15 +69,15 @@ public class CharacterRunningTrail : Component
         var points = m_Renderer.Points;
         var z = m_Renderer.Transform.Position.Z;
         var newest = m_PathHistory[^1].X;
-        var spacing = MathF.Min(m_TrailResolution, (newest - m_PathHistory[0].X) / points.Length);
+        var spacing = MathF.Min(m_TrailResolution, (newest - m_PathHistory[m_Oldest].X) / points.Length);
         var after = m_PathHistory.Count - 1;
         for (var i = 0; i < points.Length; i++)
         {
             var x = newest - i * spacing;
-            while (after > 0 && m_PathHistory[after - 1].X > x)
+            while (after > m_Oldest && m_PathHistory[after - 1].X > x)
                 after--;
 
-            var (left, right) = (m_PathHistory[Math.Max(after - 1, 0)], m_PathHistory[after]);
+            var (left, right) = (m_PathHistory[Math.Max(after - 1, m_Oldest)], m_PathHistory[after]);
             points[i] = new(x, Maths.Lerp(left.Y, right.Y, Maths.InverseLerp(left.X, right.X, x)), z);
         }
     }
