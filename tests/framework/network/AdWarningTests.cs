@@ -83,7 +83,8 @@ public sealed class AdWarningTests : IDisposable
             Apart.Run(() =>
             {
                 using var game = HeadlessGame.Launch(new() { DataFolder = root });
-                game.Until(() => Navigation.SettledView is "DIALOG_PROMPT" or "LANDING_PAGE", 20);
+                // The warning waits for the served document, which must not depend on how fast the steps run.
+                game.Await(() => Navigation.SettledView is "DIALOG_PROMPT" or "LANDING_PAGE", 20);
                 if (World.Find<DialogPromptView>() is { } box)
                 {
                     messages.Add(box._message!.Value);
