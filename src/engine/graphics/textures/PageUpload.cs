@@ -31,8 +31,9 @@ internal sealed unsafe class PageUpload : IDisposable
 
     // A screen's pages are asked for together, and the decoders are quicker than the drawing thread that copies their
     // rows: so many at most are under way at once, each until all its rows are copied, and the rest wait their turn,
-    // so that the bands that wait for the drawing thread stay few.
-    private static readonly int MostAtOnce = Environment.ProcessorCount;
+    // so that the bands that wait for the drawing thread stay few. As many as a small laptop has cores: with one a
+    // core on a large machine, the run's and the picker's pages, asked for a few frames apart, held 26 MB of bands.
+    private static readonly int MostAtOnce = Math.Min(Environment.ProcessorCount, 4);
 
     /// <summary>
     /// A launch's pages under way and those waiting their turn, on its drawing thread: waiting for one, it copies the
