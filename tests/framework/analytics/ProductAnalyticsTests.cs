@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Threading;
 using Kelzo.Analytics;
 using Kelzo.Analytics.ProductAnalytics;
 using Kelzo.Analytics.Services;
@@ -121,6 +122,27 @@ public sealed class ProductAnalyticsTests : IDisposable
         Drain(game);
 
         Assert.Equal(["FirstLaunch", "NewInstall", "Last"], _endpoint.EventNames);
+    }
+
+    // Back after a minute by the clock on the wall, the request in flight has had one frame of the game.
+    [Fact]
+    public void A_batch_whose_answer_comes_while_the_game_is_away_arrives_once()
+    {
+        using var game = Boot();
+        Drain(game);
+        using var held = new CancellationTokenSource();
+        _endpoint.Kept = () => Stall.Until(held.Token);
+        KelzoTelemetry.LogEvent("First");
+        game.Await(() => _endpoint.EventNames.Contains("First"));
+
+        game.LeaveFor(TimeSpan.FromMinutes(1));
+        game.Step();
+        _endpoint.Kept = null;
+        held.Cancel();
+        KelzoTelemetry.LogEvent("Second");
+        game.Await(() => _endpoint.EventNames.Contains("Second"));
+
+        Assert.Equal(["First", "Second"], _endpoint.EventNames.Where(name => name is "First" or "Second"));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class SampleAnalyticsServer : ISampleServer
     /// <summary>Batches are kept only while this is 200.</summary>
     public int Status { get; set; } = StatusCodes.Status200OK;
 
+    /// <summary>Runs on a worker thread once a batch is kept, before its answer: a test holds the answer back there.</summary>
+    public Func<Task>? Kept { get; set; }
+
     /// <summary>What follows each batch kept; an endpoint's answer is no more than an acknowledgement.</summary>
     public int AnswerBytes { get; set; }
 
@@ -59,6 +62,8 @@ public sealed class SampleAnalyticsServer : ISampleServer
         lock (_batches)
             _batches.Add(batch);
         batch.Messages.ForEach(message => Received?.Invoke(message));
+        if (Kept is { } kept)
+            await kept();
         if (AnswerBytes > 0)
             await context.Response.Body.WriteAsync(new byte[AnswerBytes], context.RequestAborted);
     }

@@ -24,7 +24,11 @@ internal sealed class AnalyticsOutbox
     private int _messagesInFlight;
     private double _retrySeconds = FirstRetrySeconds;
 
-    /// <summary>When the running request is given up, or the next may be sent.</summary>
+    /// <summary>
+    /// When the running request is given up, or the next may be sent, in the time that the game has run: no frames
+    /// run while it is minimised, and on its return the answer that came meanwhile is taken before any request is
+    /// given up, for one given up after the endpoint kept its batch would deliver that batch twice.
+    /// </summary>
     private double _dueTime;
 
     /// <param name="sender">An empty batch that says who is sending.</param>
@@ -51,7 +55,7 @@ internal sealed class AnalyticsOutbox
 
     private void Update()
     {
-        if (_messages.Count == 0 || Clock.RealTime < _dueTime)
+        if (_messages.Count == 0 || Clock.UnscaledTime < _dueTime)
             return;
 
         if (_request is not null)
@@ -72,7 +76,7 @@ internal sealed class AnalyticsOutbox
             },
             AnalyticsJson.Default.AnalyticsBatch
         );
-        _dueTime = Clock.RealTime + TimeoutSeconds;
+        _dueTime = Clock.UnscaledTime + TimeoutSeconds;
         _request = HttpRequest.Post(url, body, "application/json");
         _request.MostBytes = MostAnswerBytes;
         _request.Send();
@@ -86,7 +90,7 @@ internal sealed class AnalyticsOutbox
             Log.Warning($"The analytics endpoint's answer was abandoned: {request.Error}");
         if (IsWorthRetrying(request))
         {
-            _dueTime = Clock.RealTime + _retrySeconds;
+            _dueTime = Clock.UnscaledTime + _retrySeconds;
             _retrySeconds = Math.Min(2 * _retrySeconds, LongestRetrySeconds);
             return;
         }
