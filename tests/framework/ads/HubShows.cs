@@ -15,7 +15,7 @@ internal static class HubShows
         try
         {
             game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
-            game.UntilView("LANDING_PAGE", 60);
+            game.AwaitView("LANDING_PAGE", 60);
             return game;
         }
         catch

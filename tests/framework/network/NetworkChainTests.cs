@@ -41,7 +41,7 @@ public sealed class NetworkChainTests : IDisposable
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
             game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
-            game.UntilView("LANDING_PAGE", 60);
+            game.AwaitView("LANDING_PAGE", 60);
             var preloaded = false;
             AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
             AdvertisementHelper.OnAdSuccess += () => succeeded = true;
@@ -112,7 +112,7 @@ public sealed class NetworkChainTests : IDisposable
         try
         {
             game.Await(() => AdWrapper.IsInitialized<KelzoNetworkHubWrapper>());
-            game.UntilView("LANDING_PAGE", 60);
+            game.AwaitView("LANDING_PAGE", 60);
             var preloaded = false;
             AdvertisementHelper.OnPreloadResult += (success, _) => preloaded |= success;
             AdvertisementHelper.PreloadAdvertisement(location);

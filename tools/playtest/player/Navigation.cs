@@ -40,6 +40,12 @@ public static class Navigation
     {
         public void UntilView(string key, float seconds = 30) => game.Until(() => SettledView == key, seconds, key);
 
+        /// <summary>
+        /// As <see cref="UntilView"/>, but runs no frame while the network owes the game an answer: the data server's
+        /// queries time out after ten seconds of game time, which steps can outrun while a busy machine answers.
+        /// </summary>
+        public void AwaitView(string key, float seconds = 30) => game.Await(() => SettledView == key, seconds, key);
+
         /// <summary>Waits for the sprite button of that name to stand still on the screen, and taps it with a finger.</summary>
         public void Tap(string button)
         {

@@ -17,7 +17,7 @@ public sealed class MapAdTests : IDisposable
         Apart.Run(() =>
         {
             using var game = HeadlessGame.Launch(new() { DataFolder = root });
-            game.UntilView(GameConstants.LANDING_PAGE_VIEW_KEY, 60);
+            game.AwaitView(GameConstants.LANDING_PAGE_VIEW_KEY, 60);
             game.Tap("Play");
             game.UntilView(GameConstants.TUTORIAL_VIEW_KEY);
             new TutorialPupil(game).PlayToTheEnd();
