@@ -43,7 +43,7 @@ public sealed class SoundClip : Asset
     /// </summary>
     internal static SoundClip Read(string path)
     {
-        var shipped = IsShipped(path);
+        var shipped = BuiltIn.Holds(path);
         if (shipped && Shipped.TryGetValue(path, out var known) && known.File.TryGetTarget(out var held))
             return new SoundClip(new Recording(held, known.Info));
 
@@ -65,9 +65,6 @@ public sealed class SoundClip : Asset
             Shipped[path] = (new WeakReference<OggFile>(file), info);
         return new SoundClip(new Recording(file, info));
     }
-
-    private static bool IsShipped(string path) =>
-        Path.GetFullPath(path).StartsWith(BuiltIn.Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     protected override void WhenDestroyed() => ReleaseSamples();
 }

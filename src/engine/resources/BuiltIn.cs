@@ -31,6 +31,10 @@ public static class BuiltIn
 
     public static string Folder { get; } = FolderBeside(AppContext.BaseDirectory);
 
+    /// <summary>Whether the file lies in the resource folder, as every file that ships with the game does.</summary>
+    internal static bool Holds(string path) =>
+        Path.GetFullPath(path).StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
     /// <summary>
     /// Beside the program, or in a macOS bundle, where the program sits in Contents/MacOS, in Contents/Resources,
     /// where that system keeps what is not code.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Engine;
@@ -12,6 +13,10 @@ public sealed class VideoClip : Asset
     private const string FirstLanguage = "eng";
     private const int LongestSide = 4096;
     private const int RiffHeaderSize = 8;
+
+    // Which frames of each film that ships with the game have been found whole, by any launch of the process: every
+    // launch plays the same files, and a stepped run need not decode again a frame that it never draws.
+    private static readonly ConcurrentDictionary<CheckedFile, FilmFrames> Shipped = new();
 
     private readonly double[] _frameEnds;
 
@@ -28,6 +33,8 @@ public sealed class VideoClip : Asset
         [
             .. codec.FrameInfo.Select(frame => (end += TimeSpan.FromMilliseconds(frame.Duration)).TotalSeconds),
         ];
+        if (file is not null && BuiltIn.Holds(file.Path))
+            KnownFrames = Shipped.GetOrAdd(file, _ => new(_frameEnds.Length));
     }
 
     public int Width { get; }
@@ -40,6 +47,9 @@ public sealed class VideoClip : Asset
     public IReadOnlyList<VideoTrack> Tracks { get; }
 
     internal bool HoldsItsFile => _bytes is not null;
+
+    /// <summary>For a film that ships with the game, which of its frames are known to decode; none for any other.</summary>
+    internal FilmFrames? KnownFrames { get; }
 
     /// <summary>None for a file that is cut or of another kind. A garbled frame shows only when it is played.</summary>
     public static VideoClip? Decode(byte[] file, params IReadOnlyList<VideoTrack> tracks)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Engine;
 
 public sealed partial class VideoPlayer
@@ -8,6 +10,10 @@ public sealed partial class VideoPlayer
 
     private FrameDecoder? _decoder;
     private Texture? _picture;
+
+    // The frame that the picture holds, which in stepped time may lag the frame that shows until something draws it.
+    private int _pictured = NoFrame;
+    private int _garbledWhenDrawn = NoFrame;
 
     /// <summary>With the frame's index, while <see cref="ReportsFrames"/> is set.</summary>
     public event Action<long>? FrameReady;
@@ -30,7 +36,7 @@ public sealed partial class VideoPlayer
     [field: NotCopied]
     public int Frame { get; private set; } = NoFrame;
 
-    public Texture? Picture => Frame == NoFrame ? null : _picture;
+    public Texture? Picture => Frame == NoFrame ? null : PictureOfFrame();
 
     public override Bounds LocalBounds => default;
 
@@ -47,44 +53,77 @@ public sealed partial class VideoPlayer
     protected internal override void Draw(Painter painter)
     {
         var camera = painter.Camera!;
-        var place = Fit.PlaceIn(_picture!.Size, camera.PixelRect.Size);
-        painter.Begin(null, _picture, Matrix4x4.Identity);
+        var picture = Picture!;
+        var place = Fit.PlaceIn(picture.Size, camera.PixelRect.Size);
+        painter.Begin(null, picture, Matrix4x4.Identity);
         painter.Quad(place.Within(camera.WorldRect), Rect.Unit, Color.White.WithAlpha(CameraAlpha));
     }
 
     private void UpdatePicture()
     {
+        if (_garbledWhenDrawn != NoFrame)
+        {
+            Fail($"Frame {_garbledWhenDrawn} cannot be decoded.");
+            return;
+        }
+
         // Stepped time outruns any worker and keeps nobody waiting, so there the picture waits for its frame: a stepped
         // run then shows and reports the same frames at the same steps however busy the machine is.
-        TakePicture(wait: Clock.Source != TimeProvider.System);
+        var isStepped = Clock.Source != TimeProvider.System;
+        TakePicture(wait: isStepped);
         if (_decoder is not { IsIdle: true } || WantedFrame == Frame)
             return;
         var catchesUp = !SkipsLateFrames && !_isSeeking && WantedFrame - Frame is > 0 and <= MostFramesBehind;
-        _decoder.Request(catchesUp ? Frame + 1 : WantedFrame);
+        var next = catchesUp ? Frame + 1 : WantedFrame;
+
+        // There, too, a frame on a camera's plane is seen only once a picture is drawn, which a stepped run does when
+        // asked: one that an earlier play has decoded whole from this very file is decoded only then.
+        if (isStepped && Surface is (VideoSurface.FarPlane or VideoSurface.NearPlane) && _decoder.Knows(next))
+            _decoder.Pass(next);
+        else
+            _decoder.Request(next);
     }
 
     private void TakePicture(bool wait)
     {
-        if (_decoder!.Take(wait) is not var (frame, image))
+        if (_decoder!.Take(wait) is not { } taken)
             return;
-        if (image is null)
+        if (taken.IsGarbled)
         {
-            Fail($"Frame {frame} cannot be decoded.");
+            Fail($"Frame {taken.Index} cannot be decoded.");
             return;
         }
 
-        var dropped = _isRunning && Frame != NoFrame && frame > Frame + 1;
-        Frame = frame;
-        if (_picture is null)
-            _picture = new(image);
-        else
-            _picture.Replace(image);
-        Show(_picture);
+        var dropped = _isRunning && Frame != NoFrame && taken.Index > Frame + 1;
+        Frame = taken.Index;
+        if (taken.Image is { } image)
+            Hold(image);
 
         if (dropped)
             FrameDropped?.Invoke();
         if (ReportsFrames)
-            FrameReady?.Invoke(frame);
+            FrameReady?.Invoke(Frame);
+    }
+
+    private Texture? PictureOfFrame()
+    {
+        if (_pictured == Frame || _decoder is null)
+            return _picture;
+        if (_decoder.DecodeNow(Frame) is { } image)
+            Hold(image);
+        else
+            _garbledWhenDrawn = Frame;
+        return _picture;
+    }
+
+    private void Hold(SKImage image)
+    {
+        if (_picture is null)
+            _picture = new(image);
+        else
+            _picture.Replace(image);
+        _pictured = Frame;
+        Show(_picture);
     }
 
     private void Show(Texture picture)

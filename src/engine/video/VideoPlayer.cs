@@ -117,6 +117,7 @@ public sealed partial class VideoPlayer : Renderer
         _fetch?.Dispose();
         _decoder?.Dispose();
         (_fetch, _decoder, _open, _time, Frame) = (null, null, null, 0, NoFrame);
+        _pictured = _garbledWhenDrawn = NoFrame;
         IsPlaying = IsPaused = IsPrepared = _isPreparing = _hasStarted = _isSeeking = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 
 namespace Engine.Tests;
@@ -89,6 +90,34 @@ public class VideoPlayerTests
 
         Assert.Equal(Red, Middle(host));
         Assert.Equal(covers ? Red : Black, host.Capture().GetPixel(80, 5));
+    }
+
+    // Once a play in the process has decoded a film that ships with the game, a stepped run decodes a frame of it only
+    // when it draws one, from the nearest whole frame before: that must show what decoding every frame in turn shows.
+    [Fact]
+    public void A_shipped_film_drawn_now_and_then_shows_what_it_shows_when_drawn_at_every_step()
+    {
+        int[] looks = [1, 2, 17, 30, 61, 100];
+        Assert.Equal(Play(drawsEveryStep: true), Play(drawsEveryStep: false));
+
+        List<(int Frame, string Picture)> Play(bool drawsEveryStep)
+        {
+            using var host = new HeadlessHost();
+            var player = Player(BuiltIn.Load<VideoClip>("Videos/KelzoSplashScreen"));
+            player.Play();
+            var seen = new List<(int, string)>();
+            for (var step = 1; step <= looks[^1]; step++)
+            {
+                host.Step();
+                if (!drawsEveryStep && !looks.Contains(step))
+                    continue;
+                var picture = host.Capture();
+                if (looks.Contains(step))
+                    seen.Add((player.Frame, Convert.ToHexString(SHA256.HashData(picture.EncodePng()))));
+                World.DestroyAtOnce(picture);
+            }
+            return seen;
+        }
     }
 
     [Fact]

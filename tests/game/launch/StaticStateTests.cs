@@ -17,6 +17,9 @@ public sealed class StaticStateTests
         ["SoundClip.Shipped"] =
             "each clip that ships with the game, read and checked once, and its bytes, which nothing changes, shared"
             + " by the launches that hold it",
+        ["VideoClip.Shipped"] =
+            "which frames of each film that ships with the game decode whole: the same file in every launch, and a"
+            + " frame found whole stays so",
         ["VorbisSetups.Known"] =
             "decoder set-ups by codebook, under a lock, the same for any recording that shares them",
         ["VorbisSetups.FreePackets"] = "packet buffers lent out under the same lock",
