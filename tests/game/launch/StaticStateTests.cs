@@ -30,6 +30,9 @@ public sealed class StaticStateTests
         ["ReadAhead.Serving"] = "the launches that the one sound decoder serves: those that a sound device plays",
         ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
         ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
+        ["SampleDataServer.SpareKeys"] =
+            "key pairs that the sample data servers lend one another, each held by one live server at a time: making"
+            + " one outlasts most tests, and a key knows nothing of any launch",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
         ["eCharacterStateID.*"] = EnumerationMembers,
         ["eMainMenuPayoffStateID.*"] = EnumerationMembers,

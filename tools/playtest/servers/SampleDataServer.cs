@@ -25,7 +25,11 @@ public sealed class SampleDataServer : ISampleServer
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly RSA _key = RSA.Create(KeyBits);
+    // Making a key pair takes longer than most tests that start a server: each server borrows one that no other live
+    // server holds, and gives it back at its end.
+    private static readonly ConcurrentBag<RSA> SpareKeys = [];
+
+    private readonly RSA _key = SpareKeys.TryTake(out var spare) ? spare : RSA.Create(KeyBits);
     private readonly LoopbackServer _server;
 
     public SampleDataServer()
@@ -89,7 +93,7 @@ public sealed class SampleDataServer : ISampleServer
     public void Dispose()
     {
         _server.Dispose();
-        _key.Dispose();
+        SpareKeys.Add(_key);
     }
 
     private static bool IsEligible(string? userDetails) =>

@@ -23,21 +23,17 @@ public sealed class SampleNetwork : ISampleServer
         ("ZH", "More apps"),
     ];
 
+    // Alike for every network, so drawn and packed once for the process, which took longer than most tests that use one.
+    // Nothing writes into a file's bytes: a test that changes a file gives the host other bytes.
+    private static readonly Lazy<(string Path, byte[] Content)[]> Art = new(Draw);
+
     private readonly LoopbackServer _store;
 
     public SampleNetwork()
     {
         Files = new SampleFileHost();
-        foreach (var app in SampleApp.All)
-        {
-            Files.Add("prod/" + app.Icon, SampleArt.Icon(app));
-            Files.Add("prod/" + app.Image, SampleArt.Image(app));
-            Files.Add("prod/" + app.Video, SampleArt.Video(app));
-        }
-        Files.Add("prod/icon_mask.png", SampleArt.Mask());
-        Files.Add("prod/icon_outline.png", SampleArt.Outline());
-        foreach (var (language, words) in Headers)
-            Files.Add($"hub/Localization/MoreKelzoBanner/MoreKelzoApps_{language}.png", SampleArt.Header(words));
+        foreach (var (path, content) in Art.Value)
+            Files.Add(path, content);
 
         var folder = Path.Combine(AppContext.BaseDirectory, "servers", "network", "documents");
         foreach (var file in Directory.GetFiles(folder, "*.json"))
@@ -73,4 +69,24 @@ public sealed class SampleNetwork : ISampleServer
         _store.Dispose();
         Files.Dispose();
     }
+
+    private static (string, byte[])[] Draw() =>
+        [
+            .. SampleApp.All.SelectMany(app =>
+                new[]
+                {
+                    ("prod/" + app.Icon, SampleArt.Icon(app)),
+                    ("prod/" + app.Image, SampleArt.Image(app)),
+                    ("prod/" + app.Video, SampleArt.Video(app)),
+                }
+            ),
+            ("prod/icon_mask.png", SampleArt.Mask()),
+            ("prod/icon_outline.png", SampleArt.Outline()),
+            .. Headers.Select(header =>
+                (
+                    $"hub/Localization/MoreKelzoBanner/MoreKelzoApps_{header.Language}.png",
+                    SampleArt.Header(header.Words)
+                )
+            ),
+        ];
 }
