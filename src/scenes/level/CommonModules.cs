@@ -44,12 +44,18 @@ internal sealed class CommonModules(SceneObject shelf)
                     modules.ExtraLife(ModuleNames.EXTRA_LIFE),
                     modules.SuperPower(ModuleNames.SUPER_POWER),
                     modules.JumpHint(ModuleNames.HINT_JUMP, "HintJump", hint => HintHands.Tap(hint)),
-                    modules.JumpHint(ModuleNames.HINT_HOLD, "HintJump", hint => HintHands.Hold(hint)),
+                    modules.JumpHint(
+                        ModuleNames.HINT_HOLD,
+                        "HintJump",
+                        hint => HintHands.Hold(hint),
+                        passesEarlyTaps: true
+                    ),
                     modules.JumpHint(
                         ModuleNames.HINT_DOUBLE_JUMP,
                         "HintDoubleJump",
                         hint => HintHands.DoubleTap(hint),
-                        isDouble: true
+                        isDouble: true,
+                        passesEarlyTaps: true
                     ),
                     modules.FlyingHint(ModuleNames.HINT_FLY),
                     modules.Hint<HintCheckpointModuleVisual>(ModuleNames.HINT_CHECKPOINT).Prefab,
@@ -135,11 +141,18 @@ internal sealed class CommonModules(SceneObject shelf)
         return prefab;
     }
 
-    private ModulePrefab JumpHint(string name, string sign, Func<SceneObject, TapHint> hand, bool isDouble = false)
+    private ModulePrefab JumpHint(
+        string name,
+        string sign,
+        Func<SceneObject, TapHint> hand,
+        bool isDouble = false,
+        bool passesEarlyTaps = false
+    )
     {
         var (prefab, visual) = SignedHint<HintJumpModuleVisual>(name, sign);
         visual.m_Hint = hand(visual.SceneObject);
         visual.m_IsDoubleJumpFTUXHint = isDouble;
+        visual.m_PassesEarlyTaps = passesEarlyTaps;
         return prefab;
     }
 

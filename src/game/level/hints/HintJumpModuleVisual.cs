@@ -10,6 +10,12 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
     public const float TARGET_SLOW_DOWN = 0.1f;
 
     internal bool m_IsDoubleJumpFTUXHint;
+
+    /// <summary>
+    /// Once the hints leave off, a tap in the last stretch before the place where the game stood still does nothing,
+    /// and the lesson listens again at that place.
+    /// </summary>
+    internal bool m_PassesEarlyTaps;
     internal TapHint m_Hint = null!;
 
     private readonly Timer m_DoubleJumpHintTimer = new();
@@ -36,9 +42,10 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
     public override void OnCollision(Collider2D collider)
     {
         // Once the hints leave off, a tap in the last stretch before the place where the game stood still, as a
-        // small child makes for nothing now and then, would spend the first jump too soon to cross the pit: the
-        // double-jump lesson lets it pass, and listens again at the place that it taught.
-        if (m_IsDoubleJumpFTUXHint && !Attributes.HasPlayed && Tutorial is { PauseForStep: false })
+        // small child makes for nothing now and then, would spend the first jump of a double jump too soon to cross
+        // the pit, or hop into the pit's edge just as the child meant to jump over it: those lessons let it pass, and
+        // listen again at the place that they taught.
+        if (m_PassesEarlyTaps && !Attributes.HasPlayed && Tutorial is { PauseForStep: false })
         {
             if (collider == m_Colliders[ENTER_HINT_AREA_COLLIDER_INDEX])
                 HintManager?.DisableInput();

@@ -128,36 +128,51 @@ public sealed class TutorialTests
     // game stood still has run off the step by then and jumps from the air, still above the bin; on a slope the bin
     // stopped every jump made later than 0.48 s. One who jumps a little early flies the farther for the drop. A
     // four-year-old jumps there half a second late on the whole, and often later: the bin stopped every jump made
-    // 0.6 s late while the game stood still nearer to it and the bin stood higher.
+    // 0.6 s late while the game stood still nearer to it and the bin stood higher. The cliff's far side lies a storey
+    // lower, and a little farther off: a child who runs over the edge late falls longer before it is lost, and still
+    // reaches the far side with a jump from the air; on level ground every jump made later than 0.78 s fell short.
     [Theory]
-    [InlineData("phone", -0.15f)]
-    [InlineData("phone", 0.55f)]
-    [InlineData("low-end", 0.55f)]
-    [InlineData("phone", 0.7f)]
-    public void A_child_a_little_early_or_over_half_a_second_late_still_jumps_the_first_bin(string device, float late)
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "phone", -0.15f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "phone", 0.55f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "low-end", 0.55f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "phone", 0.7f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP_HOLD, "phone", 0)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP_HOLD, "phone", 0.9f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP_HOLD, "low-end", 0.9f)]
+    public void A_child_a_little_early_or_well_over_half_a_second_late_still_clears_the_bin_and_the_cliff(
+        eTutorialSteps lesson,
+        string device,
+        float late
+    )
     {
         using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
         game.JumpTo(View);
         var (tutorial, runner) = (Find<TutorialManager>(), Find<CharacterControllerContext>());
-        var pupil = new TutorialPupil(game) { LateSeconds = late };
+        var pupil = new TutorialPupil(game);
         var asked = 0;
-        pupil.Asked += () => asked++;
+        pupil.Asked += () => asked += tutorial.CurrentStep.Step == lesson ? 1 : 0;
 
         pupil.PlayUntil(() =>
         {
             var step = tutorial.CurrentStep.Step;
-            if (step == eTutorialSteps.SINGLE_JUMP)
+            pupil.LateSeconds = step == lesson ? late : null;
+            if (step == lesson)
                 Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
-            return step > eTutorialSteps.SINGLE_JUMP;
+            return step > lesson;
         });
         Assert.Equal(1, asked);
     }
 
     // A small child taps for nothing now and then. Just before the pit of the double-jump lesson such a tap spent the
-    // first jump, and the two taps that the lesson taught then came too soon to cross; with the hints still on, the
-    // game already let none through before it stood still.
-    [Fact]
-    public void A_stray_tap_just_before_the_place_of_the_double_jump_neither_jumps_nor_spoils_the_try()
+    // first jump, and the two taps that the lesson taught then came too soon to cross; before the cliff it made a hop
+    // that came down at the edge, just when the child meant to jump. With the hints still on, the game already let
+    // none through before it stood still.
+    [Theory]
+    [InlineData(eTutorialSteps.SINGLE_JUMP_HOLD)]
+    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD)]
+    public void A_stray_tap_just_before_the_place_of_the_cliff_or_the_double_jump_neither_jumps_nor_spoils_the_try(
+        eTutorialSteps lesson
+    )
     {
         using var game = HeadlessGame.Boot();
         game.JumpTo(View);
@@ -168,8 +183,8 @@ public sealed class TutorialTests
         pupil.PlayUntil(() =>
         {
             var step = tutorial.CurrentStep.Step;
-            if (step != eTutorialSteps.DOUBLE_JUMP_HOLD || tutorial.PauseForStep)
-                return step > eTutorialSteps.DOUBLE_JUMP_HOLD;
+            if (step != lesson || tutorial.PauseForStep)
+                return step > lesson;
             Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
             var x = runner.FlimpTransform.Position.X;
             var hint = tutorial
