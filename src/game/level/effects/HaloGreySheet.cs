@@ -73,9 +73,12 @@ public class HaloGreySheet : Component
             return (0, 0);
         var overlap = MASK_PIXELS_OVERLAPPED * camera.WorldRect.Width / m_MaskCamera.m_MaskRenderTexture.Width;
         var (left, right) = (0f, 0f);
-        if (HaloMeshCreator.SolidUntil(fill.WorldVertices, camera.WorldRect) is { } solid)
+
+        // Skinned anew at every read, so read once.
+        var vertices = fill.WorldVertices;
+        if (HaloMeshCreator.SolidUntil(vertices, camera.WorldRect) is { } solid)
             left = Math.Max(LocalX(solid - overlap) - m_FullLeft, 0);
-        if (m_BeyondSheet is not null && HaloMeshCreator.ReachesTo(fill.WorldVertices, camera.WorldRect) is { } reach)
+        if (m_BeyondSheet is not null && HaloMeshCreator.ReachesTo(vertices, camera.WorldRect) is { } reach)
             right = Math.Clamp(m_FullRight - LocalX(reach + overlap), 0, m_FullRight - m_FullLeft);
         return (left, right);
     }
