@@ -1,18 +1,18 @@
 namespace Tumblix.Tests;
 
 /// <summary>The child who measures how kind the missions are must play as a child, better as it grows older.</summary>
+[StartsFirst]
 public sealed class ReactiveChildTests
 {
     private const int Seeds = 8;
 
     // Tamsel's islands, where a child that pressed at the first moment that would do fell short of the far side the
-    // more often the quicker it was.
+    // more often the quicker it was. Each age plays in a launch of its own, the two side by side.
     [Fact]
-    public void Older_children_come_to_less_harm_among_the_islands_than_younger_ones()
+    public async Task Older_children_come_to_less_harm_among_the_islands_than_younger_ones()
     {
-        using var game = HeadlessGame.Boot();
-
-        var (younger, older) = (Harm(game, age: 4), Harm(game, age: 6));
+        var hearts = await Task.WhenAll(Task.Run(() => Harm(age: 4)), Task.Run(() => Harm(age: 6)));
+        var (younger, older) = (hearts[0], hearts[1]);
 
         Assert.True(older < younger, $"Six-year-olds lost {older} hearts, four-year-olds {younger}.");
     }
@@ -47,8 +47,9 @@ public sealed class ReactiveChildTests
         );
     }
 
-    private static int Harm(HeadlessHost game, int age)
+    private static int Harm(int age)
     {
+        using var game = HeadlessGame.Boot();
         var hearts = 0;
         for (var seed = 0; seed < Seeds; seed++)
         {
