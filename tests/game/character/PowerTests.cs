@@ -7,6 +7,7 @@ using static FlimpSuperPowerController.eSuperPowerStates;
 
 namespace Tumblix.Tests;
 
+[StartsFirst]
 public sealed class PowerTests
 {
     private const string Obstacles = Course.Pickup + " Obstacle@10 ObstacleHopper@13 Obstacle@15";

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 
 namespace Tumblix.Tests;
 
+[StartsFirst]
 public sealed class TwoLaunchesTests
 {
     // What one launch leaves behind in the process must not reach the next one.

@@ -4,6 +4,7 @@ using static Tumblix.Playtest.Navigation;
 namespace Tumblix.Tests;
 
 /// <summary>The child who measures how kind the tutorial is must play on as a child once its hint has let go.</summary>
+[StartsFirst]
 public sealed class HintlessChildTests
 {
     // Once the hint leaves off, the child jumps where the game once stood still for it, as late as a child who aims

@@ -9,6 +9,7 @@ using static Tumblix.Tests.Levels;
 namespace Tumblix.Tests;
 
 /// <summary>Levels played in the real run scene.</summary>
+[StartsFirst]
 public sealed class LevelRunTests
 {
     private static Camera Camera => CameraManager.Instance.MainCamera;

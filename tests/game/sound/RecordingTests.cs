@@ -2,6 +2,7 @@ using Tumblix.Scenes;
 
 namespace Tumblix.Tests;
 
+[StartsFirst]
 public sealed class RecordingTests
 {
     private const float Audible = 0.02f;

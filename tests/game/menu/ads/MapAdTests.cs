@@ -3,6 +3,7 @@ using Kelzo.KelzoNetwork.Hub.Services;
 namespace Tumblix.Tests;
 
 /// <summary>The ads of the map, from the real screens, against the sample network.</summary>
+[StartsFirst]
 public sealed class MapAdTests : IDisposable
 {
     private readonly NetworkInstallation _installation = new();

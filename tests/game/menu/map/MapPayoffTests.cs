@@ -5,6 +5,7 @@ using FlowManager = Kelzo.Flow.FlowManager;
 
 namespace Tumblix.Tests.Menu;
 
+[StartsFirst]
 public sealed class MapPayoffTests
 {
     [Theory]

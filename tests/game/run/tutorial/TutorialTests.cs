@@ -9,6 +9,7 @@ using static TutorialManager;
 
 namespace Tumblix.Tests;
 
+[StartsFirst]
 public sealed class TutorialTests
 {
     private const string View = GameConstants.TUTORIAL_VIEW_KEY;

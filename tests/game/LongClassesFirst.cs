@@ -1,0 +1,1 @@
+[assembly: TestCollectionOrderer("Tumblix.Testing.LongClassesFirst", "Tumblix.Testing")]
