@@ -1,5 +1,6 @@
 using Kelzo.Cameras;
 using Kelzo.Pausing;
+using Kelzo.ZKWGTModules;
 using static eCharacterStateID;
 
 namespace Tumblix.Playtest;
@@ -8,8 +9,10 @@ namespace Tumblix.Playtest;
 /// A small child at play. It knows no level and sees only the screen: a moving hazard is where it is now, and goes on
 /// as it moved in the last few glances. From the moment trouble comes into view it
 /// watches it come, and once it can see a jump that clears it, it aims at the middle of the moments that would do,
-/// scattering as a child of its age does, and never sooner than it can react to the trouble. Now and then it misses
-/// a tap, taps for nothing, holds too short or too long, or makes the second tap of a double jump early or late.
+/// scattering as a child of its age does, and never sooner than it can react to the trouble. Each hazard is noticed
+/// once, however its guess of the hazard's path changes while it watches, and once the moment it aims at has come its
+/// tap is on its way, however late it lands. Now and then it misses a tap, taps for nothing, holds too short or too
+/// long, or makes the second tap of a double jump early or late.
 /// When a hint waits, it taps after a reaction, and remembers where the game stood still before the trouble: once the
 /// hint leaves off, it jumps there again, late as a child is who aims at a spot on the ground, and makes a second tap
 /// as long after the first as the hint once waited for it. Call <see cref="Act"/> before each frame.
@@ -20,7 +23,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     private const int GlanceFrames = 3;
     private const int LatestFrame = 200;
 
-    /// <summary>Trouble that moves less than this between two glances is the same trouble.</summary>
+    /// <summary>Harm that moves less than this between two glances, with no hazard to tell it by, is the same trouble.</summary>
     private const float SameTrouble = 60;
 
     /// <summary>A window of moments this long leaves a child room to be a little early or late.</summary>
@@ -56,6 +59,9 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         (runner.IsOnGround || runner.IsInState(FALLING_STATE)) && runner.CurrentCharacterState is { CanJump: true };
 
     private bool IsBusy => _isDown || _touches.Count > 0;
+
+    /// <summary>How many troubles the child has noticed, each once.</summary>
+    internal int Noticed { get; private set; }
 
     public void Act()
     {
@@ -122,18 +128,16 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         _nextLook = _frame + GlanceFrames;
 
         var outlook = new Outlook(runner, PowerFramesLeft, _eyes);
-        if (TroubleAhead(outlook) is not { } troubleX)
+        if (TroubleAhead(outlook) is not { } trouble)
         {
-            _watch = null;
+            // A hazard that the child's guess shows clear of its way for a moment is still the one it watches, until
+            // it is behind.
+            if (_watch is { } kept && kept.X < runner.FlimpTransform.Position.X)
+                _watch = null;
             return;
         }
-        var watch =
-            _watch is { } watched && MathF.Abs(watched.X - troubleX) <= SameTrouble
-                ? watched with
-                {
-                    X = troubleX,
-                }
-                : Notice(troubleX);
+        var troubleX = trouble.X;
+        var watch = _watch is { } watched && watched.IsAbout(trouble) ? watched with { X = troubleX } : Notice(trouble);
         _watch = watch;
         if (watch.IsMissed || !IsFreeToJump)
             return;
@@ -165,7 +169,9 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         }
         var aim = watch.Remembered ?? watch.Aim + watch.ScatterFrames;
         var press = Math.Max(aim, watch.SeenFrame + watch.ReactionFrames) - _frame;
-        if (press > GlanceFrames)
+        // Once the moment it aims at has come, the tap is on its way: a child cannot see that it will be late.
+        var decided = watch.Remembered is null ? Math.Min(press, watch.Aim - _frame) : press;
+        if (decided > GlanceFrames)
             return;
 
         _watch = null;
@@ -216,8 +222,8 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             _lesson = lesson with { SecondTapFrames = Maths.RoundToInt(_gameFrames - lesson.AskedAt) };
             return;
         }
-        if (TroubleAhead(new Outlook(runner, PowerFramesLeft, _eyes)) is { } troubleX)
-            _lesson = new(troubleX - runner.FlimpTransform.Position.X, _gameFrames, SecondTapFrames: null);
+        if (TroubleAhead(new Outlook(runner, PowerFramesLeft, _eyes)) is { } trouble)
+            _lesson = new(trouble.X - runner.FlimpTransform.Position.X, _gameFrames, SecondTapFrames: null);
     }
 
     /// <summary>The frame at which the flimp reaches the place, short of the trouble, where the game once stood still.</summary>
@@ -231,9 +237,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     }
 
     /// <summary>Trouble has come into view: how the child will meet it.</summary>
-    private Watch Notice(float troubleX) =>
-        new(
-            troubleX,
+    private Watch Notice(Trouble trouble)
+    {
+        Noticed++;
+        return new(
+            trouble.X,
+            trouble.Hazard,
             SeenFrame: _frame,
             ReactionFrames: Frames(figures.Reaction(_chance)),
             ScatterFrames: Frames(figures.Scatter(_chance)),
@@ -242,16 +251,19 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
             Aim: 0,
             Remembered: null
         );
+    }
 
     /// <summary>Where the flimp would come to harm if nobody touched the screen, or none.</summary>
-    private static float? TroubleAhead(Outlook outlook)
+    private static Trouble? TroubleAhead(Outlook outlook)
     {
         var ghost = new Ghost(outlook);
         for (var footing = ghost.X; !ghost.IsOver; footing = ghost.IsRunning ? ghost.X : footing)
         {
             ghost.Advance();
-            if (ghost.IsHit || ghost.HasFallen)
-                return ghost.HasFallen ? footing : ghost.X;
+            if (ghost.HasFallen)
+                return new(footing, Hazard: null);
+            if (ghost.IsHit)
+                return new(ghost.X, ghost.HitBy);
         }
         return null;
     }
@@ -357,7 +369,12 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     /// <param name="SecondTapFrames">How long after the first tap the game waited again, in frames of game time.</param>
     private readonly record struct Lesson(float StoodShort, float AskedAt, int? SecondTapFrames);
 
+    /// <param name="X">Where the flimp would come to harm.</param>
+    /// <param name="Hazard">What it would run into, or none for a fall.</param>
+    private readonly record struct Trouble(float X, LethalObstacleVisual? Hazard);
+
     /// <param name="X">Where the trouble lies, as last seen.</param>
+    /// <param name="Hazard">What the flimp would run into, or none for a fall.</param>
     /// <param name="SeenFrame">When it came into view.</param>
     /// <param name="ReactionFrames">How soon after that the child can act on it.</param>
     /// <param name="ScatterFrames">How far from its aim the child's tap will land.</param>
@@ -367,6 +384,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
     /// <param name="Remembered">The frame at which it will press instead, where a hint once stopped the game.</param>
     private readonly record struct Watch(
         float X,
+        LethalObstacleVisual? Hazard,
         int SeenFrame,
         int ReactionFrames,
         int ScatterFrames,
@@ -374,5 +392,15 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         Gesture? Gesture,
         int Aim,
         int? Remembered
-    );
+    )
+    {
+        /// <summary>
+        /// Whether the trouble seen now is this one: the same hazard, wherever the child now guesses that it will meet
+        /// it, or else harm in about the same place.
+        /// </summary>
+        public bool IsAbout(Trouble trouble) =>
+            Hazard is not null && trouble.Hazard is not null
+                ? Hazard == trouble.Hazard
+                : MathF.Abs(X - trouble.X) <= SameTrouble;
+    }
 }

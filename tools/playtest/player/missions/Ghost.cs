@@ -1,3 +1,4 @@
+using Kelzo.ZKWGTModules;
 using static PlatformingConfigs;
 using static PlatformingHelperFunctions;
 
@@ -53,6 +54,9 @@ internal partial struct Ghost
     public int Loot { get; private set; }
     public bool IsMuddy { get; private set; }
     public bool IsHit { get; private set; }
+
+    /// <summary>The hazard that it ran into first, if any.</summary>
+    public LethalObstacleVisual? HitBy { get; private set; }
     public bool HasFallen { get; private set; }
 
     public readonly float X => _at.X;
@@ -110,7 +114,10 @@ internal partial struct Ghost
         if (!Dashes && !Bounces)
         {
             foreach (var obstacle in _outlook.Obstacles)
-                IsHit |= Touches(obstacle.At(Frame), obstacle.Radius + Caution);
+            {
+                if (!IsHit && Touches(obstacle.At(Frame), obstacle.Radius + Caution))
+                    (IsHit, HitBy) = (true, obstacle.Hazard);
+            }
         }
         if (IsRunning && !Hovers)
         {

@@ -102,7 +102,11 @@ internal sealed class Outlook
         {
             case LethalObstacleVisual obstacle:
                 Obstacles.Add(
-                    new(_eyes is null ? PathOf(obstacle) : GuessedPathOf(obstacle), (bounds.Max.X - bounds.Min.X) / 2)
+                    new(
+                        _eyes is null ? PathOf(obstacle) : GuessedPathOf(obstacle),
+                        (bounds.Max.X - bounds.Min.X) / 2,
+                        obstacle
+                    )
                 );
                 break;
             case MudCollidableModuleVisual:
@@ -122,7 +126,7 @@ internal sealed class Outlook
     {
         var bounds = hazard.m_Colliders[0].Bounds;
         Obstacles.Clear();
-        Obstacles.Add(new(PathOf(hazard), (bounds.Max.X - bounds.Min.X) / 2));
+        Obstacles.Add(new(PathOf(hazard), (bounds.Max.X - bounds.Min.X) / 2, hazard));
     }
 
     private static Vector2[] PathOf(LethalObstacleVisual obstacle)
@@ -148,7 +152,8 @@ internal sealed class Outlook
     public readonly record struct Prize(Vector2 At, int Worth);
 
     /// <param name="Path">Its middle in each coming frame. It stays at the last.</param>
-    public readonly record struct Obstacle(Vector2[] Path, float Radius)
+    /// <param name="Hazard">What is seen of it.</param>
+    public readonly record struct Obstacle(Vector2[] Path, float Radius, LethalObstacleVisual Hazard)
     {
         public Vector2 At(int frame) => Path[Math.Clamp(frame, 0, Path.Length - 1)];
     }
