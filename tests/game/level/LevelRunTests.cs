@@ -145,20 +145,24 @@ public sealed class LevelRunTests
         game.Until(() => runner.FlimpTransform.Position.X > Origin + 4 * Unit);
         var trimmer = World.FindAll<HaloGreySheet>().Single();
         var (sheet, beyond) = (trimmer.Require<MeshRenderer>().Mesh!, trimmer.m_Beyond!.Mesh!);
-        var (left, right, full) = (sheet.Vertices[0].X, sheet.Vertices[1].X, beyond.Vertices[1].X);
+        var (left, right, full) = (sheet.Bounds.Min.X, sheet.Bounds.Max.X, beyond.Vertices[1].X);
+        var lefts = sheet.Vertices.Where((_, i) => i % 4 == 0).Select(corner => corner.X).ToArray();
         var trimmed = game.Capture().Pixels.ToArray();
 
         trimmer.Enabled = false;
-        sheet.Vertices[0].X = sheet.Vertices[3].X = -full;
-        sheet.Vertices[1].X = sheet.Vertices[2].X = beyond.Vertices[0].X = beyond.Vertices[3].X = full;
+        for (var i = 0; i < sheet.Vertices.Length; i++)
+            sheet.Vertices[i].X = i % 4 is 0 or 3 ? -full : full;
+        beyond.Vertices[0].X = beyond.Vertices[3].X = full;
         sheet.RecalculateBounds();
         beyond.RecalculateBounds();
         var whole = game.Capture().Pixels.ToArray();
 
         // Early in a run the halo colours two fifths of the view or more, and leaves some of it grey, and the grey
-        // that reads no mask takes the view from a little past the halo's tip.
+        // that reads no mask takes the view from a little past the halo's tip. Where the front bulges out, about the
+        // runner's height, the sheet starts further on than where it meets the top or the bottom of the view.
         Assert.InRange(left, -0.2f * full, 0.4f * full);
         Assert.InRange(right, left + 0.1f * full, 0.9f * full);
+        Assert.True(lefts.Max() > left + 0.05f * full, $"every band from {left}: {string.Join(", ", lefts)}");
         // The corners moved, so the mask is read at places that differ in their last bits; beyond the tip each thing
         // is drained before it is laid over the others, and where a channel of a near-white thing goes out of range,
         // it is brought back by itself, not keeping its lightness.
