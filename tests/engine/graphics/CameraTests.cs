@@ -39,6 +39,30 @@ public class CameraTests
         Assert.Equal(100 * 100, RenderStats.LastFramePixels);
     }
 
+    [Theory]
+    [InlineData(255, 4, "blue blue blue blue", 1)]
+    [InlineData(254, 4, "blue blue blue blue", 2)]
+    [InlineData(255, 3, "red blue blue blue", 1.75)]
+    public void Opaque_pictures_that_tile_the_view_leave_its_background_unfilled(
+        byte alpha,
+        int tiles,
+        string seen,
+        double screensFilled
+    )
+    {
+        using var studio = new Studio();
+        studio.Camera.Background = Color.Red;
+        var blue = new Texture(5, 5);
+        blue.SetPixels([.. Enumerable.Repeat(new ByteColor(0, 0, 255, alpha), 25)]);
+        var tile = new Sprite(Texture.Decode(blue.EncodePng())!, pixelsPerUnit: 0.1f);
+        (float X, float Y)[] quarters = [(-25, -25), (25, -25), (-25, 25), (25, 25)];
+        foreach (var (x, y) in quarters[^tiles..])
+            Studio.Place(new SpriteRenderer { Sprite = tile }, x, y);
+
+        Assert.Equal(seen, studio.Seen((-25, -25), (25, -25), (-25, 25), (25, 25)));
+        Assert.Equal(100 * 100 * screensFilled, RenderStats.LastFramePixels);
+    }
+
     [Fact]
     public void Cameras_draw_their_layers_into_their_viewports_in_order_of_depth()
     {

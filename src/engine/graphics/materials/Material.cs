@@ -1,4 +1,5 @@
 using System.Threading;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -42,6 +43,18 @@ public sealed class Material(Shader shader) : Asset
     public Shader Shader { get; set; } = shader;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether it lays an opaque picture down as it is, tinted at most, over all that lies behind it.</summary>
+    internal bool DrawsPlainly =>
+        Color.A >= 1
+        && Shader
+            is {
+                Blend: SKBlendMode.SrcOver or SKBlendMode.Src,
+                Clip: null,
+                HasProgram: false,
+                Masked: null,
+                Recolor: null,
+            };
 
     public Texture? MainTexture
     {

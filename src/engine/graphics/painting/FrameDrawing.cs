@@ -12,6 +12,9 @@ internal static class FrameDrawing
         public readonly Batcher Batcher = new();
         public readonly Painter Painter;
         public readonly List<Seen> Visible = [];
+        public readonly List<Rect> Opaque = [];
+        public readonly List<float> Edges = [];
+        public readonly List<(float Bottom, float Top)> Spans = [];
         public int FramesDrawn;
         public Color? NextBackdrop;
         public float ScreenShare = 1;
@@ -185,8 +188,13 @@ internal static class FrameDrawing
             film is null && camera is { Clear: ClearMode.Background, Background.A: >= 1 }
                 ? FindVeil(first, view)
                 : null;
-        // Where what is drawn first hides all the view, nothing of the background would show.
-        if (camera.Clear == ClearMode.Background && !(Visible.Count > first && Visible[first].Renderer.Hides(view)))
+        // Where what is drawn first hides all the view, or opaque pictures drawn over it tile the view, nothing of the
+        // background would show.
+        if (
+            camera.Clear == ClearMode.Background
+            && !(Visible.Count > first && Visible[first].Renderer.Hides(view))
+            && !IsTiledOpaquely(first, view.Area)
+        )
         {
             var background = veil is { } over ? Blending.Filtered(camera.Background, over.Hue) : camera.Background;
             target.Surface.Canvas.Clear(background.ToSkia());
@@ -332,6 +340,65 @@ internal static class FrameDrawing
             Painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
         }
         Painter.Confine(null);
+    }
+
+    // Pieces cut from one picture meet to within a float's last bits: far less than the fraction of a pixel to which a
+    // rasteriser places an edge.
+    private const float Hairline = 1e-6f;
+
+    /// <summary>
+    /// Whether the opaque rectangles of what is drawn from the first on leave no point of an area uncovered, but for
+    /// hairlines between them.
+    /// </summary>
+    private static bool IsTiledOpaquely(int first, Rect area)
+    {
+        var (opaque, edges, spans) = (Own.Opaque, Own.Edges, Own.Spans);
+        var hairline = Hairline * Math.Max(area.Width, area.Height);
+        opaque.Clear();
+        var covered = 0f;
+        for (var i = first; i < Visible.Count; i++)
+        {
+            if (Visible[i].Renderer.OpaqueArea is { } box && box.Overlaps(area))
+            {
+                var part = box.Intersect(area);
+                opaque.Add(part);
+                covered += part.Width * part.Height;
+            }
+        }
+        if (covered < (area.Width - hairline) * (area.Height - hairline))
+            return false;
+        // Strip by strip between the rectangles' sides, those that span a strip must cover its height.
+        edges.Clear();
+        edges.Add(area.Left);
+        foreach (var part in opaque)
+        {
+            edges.Add(part.Left);
+            edges.Add(part.Right);
+        }
+        edges.Sort();
+        for (var i = 0; i < edges.Count; i++)
+        {
+            var (left, right) = (edges[i], i + 1 < edges.Count ? edges[i + 1] : area.Right);
+            if (right - left <= hairline)
+                continue;
+            spans.Clear();
+            foreach (var part in opaque)
+            {
+                if (part.Left <= left && part.Right >= right)
+                    spans.Add((part.Bottom, part.Top));
+            }
+            CollectionsMarshal.AsSpan(spans).Sort();
+            var reached = area.Bottom;
+            foreach (var (bottom, top) in spans)
+            {
+                if (bottom > reached + hairline)
+                    return false;
+                reached = Math.Max(reached, top);
+            }
+            if (reached < area.Top - hairline)
+                return false;
+        }
+        return true;
     }
 
     private static bool IsWithin(Renderer renderer, Rect part)

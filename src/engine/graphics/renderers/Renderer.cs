@@ -65,6 +65,9 @@ public abstract class Renderer : Component
     /// <summary>Whether it covers all that the camera sees with no transparent pixel, so that nothing behind it shows.</summary>
     protected internal virtual bool Hides(in CameraView view) => false;
 
+    /// <summary>The upright rectangle of the world that it fills with opaque pixels, where it fills one so.</summary>
+    internal virtual Rect? OpaqueArea => null;
+
     protected internal virtual bool IsSeenIn(in CameraView view) =>
         Layers.IsIn(SceneObject.Layer, view.Camera.LayerMask)
         && Depth > view.Z

@@ -35,6 +35,27 @@ public sealed class SpriteRenderer : Renderer, IColored
             painter.Sliced(sprite, FrameOf(sprite), Color);
     }
 
+    internal override Rect? OpaqueArea
+    {
+        get
+        {
+            if (
+                Sprite is not { Shape: [] } sprite
+                || Size is not null
+                || Color.A < 1
+                || !sprite.Texture.IsAlive()
+                || !sprite.Texture.IsMadeOpaque
+                || SharedMaterial is { } material && !material.DrawsPlainly
+            )
+                return null;
+            var toWorld = Transform.ToWorld;
+            if (toWorld.M12 != 0 || toWorld.M21 != 0)
+                return null;
+            var box = sprite.Area.ToBounds().Transformed(toWorld);
+            return new(box.Min.XY, box.Size.XY);
+        }
+    }
+
     private Rect FrameOf(Sprite sprite) =>
         Size is { } size ? new(sprite.Frame.Min / sprite.Size * size, size) : sprite.Frame;
 }

@@ -95,6 +95,9 @@ public partial class Texture : Asset
     /// <summary>Whether its picture is known to hold no clear or translucent pixel, and so is drawn without blending.</summary>
     internal bool IsOpaque => Image.AlphaType == SKAlphaType.Opaque;
 
+    /// <summary>Whether its picture, made already, is opaque; reading it makes none.</summary>
+    internal bool IsMadeOpaque => _image is { AlphaType: SKAlphaType.Opaque };
+
     internal static SKImageInfo Layout(int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
         new(width, height, SKColorType.Rgba8888, alpha);
 
