@@ -164,6 +164,10 @@ public sealed class HubButtonOnMapTests : IDisposable
 
             var wave = World.FindAll<KelzoNetworkHubButtonUIBlurbWave>()[0];
             var button = World.FindAll<KelzoNetworkHubButton>()[0];
+            // The picture on the button, which changes later than the app that the cycle has moved on to, and not
+            // when a late document shows the button again on its way in.
+            Texture? Icon() => button.ButtonRendererMaterial?.GetTexture("_MainTex");
+            var (clips, icon, changeStartedAt, iconChangedAt) = (new List<string>(), Icon(), -1f, -1f);
             if (documentComesLate)
             {
                 Assert.False(answered);
@@ -171,9 +175,6 @@ public sealed class HubButtonOnMapTests : IDisposable
                 game.Await(() => answered);
                 Assert.Equal(eKelzoNetworkHubButtonStatus.SLIDING_IN, button.CurrentStatus);
             }
-            // The picture on the button, which changes later than the app that the cycle has moved on to.
-            Texture? Icon() => button.ButtonRendererMaterial?.GetTexture("_MainTex");
-            var (clips, icon, changeStartedAt, iconChangedAt) = (new List<string>(), Icon(), -1f, -1f);
             for (var frame = 0; frame < 60 * 25 && iconChangedAt < 0; frame++)
             {
                 var clip = wave.m_Animation.CurrentClip?.Name ?? "";

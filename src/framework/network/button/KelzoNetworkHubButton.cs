@@ -129,6 +129,10 @@ public class KelzoNetworkHubButton : Component
 
     public void ShowButton()
     {
+        // On its way in it is being shown already. Shown again, as the late answer of its document would have it, it
+        // would start its cycle over with a new picture of the same icon, blank until that is decoded.
+        if (CurrentStatus == eKelzoNetworkHubButtonStatus.SLIDING_IN)
+            return;
         LoadCycleSettings();
         if (Own.CurrentImageIndex < 0)
             return;
