@@ -7,6 +7,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int DisplayAttempts = 20;
     private const uint DisplayRetryMilliseconds = 100;
 
+    // The desktop frames a window that shows, or that leaves full screen, when it gets to it: on a loaded machine well
+    // after the first picture. Until then, and no longer, each picture looks whether the frame has come.
+    private const ulong FrameWaitMilliseconds = 5000;
+
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -15,7 +19,15 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
     private bool _isShown;
-    private bool _isFrameKept;
+
+    // Until when each picture looks whether the desktop's frame reaches past the room; none once it has looked.
+    private ulong? _frameWaitEnds;
+
+    // The frame that the desktop drew last; none is known before it has framed the window.
+    private WindowFrame _frame;
+
+    // The size asked for as the window left full screen: until it has it, what it has is the desktop's on the way.
+    private (int Width, int Height)? _awaitedSize;
 
     // What the window goes back to from full screen, and what the next launch opens at.
     private int _windowedWidth;
@@ -171,8 +183,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Shown at the first call at any rate, for a window that nothing draws in must still be seen.
         if (!_isShown)
             Show();
-        else if (!_isFrameKept && (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) == 0)
-            KeepFrameInRoom();
+        else if (_frameWaitEnds is { } ends && (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) == 0)
+            KeepFrameInRoom(ends);
         if (isDrawn)
             _presenter.Show();
     }
@@ -182,15 +194,23 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         SDL_StartTextInput(_window);
         _isShown = true;
+        AwaitFrame();
     }
+
+    private void AwaitFrame() => _frameWaitEnds = SDL_GetTicks() + FrameWaitMilliseconds;
 
     /// <summary>
     /// The desktop's frame is known only once it has framed the window, and a window fitted to the room by its inside
-    /// alone may have its title bar past the top of the screen, where nobody can take hold of it to move it.
+    /// alone may have its title bar past the top of the screen, where nobody can take hold of it to move it. It looks
+    /// again after a move of its own, which the desktop may have refused.
     /// </summary>
-    private void KeepFrameInRoom()
+    private void KeepFrameInRoom(ulong waitEnds)
     {
-        _isFrameKept = true;
+        if (SDL_GetTicks() > waitEnds)
+        {
+            _frameWaitEnds = null;
+            return;
+        }
         int top,
             left,
             bottom,
@@ -202,16 +222,23 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Rect room;
         if (
             !IsWindowed
+            || !SDL_GetWindowSize(_window, &width, &height)
+            || (_awaitedSize is { } awaited && (width, height) != awaited)
             || !SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right)
+            || (top, left, bottom, right) == (0, 0, 0, 0)
             || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
             || !SDL_GetWindowPosition(_window, &x, &y)
-            || !SDL_GetWindowSize(_window, &width, &height)
         )
             return;
+        _awaitedSize = null;
+        _frame = new WindowFrame(top, left, bottom, right);
         var placed = new WindowPlacement(width, height, "", false, x - room.x, y - room.y);
-        var fitted = placed.Fitted(room.w, room.h, new WindowFrame(top, left, bottom, right));
+        var fitted = placed.Fitted(room.w, room.h, _frame);
         if (fitted == placed)
+        {
+            _frameWaitEnds = null;
             return;
+        }
         Log.Info(
             $"The window's frame reaches past its display's room, so it moves to {fitted.Left},{fitted.Top} at {fitted.Width}x{fitted.Height}."
         );
@@ -276,12 +303,22 @@ internal sealed unsafe class GameWindow : IDisposable
             Log.Warning($"The window cannot change to or from full screen: {SDL_GetError()}");
             return;
         }
-        if (filling || _isWindowedSizeGiven)
+        if (filling)
             return;
-        // Taken up as it leaves full screen.
-        SDL_SetWindowSize(_window, _windowedWidth, _windowedHeight);
-        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(_window));
-        SDL_SetWindowPosition(_window, centred, centred);
+        AwaitFrame();
+        SDL_Rect room;
+        if (_isWindowedSizeGiven || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room))
+            return;
+        // Taken up as it leaves full screen: where it was before the launch that filled the screen, whole on the
+        // display that it is on now, or in the middle for a window that has never had a place.
+        var back = new WindowPlacement(_windowedWidth, _windowedHeight, "", false, _windowedLeft, _windowedTop).Placed(
+            room.w,
+            room.h,
+            _frame
+        );
+        SDL_SetWindowSize(_window, back.Width, back.Height);
+        SDL_SetWindowPosition(_window, room.x + back.Left!.Value, room.y + back.Top!.Value);
+        _awaitedSize = (back.Width, back.Height);
         _isWindowedSizeGiven = true;
     }
 

@@ -96,6 +96,24 @@ public sealed record WindowPlacement(
                 : null,
         };
     }
+
+    /// <summary>
+    /// Fitted, at its place, or in the middle of the room where its place is unknown: frame and all, so that on a
+    /// small screen the title bar is not pushed past the top as a window centred by its inside would be.
+    /// </summary>
+    public WindowPlacement Placed(int roomWidth, int roomHeight, WindowFrame frame = default)
+    {
+        var fitted = Fitted(roomWidth, roomHeight, frame);
+        if (fitted is { Left: not null, Top: not null })
+            return fitted;
+        var spareWidth = roomWidth - frame.Left - frame.Right - fitted.Width;
+        var spareHeight = roomHeight - frame.Top - frame.Bottom - fitted.Height;
+        return fitted with
+        {
+            Left = frame.Left + Math.Max(0, spareWidth / 2),
+            Top = frame.Top + Math.Max(0, spareHeight / 2),
+        };
+    }
 }
 
 /// <summary>How far the desktop's frame, title bar and all, reaches past each side of the window's inside.</summary>

@@ -121,6 +121,38 @@ public sealed class WindowPlacementTests : IDisposable
         );
     }
 
+    // Coming back from full screen: where it was when that is known, in the middle frame and all when it is not.
+    [Theory]
+    [InlineData(1000, 600, 301, 220, 1920, 1050, 1000, 600, 301, 220)]
+    [InlineData(1000, 600, 301, 220, 1024, 600, 1000, 575, 23, 20)]
+    [InlineData(1000, 575, null, null, 1024, 600, 1000, 575, 12, 20)]
+    [InlineData(1280, 720, null, null, 1024, 600, 1022, 575, 1, 20)]
+    [InlineData(800, 450, null, null, 1920, 1050, 800, 450, 560, 307)]
+    public void A_window_goes_back_whole_to_its_place_or_to_the_middle_of_the_room(
+        int width,
+        int height,
+        int? left,
+        int? top,
+        int roomWidth,
+        int roomHeight,
+        int placedWidth,
+        int placedHeight,
+        int placedLeft,
+        int placedTop
+    )
+    {
+        var placed = new WindowPlacement(width, height, "one", false, left, top).Placed(
+            roomWidth,
+            roomHeight,
+            new WindowFrame(Top: 20, Left: 1, Bottom: 5, Right: 1)
+        );
+
+        Assert.Equal(
+            (placedWidth, placedHeight, placedLeft, placedTop),
+            (placed.Width, placed.Height, placed.Left, placed.Top)
+        );
+    }
+
     [Fact]
     public void A_title_bar_stays_in_reach_on_a_room_smaller_than_the_least_window()
     {
