@@ -181,6 +181,21 @@ public sealed class LevelRunTests
     }
 
     [Fact]
+    public void While_the_camera_shakes_the_grey_keeps_to_the_halo_s_solid_part_alone()
+    {
+        using var game = HeadlessGame.Boot();
+        var runner = game.StartLevel(Document(Flat(32)));
+        game.Until(() => runner.FlimpTransform.Position.X > Origin + 4 * Unit);
+        var sheet = World.FindAll<HaloGreySheet>().Single().Require<MeshRenderer>().Mesh!;
+        float[] Lefts() => [.. sheet.Vertices.Where((_, i) => i % 4 == 0).Select(corner => corner.X).Distinct()];
+        Assert.True(Lefts().Length > 1);
+
+        World.FindAll<CameraMovement>().Single().Shake(new(20, 20), 1);
+        game.Step(5);
+        Assert.Single(Lefts());
+    }
+
+    [Fact]
     public void Hint_markers_do_not_slow_an_ordinary_run()
     {
         using var game = HeadlessGame.Boot();

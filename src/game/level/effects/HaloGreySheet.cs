@@ -121,6 +121,12 @@ public class HaloGreySheet : Component
         if (HaloMeshCreator.SolidUntil(vertices, view) is not { } solid)
             return right;
         var least = Math.Max(LocalX(solid - overlap.X), m_FullLeft);
+        // A shaken camera turns its view a little against the mask's: the bands keep to the halo's front only upright.
+        if (m_MaskCamera.m_MainCamera is { } main && !main.Transform.Rotation.IsIdentity)
+        {
+            Array.Fill(lefts, least);
+            return right;
+        }
         var bounds = m_Sheet.Bounds;
         var height = bounds.Size.Y / BANDS;
         for (var band = 0; band < BANDS; band++)
