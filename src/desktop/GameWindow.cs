@@ -7,9 +7,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int DisplayAttempts = 20;
     private const uint DisplayRetryMilliseconds = 100;
 
-    // The desktop frames a window that shows, or that leaves full screen, when it gets to it: on a loaded machine well
-    // after the first picture. Until then, and no longer, each picture looks whether the frame has come.
-    private const ulong FrameWaitMilliseconds = 5000;
+    // The desktop frames a window that shows, or that leaves full screen, when it gets to it, and a move that SDL
+    // owes it from before it showed may come after that: on a loaded machine seconds after the first picture. For so
+    // long the window looks, a few times a second, whether its frame reaches past the room, and after a move of its
+    // own gives the desktop time to make it.
+    private const ulong FrameWaitMilliseconds = 10_000;
+    private const ulong FrameLookMilliseconds = 100;
+    private const ulong OwnMoveMilliseconds = 500;
 
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -20,8 +24,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private bool _isShown;
 
-    // Until when each picture looks whether the desktop's frame reaches past the room; none once it has looked.
+    // Until when the window looks whether the desktop's frame reaches past the room, and when it looks next.
     private ulong? _frameWaitEnds;
+    private ulong _nextFrameLook;
 
     // The frame that the desktop drew last; none is known before it has framed the window.
     private WindowFrame _frame;
@@ -201,16 +206,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// The desktop's frame is known only once it has framed the window, and a window fitted to the room by its inside
-    /// alone may have its title bar past the top of the screen, where nobody can take hold of it to move it. It looks
-    /// again after a move of its own, which the desktop may have refused.
+    /// alone may have its title bar past the top of the screen, where nobody can take hold of it to move it.
     /// </summary>
     private void KeepFrameInRoom(ulong waitEnds)
     {
-        if (SDL_GetTicks() > waitEnds)
+        var now = SDL_GetTicks();
+        if (now > waitEnds)
         {
             _frameWaitEnds = null;
             return;
         }
+        if (now < _nextFrameLook)
+            return;
+        _nextFrameLook = now + FrameLookMilliseconds;
         int top,
             left,
             bottom,
@@ -235,10 +243,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var placed = new WindowPlacement(width, height, "", false, x - room.x, y - room.y);
         var fitted = placed.Fitted(room.w, room.h, _frame);
         if (fitted == placed)
-        {
-            _frameWaitEnds = null;
             return;
-        }
         Log.Info(
             $"The window's frame reaches past its display's room, so it moves to {fitted.Left},{fitted.Top} at {fitted.Width}x{fitted.Height}."
         );
@@ -253,6 +258,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         SDL_SetWindowPosition(_window, placedX, placedY);
         SDL_SyncWindow(_window);
+        _nextFrameLook = SDL_GetTicks() + OwnMoveMilliseconds;
     }
 
     /// <summary>Tells the engine what the display that the window is on now is like. Where SDL cannot say, the last answer stands.</summary>
