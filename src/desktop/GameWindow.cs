@@ -31,7 +31,8 @@ internal sealed unsafe class GameWindow : IDisposable
     // The frame that the desktop drew last; none is known before it has framed the window.
     private WindowFrame _frame;
 
-    // The size asked for as the window left full screen: until it has it, what it has is the desktop's on the way.
+    // The size that the window goes back to as it leaves full screen: until it has it, what it has is the desktop's on
+    // the way, the size that filled the screen among them.
     private (int Width, int Height)? _awaitedSize;
 
     // What the window goes back to from full screen, and what the next launch opens at.
@@ -312,6 +313,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (filling)
             return;
         AwaitFrame();
+        _awaitedSize = (_windowedWidth, _windowedHeight);
         SDL_Rect room;
         if (_isWindowedSizeGiven || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room))
             return;
