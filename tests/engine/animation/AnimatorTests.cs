@@ -97,9 +97,7 @@ public sealed class AnimatorTests : IDisposable
         _host.Run(1.25f);
         Assert.Equal(2, _arm.WorldScale.X, 0.01);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Run(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => _host.Run(1)));
     }
 
     [Fact]

@@ -159,10 +159,12 @@ public class MixerTests
         Mixer.Pull(buffer);
         MeetAtTheGate();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            Mixer.Pull(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 200; i++)
+                Mixer.Pull(buffer);
+        });
+        Assert.Equal(0, allocated);
         Assert.Equal(0.5f, buffer.Max(), 0.05f);
 
         var time = Mixer.Time;

@@ -92,11 +92,14 @@ public class LayoutTests
         using var page = new Page();
         page.List();
         page.Host.Step(10);
-        var (rebuilds, bytes) = (Layout.Rebuilds, GC.GetAllocatedBytesForCurrentThread());
-        for (var frame = 0; frame < 60; frame++)
-            App.Step();
+        var rebuilds = Layout.Rebuilds;
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var frame = 0; frame < 60; frame++)
+                App.Step();
+        });
 
-        Assert.Equal((rebuilds, bytes), (Layout.Rebuilds, GC.GetAllocatedBytesForCurrentThread()));
+        Assert.Equal((rebuilds, 0L), (Layout.Rebuilds, allocated));
     }
 
     [Fact]

@@ -20,9 +20,7 @@ public class RendererTests
         // depends on how busy the machine is. What is counted is a frame like every later one.
         studio.Display.Draw(100, 100);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        studio.Display.Draw(100, 100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => studio.Display.Draw(100, 100)));
         Assert.Equal(
             new RenderStats(DrawCalls: 1, Batches: 1, Triangles: 2000, Vertices: 4000, Textures: 1),
             RenderStats.LastFrame

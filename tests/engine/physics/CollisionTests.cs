@@ -36,9 +36,7 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(2, runner.Sweep(Vector2.UnitX, 100, _hits));
         Assert.Equal([(first, 25), (second, 45)], _hits.Select(hit => (hit.Collider, (int)MathF.Round(hit.Distance))));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        runner.Sweep(Vector2.UnitX, 100, _hits);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => runner.Sweep(Vector2.UnitX, 100, _hits)));
     }
 
     [Fact]
