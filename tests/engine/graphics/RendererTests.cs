@@ -206,16 +206,7 @@ public class RendererTests
             Studio.Sheet(new Material(shader));
         studio.Across();
 
-        // The least of three frames: a cost of every frame shows in each. Once in a few dozen runs beside other tests,
-        // one frame here allocated, from a source not yet found; a cost of one frame alone does not fail it.
-        var least = long.MaxValue;
-        for (var frame = 0; frame < 3; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            studio.Display.Draw(100, 100);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Fewest(() => studio.Display.Draw(100, 100)));
     }
 
     [Fact]
