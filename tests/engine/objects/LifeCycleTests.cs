@@ -83,10 +83,16 @@ public sealed class LifeCycleTests : IDisposable
     {
         var counters = Enumerable.Range(0, 10_000).Select(_ => SceneObject.Create("n").Add<Counter>()).ToList();
         _host.Step(2);
-        Assert.All(counters, counter => Assert.Equal(2, counter.Frames));
 
-        Assert.Equal(0, Allocations.Fewest(() => _host.Step(10)));
-        Assert.All(counters, counter => Assert.Equal(counters[0].Frames, counter.Frames));
+        var runs = 0;
+        var allocated = Allocations.Fewest(() =>
+        {
+            runs++;
+            _host.Step(10);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.All(counters, counter => Assert.Equal(2 + 10 * runs, counter.Frames));
     }
 
     [Fact]
