@@ -93,13 +93,21 @@ if [ "$here" != "$target" ]; then
 fi
 printf '%s\n' "$folders" >"$made"
 
-# The menu runs the game by its full path, quoted as a desktop entry's command wants it (a backslash before each of
-# \ " ` $), then escaped as its text wants it (each backslash doubled), with % doubled for the field codes.
-quoted=$(printf '%s' "$target/Tumblix" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+# quote TEXT: one argument of a desktop entry's command, in double quotes with a backslash before each of \ " ` $,
+# then escaped as the entry's text wants it (each backslash doubled), with % doubled for the field codes.
+quote() { printf '"%s"' "$(printf '%s' "$1" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')"; }
+
+# The menu runs the game by its full path. A desktop looks for the command's program before it undoes the doubled %,
+# and hides an entry whose program it cannot find; so from a path that holds a % the shell runs the game, handed its
+# path as the one argument.
+case $target in
+*%*) command="sh -c $(quote 'exec "$0"') $(quote "$target/Tumblix")" ;;
+*) command=$(quote "$target/Tumblix") ;;
+esac
 mkdir -p "$(dirname "$entry")"
 {
   grep -v '^Exec=' "$here/tumblix.desktop"
-  printf 'Exec="%s"\n' "$quoted"
+  printf 'Exec=%s\n' "$command"
 } >"$entry"
 for size in $sizes; do
   mkdir -p "$share/icons/hicolor/${size}x$size/apps"
