@@ -8,15 +8,16 @@ internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int BufferFloats = 2048 * Mixer.Channels;
 
-    private static readonly float[] Samples = new float[BufferFloats];
-
     private readonly SDL_AudioStream* _stream;
 
-    // The device's thread plays the launch that opened it.
-    private readonly GCHandle _launch = GCHandle.Alloc(Launch.Current);
+    // The device's thread plays the launch that opened it, into a buffer of the device's own.
+    private readonly Launch _launch = Launch.Current;
+    private readonly float[] _samples = new float[BufferFloats];
+    private readonly GCHandle _self;
 
     public SoundDevice()
     {
+        _self = GCHandle.Alloc(this);
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
@@ -35,7 +36,7 @@ internal sealed unsafe class SoundDevice : IDisposable
                     SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
                     &format,
                     &Feed,
-                    GCHandle.ToIntPtr(_launch)
+                    GCHandle.ToIntPtr(_self)
                 )
             ) == null
         )
@@ -55,18 +56,19 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void Dispose()
     {
         SDL_DestroyAudioStream(_stream);
-        _launch.Free();
+        _self.Free();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesAtMost)
     {
-        ((Launch)GCHandle.FromIntPtr(userData).Target!).Enter();
+        var device = (SoundDevice)GCHandle.FromIntPtr(userData).Target!;
+        device._launch.Enter();
         for (var wanted = bytesWanted / sizeof(float); wanted > 0; wanted -= BufferFloats)
         {
             var count = Math.Min(wanted, BufferFloats);
-            Mixer.Pull(Samples.AsSpan(0, count));
-            fixed (float* samples = Samples)
+            Mixer.Pull(device._samples.AsSpan(0, count));
+            fixed (float* samples = device._samples)
                 SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
         }
     }

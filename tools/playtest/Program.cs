@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Playtest;
 
 /// <summary>Plays the real game without a window. Exits with 1 when a command fails, and 2 when it was misspelt.</summary>
 internal static class Program
 {
-    private static readonly Command[] Commands =
+    private static readonly ImmutableArray<Command> Commands =
     [
         new(
             "shot",

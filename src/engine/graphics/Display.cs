@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,7 +13,7 @@ public sealed class Display : IDisposable
 
     // What OpenGL calls itself when the processor draws its pixels: Mesa's renderers, and the one that Windows falls
     // back to without a driver.
-    private static readonly string[] SoftwareRenderers =
+    private static readonly ImmutableArray<string> SoftwareRenderers =
     [
         "llvmpipe",
         "softpipe",

@@ -27,7 +27,6 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
     private const int FirstWeight = 1024;
     private const int MostWeight = 8 * FirstWeight;
     private const int MostTurns = 2;
-    private static readonly SKPaint Translucent = new() { Color = new SKColor(255, 255, 255, 128) };
 
     private const uint SyncGpuCommandsComplete = 0x9117;
     private const uint TimeoutExpired = 0x911B;
@@ -61,12 +60,13 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
     public void LetGoOfAll(GRContext gpu, SKImage picture, SKSurface aside, Action send)
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        using var translucent = new SKPaint { Color = new SKColor(255, 255, 255, 128) };
         using var weight = SKSurface.Create(gpu, true, new SKImageInfo(WeightSide, WeightSide));
         var whole = SKRect.Create(WeightSide, WeightSide);
         for (var turn = 0; turn < MostTurns && !_isListFull && weight is not null; turn++)
         {
             for (var layer = 0; layer < _weight; layer++)
-                weight.Canvas.DrawImage(picture, whole, sampling, Translucent);
+                weight.Canvas.DrawImage(picture, whole, sampling, translucent);
             weight.Flush(submit: true);
             send();
             var weightDone = _fenceSync(SyncGpuCommandsComplete, 0);

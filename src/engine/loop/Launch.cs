@@ -87,6 +87,7 @@ public sealed class Launch
     internal readonly LineRenderer.Scratch LineRenderer;
     internal readonly MeshRenderer.ScratchState MeshRenderer;
     internal readonly RichText.State RichText;
+    internal readonly TextLayout.Paints TextLayout;
     internal readonly Shaper.Scratch Shaper;
     internal readonly RenderStats.Counts RenderStats;
     internal readonly ProfilerCounters.State ProfilerCounters;
@@ -152,6 +153,7 @@ public sealed class Launch
         LineRenderer = new();
         MeshRenderer = new();
         RichText = new();
+        TextLayout = new();
         Shaper = new();
         RenderStats = new();
         ProfilerCounters = new();

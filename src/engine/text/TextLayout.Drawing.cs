@@ -6,13 +6,17 @@ public sealed partial class TextLayout
 {
     private const float ItalicSlant = -0.2f;
 
-    private static readonly SKPaint Fill = new() { IsAntialias = true };
-    private static readonly SKPaint Stroke = new()
+    /// <summary>The paints that a launch's text is drawn with, their colour set for each run.</summary>
+    internal sealed class Paints
     {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
+        public readonly SKPaint Fill = new() { IsAntialias = true };
+        public readonly SKPaint Stroke = new()
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+    }
 
     private readonly List<(SKTextBlob Glyphs, Color? Color)> _runs = [];
     private Func<Vector2, Vector2>? _bend;
@@ -40,17 +44,18 @@ public sealed partial class TextLayout
     internal void Draw(SKCanvas canvas, Color color, Color tint, TextOutline outline)
     {
         BuildRuns();
+        var (fill, stroke) = (Launch.Current.TextLayout.Fill, Launch.Current.TextLayout.Stroke);
         if (outline.Width > 0)
         {
-            Stroke.StrokeWidth = 2 * outline.Width;
-            Stroke.Color = (outline.Color * Color.White.WithAlpha(color.A * tint.A)).ToSkia();
+            stroke.StrokeWidth = 2 * outline.Width;
+            stroke.Color = (outline.Color * Color.White.WithAlpha(color.A * tint.A)).ToSkia();
             foreach (var run in _runs)
-                canvas.DrawText(run.Glyphs, 0, 0, Stroke);
+                canvas.DrawText(run.Glyphs, 0, 0, stroke);
         }
         foreach (var run in _runs)
         {
-            Fill.Color = ((run.Color * Color.White.WithAlpha(color.A) ?? color) * tint).ToSkia();
-            canvas.DrawText(run.Glyphs, 0, 0, Fill);
+            fill.Color = ((run.Color * Color.White.WithAlpha(color.A) ?? color) * tint).ToSkia();
+            canvas.DrawText(run.Glyphs, 0, 0, fill);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Engine;
 
 /// <summary>The curves behind <see cref="Ease"/>. Each family is written once, as its "In" form, and mirrored for the others.</summary>
@@ -8,7 +10,7 @@ public static class Easing
     private const float BackPull = 1.7f;
     private const int FormsPerFamily = 3;
 
-    private static readonly Func<float, float>[] Families = [Quad, Sine, Expo, Bounce, Elastic, Back];
+    private static readonly ImmutableArray<Func<float, float>> Families = [Quad, Sine, Expo, Bounce, Elastic, Back];
 
     /// <summary>The eased share for a share of time; exactly 0 and 1 at and beyond the ends.</summary>
     public static float At(this Ease ease, float t)

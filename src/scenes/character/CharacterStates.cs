@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Patterns.States;
 using static eCharacterStateID;
 
@@ -7,7 +8,7 @@ namespace Tumblix.Scenes;
 internal static class CharacterStates
 {
     // In the order of the location indexes.
-    private static readonly string[] Locations = ["Residential", "Farm", "City"];
+    private static readonly ImmutableArray<string> Locations = ["Residential", "Farm", "City"];
 
     public static List<State> AddAll(SceneObject owner)
     {

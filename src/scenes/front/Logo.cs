@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Scenes;
 
 /// <summary>The game's name in tumbling letters, about 830 wide and 260 high above its object's origin.</summary>
@@ -7,7 +9,7 @@ internal static class Logo
 
     private const float WaveSeconds = 4;
 
-    private static readonly (char Letter, float X, float Y, float Angle)[] Letters =
+    private static readonly ImmutableArray<(char Letter, float X, float Y, float Angle)> Letters =
     [
         ('T', -318, -6, 9),
         ('U', -214, 10, 3),

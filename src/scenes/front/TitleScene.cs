@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.UI.Components;
 
 namespace Tumblix.Scenes;
@@ -11,7 +12,7 @@ internal static class TitleScene
     private const float FlimpSize = 1.2f;
 
     // Routines of different lengths, so that the picture never repeats. The outer two keep within a 4:3 screen.
-    private static readonly (float X, float Y, string[] Routine)[] Places =
+    private static readonly ImmutableArray<(float X, float Y, ImmutableArray<string> Routine)> Places =
     [
         (-392, -262, ["Dance", "Dance", "Idle", "Cheer"]),
         (-292, -318, ["Cheer", "Cheer", "Idle", "Wave"]),
@@ -28,7 +29,7 @@ internal static class TitleScene
         VillageGreen.Build(stage, isWindy: true);
         Logo.Tumbling(stage, 0, 88);
         foreach (var (character, (x, y, routine)) in VillageGreen.Villagers.Zip(Places))
-            VillageGreen.Spot(stage, character, x, y, FlimpSize).Flimp(character).Idling(routine);
+            VillageGreen.Spot(stage, character, x, y, FlimpSize).Flimp(character).Idling([.. routine]);
         var ladybird = stage.Child("Vantrel", 170, 6, -1);
         stage.Add(new LowEndObjectRemoval { objectsToRemove = [ladybird] });
         ladybird

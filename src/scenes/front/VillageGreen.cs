@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Scenes;
 
 /// <summary>
@@ -11,7 +13,7 @@ internal static class VillageGreen
     private const float PanelWidth = 960;
 
     /// <summary>From left to right, as they stand.</summary>
-    public static readonly eCharacter[] Villagers =
+    public static readonly ImmutableArray<eCharacter> Villagers =
     [
         eCharacter.TALVIK,
         eCharacter.TAMSEL,

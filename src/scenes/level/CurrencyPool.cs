@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Animations;
 
 namespace Tumblix.Scenes;
@@ -13,7 +14,7 @@ internal static class CurrencyPool
     private const float FilmWidth = FilmHeight * FlimpPowerPool.CAMERA_ASPECT;
     private const int FilmDensity = 2;
 
-    private static readonly Gem[] Gems =
+    private static readonly ImmutableArray<Gem> Gems =
     [
         new(Value: 1, "CurrencySmall", FilmX: -118, Size: 70),
         new(Value: 5, "CurrencyMedium", FilmX: -30, Size: 96),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Scenes;
 
 /// <summary>The land is drawn in colour under a sheet that drains it, wherever the mask camera sees no patch.</summary>
@@ -8,7 +10,7 @@ internal static class MapCountry
     public static readonly Vector2 Painted = new(4320, 2470);
 
     /// <summary>From the mountains to the lake. The river leaves it by the same bends, turned half round.</summary>
-    private static readonly Vector2[] River =
+    private static readonly ImmutableArray<Vector2> River =
     [
         new(-616, 826),
         new(-607, 715),

@@ -27,7 +27,7 @@ internal static class MapIntro
             .FromRing(1)
             .Living((0.3, 0.6))
             .Sized((24, 52))
-            .Colored(MapSky.Rainbow)
+            .Colored([.. MapSky.Rainbow])
             .Twinkling();
         intro.m_HouseIntroMaterial = new Material(DrainShaders.DrainedOutsideMask).Set("_MaskTex", mask);
         intro.m_ColorShrink = Sounds.Effect("ColourShrink");

@@ -65,7 +65,7 @@ internal static class MapPayoff
             .Flying((120, 260), direction: 90, spread: 16)
             .Living((0.6, 0.9))
             .Sized((14, 34))
-            .Colored(MapSky.Rainbow)
+            .Colored([.. MapSky.Rainbow])
             .Twinkling();
 
     /// <summary>Rings, drops of paint and stars that ride out on the colour, and confetti over the roof.</summary>
@@ -80,7 +80,7 @@ internal static class MapPayoff
             .Growing()
             .Fading(0.1f);
         owner.Child("Ring", 0, 20).Burst(ParticleShape.Ring, 1).Sized(720).Living(0.8).Growing(0.1f).Fading(0.2f);
-        owner.Child("Confetti", 0, 90, -20).Confetti(count: 80, speed: 820).Colored(MapSky.Rainbow);
+        owner.Child("Confetti", 0, 90, -20).Confetti(count: 80, speed: 820).Colored([.. MapSky.Rainbow]);
         owner.Child("Twinkles", 0, 20, -20).Twinkles(Color.White, radius: 240, rate: 30).OnCue().Lasting(2);
         return owner
             .Burst(ParticleShape.Star, 56)
@@ -90,7 +90,7 @@ internal static class MapPayoff
             .Slowing(3.2f)
             .Living((1, 1.6))
             .Sized((26, 50))
-            .Colored(MapSky.Rainbow)
+            .Colored([.. MapSky.Rainbow])
             .Tumbling()
             .Shrinking();
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.UI.Components;
 
 namespace Tumblix.Scenes;
@@ -5,7 +6,7 @@ namespace Tumblix.Scenes;
 /// <summary>The icons that point at missions out of sight, and the border they slide on, which avoids the corner buttons.</summary>
 internal static class MapPointers
 {
-    private static readonly Vector2[] AboveUpgrades =
+    private static readonly ImmutableArray<Vector2> AboveUpgrades =
     [
         new(-420, -280),
         new(-420, 150),

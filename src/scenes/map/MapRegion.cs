@@ -1,15 +1,17 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Scenes;
 
 /// <summary>Where a region's things stand. The gardens and roads of the picture "Country" are painted to match.</summary>
 /// <param name="Landmark">The foot of the region's great building.</param>
 /// <param name="Wheel">Where the landmark's turning part sits on it.</param>
 /// <param name="Houses">In mission order, along the road from the lake.</param>
-internal sealed record MapRegion(eCharacter Owner, Vector2 Landmark, Vector2 Wheel, Vector2[] Houses)
+internal sealed record MapRegion(eCharacter Owner, Vector2 Landmark, Vector2 Wheel, ImmutableArray<Vector2> Houses)
 {
     private const float LakeRoadRadius = 275;
     private const float RoadBelowHouse = 20;
 
-    public static readonly MapRegion[] All =
+    public static readonly ImmutableArray<MapRegion> All =
     [
         // Crystal towers round a castle.
         new(
@@ -138,7 +140,8 @@ internal sealed record MapRegion(eCharacter Owner, Vector2 Landmark, Vector2 Whe
         return [from, from + (to - before) / 6, to - (after - from) / 6, to];
     }
 
-    private static Vector2[] Places(params float[] xy) => [.. xy.Chunk(2).Select(pair => new Vector2(pair))];
+    private static ImmutableArray<Vector2> Places(params float[] xy) =>
+        [.. xy.Chunk(2).Select(pair => new Vector2(pair))];
 
     private Vector2 Stop(int index) =>
         index < 0

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Animations;
 using Kelzo.Curves;
 
@@ -6,7 +7,7 @@ namespace Tumblix.Scenes;
 /// <summary>What is in the air over the map: birds, clouds and balloons.</summary>
 internal static class MapSky
 {
-    public static readonly Color[] Rainbow =
+    public static readonly ImmutableArray<Color> Rainbow =
     [
         Color.Hex(0xff6b6b),
         Palette.Orange,
@@ -34,7 +35,7 @@ internal static class MapSky
             .Falling(-22)
             .Living((4, 5))
             .Sized((70, 96))
-            .Colored(Rainbow)
+            .Colored([.. Rainbow])
             .Fading(0.8f);
         view.m_BalloonsManager = sky.Add(
             new BalloonsManager { m_BalloonParticles = balloons, m_MissionsManager = view.m_MissionManager }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Kelzo.Audio.Voiceovers.Assets.VoiceoverInterruptPriority;
 
 namespace Tumblix.Scenes;
@@ -8,9 +9,17 @@ namespace Tumblix.Scenes;
 /// </summary>
 internal static class VoiceLines
 {
-    private static readonly string[] Flimps = ["ORVELLA", "TAMSEL", "WISPRA", "BRENLO", "CORVANE", "TALVIK"];
+    private static readonly ImmutableArray<string> Flimps =
+    [
+        "ORVELLA",
+        "TAMSEL",
+        "WISPRA",
+        "BRENLO",
+        "CORVANE",
+        "TALVIK",
+    ];
 
-    private static readonly VoiceLine[] Lines =
+    private static readonly ImmutableArray<VoiceLine> Lines =
     [
         Comment("RUN_EXTRALIFE"),
         Chatter("RUN_SLIDE"),
@@ -45,7 +54,7 @@ internal static class VoiceLines
     ];
 
     // A set's members are its name with _1, _2 and so on.
-    private static readonly (VoiceLine Set, int Takes)[] Sets =
+    private static readonly ImmutableArray<(VoiceLine Set, int Takes)> Sets =
     [
         (Comment("RUN_{0}_POWER_ACTIVATED_RANDOM"), 2),
         (Chatter("RUN_HIT_LETHAL_RANDOM"), 3),

@@ -7,25 +7,60 @@ namespace Tumblix.Tests;
 
 /// <summary>
 /// Reads an assembly's metadata for the static fields that hold state of the whole process: those that can be
-/// assigned after the type is ready, events and the fields behind properties included, and read-only ones that hold a
-/// collection or an object of ours that can change (one with a field that can be assigned, or a collection, in its
-/// own class or a base). What the compiler makes for lambdas and the like does not count.
+/// assigned after the type is ready, events and the fields behind properties included, and read-only ones whose
+/// object can change. A read-only field is judged by the type it is declared with, for that is all that a method it
+/// is handed to knows: an array can always be written, and another type only if it is listed here as one that cannot
+/// change, or is ours and holds nothing but read-only fields of such types. What the compiler makes for lambdas and the
+/// like does not count.
 /// </summary>
 public static class StaticFields
 {
-    private static readonly string[] ChangingCollections =
+    // Types of the runtime and the libraries whose objects cannot be changed once made, with any type arguments.
+    private static readonly string[] Unchanging =
     [
-        "System.Collections.Generic.",
-        "System.Collections.Concurrent.",
-        "System.Runtime.CompilerServices.ConditionalWeakTable",
-        "Engine.CallList",
-        "Engine.SteppedSet",
+        "System.Object", // a lock, for an object of that class holds nothing
+        "System.Threading.Lock",
+        "System.String",
+        "System.Type",
+        "System.Reflection.Assembly",
+        "System.Reflection.FieldInfo",
+        "System.Nullable`1",
+        "System.ValueTuple`2",
+        "System.ValueTuple`3",
+        "System.ValueTuple`4",
+        "System.Lazy`1",
+        "System.TimeSpan",
+        "System.DateTime",
+        "System.Version",
+        "System.Numerics.Vector2",
+        "System.Numerics.Vector3",
+        "System.StringComparer",
+        "System.Buffers.SearchValues`1",
+        "System.Collections.Immutable.ImmutableArray`1",
+        "System.Collections.Frozen.FrozenDictionary`2",
+        "System.Collections.Frozen.FrozenSet`1",
+        "System.Collections.Generic.IReadOnlyList`1",
+        "System.Collections.Generic.IReadOnlyDictionary`2",
+        "System.Collections.Generic.IReadOnlySet`1",
+        "System.Linq.ILookup`2",
+        "System.Text.Json.JsonEncodedText",
+        "System.Text.Json.JsonSerializerOptions", // read-only from its first use on
+        "System.Security.Cryptography.Oid",
+        "System.Security.Cryptography.X509Certificates.X509Certificate2",
+        "SkiaSharp.SKShader",
+        "SkiaSharp.SKBlender",
+        "SkiaSharp.SKTypeface",
+        "SkiaSharp.SKRuntimeEffect",
+        "SkiaSharp.SKSamplingOptions",
+        "SkiaSharp.SKColor",
+        // Each launch fills its own slot, so the value is the launch's, whatever it is.
+        "Engine.PerLaunch`1",
     ];
 
     private const string SerializerContext = "System.Text.Json.Serialization.JsonSerializerContext";
 
     /// <summary>The assemblies that are ours, by name.</summary>
-    public static readonly IReadOnlyList<string> OwnAssemblies =
+    public static readonly ImmutableArray<string> OwnAssemblies =
     [
         "Engine",
         "Kelzo",
@@ -38,10 +73,9 @@ public static class StaticFields
     /// <summary>"Type.field" for each such field of the assembly, nested types as "Outer+Inner".</summary>
     public static List<string> MutableIn(string assemblyFile)
     {
-        var changing = ChangingTypes(Path.GetDirectoryName(assemblyFile)!);
+        var types = new OwnTypes(assemblyFile);
         using var image = new PEReader(File.OpenRead(assemblyFile));
         var metadata = image.GetMetadataReader();
-        var names = new TypeNames();
         var found = new List<string>();
         foreach (var handle in metadata.TypeDefinitions)
         {
@@ -53,52 +87,97 @@ public static class StaticFields
             {
                 var field = metadata.GetFieldDefinition(fieldHandle);
                 var name = metadata.GetString(field.Name);
-                if (IsMutable(field, name, names, metadata, changing))
+                var attributes = field.Attributes;
+                if (!attributes.HasFlag(FieldAttributes.Static) || attributes.HasFlag(FieldAttributes.Literal))
+                    continue;
+                if (name.Contains('<') && !name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+                    continue;
+                if (
+                    !attributes.HasFlag(FieldAttributes.InitOnly)
+                    || !types.CannotChange(field.DecodeSignature(Shapes.Instance, metadata))
+                )
                     found.Add($"{typeName}.{name}");
             }
         }
         return found;
     }
 
-    private static bool IsMutable(
-        FieldDefinition field,
-        string name,
-        TypeNames names,
-        MetadataReader metadata,
-        HashSet<string> changing
-    )
+    /// <summary>A type as a field declares it: its full name and its type arguments.</summary>
+    private sealed record Shape(string Name, ImmutableArray<Shape> Arguments)
     {
-        var attributes = field.Attributes;
-        if (!attributes.HasFlag(FieldAttributes.Static) || attributes.HasFlag(FieldAttributes.Literal))
-            return false;
-        if (name.Contains('<') && !name.EndsWith(">k__BackingField", StringComparison.Ordinal))
-            return false;
-        return !attributes.HasFlag(FieldAttributes.InitOnly)
-            || Changes(field.DecodeSignature(names, metadata), changing);
+        public const string Array = "[]";
+        public const string Pointer = "*";
+        public const string Parameter = "";
+        public const string Primitive = "primitive";
+
+        public static Shape Of(string name, params Shape[] arguments) => new(name, [.. arguments]);
     }
 
-    private static bool Changes(string held, HashSet<string> changing) =>
-        changing.Contains(held)
-        || !held.StartsWith("System.Collections.Generic.IReadOnly", StringComparison.Ordinal)
-            && ChangingCollections.Any(prefix => held.StartsWith(prefix, StringComparison.Ordinal));
-
-    // Our classes whose objects can change after they are made, by full name.
-    private static HashSet<string> ChangingTypes(string folder)
+    // The classes and structs of our assemblies (and of the one being read), and which of them can change.
+    private sealed class OwnTypes
     {
-        var names = new TypeNames();
-        var classes = new Dictionary<string, (List<string> Held, bool Assignable, string? Base)>();
-        foreach (var assembly in OwnAssemblies)
+        private readonly Dictionary<string, OwnType> _types = [];
+        private readonly HashSet<string> _changing = [];
+
+        public OwnTypes(string assemblyFile)
         {
-            using var image = new PEReader(File.OpenRead(Path.Combine(folder, assembly + ".dll")));
+            var folder = Path.GetDirectoryName(assemblyFile)!;
+            var files = OwnAssemblies.Select(assembly => Path.Combine(folder, assembly + ".dll")).ToHashSet();
+            files.Add(assemblyFile);
+            foreach (var file in files)
+                Read(file);
+            // Whatever holds something that can change can change too, until nothing more is found.
+            for (var grew = true; grew; )
+            {
+                grew = false;
+                foreach (var (name, type) in _types)
+                    if (!_changing.Contains(name) && !Holds(type))
+                        grew |= _changing.Add(name);
+            }
+        }
+
+        public bool CannotChange(Shape held) =>
+            held.Name switch
+            {
+                Shape.Array or Shape.Pointer => false,
+                Shape.Parameter or Shape.Primitive => true,
+                "Engine.PerLaunch`1" => true,
+                // A delegate's target is a closure, whose state counts where the compiler keeps it.
+                _ when held.Name.StartsWith("System.Func`", StringComparison.Ordinal)
+                        || held.Name.StartsWith("System.Action", StringComparison.Ordinal) => true,
+                _ when _types.TryGetValue(held.Name, out var own) => !_changing.Contains(held.Name)
+                    && held.Arguments.All(CannotChange)
+                    && own.Kind != Kind.Interface,
+                _ => Unchanging.Contains(held.Name) && held.Arguments.All(CannotChange),
+            };
+
+        // A class whose fields are all read-only, or a struct (read-only wherever a read-only field holds it), and
+        // what they hold cannot change either.
+        private bool Holds(OwnType type) =>
+            type.Kind switch
+            {
+                Kind.Unchanging => true,
+                Kind.Interface => false,
+                _ => (type.Kind == Kind.Struct || !type.Assignable)
+                    && (type.Base is null || CannotChange(type.Base))
+                    && type.Held.All(CannotChange),
+            };
+
+        private void Read(string file)
+        {
+            using var image = new PEReader(File.OpenRead(file));
             var metadata = image.GetMetadataReader();
             foreach (var handle in metadata.TypeDefinitions)
             {
                 var type = metadata.GetTypeDefinition(handle);
-                var baseName = BaseOf(metadata, type);
-                // A generated serializer context is made to be shared by every thread that serializes.
-                if (baseName is "System.ValueType" or "System.Enum" or "System.MulticastDelegate" or SerializerContext)
-                    continue;
-                var held = new List<string>();
+                var baseType = BaseOf(metadata, type);
+                var kind =
+                    type.Attributes.HasFlag(TypeAttributes.Interface) ? Kind.Interface
+                    : baseType?.Name is "System.Enum" or "System.MulticastDelegate" or SerializerContext
+                        ? Kind.Unchanging
+                    : baseType?.Name is "System.ValueType" ? Kind.Struct
+                    : Kind.Class;
+                var held = new List<Shape>();
                 var assignable = false;
                 foreach (var fieldHandle in type.GetFields())
                 {
@@ -106,47 +185,43 @@ public static class StaticFields
                     if (field.Attributes.HasFlag(FieldAttributes.Static))
                         continue;
                     assignable |= !field.Attributes.HasFlag(FieldAttributes.InitOnly);
-                    held.Add(field.DecodeSignature(names, metadata));
+                    held.Add(field.DecodeSignature(Shapes.Instance, metadata));
                 }
-                classes[FullName(metadata, type)] = (held, assignable, baseName);
-            }
-        }
-        var changing = new HashSet<string>();
-        for (var grew = true; grew; )
-        {
-            grew = false;
-            foreach (var (name, (held, assignable, baseName)) in classes)
-            {
-                if (changing.Contains(name))
-                    continue;
-                if (
+                _types[FullName(metadata, type)] = new OwnType(
+                    kind,
+                    kind == Kind.Struct ? null : baseType,
+                    held,
                     assignable
-                    || baseName is not null && changing.Contains(baseName)
-                    || held.Any(field => Changes(field, changing))
-                )
-                    grew = changing.Add(name);
+                );
             }
         }
-        return changing;
+
+        private sealed record OwnType(Kind Kind, Shape? Base, List<Shape> Held, bool Assignable);
+
+        private enum Kind
+        {
+            Class,
+            Struct,
+            Interface,
+            Unchanging,
+        }
     }
 
-    private static string? BaseOf(MetadataReader metadata, TypeDefinition type)
+    private static Shape? BaseOf(MetadataReader metadata, TypeDefinition type)
     {
         if (type.BaseType.IsNil)
             return null;
         return type.BaseType.Kind switch
         {
-            HandleKind.TypeDefinition => FullName(
-                metadata,
-                metadata.GetTypeDefinition((TypeDefinitionHandle)type.BaseType)
+            HandleKind.TypeDefinition => Shape.Of(
+                FullName(metadata, metadata.GetTypeDefinition((TypeDefinitionHandle)type.BaseType))
             ),
-            HandleKind.TypeReference => FullName(
-                metadata,
-                metadata.GetTypeReference((TypeReferenceHandle)type.BaseType)
+            HandleKind.TypeReference => Shape.Of(
+                FullName(metadata, metadata.GetTypeReference((TypeReferenceHandle)type.BaseType))
             ),
             _ => metadata
                 .GetTypeSpecification((TypeSpecificationHandle)type.BaseType)
-                .DecodeSignature(new TypeNames(), metadata),
+                .DecodeSignature(Shapes.Instance, metadata),
         };
     }
 
@@ -168,38 +243,45 @@ public static class StaticFields
         return outer.IsNil ? name : NameOf(metadata, metadata.GetTypeDefinition(outer)) + "+" + name;
     }
 
-    /// <summary>The full name of a field's type, without its type arguments.</summary>
-    private sealed class TypeNames : ISignatureTypeProvider<string, MetadataReader>
+    private sealed class Shapes : ISignatureTypeProvider<Shape, MetadataReader>
     {
-        public string GetArrayType(string element, ArrayShape shape) => element + "[]";
+        public static readonly Shapes Instance = new();
 
-        public string GetByReferenceType(string element) => element;
+        public Shape GetArrayType(Shape element, ArrayShape shape) => Shape.Of(Shape.Array, element);
 
-        public string GetFunctionPointerType(MethodSignature<string> signature) => "";
+        public Shape GetByReferenceType(Shape element) => element;
 
-        public string GetGenericInstantiation(string generic, ImmutableArray<string> arguments) => generic;
+        public Shape GetFunctionPointerType(MethodSignature<Shape> signature) => Shape.Of(Shape.Primitive);
 
-        public string GetGenericMethodParameter(MetadataReader context, int index) => "";
+        public Shape GetGenericInstantiation(Shape generic, ImmutableArray<Shape> arguments) =>
+            generic with
+            {
+                Arguments = arguments,
+            };
 
-        public string GetGenericTypeParameter(MetadataReader context, int index) => "";
+        public Shape GetGenericMethodParameter(MetadataReader context, int index) => Shape.Of(Shape.Parameter);
 
-        public string GetModifiedType(string modifier, string unmodified, bool isRequired) => unmodified;
+        public Shape GetGenericTypeParameter(MetadataReader context, int index) => Shape.Of(Shape.Parameter);
 
-        public string GetPinnedType(string element) => element;
+        public Shape GetModifiedType(Shape modifier, Shape unmodified, bool isRequired) => unmodified;
 
-        public string GetPointerType(string element) => element + "*";
+        public Shape GetPinnedType(Shape element) => element;
 
-        public string GetPrimitiveType(PrimitiveTypeCode code) => code.ToString();
+        public Shape GetPointerType(Shape element) => Shape.Of(Shape.Pointer, element);
 
-        public string GetSZArrayType(string element) => element + "[]";
+        // Numbers, strings and handles; a field typed object is read as the class.
+        public Shape GetPrimitiveType(PrimitiveTypeCode code) =>
+            Shape.Of(code == PrimitiveTypeCode.Object ? "System.Object" : Shape.Primitive);
 
-        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte kind) =>
-            FullName(reader, reader.GetTypeDefinition(handle));
+        public Shape GetSZArrayType(Shape element) => Shape.Of(Shape.Array, element);
 
-        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte kind) =>
-            FullName(reader, reader.GetTypeReference(handle));
+        public Shape GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte kind) =>
+            Shape.Of(FullName(reader, reader.GetTypeDefinition(handle)));
 
-        public string GetTypeFromSpecification(
+        public Shape GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte kind) =>
+            Shape.Of(FullName(reader, reader.GetTypeReference(handle)));
+
+        public Shape GetTypeFromSpecification(
             MetadataReader reader,
             MetadataReader context,
             TypeSpecificationHandle handle,

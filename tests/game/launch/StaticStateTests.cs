@@ -1,3 +1,7 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using System.Text;
+
 namespace Tumblix.Tests;
 
 public sealed class StaticStateTests
@@ -6,6 +10,7 @@ public sealed class StaticStateTests
     private static readonly Dictionary<string, string> Exceptions = new()
     {
         ["Launch.s_slotsNumbered"] = "numbers the kinds of value that every launch keeps, alike in all launches",
+        ["Launch.Flowing"] = "which launch each flow of work is in: each flow sees only its own",
         ["TypeSafeEnum.s_typeDictionary"] =
             "the members of each enumeration type, which its static fields make once, under a lock",
         ["TypeSafeEnum.s_distinctValues"] = "the same members without repeats, worked out once a type",
@@ -28,11 +33,25 @@ public sealed class StaticStateTests
         ["ReadAhead._played"] = "the one sound decoder's own working set",
         ["ReadAhead._playing"] = "the one sound decoder's own working set",
         ["ReadAhead.Serving"] = "the launches that the one sound decoder serves: those that a sound device plays",
+        ["ReadAhead.Work"] = "wakes the one sound decoder's thread",
+        ["HostSetting.<ContentCookies>k__BackingField"] = ListSetting,
+        ["HostSetting.<InstalledApps>k__BackingField"] = ListSetting,
+        ["HostSetting.<Permissions>k__BackingField"] = ListSetting,
+        ["LaunchTelemetryAction.s_lastLaunchDateCulture"] = "the invariant culture, which is read-only",
+        ["RequestFactory.s_requestHandlers"] =
+            "an idle prototype of each request class, made with a path alone and only ever copied, never started",
+        ["AdConfig+AdEntry.Empty"] =
+            "the default ad entry: entries read without required keys share its empty map, for entries compare that"
+            + " map by identity, and nothing writes into it",
         ["Locale.s_referenceData"] = "the language, script and region tables, read once from the resources",
         ["PlatformingConfigs.s_All"] = "the movement values' keys and defaults, listed once as the type is made",
         ["SampleDataServer.SpareKeys"] =
             "key pairs that the sample data servers lend one another, each held by one live server at a time: making"
             + " one outlasts most tests, and a key knows nothing of any launch",
+        ["SampleNetwork.Art"] =
+            "the sample network's pictures, alike for every network and drawn once, which took longer than most tests"
+            + " that use one: a test that changes a file gives its host other bytes",
+        ["Stall.Flowing"] = "the answers that the calling flow holds back: each test's flow sees only its own",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
         ["eCharacterStateID.*"] = EnumerationMembers,
         ["eMainMenuPayoffStateID.*"] = EnumerationMembers,
@@ -42,6 +61,9 @@ public sealed class StaticStateTests
             + " any launch",
         ["LargeBlocks.*"] = "how the C library's heap, the process's, keeps and hands back its blocks",
     };
+
+    private const string ListSetting =
+        "a list setting: its default is empty, which nothing can write into, and each read makes a new list";
 
     private const string EnumerationMembers =
         "members of a type-safe enumeration, made once as their type is: a member changes only by keeping the name"
@@ -70,6 +92,27 @@ public sealed class StaticStateTests
         );
     }
 
+    // A read-only field keeps state when what it holds can be written, in its own class or by whoever it is handed to.
+    [Theory]
+    [InlineData(nameof(Cases.Assigned), true)]
+    [InlineData(nameof(Cases.Scratch), true)]
+    [InlineData(nameof(Cases.Handed), true)]
+    [InlineData(nameof(Cases.Text), true)]
+    [InlineData(nameof(Cases.Counter), true)]
+    [InlineData(nameof(Cases.Pair), true)]
+    [InlineData(nameof(Cases.TableOfArrays), true)]
+    [InlineData(nameof(Cases.Table), false)]
+    [InlineData(nameof(Cases.Words), false)]
+    [InlineData(nameof(Cases.Lookup), false)]
+    [InlineData(nameof(Cases.Point), false)]
+    [InlineData(nameof(Cases.Named), false)]
+    public void A_static_field_keeps_state_when_its_object_can_be_written(string field, bool keeps)
+    {
+        var kept = StaticFields.MutableIn(typeof(Cases).Assembly.Location);
+
+        Assert.Equal(keeps, kept.Contains($"{nameof(StaticStateTests)}+{nameof(Cases)}.{field}"));
+    }
+
     // An exception that names nothing any longer would excuse whatever took its name next.
     [Fact]
     public void Each_exception_names_state_that_the_assemblies_keep()
@@ -92,4 +135,48 @@ public sealed class StaticStateTests
         excepted.EndsWith(".*", StringComparison.Ordinal)
             ? field.StartsWith(excepted[..^1], StringComparison.Ordinal)
             : field == excepted;
+
+    internal static class Cases
+    {
+        internal static int Assigned;
+        internal static readonly float[] Scratch = new float[16];
+
+        internal static readonly int[] Handed = [1, 2, 3];
+        internal static readonly StringBuilder Text = new();
+        internal static readonly Tally Counter = new();
+        internal static readonly (string Name, int[] Values) Pair = ("", []);
+        internal static readonly ImmutableArray<int[]> TableOfArrays =
+        [
+            [1],
+        ];
+        internal static readonly ImmutableArray<int> Table = [1, 2, 3];
+        internal static readonly ImmutableArray<string> Words = ["one", "two"];
+        internal static readonly FrozenDictionary<string, int> Lookup = new Dictionary<
+            string,
+            int
+        >().ToFrozenDictionary();
+        internal static readonly Place Point = new(1, 2);
+        internal static readonly Name Named = new("one");
+
+        // Each written after start-up.
+        internal static void Write()
+        {
+            Assigned = 1;
+            Scratch[0] = 1;
+            Array.Clear(Handed);
+            Text.Append('a');
+            Counter.Count++;
+            Pair.Values.AsSpan().Clear();
+            TableOfArrays[0][0] = 2;
+        }
+    }
+
+    internal sealed class Tally
+    {
+        public int Count;
+    }
+
+    internal readonly record struct Place(float X, float Y);
+
+    internal sealed record Name(string Text);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Engine.Ui;
 using Kelzo.UI;
@@ -12,9 +13,9 @@ namespace Tumblix.Playtest;
 /// </summary>
 internal sealed class CanvasCard : Component
 {
-    private static readonly string[] Regions = ["Farm", "Lane", "City"];
+    private static readonly ImmutableArray<string> Regions = ["Farm", "Lane", "City"];
 
-    private static readonly string[] Texts =
+    private static readonly ImmutableArray<string> Texts =
     [
         "Tap the glowing house on the map, run, and bring the colours back home.",
         "Нажми на светящийся домик на карте, беги и верни краски домой.",
@@ -65,7 +66,7 @@ internal sealed class CanvasCard : Component
         card.Slider = settings.Box("Slider").Slider(0.4f);
 
         var fields = panel.Box("Fields").Row(spacing: 16).Least(height: 56);
-        card.Dropdown = fields.Box("Region").Dropdown(Regions);
+        card.Dropdown = fields.Box("Region").Dropdown([.. Regions]);
         card.NameField = fields.Box("Name").TextField("Type a name");
 
         card._summary = panel.Box("Summary").Exactly(height: 40).Paragraph(size: 26);

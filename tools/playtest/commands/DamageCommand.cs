@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -32,7 +33,7 @@ internal sealed class DamageCommand
 
     private static readonly TimeSpan MostForALaunch = TimeSpan.FromMinutes(4);
 
-    private static readonly (string Name, Func<byte[], byte[]> Harm)[] Damages =
+    private static readonly ImmutableArray<(string Name, Func<byte[], byte[]> Harm)> Damages =
     [
         ("cut", bytes => bytes[..(bytes.Length / 2)]),
         ("garbled", Garble),
@@ -40,7 +41,7 @@ internal sealed class DamageCommand
     ];
 
     /// <summary>The settings of every service the game can reach, each a URL or a host.</summary>
-    private static readonly string[] UrlSettings =
+    private static readonly ImmutableArray<string> UrlSettings =
     [
         HostSetting.DataServerUrl.Name,
         HostSetting.NetworkContentUrl.Name,
@@ -51,7 +52,7 @@ internal sealed class DamageCommand
     ];
 
     /// <summary>How a file's own copy is named, beside it.</summary>
-    private static readonly Func<string, string>[] Partners =
+    private static readonly ImmutableArray<Func<string, string>> Partners =
     [
         name => name + ".previous",
         name => name + ".spare",
@@ -59,7 +60,7 @@ internal sealed class DamageCommand
     ];
 
     /// <summary>A disk that refuses every change, each the way the system says so.</summary>
-    private static readonly (string Name, Func<Exception> Refusal)[] Disks =
+    private static readonly ImmutableArray<(string Name, Func<Exception> Refusal)> Disks =
     [
         ("read-only", () => new UnauthorizedAccessException("Read-only file system")),
         ("full", () => new IOException("No space left on device")),
@@ -355,7 +356,7 @@ internal sealed class DamageCommand
     /// <summary>One loopback host for every service, answering every request in one hostile way.</summary>
     private sealed class HostileServer : IDisposable
     {
-        public static readonly string[] Kinds = ["garbage", "wrong types", "endless", "silent"];
+        public static readonly ImmutableArray<string> Kinds = ["garbage", "wrong types", "endless", "silent"];
 
         private const string WrongTypes = """
             {"Configurations":[1,2],"Version":{"a":true},"Apps":"none","Images":7,"Timestamp":"yesterday",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Ui;
 using Kelzo.Flow;
 using Kelzo.Settings.Views.Sections;
@@ -11,7 +12,7 @@ namespace Tumblix.Playtest;
 /// </summary>
 internal static class TourCommand
 {
-    private static readonly string[] Shapes = ["phone", "tablet", "tall"];
+    private static readonly ImmutableArray<string> Shapes = ["phone", "tablet", "tall"];
 
     public static bool Run(Arguments arguments)
     {
@@ -58,7 +59,7 @@ internal static class TourCommand
     }
 
     /// <summary>Each leaves the game on the screen of its name, from where the one before left it.</summary>
-    private static readonly (string Name, Action<HeadlessHost> Reach)[] Stops =
+    private static readonly ImmutableArray<(string Name, Action<HeadlessHost> Reach)> Stops =
     [
         ("title", game => Settle(game, GameConstants.LANDING_PAGE_VIEW_KEY, 2)),
         (

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 using System.IO.Compression;
 using System.Text;
 
@@ -10,7 +11,7 @@ namespace Tumblix.Playtest;
 /// </summary>
 public static class BlankPng
 {
-    private static readonly uint[] CrcTable = MakeCrcTable();
+    private static readonly ImmutableArray<uint> CrcTable = [.. MakeCrcTable()];
 
     public static byte[] Of(int width, int height)
     {
@@ -50,7 +51,7 @@ public static class BlankPng
     {
         var crc = uint.MaxValue;
         foreach (var b in bytes)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = CrcTable[(int)((crc ^ b) & 0xFF)] ^ (crc >> 8);
         return ~crc;
     }
 

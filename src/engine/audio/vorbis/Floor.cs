@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Engine;
 
 /// <summary>
@@ -7,8 +9,8 @@ namespace Engine;
 internal sealed class Floor
 {
     private const int MostPoints = 256;
-    private static readonly int[] Ranges = [256, 128, 86, 64];
-    private static readonly float[] Loudness = BuildLoudness();
+    private static readonly ImmutableArray<int> Ranges = [256, 128, 86, 64];
+    private static readonly ImmutableArray<float> Loudness = [.. BuildLoudness()];
 
     private readonly int[] _partitionClasses;
     private readonly int[] _classDimensions;

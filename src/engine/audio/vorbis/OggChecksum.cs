@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Engine;
 
 /// <summary>The CRC-32 of an Ogg page (polynomial 0x04c11db7, unreflected, starting at zero).</summary>
@@ -6,7 +8,7 @@ internal static class OggChecksum
     public const int At = 22;
 
     private const uint Polynomial = 0x04c11db7;
-    private static readonly uint[] Table = BuildTable();
+    private static readonly ImmutableArray<uint> Table = [.. BuildTable()];
 
     /// <summary>Whether the page's checksum, which counts as zeros in its own sum, is the one it holds.</summary>
     public static bool IsIntact(ReadOnlySpan<byte> page)
@@ -20,7 +22,7 @@ internal static class OggChecksum
     private static uint Sum(uint sum, ReadOnlySpan<byte> bytes)
     {
         foreach (var value in bytes)
-            sum = (sum << 8) ^ Table[(sum >> 24) ^ value];
+            sum = (sum << 8) ^ Table[(int)((sum >> 24) ^ value)];
         return sum;
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Engine.Ui;
 
 /// <summary>Hands fingers, the wheel and keys to the canvases' controls. Of several, the earliest enabled one does.</summary>
@@ -15,7 +17,7 @@ public class EventSystem : Component
 
     private static List<EventSystem> Running => Own.Running;
 
-    private static readonly (Key Key, Direction Direction)[] Arrows =
+    private static readonly ImmutableArray<(Key Key, Direction Direction)> Arrows =
     [
         (Key.Up, Direction.Up),
         (Key.Down, Direction.Down),

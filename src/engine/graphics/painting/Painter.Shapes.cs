@@ -1,10 +1,11 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Engine;
 
 public sealed partial class Painter
 {
-    private static readonly int[] QuadIndexes = [0, 1, 2, 0, 2, 3];
+    private static ReadOnlySpan<int> QuadIndexes => [0, 1, 2, 0, 2, 3];
 
     private readonly List<Vertex> _parts = [];
 

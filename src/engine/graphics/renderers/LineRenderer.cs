@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -58,7 +59,7 @@ public sealed class LineRenderer : Renderer, IColored
         }
     }
 
-    private static readonly int[] SegmentIndexes = [0, 1, 2, 1, 3, 2];
+    private static readonly ImmutableArray<int> SegmentIndexes = [0, 1, 2, 1, 3, 2];
 
     // Triangles have hard edges, so a line without a texture gets one that fades at both sides.
     private static Texture SoftEdges => Own.SoftEdges ??= MakeSoftEdges();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using System.Threading;
 using SkiaSharp;
@@ -23,7 +24,7 @@ internal sealed unsafe class PageUpload : IDisposable
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
     private const uint PixelUnpackBuffer = 0x88EC;
-    private static readonly uint[] UnpackSettings = [0x0CF2, 0x0CF3, 0x0CF4]; // row length, skipped rows and pixels
+    private static readonly ImmutableArray<uint> UnpackSettings = [0x0CF2, 0x0CF3, 0x0CF4]; // row length, skipped rows and pixels
     private const uint UnpackAlignment = 0x0CF5;
 
     // Beyond that a page's smaller levels are a few kilobytes, and not worth the decoding again.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using Kelzo.AgeGates;
 using Kelzo.Configurations.Filtering;
@@ -19,7 +20,7 @@ public class AdvertisementHelperConfiguration : FilterableConfiguration
     private const string HubService = "CROSSPROMO";
     private const string FormerHubService = "KELZONETWORKHUB";
 
-    private static readonly string[] s_defaultDisabledLocations =
+    private static readonly ImmutableArray<string> s_defaultDisabledLocations =
     [
         "Parent",
         "Generic_AllTabs",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Ui;
 
 namespace Kelzo.Advertising.Debugging;
@@ -32,7 +33,7 @@ public class AdvertisementConsole : GUIWindow
         [eLevel.ERROR] = new(1, 0, 0),
     };
 
-    private static readonly string[] Filters = [AllLevels, .. Enum.GetNames<eLevel>()];
+    private static readonly ImmutableArray<string> Filters = [AllLevels, .. Enum.GetNames<eLevel>()];
     private static List<AdvertisementEvent> m_ConsoleContents => Own.ConsoleContents;
 
     private Vector2 m_ScrollPosition;

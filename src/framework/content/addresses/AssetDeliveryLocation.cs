@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Kelzo.AssetDelivery.Settings;
@@ -5,7 +6,7 @@ namespace Kelzo.AssetDelivery.Settings;
 /// <summary>A bundle's location in the address catalog, split into its group, its pack's folder and its place in that pack.</summary>
 public class AssetDeliveryLocation
 {
-    private static readonly char[] s_splitCharacters = ['\\', '/'];
+    private static readonly SearchValues<char> s_splitCharacters = SearchValues.Create("\\/");
 
     public AssetDeliveryLocation(AddressLocation location)
     {
@@ -35,5 +36,5 @@ public class AssetDeliveryLocation
         JsonSerializer.Serialize(this, AssetDeliveryJson.Default.AssetDeliveryLocation);
 
     private static string? LastPart(string path) =>
-        path.LastIndexOfAny(s_splitCharacters) is > 0 and var at ? path[(at + 1)..] : null;
+        path.AsSpan().LastIndexOfAny(s_splitCharacters) is > 0 and var at ? path[(at + 1)..] : null;
 }

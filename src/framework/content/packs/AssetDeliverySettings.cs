@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kelzo.AssetDelivery;
 
 public static class AssetDeliverySettings
@@ -11,7 +13,7 @@ public static class AssetDeliverySettings
     public const string Platform = "Android";
 
     /// <summary>What ends the group's name in a bundle's name.</summary>
-    internal static readonly string[] KnownSuffixes = ["_assets", "_scenes"];
+    internal static readonly ImmutableArray<string> KnownSuffixes = ["_assets", "_scenes"];
 
     /// <summary>Whether the application is delivered together with packs.</summary>
     public static bool IsAAB => true;

@@ -27,7 +27,7 @@ public static class Dekelzo
     public const string DisplayTagsKey = "DEKELZO_DISPLAY_TAGS";
     public const string DisplayTimeKey = "DEKELZO_DISPLAY_TIME";
 
-    private static readonly char[] s_tagSeparators = [' ', ',', ';'];
+    private const string TagSeparators = " ,;";
 
     public static event DekelzoLog DekelzoLogger
     {
@@ -94,7 +94,12 @@ public static class Dekelzo
     ) { }
 
     public static List<string> Deserialize(string tags) =>
-        [.. tags.Split(s_tagSeparators, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
+        [
+            .. tags.Split(
+                TagSeparators.ToCharArray(),
+                StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+            ),
+        ];
 
     public static string Serialize(IEnumerable<string> tags) =>
         string.Concat(tags.Where(tag => !string.IsNullOrWhiteSpace(tag)).Select(tag => tag.Trim() + ","));

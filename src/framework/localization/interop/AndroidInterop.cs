@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Platform;
 using Kelzo.Localization.Locales;
 
@@ -6,7 +7,7 @@ namespace Kelzo.Localization.Interop;
 /// <summary>Asks the system for its language, which it may still name by a withdrawn code.</summary>
 public class AndroidInterop : PlatformInterop
 {
-    private static readonly (string Old, string Current)[] s_oldCodes =
+    private static readonly ImmutableArray<(string Old, string Current)> s_oldCodes =
     [
         ("in-", "id-"),
         ("iw-", "he-"),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Kelzo.Localization.Locales;
@@ -8,7 +9,7 @@ public sealed class ReferenceData
     private const string Folder = "Configs/Localization/";
 
     // Each resource and the key of its array: languages, regions, scripts, and the areas that are added to the regions.
-    private static readonly (string Name, string Key)[] Sources =
+    private static readonly ImmutableArray<(string Name, string Key)> Sources =
     [
         ("ISO-639", "ISO-639"),
         ("ISO-3166", "ISO-3166"),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 using Kelzo.Localization.Locales;
 
@@ -17,17 +18,21 @@ public partial class HindiProcessor : ITextProcessor
     private const string Nukta = "\u093C";
     private const string RaVirama = "\u0930\u094D";
 
-    private static readonly string[] s_braces = ["{", "}"];
-    private static readonly string[] s_hiddenBraces = ["\0", "\a"];
-    private static readonly string[] s_unicode = [.. MainTable().Select(row => row.Unicode)];
-    private static readonly string[] s_legacy = Shift(MainTable().Select(row => row.Legacy), Offset);
+    private static readonly ImmutableArray<string> s_braces = ["{", "}"];
+    private static readonly ImmutableArray<string> s_hiddenBraces = ["\0", "\a"];
+    private static readonly ImmutableArray<string> s_unicode = [.. MainTable().Select(row => row.Unicode)];
+    private static readonly ImmutableArray<string> s_legacy = [.. Shift(MainTable().Select(row => row.Legacy), Offset)];
 
-    private static readonly string[] s_nuktaLetters =
+    private static readonly ImmutableArray<string> s_nuktaLetters =
     [
         .. "\u0958\u0959\u095A\u095B\u095C\u095D\u0929\u095E\u095F".Select(char.ToString),
         "\u0930" + Nukta,
     ];
-    private static readonly string[] s_nuktaReplacements = [.. "कखगजडढनफय".Select(letter => letter + Nukta), "\u0931"];
+    private static readonly ImmutableArray<string> s_nuktaReplacements =
+    [
+        .. "कखगजडढनफय".Select(letter => letter + Nukta),
+        "\u0931",
+    ];
 
     /// <summary>A consonant with the half consonants before it, followed by the short i.</summary>
     [GeneratedRegex("((?:.\u094D)*.)\u093F", RegexOptions.Singleline)]

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Platform;
 
 namespace Kelzo.KelzoNetwork.Telemetry;
@@ -7,7 +8,7 @@ public static class PlayerDefinition
 {
     private const string RestOfTheWorld = "TROW";
 
-    private static readonly (string Countries, string Tier)[] s_tiers =
+    private static readonly ImmutableArray<(string Countries, string Tier)> s_tiers =
     [
         ("US", "T1US"),
         ("AU,CA,GB", "T1EN"),
@@ -18,6 +19,6 @@ public static class PlayerDefinition
 
     /// <summary>An unknown country counts under the first tier.</summary>
     public static string CountryTierByLocale() =>
-        Array.Find(s_tiers, row => row.Countries.Contains(Plugins.Store.CountryCode, StringComparison.Ordinal)).Tier
+        s_tiers.FirstOrDefault(row => row.Countries.Contains(Plugins.Store.CountryCode, StringComparison.Ordinal)).Tier
         ?? RestOfTheWorld;
 }

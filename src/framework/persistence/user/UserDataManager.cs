@@ -3,7 +3,7 @@ namespace Kelzo.UserData;
 /// <summary>The entry point for values that identify the user.</summary>
 public static class UserDataManager
 {
-    private static readonly IUserDataProvider s_provider = new AndroidUserDataProvider();
+    private static readonly AndroidUserDataProvider s_provider = new AndroidUserDataProvider();
 
     public static void SaveString(string key, string? value) => s_provider.SaveString(key, value);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Authentication.Services;
 using Kelzo.Core;
 using Kelzo.Localization;
@@ -125,7 +126,7 @@ public partial class ABTestConfiguration
         public const string Variant = "ABTEST_VARIANT";
         public const string AffectedConfigs = "ABTEST_AFFECTED_CONFIGS";
 
-        public static readonly string[] ResetOnReinstall =
+        public static readonly ImmutableArray<string> ResetOnReinstall =
         [
             DeviceLocation,
             IsInternal,

@@ -58,7 +58,8 @@ public partial class ABTestConfiguration : FilterableConfiguration
         }
 
         if (!IsUserNew && _userGroups.Count == 0)
-            Array.ForEach(Properties.ResetOnReinstall, property => Report(property, NotApplicable));
+            foreach (var property in Properties.ResetOnReinstall)
+                Report(property, NotApplicable);
     }
 
     // A user who has played without their variants would spoil the test. A duplicate is no failure: its twin goes on.

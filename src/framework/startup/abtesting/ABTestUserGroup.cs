@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Kelzo.Extensions;
 using Kelzo.Json;
 using Kelzo.Saving;
@@ -16,7 +17,7 @@ public class ABTestUserGroup
     private const string ConfigsSaveKey = "ABTestUserGroupConfigs";
     private const char Separator = ',';
 
-    private static readonly string[] s_saveKeys = [NameSaveKey, VariantSaveKey, ConfigsSaveKey];
+    private static readonly ImmutableArray<string> s_saveKeys = [NameSaveKey, VariantSaveKey, ConfigsSaveKey];
 
     public ABTestUserGroup()
         : this("", "", []) { }
@@ -24,7 +25,8 @@ public class ABTestUserGroup
     public ABTestUserGroup(string name, string variant, List<string> configsAffected)
     {
         (Name, Variant, ConfigsAffected) = (name, variant, configsAffected);
-        Array.ForEach(s_saveKeys, SaveManager.Instance.AddEncryptedKey);
+        foreach (var key in s_saveKeys)
+            SaveManager.Instance.AddEncryptedKey(key);
     }
 
     public string Name { get; private set; }
@@ -53,7 +55,8 @@ public class ABTestUserGroup
 
     public void ClearSavedData()
     {
-        Array.ForEach(s_saveKeys, SaveManager.Instance.Remove);
+        foreach (var key in s_saveKeys)
+            SaveManager.Instance.Remove(key);
         Load();
     }
 

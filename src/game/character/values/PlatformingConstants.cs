@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.ZKWGTModules;
 
 /// <summary>The fixed measures that the runner, the level, the camera and the pickups share.</summary>
@@ -38,5 +39,5 @@ public static partial class PlatformingConstants
     /// <summary>Where the camera keeps the runner: x from the viewport's left, y from its middle.</summary>
     public static readonly Vector2 FLIMP_SCREEN_POSITION = new(0.25f, -0.3f);
 
-    public static readonly int[] FLIMP_POWER_POINT_VALUES = [1, 5, 8];
+    public static readonly ImmutableArray<int> FLIMP_POWER_POINT_VALUES = [1, 5, 8];
 }

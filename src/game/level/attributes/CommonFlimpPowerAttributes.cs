@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 
 namespace Kelzo.ZKWGTModules;
 
@@ -11,7 +12,7 @@ public class CommonFlimpPowerAttributes : ModuleAttributes
     private const int MAX_SAMPLES = 100_000;
     private const float PRE_APEX_SPACINGS = 2;
 
-    private static readonly string[] KEYS =
+    private static readonly ImmutableArray<string> KEYS =
     [
         "NumFlimpPower",
         "FlimpPowerLocation",

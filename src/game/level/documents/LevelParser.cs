@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using Kelzo.Json;
 using Kelzo.ZKWGTModules;
@@ -10,7 +11,7 @@ public class LevelParser : Component
     private const string FLOATING_PLATFORMS = "FLOATING_PLATFORMS";
     private const string SAFE_RESPAWN = "SAFE_RESPAWN";
 
-    private static readonly string[] OBJECT_SECTIONS =
+    private static readonly ImmutableArray<string> OBJECT_SECTIONS =
     [
         "GEMS",
         "OBSTACLES",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Pausing;
 using Kelzo.Sprites;
 using Kelzo.Sprites.Animations;
@@ -23,7 +24,7 @@ public class ColourSuckingWave : Component, IPausable
     private static readonly Vector2 MAX_TENDRIL_OFFSET = new(150, 40);
     private static readonly Vector2 MIN_SPIRAL_OFFSET = new(10, -20);
     private static readonly Vector2 MAX_SPIRAL_OFFSET = new(30, 20);
-    private static readonly ByteColor[] COLOURS =
+    private static readonly ImmutableArray<ByteColor> COLOURS =
     [
         new(255, 100, 116),
         new(109, 253, 138),

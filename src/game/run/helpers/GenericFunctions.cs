@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Extensions;
 using Kelzo.Saving;
 
@@ -17,7 +18,12 @@ public static partial class GenericFunctions
     private const int TOP_CURRENCY_BRACKET = 300;
     private const int CURRENCY_BRACKET_WIDTH = 50;
 
-    private static readonly eLocation[] LOCATION_ORDER = [eLocation.CITY, eLocation.FARM, eLocation.RESIDENTIAL];
+    private static readonly ImmutableArray<eLocation> LOCATION_ORDER =
+    [
+        eLocation.CITY,
+        eLocation.FARM,
+        eLocation.RESIDENTIAL,
+    ];
 
     /// <summary>Set by a restart that leads back to character select, which clears it.</summary>
     public static bool HasRestartedMisson

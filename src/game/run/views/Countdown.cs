@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Audio;
 using Kelzo.Core;
 using Kelzo.Localization;
@@ -9,7 +10,7 @@ public class Countdown : Component
     public const string DEFAULT_GO_TEXT = "GO!";
     public const float INACTIVE_COUNTDOWN_TIME = -2;
 
-    private static readonly string[] NUMBERS = ["1", "2", "3"];
+    private static readonly ImmutableArray<string> NUMBERS = ["1", "2", "3"];
 
     internal AudioManager m_Audio = null!;
     internal TextMesh m_Text = null!;

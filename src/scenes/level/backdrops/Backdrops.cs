@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Parallax;
 
 namespace Tumblix.Scenes;
@@ -8,7 +9,7 @@ internal static class Backdrops
     private const float SceneryZ = 100;
 
     /// <summary>Every backdrop builds these, each from the sprites of the same names in its own atlas.</summary>
-    private static readonly ModuleKind[] EveryBackdrop =
+    private static readonly ImmutableArray<ModuleKind> EveryBackdrop =
     [
         new(ModuleNames.FLAT_1, (kit, name) => kit.Floors.Flat(name, units: 1)),
         new(ModuleNames.FLAT_2, (kit, name) => kit.Floors.Flat(name, units: 2)),

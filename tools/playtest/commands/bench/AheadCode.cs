@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
@@ -14,7 +15,7 @@ namespace Tumblix.Playtest;
 /// </summary>
 internal sealed class AheadCode : AssemblyLoadContext
 {
-    private static readonly string[] OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
+    private static readonly ImmutableArray<string> OwnAssemblies = ["Engine", "Kelzo", "Tumblix"];
 
     /// <summary>
     /// Where the build puts the game's assemblies compiled ahead of time for this machine. Such code serves only the

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Threading;
 using Kelzo.Flow;
@@ -120,7 +121,7 @@ internal static class BenchCommand
         /// <summary>The mission whose document has the most entries.</summary>
         private static readonly (eCharacter Region, int Index) Busiest = (eCharacter.CORVANE, 8);
 
-        private static readonly (string Name, eCharacter Region)[] Backdrops =
+        private static readonly ImmutableArray<(string Name, eCharacter Region)> Backdrops =
         [
             ("Residential", eCharacter.WISPRA),
             ("Farm", eCharacter.TAMSEL),
@@ -141,7 +142,7 @@ internal static class BenchCommand
         private const int ComparedTurns = 6;
         private const double PacedSeconds = 4;
         private const double Jitter = 0.1;
-        private static readonly int[] PacedRates = [20, 24, 30, 60, 144];
+        private static readonly ImmutableArray<int> PacedRates = [20, 24, 30, 60, 144];
 
         private readonly List<Row> _rows = [];
         private HeadlessHost _game = null!;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Net.Sockets;
 using Microsoft.Win32.SafeHandles;
@@ -17,12 +18,12 @@ internal sealed class CoreUse : IDisposable
 
     // Every task's time on a core, the whole machine's, in nanoseconds where the first is there, else in microseconds.
     private const string MachineNanoseconds = "/sys/fs/cgroup/cpuacct/cpuacct.usage";
-    private static readonly string[] MachineMicroseconds =
+    private static readonly ImmutableArray<string> MachineMicroseconds =
     [
         "/sys/fs/cgroup/cpu.stat",
         "/sys/fs/cgroup/unified/cpu.stat",
     ];
-    private static readonly byte[] Usage = "usage_usec "u8.ToArray();
+    private static ReadOnlySpan<byte> Usage => "usage_usec "u8;
 
     // Each count is read again through the file that stays open, so that reading leaves no garbage.
     private readonly byte[] _figures = new byte[512];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Globalization;
 using SDL;
@@ -39,7 +40,7 @@ internal sealed unsafe class WindowBench : IDisposable
     private const int FramesForATail = 100;
     private const double AllocationReach = 100 * 1024;
 
-    private static readonly (string Name, eCharacter Region)[] Backdrops =
+    private static readonly ImmutableArray<(string Name, eCharacter Region)> Backdrops =
     [
         ("Residential", eCharacter.WISPRA),
         ("Farm", eCharacter.TAMSEL),

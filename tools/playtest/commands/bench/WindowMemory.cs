@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Kelzo.Flow;
 using Kelzo.UI.Components;
@@ -47,7 +48,12 @@ internal static class WindowMemory
 
     private static readonly TimeSpan LongestPreparation = TimeSpan.FromMinutes(5);
 
-    private static readonly eCharacter[] Backdrops = [eCharacter.WISPRA, eCharacter.TAMSEL, eCharacter.ORVELLA];
+    private static readonly ImmutableArray<eCharacter> Backdrops =
+    [
+        eCharacter.WISPRA,
+        eCharacter.TAMSEL,
+        eCharacter.ORVELLA,
+    ];
 
     private static readonly IReadOnlyDictionary<string, string> ScreenNames = new Dictionary<string, string>
     {

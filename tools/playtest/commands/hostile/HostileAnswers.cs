@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -17,7 +18,17 @@ internal static class HostileAnswers
     public const string Bomb = "8192x8192 picture";
     public const string Climb = "../ names";
 
-    public static readonly string[] Kinds = [Garbage, WrongTypes, Huge, Drip, Reset, Redirect, Bomb, Climb];
+    public static readonly ImmutableArray<string> Kinds =
+    [
+        Garbage,
+        WrongTypes,
+        Huge,
+        Drip,
+        Reset,
+        Redirect,
+        Bomb,
+        Climb,
+    ];
 
     private const long HugeBytes = 1L << 30;
     private const int ChunkBytes = 64 * 1024;
@@ -41,7 +52,7 @@ internal static class HostileAnswers
         "Image":"../../Orvella1","Icon":"/../../../tmp/icon.png"}
         """;
 
-    private static readonly Lazy<byte[]> BombPicture = new(() => BlankPng.Of(8192, 8192));
+    private static readonly Lazy<ImmutableArray<byte>> BombPicture = new(() => [.. BlankPng.Of(8192, 8192)]);
 
     public static async Task Answer(string kind, HttpContext context, string elsewhere)
     {
@@ -84,7 +95,7 @@ internal static class HostileAnswers
             case Bomb:
                 response.ContentType = "image/png";
                 response.ContentLength = BombPicture.Value.Length;
-                await response.Body.WriteAsync(BombPicture.Value, aborted);
+                await response.Body.WriteAsync(BombPicture.Value.AsMemory(), aborted);
                 break;
             default:
                 response.ContentType = "application/json";

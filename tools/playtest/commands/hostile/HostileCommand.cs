@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -42,7 +43,7 @@ internal static class HostileCommand
 
     // What the game keeps of what servers sent: the data server's documents, the network's media, the levels and the
     // downloaded content. Its progress and logs change as it plays, and are the damage command's matter.
-    private static readonly string[] KeptFolders =
+    private static readonly ImmutableArray<string> KeptFolders =
     [
         "DataServerClient",
         "Media",
@@ -51,7 +52,7 @@ internal static class HostileCommand
     ];
 
     // Documents of which the game keeps no copy from one launch to the next: each goes as its launch begins.
-    private static readonly string[] UncachedDocuments =
+    private static readonly ImmutableArray<string> UncachedDocuments =
     [
         "DataServerClient",
         "ABTest",
@@ -74,7 +75,7 @@ internal static class HostileCommand
                 Path.GetFullPath(arguments.Word(0, "The data folder"))
             );
 
-        string[] kinds = arguments.Flag("--only") ? [Kind(arguments.Text("--only", ""))] : HostileAnswers.Kinds;
+        string[] kinds = arguments.Flag("--only") ? [Kind(arguments.Text("--only", ""))] : [.. HostileAnswers.Kinds];
         var sides = Math.Clamp(arguments.Number(SideBySide, DefaultSideBySide), 1, kinds.Length);
         // Each side has hosts of its own, so that its launches are told apart by the ports that they reach.
         var playing = kinds

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Net;
 using System.Net.Http;
@@ -68,7 +69,7 @@ internal sealed class HostileHosts : IDisposable
         foreach (var key in ServedLevels)
             _data.Documents[key] = File.ReadAllText(BuiltInLevelFile(key));
         foreach (var (path, content) in Content)
-            _network.Files.AddContent(path, content);
+            _network.Files.AddContent(path, [.. content]);
         _network.Files.PublishManifest();
         _ = Task.Run(AnswerTime);
     }
@@ -79,7 +80,7 @@ internal sealed class HostileHosts : IDisposable
     /// Levels that the data server sends, as a level server does, for the game to keep in place of its built-in ones:
     /// those that the climbing names aim at among them.
     /// </summary>
-    private static readonly string[] ServedLevels = ["Orvella1", "Tamsel2"];
+    private static readonly ImmutableArray<string> ServedLevels = ["Orvella1", "Tamsel2"];
 
     private static string BuiltInLevelFile(string key) =>
         Path.Combine(
@@ -93,9 +94,9 @@ internal sealed class HostileHosts : IDisposable
         );
 
     /// <summary>Files of the content host, which the game keeps once it has them.</summary>
-    private static readonly (string Path, byte[] Content)[] Content =
+    private static readonly ImmutableArray<(string Path, ImmutableArray<byte> Content)> Content =
     [
-        ("Texts/welcome.json", "{\"Words\":\"Hello\"}"u8.ToArray()),
+        ("Texts/welcome.json", [.. "{\"Words\":\"Hello\"}"u8]),
         ("Audio/theme.mp3", [.. Enumerable.Range(0, 50_000).Select(at => (byte)(at * 7))]),
     ];
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Tumblix.Playtest;
@@ -91,18 +92,15 @@ internal static class WindowChildCommand
     private static (int X, int Y)? RestartButton(Picture picture) => Restart.Find(picture) ?? Play.Find(picture);
 
     /// <summary>A button that a child knows by a few colours, and where to press it, in shares of the screen.</summary>
-    private sealed record Button(string Name, (float X, float Y) Press, ((float X, float Y) Place, int Colour)[] Looks)
+    private sealed record Button(
+        string Name,
+        (float X, float Y) Press,
+        ImmutableArray<((float X, float Y) Place, int Colour)> Looks
+    )
     {
         public (int X, int Y)? Find(Picture picture) =>
-            Array.TrueForAll(
-                Looks,
-                look =>
-                    picture.Is(
-                        (int)(look.Place.X * picture.Width),
-                        (int)(look.Place.Y * picture.Height),
-                        look.Colour,
-                        12
-                    )
+            Looks.All(look =>
+                picture.Is((int)(look.Place.X * picture.Width), (int)(look.Place.Y * picture.Height), look.Colour, 12)
             )
                 ? ((int)(Press.X * picture.Width), (int)(Press.Y * picture.Height))
                 : null;

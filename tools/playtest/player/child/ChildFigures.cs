@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Playtest;
 
 /// <summary>
@@ -53,7 +55,7 @@ public sealed record ChildFigures(
     // press a little longer.
     // MissedTap, StrayTapsPerMinute and WrongHold: our own estimates of a small child's attention and fine motor
     // control, with no published figure behind them; they fall with age.
-    public static readonly ChildFigures[] ByAge =
+    public static readonly ImmutableArray<ChildFigures> ByAge =
     [
         new(
             Age: 3,
@@ -127,7 +129,7 @@ public sealed record ChildFigures(
     private const float FastestReactionMs = 150;
 
     public static ChildFigures Of(int age) =>
-        Array.Find(ByAge, figures => figures.Age == age)
+        ByAge.FirstOrDefault(figures => figures.Age == age)
         ?? throw new UsageException($"Children from {ByAge[0].Age} to {ByAge[^1].Age} can play, not {age}.");
 
     /// <summary>One reaction, in milliseconds.</summary>

@@ -177,7 +177,7 @@ public sealed class ReactiveChild(CharacterControllerContext runner, ChildFigure
         _watch = null;
         // A child who was shown a second tap makes one.
         if (watch.Remembered is not null && _lesson?.SecondTapFrames is not null && !gesture.IsDouble)
-            gesture = Array.Find(Gesture.All, taught => taught.IsDouble && taught.IsHeld == gesture.IsHeld)!;
+            gesture = Gesture.All.FirstOrDefault(taught => taught.IsDouble && taught.IsHeld == gesture.IsHeld)!;
         var hold = Held(gesture.IsHeld);
         if (!gesture.IsDouble)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tumblix.Playtest;
 
 /// <summary>One way to jump. A held press lasts until the landing.</summary>
@@ -7,7 +9,7 @@ internal sealed record Gesture(bool IsDouble, bool IsHeld, float Effort)
     /// <summary>The second press of a double jump comes at the top of the first.</summary>
     public const int FramesBetweenPresses = 23;
 
-    public static readonly Gesture[] All =
+    public static readonly ImmutableArray<Gesture> All =
     [
         new(IsDouble: false, IsHeld: false, Effort: 0.2f),
         new(IsDouble: false, IsHeld: true, Effort: 0.4f),

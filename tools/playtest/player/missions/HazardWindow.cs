@@ -41,7 +41,7 @@ internal static class HazardWindow
         for (var frame = 0; frame < untouched.Count; frame++)
         {
             var now = untouched[frame];
-            if ((now.IsRunning || isAloft) && now.CanJump && Array.Exists(Gesture.All, gesture => Passes(now, gesture)))
+            if ((now.IsRunning || isAloft) && now.CanJump && Gesture.All.Any(gesture => Passes(now, gesture)))
                 lastTap = frame;
         }
         return (lastTap - Noticed()) * App.StepSeconds * 1000;

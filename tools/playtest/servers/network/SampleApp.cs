@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SkiaSharp;
 
 namespace Tumblix.Playtest;
@@ -6,7 +7,7 @@ namespace Tumblix.Playtest;
 public sealed record SampleApp(string Code, string Line1, string Line2, SKColor Colour, int Points)
 {
     /// <summary>Six apps by six made-up makers' friends, each with a star of its own shape.</summary>
-    public static readonly SampleApp[] All =
+    public static readonly ImmutableArray<SampleApp> All =
     [
         new("AAA", "Puddle", "Hop", new(0x3E, 0x8E, 0xDE), 3),
         new("BBB", "Cloud", "Bakery", new(0xF2, 0x8C, 0x28), 4),

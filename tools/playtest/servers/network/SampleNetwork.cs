@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.AspNetCore.Http;
 
 namespace Tumblix.Playtest;
@@ -13,7 +14,7 @@ public sealed class SampleNetwork : ISampleServer
     /// <summary>Where the data server locates the players of the sample network.</summary>
     public const string Country = "US";
 
-    private static readonly (string Language, string Words)[] Headers =
+    private static readonly ImmutableArray<(string Language, string Words)> Headers =
     [
         ("EN", "More apps"),
         ("FR", "Plus d'applis"),

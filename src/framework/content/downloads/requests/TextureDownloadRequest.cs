@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kelzo.Downloads.Requests;
 
 /// <summary>A picture. With a fallback texture, a failed download reports success and gives the fallback.</summary>
@@ -7,14 +9,18 @@ public class TextureDownloadRequest(string relativePath) : AssetDownloadRequest<
     public const int MinTextureHeight = 1;
     public const int MinTextureWidth = 1;
 
-    private static readonly byte[] s_jpgFileSignature = [0xFF, 0xD8, 0xFF, 0xE0];
-    private static readonly byte[] s_pngFileSignature = [0x89, 0x50, 0x4E, 0x47];
+    private static readonly ImmutableArray<byte> s_jpgFileSignature = [0xFF, 0xD8, 0xFF, 0xE0];
+    private static readonly ImmutableArray<byte> s_pngFileSignature = [0x89, 0x50, 0x4E, 0x47];
 
     private Texture? _loadedTexture;
     private bool _primaryTextureSuccssful;
 
     public static bool IsValidImageData(byte[]? data) =>
-        StartsWithSequence(data, s_jpgFileSignature) || StartsWithSequence(data, s_pngFileSignature);
+        data is not null
+        && (
+            data.AsSpan().StartsWith(s_jpgFileSignature.AsSpan())
+            || data.AsSpan().StartsWith(s_pngFileSignature.AsSpan())
+        );
 
     /// <summary>A single pixel is not a picture.</summary>
     public static bool IsValidTexture(Texture? texture) =>

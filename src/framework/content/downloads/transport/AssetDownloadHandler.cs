@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
 using Engine.Net;
@@ -23,8 +24,8 @@ public sealed class AssetDownloadHandler : IHttpReceiver
     // Beside a working file: the entity tag, or else the date, of the version that its bytes belong to.
     private const string ValidatorExtension = ".validator";
 
-    private static readonly byte[] XmlHeaderBytes = Encoding.UTF8.GetBytes(XmlHeader);
-    private static readonly byte[] ErrorTagBytes = Encoding.UTF8.GetBytes(ErrorTag);
+    private static readonly ImmutableArray<byte> XmlHeaderBytes = [.. Encoding.UTF8.GetBytes(XmlHeader)];
+    private static readonly ImmutableArray<byte> ErrorTagBytes = [.. Encoding.UTF8.GetBytes(ErrorTag)];
 
     private readonly string _workingPath;
     private readonly string _completedPath;
@@ -130,7 +131,7 @@ public sealed class AssetDownloadHandler : IHttpReceiver
             return true;
 
         var chunk = data.AsSpan(0, dataLength);
-        if (chunk.StartsWith(XmlHeaderBytes) && chunk.IndexOf(ErrorTagBytes) >= 0)
+        if (chunk.StartsWith(XmlHeaderBytes.AsSpan()) && chunk.IndexOf(ErrorTagBytes.AsSpan()) >= 0)
         {
             _hasLostChunk = true;
             return true;

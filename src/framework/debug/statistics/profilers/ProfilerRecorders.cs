@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kelzo.Debugging.Dashboard.Statistics.Profilers;
 
 // The counters that a tester can pick. Those that this engine does not keep have no samples, and read 0.
@@ -155,7 +157,7 @@ public sealed class VideoUsedMemoryRecorder : KelzoMemoryRecorder
 /// <summary>Every recorder, in the order of their names. Only these names are ever resolved.</summary>
 internal static class ProfilerRecorders
 {
-    public static readonly (string FullName, Func<KelzoProfilerRecorder> Create)[] All =
+    public static readonly ImmutableArray<(string FullName, Func<KelzoProfilerRecorder> Create)> All =
     [
         (typeof(AudioReservedMemoryRecorder).FullName!, () => new AudioReservedMemoryRecorder()),
         (typeof(AudioUsedMemoryRecorder).FullName!, () => new AudioUsedMemoryRecorder()),
@@ -189,8 +191,8 @@ internal static class ProfilerRecorders
         (typeof(VideoUsedMemoryRecorder).FullName!, () => new VideoUsedMemoryRecorder()),
     ];
 
-    public static bool IsKnown(string fullName) => Array.Exists(All, entry => entry.FullName == fullName);
+    public static bool IsKnown(string fullName) => All.Any(entry => entry.FullName == fullName);
 
     public static KelzoProfilerRecorder? Create(string fullName) =>
-        Array.Find(All, entry => entry.FullName == fullName).Create?.Invoke();
+        All.FirstOrDefault(entry => entry.FullName == fullName).Create?.Invoke();
 }

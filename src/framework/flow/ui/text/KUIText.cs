@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Ui;
 using Kelzo.Core;
 using Kelzo.Localization;
@@ -11,8 +12,8 @@ public class KUIText : Label
     private const string Space = " ";
     private const string s_zeroWidthSpace = "\u200B";
 
-    private static readonly string[] s_cjkLanguageCodes = ["zh", "ja", "ko"];
-    private static readonly string[] s_languagesThatDontUseSpaces = ["zh", "zh-Hans", "zh-Hant"];
+    private static readonly ImmutableArray<string> s_cjkLanguageCodes = ["zh", "ja", "ko"];
+    private static readonly ImmutableArray<string> s_languagesThatDontUseSpaces = ["zh", "zh-Hans", "zh-Hant"];
 
     internal string? _localizationKey;
 
@@ -82,7 +83,9 @@ public class KUIText : Label
     /// <summary>Zero-width spaces become blanks, or nothing in a language written without them.</summary>
     public void SetValue(string? value)
     {
-        var usesSpaces = !s_languagesThatDontUseSpaces.Contains((_writtenIn ?? Localization?.Locale)?.ID);
+        var usesSpaces =
+            (_writtenIn ?? Localization?.Locale)?.ID is not { } written
+            || !s_languagesThatDontUseSpaces.Contains(written);
         _requiresReformating |= !usesSpaces && !string.IsNullOrEmpty(value);
         Text = value?.Replace(s_zeroWidthSpace, usesSpaces ? Space : "", StringComparison.Ordinal) ?? "";
     }
@@ -106,7 +109,10 @@ public class KUIText : Label
         _fontStyle ??= Settings.Style;
         Settings = Settings with
         {
-            Style = s_cjkLanguageCodes.Contains(locale?.Language.GetTag()) ? FontStyle.Normal : _fontStyle.Value,
+            Style =
+                locale?.Language.GetTag() is { } tag && s_cjkLanguageCodes.Contains(tag)
+                    ? FontStyle.Normal
+                    : _fontStyle.Value,
         };
 
         if (_isFontReplaced)

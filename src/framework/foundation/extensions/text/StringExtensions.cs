@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
@@ -10,7 +11,7 @@ public static class StringExtensions
     public const string ColorPrefix = "<color={0}>";
     public const string ColorSuffix = "</color>";
 
-    private static readonly (string Code, string Color)[] s_ansiColorMap =
+    private static readonly ImmutableArray<(string Code, string Color)> s_ansiColorMap =
     [
         ("[94m", "blue"),
         ("[93m", "yellow"),

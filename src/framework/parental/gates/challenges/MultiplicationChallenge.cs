@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kelzo.AgeGates.Challenges;
 
 /// <summary>One sum from the two or the ten times table.</summary>
@@ -5,8 +7,8 @@ public class MultiplicationChallenge : AgeGateChallenge, IAnswerableChallenge
 {
     private const int MaxDraws = 200;
 
-    private static readonly int[] s_factors = [2, 3, 4, 6, 7, 8, 9];
-    private static readonly int[] s_tables = [2, 10];
+    private static readonly ImmutableArray<int> s_factors = [2, 3, 4, 6, 7, 8, 9];
+    private static readonly ImmutableArray<int> s_tables = [2, 10];
 
     public string Answer { get; private set; } = "";
 

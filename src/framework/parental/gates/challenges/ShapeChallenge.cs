@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.UI;
 
 namespace Kelzo.AgeGates.Challenges;
@@ -5,7 +6,7 @@ namespace Kelzo.AgeGates.Challenges;
 /// <summary>"Tap the grey circle": every key shows another shape, and submits its name.</summary>
 public class ShapeChallenge : AgeGateChallenge, IAnswerableChallenge
 {
-    private static readonly Shade[] s_shades = [Shade.White, Shade.Grey, Shade.Black];
+    private static readonly ImmutableArray<Shade> s_shades = [Shade.White, Shade.Grey, Shade.Black];
 
     private readonly List<KUIButton> _buttons;
 

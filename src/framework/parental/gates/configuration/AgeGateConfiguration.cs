@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Kelzo.AgeGates.Challenges;
 using Kelzo.Configurations.Filtering;
 using Kelzo.Extensions;
@@ -9,7 +10,7 @@ namespace Kelzo.AgeGates;
 /// <summary>The "AgeGate" document: which question is asked where, and the ages that are believed.</summary>
 public class AgeGateConfiguration : FilterableConfiguration
 {
-    private static readonly string[] s_defaultImages =
+    private static readonly ImmutableArray<string> s_defaultImages =
     [
         .. Enum.GetNames<ChallengeGraphic>().Select(name => name.ToUpperInvariant()),
     ];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Analytics;
 
 namespace Kelzo.AgeGates;
@@ -44,7 +45,14 @@ public static class AgeGateTelemetry
     public const string Unknown = "Unknown";
     public const string SettingsName = "Settings";
 
-    private static readonly string[] s_origin = [EntryPoint, EntryPointDetails, AppName, HubType, CreativeName];
+    private static readonly ImmutableArray<string> s_origin =
+    [
+        EntryPoint,
+        EntryPointDetails,
+        AppName,
+        HubType,
+        CreativeName,
+    ];
     private static Dictionary<string, string> s_properties => Own.Properties;
 
     /// <summary>With the number of attempts so far. A handler is held once, however often it is added.</summary>

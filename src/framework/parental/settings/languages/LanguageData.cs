@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Core;
 using Kelzo.Localization;
 using Kelzo.Localization.Locales;
@@ -7,7 +8,7 @@ namespace Kelzo.Settings.Languages;
 /// <summary>For each language tag, the key of that language's name as it calls itself.</summary>
 public static class LanguageData
 {
-    private static readonly string[] s_plainTags =
+    private static readonly ImmutableArray<string> s_plainTags =
     [
         "af",
         "ar",

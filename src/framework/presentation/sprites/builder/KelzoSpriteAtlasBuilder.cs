@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using static Kelzo.Sprites.KelzoSpriteAtlasBuildSettings;
 
@@ -7,7 +8,7 @@ namespace Kelzo.Sprites.AtlasBuilder;
 public class KelzoSpriteAtlasBuilder : Component
 {
     // Older builders kept their settings in these fields, each named as its counterpart in the settings.
-    private static readonly (FieldInfo Older, FieldInfo Field)[] s_olderFields =
+    private static readonly ImmutableArray<(FieldInfo Older, FieldInfo Field)> s_olderFields =
     [
         .. typeof(KelzoSpriteAtlasBuilder)
             .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)

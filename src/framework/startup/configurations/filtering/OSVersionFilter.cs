@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using Kelzo.Debugging;
 using Kelzo.Extensions;
@@ -12,9 +13,9 @@ public class OSVersionFilter : ConfigurationFilter
     private const string AnyVersionKey = "AnyOSVersion";
     private const string AndroidPrefix = "Android OS ";
 
-    private static readonly string[] s_otherPrefixes = ["Mac OS X ", "iOS ", "iPhone OS "];
+    private static readonly ImmutableArray<string> s_otherPrefixes = ["Mac OS X ", "iOS ", "iPhone OS "];
 
-    private static readonly (string Key, Func<Version, Version, bool> Holds)[] s_comparisons =
+    private static readonly ImmutableArray<(string Key, Func<Version, Version, bool> Holds)> s_comparisons =
     [
         ("GreaterThan", (device, target) => device > target),
         ("GreaterThanOrEqual", (device, target) => device >= target),
@@ -39,7 +40,7 @@ public class OSVersionFilter : ConfigurationFilter
         if (description.StartsWith(AndroidPrefix, StringComparison.Ordinal))
             return description[AndroidPrefix.Length..].Split(' ')[0];
 
-        var prefix = Array.Find(s_otherPrefixes, prefix => description.StartsWith(prefix, StringComparison.Ordinal));
+        var prefix = s_otherPrefixes.FirstOrDefault(prefix => description.StartsWith(prefix, StringComparison.Ordinal));
         return description[(prefix?.Length ?? 0)..];
     }
 

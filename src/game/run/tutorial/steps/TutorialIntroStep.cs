@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kelzo.Audio;
 using Kelzo.Audio.Voiceovers;
 using Kelzo.Audio.Voiceovers.Assets;
@@ -13,7 +14,7 @@ public class TutorialIntroStep : TutorialStep
     public const float TIME_TO_HIDE_FIRST_PANEL = 5.5f;
     public const float TIME_TO_HIDE_SECOND_PANEL = 6.5f;
 
-    private static readonly float[] WAVE_TIMES = [0, 2, 4, 6, 8];
+    private static readonly ImmutableArray<float> WAVE_TIMES = [0, 2, 4, 6, 8];
 
     internal AudioManager m_Audio = null!;
     internal LoopingSFXContainer m_AlarmSFX = null!;
