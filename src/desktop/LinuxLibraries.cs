@@ -20,10 +20,10 @@ internal static unsafe class LinuxLibraries
 
     internal const string Name = "Tumblix";
 
-    /// <summary>What is missing, a sentence each; none where everything is there.</summary>
+    /// <summary>What is missing, a sentence each in the texts' language; none where everything is there.</summary>
     /// <param name="loads">Whether a library of that file name can be loaded.</param>
     /// <param name="variable">An environment variable's value.</param>
-    internal static List<string> Missing(Func<string, bool> loads, Func<string, string?> variable)
+    internal static List<string> Missing(Func<string, bool> loads, Func<string, string?> variable, EarlyTexts texts)
     {
         var missing = new List<string>();
         if (
@@ -31,27 +31,50 @@ internal static unsafe class LinuxLibraries
             && !HasIcu(loads)
         )
             missing.Add(
-                $"{Name} needs ICU, the library that knows the world's languages (libicuuc), and this system lacks it: "
-                    + "on Debian or Ubuntu install libicu72 or the libicu of your release (apt-cache search '^libicu[0-9]'), "
-                    + "on Fedora libicu."
+                texts.Get(
+                    "MISSING_ICU_MSG",
+                    "{0} needs ICU, the library that knows the world's languages (libicuuc), and this system lacks it: "
+                        + "on Debian or Ubuntu install libicu72 or the libicu of your release (apt-cache search "
+                        + "'^libicu[0-9]'), on Fedora libicu.",
+                    Name
+                )
             );
         if (!loads("libssl.so.3") && !loads("libssl.so.1.1"))
             missing.Add(
-                $"{Name} needs OpenSSL 3 (libssl.so.3), and this system lacks it: on Debian or Ubuntu install libssl3, "
-                    + "on Fedora openssl-libs."
+                texts.Get(
+                    "MISSING_OPENSSL_MSG",
+                    "{0} needs OpenSSL 3 (libssl.so.3), and this system lacks it: on Debian or Ubuntu install libssl3, "
+                        + "on Fedora openssl-libs.",
+                    Name
+                )
             );
         if (NeedsX11(loads, variable) && X11Lacked(loads) is { Length: > 0 } x11)
             missing.Add(
                 x11.Length == 1
-                    ? $"{Name} needs the X11 library {x11[0].File} to open its window on this display, and this "
-                        + $"system lacks it: on Debian or Ubuntu install {x11[0].Debian}, on Fedora {x11[0].Fedora}."
-                    : $"{Name} needs the X11 libraries {Listed(x11.Select(library => library.File))} to open its "
-                        + "window on this display, and this system lacks them: on Debian or Ubuntu install "
-                        + $"{Listed(x11.Select(library => library.Debian))}, on Fedora "
-                        + $"{Listed(x11.Select(library => library.Fedora))}."
+                    ? texts.Get(
+                        "MISSING_X11_LIBRARY_MSG",
+                        "{0} needs the X11 library {1} to open its window on this display, and this system lacks it: "
+                            + "on Debian or Ubuntu install {2}, on Fedora {3}.",
+                        Name,
+                        x11[0].File,
+                        x11[0].Debian,
+                        x11[0].Fedora
+                    )
+                    : texts.Get(
+                        "MISSING_X11_LIBRARIES_MSG",
+                        "{0} needs the X11 libraries {1} to open its window on this display, and this system lacks "
+                            + "them: on Debian or Ubuntu install {2}, on Fedora {3}.",
+                        Name,
+                        Listed(texts, x11.Select(library => library.File)),
+                        Listed(texts, x11.Select(library => library.Debian)),
+                        Listed(texts, x11.Select(library => library.Fedora))
+                    )
             );
         return missing;
     }
+
+    /// <summary>The title of the box that tells what is missing.</summary>
+    internal static string CannotStart(EarlyTexts texts) => texts.Get("CANNOT_START_TITLE", "{0} cannot start", Name);
 
     /// <summary>The X11 libraries that cannot be loaded, each with the packages that bring it.</summary>
     private static (string File, string Debian, string Fedora)[] X11Lacked(Func<string, bool> loads) =>
@@ -64,11 +87,18 @@ internal static unsafe class LinuxLibraries
             }.Where(library => !loads(library.Item1)),
         ];
 
-    /// <summary>"a, b and c".</summary>
-    private static string Listed(IEnumerable<string> names)
+    /// <summary>"a, b and c", as the language lists.</summary>
+    private static string Listed(EarlyTexts texts, IEnumerable<string> names)
     {
         var all = names.ToList();
-        return all.Count == 1 ? all[0] : string.Join(", ", all[..^1]) + " and " + all[^1];
+        return all.Count == 1
+            ? all[0]
+            : texts.Get(
+                "LIST_LAST_TWO",
+                "{0} and {1}",
+                string.Join(texts.Get("LIST_SEPARATOR", ", "), all[..^1]),
+                all[^1]
+            );
     }
 
     /// <summary>
@@ -91,20 +121,27 @@ internal static unsafe class LinuxLibraries
                     // Once, for several threads may run out of room together.
                     if (error is OutOfMemoryException && Interlocked.Exchange(ref hasToldOfRoom, 1) == 0)
                     {
-                        Tell(OutOfAddressSpace(limited, "ran out of the room"), showBox: true);
+                        Tell(
+                            OutOfAddressSpace(limited, "ran out of the room"),
+                            showBox: true,
+                            CannotStart(EarlyTexts.English)
+                        );
                         return;
                     }
                 }
             };
-        var missing = Missing(Loads, Environment.GetEnvironmentVariable);
-        if (missing.Count == 0)
+        // Only once something is missing, for the language is asked of SDL.
+        if (Missing(Loads, Environment.GetEnvironmentVariable, EarlyTexts.English).Count == 0)
             return false;
 
+        var texts = limit is null ? EarlyTexts.OfSystem() : EarlyTexts.English;
+        var missing = Missing(Loads, Environment.GetEnvironmentVariable, texts);
         Tell(
             limit is { } bytes
                 ? OutOfAddressSpace(bytes, "cannot load the libraries that it needs in the room")
-                : string.Join(" ", missing),
-            showBox: !NeedsX11(Loads, Environment.GetEnvironmentVariable) || X11Lacked(Loads).Length == 0
+                : string.Join(texts.Get("SENTENCE_SEPARATOR", " "), missing),
+            showBox: !NeedsX11(Loads, Environment.GetEnvironmentVariable) || X11Lacked(Loads).Length == 0,
+            CannotStart(texts)
         );
         return true;
     }
@@ -161,12 +198,13 @@ internal static unsafe class LinuxLibraries
     }
 
     /// <summary>Tells on the error output, and in a box where asked and where one can be shown.</summary>
-    internal static void Tell(string message, bool showBox)
+    internal static void Tell(string message, bool showBox, string title)
     {
         // Written as bytes straight to the error output: where the session's language names its character set, the
         // console asks ICU for its encoding, which without ICU ends the process; and the console would first open a
         // file of its own, which may be one too many.
-        var bytes = Encoding.UTF8.GetBytes(message + "\n");
+        // The marks between the words of a language written without blanks are for the box, where a line may break.
+        var bytes = Encoding.UTF8.GetBytes(message.Replace("\u200B", "") + "\n");
         fixed (byte* start = bytes)
         {
             for (var written = 0; written < bytes.Length; )
@@ -185,7 +223,7 @@ internal static unsafe class LinuxLibraries
             return;
         try
         {
-            ShowBox(message);
+            ShowBox(message, title);
         }
         catch (FileNotFoundException)
         {
@@ -195,7 +233,7 @@ internal static unsafe class LinuxLibraries
 
     // Apart, for compiling a method loads the assemblies that it names, and SDL's may be one file too many.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void ShowBox(string message)
+    private static void ShowBox(string message, string title)
     {
         // SDL's name would be looked up in ways that compare text, which without ICU ends the process. So it is
         // opened beside the program, where the published game has it, and where even that cannot be done (with too
@@ -204,7 +242,7 @@ internal static unsafe class LinuxLibraries
         if (File.Exists(beside) && !NativeLibrary.TryLoad(beside, out _))
             return;
         NativeLibrary.SetDllImportResolver(typeof(SDL3).Assembly, FindBesideProgram);
-        SystemMessage.ShowProblem(message, Name);
+        SystemMessage.ShowProblemTitled(message, title);
     }
 
     private const int ErrorOutput = 2;

@@ -48,7 +48,7 @@ internal static unsafe class OpenFileLimit
             (soft, isEnough) = (limit.Soft, limit.Soft >= fewest);
         if (isEnough)
             return false;
-        LinuxLibraries.Tell(TooFew(soft), showBox: true);
+        LinuxLibraries.Tell(TooFew(soft), showBox: true, LinuxLibraries.CannotStart(EarlyTexts.English));
         return true;
     }
 

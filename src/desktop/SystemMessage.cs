@@ -18,11 +18,11 @@ internal static unsafe class SystemMessage
     private const string UnicodeLocale = "C.UTF-8";
 
     /// <summary>Answers false where the system has no way to show one (no display, for instance).</summary>
-    public static bool ShowProblem(string message) => ShowProblem(message, AppInfo.Name);
+    public static bool ShowProblem(string message) => ShowProblemTitled(message, $"{AppInfo.Name} cannot start");
 
-    /// <param name="name">The game's, where nothing of it may be read yet.</param>
-    public static bool ShowProblem(string message, string name) =>
-        Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{name} cannot start", message);
+    /// <param name="title">Made by the caller, where nothing of the game may be read yet.</param>
+    public static bool ShowProblemTitled(string message, string title) =>
+        Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message);
 
     /// <summary>A warning for someone who is about to leave the game; false where none can be shown.</summary>
     public static bool ShowWarning(string message) =>

@@ -16,10 +16,17 @@ public sealed class LinuxLibrariesTests
         ["XDG_RUNTIME_DIR"] = "/run/user/1000",
     };
 
-    private static List<string> Missing(string present, Dictionary<string, string> variables) =>
+    private static readonly string Configs = Path.Combine(AppContext.BaseDirectory, "resources", "Configs");
+
+    private static List<string> Missing(
+        string present,
+        Dictionary<string, string> variables,
+        EarlyTexts? texts = null
+    ) =>
         LinuxLibraries.Missing(
             library => present.Split(' ').Contains(library),
-            variable => variables.GetValueOrDefault(variable)
+            variable => variables.GetValueOrDefault(variable),
+            texts ?? EarlyTexts.English
         );
 
     // A small installation lacks these in any mix; each that is gone is named, with what brings it.
@@ -63,6 +70,68 @@ public sealed class LinuxLibrariesTests
         var present = gone.Split(' ').Aggregate(Everything, (left, library) => left.Replace(library, ""));
 
         Assert.Equal($"{LinuxLibraries.Name} needs {told}", Assert.Single(Missing(present, OnX11)));
+    }
+
+    // The language that the game itself would speak on that system: its own, its configured fallback, its language,
+    // and English for one that the game does not speak. The tables are the game's own.
+    [Theory]
+    [InlineData("fr-FR", "Tumblix a besoin d’ICU", "Tumblix ne peut pas démarrer")]
+    [InlineData("fr-CA", "Tumblix a besoin d’ICU", "Tumblix ne peut pas démarrer")]
+    [InlineData("de-AT", "Tumblix braucht ICU", "Tumblix kann nicht starten")]
+    [InlineData("es-MX", "Tumblix necesita ICU", "Tumblix no puede iniciarse")]
+    [InlineData("ru-RU", "Для работы Tumblix нужна библиотека ICU", "Tumblix не может запуститься")]
+    [InlineData("zh-CN", "Tumblix\u200B需要\u200BICU", "Tumblix 无法启动")]
+    [InlineData("zh", "Tumblix\u200B需要\u200BICU", "Tumblix 无法启动")]
+    [InlineData("zh-TW", "Tumblix needs ICU", "Tumblix cannot start")]
+    [InlineData("pt-BR", "Tumblix needs ICU", "Tumblix cannot start")]
+    [InlineData("", "Tumblix needs ICU", "Tumblix cannot start")]
+    public void What_is_missing_is_said_in_the_language_that_the_game_would_speak(
+        string system,
+        string icu,
+        string title
+    )
+    {
+        var texts = EarlyTexts.Read(Configs, system);
+
+        Assert.StartsWith(icu, Missing("libssl.so.3", [], texts)[0], StringComparison.Ordinal);
+        Assert.Equal(title, LinuxLibraries.CannotStart(texts));
+    }
+
+    [Fact]
+    public void Without_the_game_s_tables_what_is_missing_is_said_in_English()
+    {
+        var texts = EarlyTexts.Read(Path.Combine(Configs, "nowhere"), "fr-FR");
+
+        Assert.StartsWith("Tumblix needs ICU", Missing("libssl.so.3", [], texts)[0], StringComparison.Ordinal);
+    }
+
+    // Each language names every file and package, with nothing of its table's placeholders or break marks left.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("es")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("zh-Hans")]
+    public void Every_language_names_each_missing_library_and_its_package(string language)
+    {
+        var texts = EarlyTexts.Read(Configs, language);
+        var everything = string.Join(" ", Missing("", OnX11, texts));
+        var one = Assert.Single(Missing(Everything.Replace("libXext.so.6", ""), OnX11, texts));
+
+        Assert.Equal(3, Missing("", OnX11, texts).Count);
+        foreach (
+            var named in (
+                "libicuuc libicu72 libssl.so.3 libssl3 openssl-libs libX11.so.6 libXext.so.6 libXrandr.so.2 "
+                + "libx11-6 libxext6 libxrandr2 libX11 libXext libXrandr Tumblix"
+            ).Split(' ')
+        )
+            Assert.Contains(named, everything);
+        Assert.Contains("libXext.so.6", one);
+        Assert.Contains("libxext6", one);
+        Assert.DoesNotContain("libX11.so.6", one);
+        Assert.DoesNotContain("{", everything + LinuxLibraries.CannotStart(texts));
+        Assert.DoesNotContain("\u2420", everything);
     }
 
     [Theory]
