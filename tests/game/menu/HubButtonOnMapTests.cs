@@ -150,6 +150,9 @@ public sealed class HubButtonOnMapTests : IDisposable
             GameProgressTracker.Instance.SetMissionState(eCharacter.ORVELLA, 0, eMissionState.COMPLETED);
             game.PlayFreeMission(eCharacter.ORVELLA, 1);
             var (document, answered) = (KelzoNetworkHubButtonManager.Instance.Configuration!, false);
+            // The launch asked for the document first. On a busy machine that answer may still be on its way here,
+            // and held back with the late one it would leave the popup no place for the button at all.
+            game.Await(() => document.DidReceiveDataFromServer, awaited: "the launch's own answer of the document");
             document.ServerResponseReceived += _ => answered = true;
             if (documentComesLate)
                 _installation.Server.Before = _ => Stall.Until(held.Token);
