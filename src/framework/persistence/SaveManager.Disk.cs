@@ -155,6 +155,11 @@ public partial class SaveManager
         catch (Exception error) when (Files.IsDiskError(error))
         {
             SaveManagerTelemetry.LogException(SignedLogType, SavingTelemetryEventType.SaveFileWriteException, error);
+            // The telemetry may never be sent, and at closing there is no next save: whoever reads the log must know.
+            var cause = error.InnerException is { } inner ? $": {inner.Message}" : "";
+            Log.Warning(
+                $"The signed save file was not written, and keeps what it held at its last save: {error.Message}{cause}"
+            );
         }
     }
 

@@ -106,6 +106,37 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(failing > 8, $"Only {failing} steps were tried.");
     }
 
+    // Closing saves for the last time: when the disk refuses the signed file then, the log says so, and the next launch
+    // has what the save before kept.
+    [Fact]
+    public void A_signed_file_that_the_disk_refuses_at_closing_is_told_in_the_log()
+    {
+        var folder = _folder.Root;
+        SaveSecret(folder, 1);
+        var warnings = new List<string>();
+        Apart.Run(() =>
+        {
+            var host = Launch(folder, Secret);
+            Saves.Save(Secret, 2);
+            var signedFolder = Path.GetDirectoryName(SignedPath)!;
+            Files.BeforeOperation = (_, path) =>
+            {
+                if (path.StartsWith(signedFolder, StringComparison.Ordinal))
+                    throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            };
+            host.Dispose();
+            warnings = host.Warnings;
+        });
+
+        Assert.Contains(
+            warnings,
+            warning =>
+                warning.StartsWith("The signed save file was not written", StringComparison.Ordinal)
+                && warning.Contains("is denied", StringComparison.Ordinal)
+        );
+        Assert.Equal(1, LoadSecret(folder));
+    }
+
     // Each row: where the legacy file lies, what it holds, the secret read afterwards, the last report.
     public static TheoryData<string, string, int, string> LegacyFiles =>
         new()
