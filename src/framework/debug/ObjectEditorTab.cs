@@ -27,7 +27,7 @@ public class ObjectEditorTab : SerializableTab, IScrollableContent, IAutoLayoutC
             [typeof(int)] = static (_, _, _) => { },
             [typeof(float)] = static (_, _, _) => { },
             [typeof(double)] = static (_, _, _) => { },
-        };
+        }.AsReadOnly();
 
     private readonly List<IContentElement> _elements = [];
     private Transform? _elementParent;

@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 /// <summary>What the parts of the map share. A tablet sees more of the map than a phone.</summary>
 public static class MainMenuConstants
 {
@@ -45,11 +47,9 @@ public static class MainMenuConstants
         FrameNames("Down");
 
     /// <summary>Who must run each mission: the region's owner its third, and anybody the rest.</summary>
-    public static readonly IReadOnlyDictionary<eCharacter, string> MISSION_FLIMP_FOR_REGION_DEFAULTS =
-        GameConstants.CHARACTERS.ToDictionary(
-            region => region,
-            region => $"NONE,NONE,{region},NONE,NONE,NONE,NONE,NONE,NONE"
-        );
+    public static readonly IReadOnlyDictionary<eCharacter, string> MISSION_FLIMP_FOR_REGION_DEFAULTS = GameConstants
+        .CHARACTERS.ToDictionary(region => region, region => $"NONE,NONE,{region},NONE,NONE,NONE,NONE,NONE,NONE")
+        .AsReadOnly();
 
     public static float MAIN_MENU_DEFAULT_ORTHOGRAPHIC_SIZE =>
         GenericFunctions.IsTablet()
@@ -60,11 +60,11 @@ public static class MainMenuConstants
     public static float MISSION_REVEAL_ORTHOGRAPHIC_SIZE => GenericFunctions.IsTablet() ? 500 : 350;
     public static float MAX_TRACKING_ICON_SCALE => GenericFunctions.IsTablet() ? 1.3f : 1.5f;
 
-    private static Dictionary<eMissionButtonDifficulty, string> FrameNames(string state) =>
-        new()
+    private static ReadOnlyDictionary<eMissionButtonDifficulty, string> FrameNames(string state) =>
+        new Dictionary<eMissionButtonDifficulty, string>
         {
             [eMissionButtonDifficulty.EASY] = "ButtonGreenOL_" + state,
             [eMissionButtonDifficulty.NORMAL] = "ButtonYellowOL_" + state,
             [eMissionButtonDifficulty.HARD] = "ButtonRedOL_" + state,
-        };
+        }.AsReadOnly();
 }

@@ -10,8 +10,9 @@ namespace Tumblix.Tests;
 /// assigned after the type is ready, events and the fields behind properties included, and read-only ones whose
 /// object can change. A read-only field is judged by the type it is declared with, for that is all that a method it
 /// is handed to knows: an array can always be written, and another type only if it is listed here as one that cannot
-/// change, or is ours and holds nothing but read-only fields of such types. What the compiler makes for lambdas and the
-/// like does not count.
+/// change, or is ours and holds nothing but read-only fields of such types. One declared as an interface or as an
+/// object could hold anything, so it is judged by the object that it holds once its type is ready. What the compiler
+/// makes for lambdas and the like does not count.
 /// </summary>
 public static class StaticFields
 {
@@ -39,6 +40,10 @@ public static class StaticFields
         "System.Collections.Immutable.ImmutableArray`1",
         "System.Collections.Frozen.FrozenDictionary`2",
         "System.Collections.Frozen.FrozenSet`1",
+        // A read-only view shows only the dictionary that it was made over, which nothing else keeps: a field of ours
+        // that kept it would count itself.
+        "System.Collections.ObjectModel.ReadOnlyDictionary`2",
+        // Within a collection, an element declared with a read-only interface is taken at its word.
         "System.Collections.Generic.IReadOnlyList`1",
         "System.Collections.Generic.IReadOnlyDictionary`2",
         "System.Collections.Generic.IReadOnlySet`1",
@@ -55,6 +60,17 @@ public static class StaticFields
         "SkiaSharp.SKColor",
         // Each launch fills its own slot, so the value is the launch's, whatever it is.
         "Engine.PerLaunch`1",
+    ];
+
+    // Interfaces whose objects are read as they are: any other interface of the libraries, if a field were declared
+    // with it, would count by its name, which no list here holds.
+    private static readonly string[] Interfaces =
+    [
+        "System.Collections.Generic.IEnumerable`1",
+        "System.Collections.Generic.IReadOnlyCollection`1",
+        "System.Collections.Generic.IReadOnlyList`1",
+        "System.Collections.Generic.IReadOnlyDictionary`2",
+        "System.Collections.Generic.IReadOnlySet`1",
     ];
 
     private const string SerializerContext = "System.Text.Json.Serialization.JsonSerializerContext";
@@ -92,15 +108,44 @@ public static class StaticFields
                     continue;
                 if (name.Contains('<') && !name.EndsWith(">k__BackingField", StringComparison.Ordinal))
                     continue;
-                if (
-                    !attributes.HasFlag(FieldAttributes.InitOnly)
-                    || !types.CannotChange(field.DecodeSignature(Shapes.Instance, metadata))
-                )
+                if (!attributes.HasFlag(FieldAttributes.InitOnly))
+                {
+                    found.Add($"{typeName}.{name}");
+                    continue;
+                }
+                var held = field.DecodeSignature(Shapes.Instance, metadata);
+                if (types.IsOpen(held))
+                    held = HeldBy(assemblyFile, FullName(metadata, type), name);
+                if (!types.CannotChange(held))
                     found.Add($"{typeName}.{name}");
             }
         }
         return found;
     }
+
+    // Reading the field makes its type ready first, as the first use of it does. A field that cannot be read, as in a
+    // generic type, holds what nobody can tell, and counts.
+    private static Shape HeldBy(string assemblyFile, string typeName, string field)
+    {
+        var type = Assembly.LoadFrom(assemblyFile).GetType(typeName.TrimStart('.'), throwOnError: true)!;
+        if (type.ContainsGenericParameters)
+            return Shape.Of(Shape.Unknown);
+        var value = type.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
+            .GetValue(null);
+        // Nothing can be written into no object, nor into an empty array.
+        return value is null or Array { Length: 0 } ? Shape.Of(Shape.Primitive) : ShapeOf(value.GetType());
+    }
+
+    private static Shape ShapeOf(Type type) =>
+        type.IsArray ? Shape.Of(Shape.Array, ShapeOf(type.GetElementType()!))
+        : type.IsPrimitive || type.IsEnum || type == typeof(string) ? Shape.Of(Shape.Primitive)
+        : new Shape(
+            NameOf(type.IsGenericType ? type.GetGenericTypeDefinition() : type),
+            [.. type.GenericTypeArguments.Select(ShapeOf)]
+        );
+
+    private static string NameOf(Type type) =>
+        type.DeclaringType is { } outer ? $"{NameOf(outer)}+{type.Name}" : $"{type.Namespace}.{type.Name}";
 
     /// <summary>A type as a field declares it: its full name and its type arguments.</summary>
     private sealed record Shape(string Name, ImmutableArray<Shape> Arguments)
@@ -109,6 +154,7 @@ public static class StaticFields
         public const string Pointer = "*";
         public const string Parameter = "";
         public const string Primitive = "primitive";
+        public const string Unknown = "?";
 
         public static Shape Of(string name, params Shape[] arguments) => new(name, [.. arguments]);
     }
@@ -136,12 +182,24 @@ public static class StaticFields
             }
         }
 
+        /// <summary>Whether the field's object, not its declared type, tells whether it can change.</summary>
+        public bool IsOpen(Shape declared) =>
+            declared.Name is "System.Object"
+            || Interfaces.Contains(declared.Name)
+            || _types.TryGetValue(declared.Name, out var own) && own.Kind == Kind.Interface;
+
         public bool CannotChange(Shape held) =>
             held.Name switch
             {
-                Shape.Array or Shape.Pointer => false,
+                Shape.Array or Shape.Pointer or Shape.Unknown => false,
                 Shape.Parameter or Shape.Primitive => true,
                 "Engine.PerLaunch`1" => true,
+                // The compiler's own read-only list, which a collection expression makes for a read-only interface.
+                _ when held.Name.StartsWith(".<>z__ReadOnly", StringComparison.Ordinal) => held.Arguments.All(
+                    CannotChange
+                ),
+                _ when held.Name.StartsWith("System.Collections.Frozen.", StringComparison.Ordinal) =>
+                    held.Arguments.All(CannotChange),
                 // A delegate's target is a closure, whose state counts where the compiler keeps it.
                 _ when held.Name.StartsWith("System.Func`", StringComparison.Ordinal)
                         || held.Name.StartsWith("System.Action", StringComparison.Ordinal) => true,

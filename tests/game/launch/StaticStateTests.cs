@@ -40,6 +40,8 @@ public sealed class StaticStateTests
         ["LaunchTelemetryAction.s_lastLaunchDateCulture"] = "the invariant culture, which is read-only",
         ["RequestFactory.s_requestHandlers"] =
             "an idle prototype of each request class, made with a path alone and only ever copied, never started",
+        ["NavigationManager.ZOOM_LEVEL_NOTIFICATION"] =
+            "the zoom's notification, sent as the same object each time: it holds no values, so its array is empty",
         ["AdConfig+AdEntry.Empty"] =
             "the default ad entry: entries read without required keys share its empty map, for entries compare that"
             + " map by identity, and nothing writes into it",
@@ -101,11 +103,17 @@ public sealed class StaticStateTests
     [InlineData(nameof(Cases.Counter), true)]
     [InlineData(nameof(Cases.Pair), true)]
     [InlineData(nameof(Cases.TableOfArrays), true)]
+    [InlineData(nameof(Cases.Map), true)]
+    [InlineData(nameof(Cases.Shown), true)]
     [InlineData(nameof(Cases.Table), false)]
     [InlineData(nameof(Cases.Words), false)]
     [InlineData(nameof(Cases.Lookup), false)]
     [InlineData(nameof(Cases.Point), false)]
     [InlineData(nameof(Cases.Named), false)]
+    [InlineData(nameof(Cases.FrozenMap), false)]
+    [InlineData(nameof(Cases.Listed), false)]
+    [InlineData(nameof(Cases.Viewed), false)]
+    [InlineData(nameof(Cases.Gate), false)]
     public void A_static_field_keeps_state_when_its_object_can_be_written(string field, bool keeps)
     {
         var kept = StaticFields.MutableIn(typeof(Cases).Assembly.Location);
@@ -158,6 +166,17 @@ public sealed class StaticStateTests
         internal static readonly Place Point = new(1, 2);
         internal static readonly Name Named = new("one");
 
+        // Declared read-only, but a dictionary and a list that a cast gives back.
+        internal static readonly IReadOnlyDictionary<string, int> Map = new Dictionary<string, int>();
+        internal static readonly IReadOnlyList<int> Shown = new List<int> { 1 };
+        internal static readonly IReadOnlyDictionary<string, int> FrozenMap = new Dictionary<string, int>
+        {
+            ["one"] = 1,
+        }.ToFrozenDictionary();
+        internal static readonly IReadOnlyList<int> Listed = [1, 2];
+        internal static readonly IReadOnlyDictionary<string, int> Viewed = new Dictionary<string, int>().AsReadOnly();
+        internal static readonly object Gate = new();
+
         // Each written after start-up.
         internal static void Write()
         {
@@ -168,6 +187,8 @@ public sealed class StaticStateTests
             Counter.Count++;
             Pair.Values.AsSpan().Clear();
             TableOfArrays[0][0] = 2;
+            ((Dictionary<string, int>)Map)["one"] = 1;
+            ((List<int>)Shown).Add(2);
         }
     }
 

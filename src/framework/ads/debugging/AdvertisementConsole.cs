@@ -31,7 +31,7 @@ public class AdvertisementConsole : GUIWindow
         [eLevel.INFO] = new(1, 1, 1),
         [eLevel.WARNING] = new(1, 0.92156863f, 0.015686275f),
         [eLevel.ERROR] = new(1, 0, 0),
-    };
+    }.AsReadOnly();
 
     private static readonly ImmutableArray<string> Filters = [AllLevels, .. Enum.GetNames<eLevel>()];
     private static List<AdvertisementEvent> m_ConsoleContents => Own.ConsoleContents;

@@ -26,7 +26,7 @@ public static class AdvertisementTelemetry
         [AdType.Interstitial] = "INTERSTITIAL_WATCHED_COUNT",
         [AdType.Video] = "VIDEO_WATCHED_COUNT",
         [AdType.HubButton] = "HUB_BUTTON_WATCHED_COUNT",
-    };
+    }.AsReadOnly();
 
     private static Dictionary<AdType, int> s_watched => Own.Watched;
 

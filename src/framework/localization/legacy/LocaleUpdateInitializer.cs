@@ -20,7 +20,7 @@ public static class LocaleUpdateInitializer
         [25] = "lt", [26] = "nn", [27] = "pl", [28] = "pt", [29] = "ro", [30] = "ru", [31] = "hr", [32] = "sk",
         [33] = "sl", [34] = "es", [35] = "sv", [36] = "th", [37] = "tr", [38] = "uk", [39] = "vi", [40] = "zh-Hans",
         [41] = "zh-Hant", [42] = "xx", [61] = "ms", [62] = "hi",
-    };
+    }.AsReadOnly();
 
     /// <summary>True when a saved number was migrated. One that means nothing stays where it is.</summary>
     public static bool SetLocaleUponVersionUpdate()

@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Kelzo.Localization.Locales;
 
 /// <summary>Reads and names the members of the code tables, whose first member stands for "no code".</summary>
@@ -13,7 +15,8 @@ internal static class Codes
     private static class Table<T>
         where T : struct, Enum
     {
-        public static readonly IReadOnlyDictionary<string, T> ByName = Enum.GetValues<T>()
-            .ToDictionary(code => code.ToString(), StringComparer.OrdinalIgnoreCase);
+        public static readonly ReadOnlyDictionary<string, T> ByName = Enum.GetValues<T>()
+            .ToDictionary(code => code.ToString(), StringComparer.OrdinalIgnoreCase)
+            .AsReadOnly();
     }
 }

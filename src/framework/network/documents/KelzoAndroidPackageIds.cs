@@ -82,5 +82,5 @@ public static class KelzoAndroidPackageIds
         ["com.kelzo.yoyoyak"] = "YYK",
         ["com.kelzo.zebrazip"] = "ZBZ",
         ["com.kelzo.zigzagzoo"] = "ZGZ",
-    };
+    }.AsReadOnly();
 }

@@ -22,7 +22,7 @@ public static partial class KelzoNetworkHardwareSettings
         [RATIO_16_10] = "16:10",
         [RATIO_4_3] = "4:3",
         [RATIO_75_133] = "75:133",
-    };
+    }.AsReadOnly();
 
     /// <summary>The screen's long side over its short one.</summary>
     public static float LongToShortRatio =>

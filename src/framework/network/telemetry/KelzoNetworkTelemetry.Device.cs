@@ -19,7 +19,7 @@ public static partial class KelzoNetworkTelemetry
     {
         ["Speakers"] = "Device",
         ["Speaker"] = "Device",
-    };
+    }.AsReadOnly();
 
     private static IStorage? Storage => CoreServices.Get<IHardwareService>()?.GetDevice<IStorage>();
     private static ISpeaker? Speaker => CoreServices.Get<IHardwareService>()?.GetDevice<ISpeaker>();

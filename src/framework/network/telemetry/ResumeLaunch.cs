@@ -29,7 +29,7 @@ public static class ResumeLaunch
         ["LANDING_PAGE"] = "LandingPage",
         ["SETTINGS"] = "Settings",
         ["AGE_GATE"] = "AgeGate",
-    };
+    }.AsReadOnly();
 
     public static void Init() => ApplicationPauseRelay.PauseChanged += OnPauseChanged;
 

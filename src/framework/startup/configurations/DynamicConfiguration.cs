@@ -55,7 +55,7 @@ public abstract class DynamicConfiguration : Asset
             [Location.Local] = "local",
             [Location.DataServer] = "dataServer",
             [Location.AbTest] = "abTest",
-        };
+        }.AsReadOnly();
 
     public abstract string Key { get; }
 

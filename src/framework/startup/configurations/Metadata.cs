@@ -55,7 +55,7 @@ public class Metadata
             ["UpdatesConfiguration"] = "com.kelzo.updates",
             ["UserAgreementConfiguration"] = "com.kelzo.settings",
             ["ValidatedTimeConfiguration"] = "com.kelzo.ntp",
-        };
+        }.AsReadOnly();
 
     public Version Version { get; private set; } = s_defaultVersion;
 

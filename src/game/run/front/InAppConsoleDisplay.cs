@@ -15,7 +15,7 @@ public class InAppConsoleDisplay : GuiPanel
         [LogKind.Warning] = Color.Hex(0xffeb04),
         [LogKind.Error] = Color.Hex(0xff0000),
         [LogKind.Exception] = Color.Hex(0xff0000),
-    };
+    }.AsReadOnly();
 
     internal int m_Margin;
     internal int m_ButtonHeight = 40;

@@ -65,5 +65,5 @@ public static partial class GameConstants
         [eCharacter.BRENLO] = BRENLO_DEFAULT_FLIMP_POWER_UPGRADES,
         [eCharacter.CORVANE] = CORVANE_DEFAULT_FLIMP_POWER_UPGRADES,
         [eCharacter.TALVIK] = TALVIK_DEFAULT_FLIMP_POWER_UPGRADES,
-    };
+    }.AsReadOnly();
 }

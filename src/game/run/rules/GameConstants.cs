@@ -37,7 +37,7 @@ public static partial class GameConstants
         [eCharacter.BRENLO] = eSuperPower.AIR_STRIKE,
         [eCharacter.CORVANE] = eSuperPower.MAGNET,
         [eCharacter.TALVIK] = eSuperPower.DASH,
-    };
+    }.AsReadOnly();
 
     public static readonly IReadOnlyDictionary<eCharacter, Color> FLIMP_TO_COLOR_CONVERSION = new Dictionary<
         eCharacter,
@@ -50,5 +50,5 @@ public static partial class GameConstants
         [eCharacter.BRENLO] = Color.Hex(0xffc991),
         [eCharacter.CORVANE] = Color.Hex(0xa591ff),
         [eCharacter.TALVIK] = Color.Hex(0x60c1ff),
-    };
+    }.AsReadOnly();
 }

@@ -11,5 +11,5 @@ public static partial class PlatformingConstants
         [eCharacter.BRENLO] = eLocation.FARM,
         [eCharacter.ORVELLA] = eLocation.CITY,
         [eCharacter.CORVANE] = eLocation.CITY,
-    };
+    }.AsReadOnly();
 }

@@ -20,7 +20,7 @@ internal static class FlimpPuppet
         [eCharacter.BRENLO] = new(HalfWidth: 50, Face: new(12, 53), Top: new(0, 76), TopHeight: 70),
         [eCharacter.CORVANE] = new(HalfWidth: 50, Face: new(12, 57), Top: new(0, 98), TopHeight: 76),
         [eCharacter.TALVIK] = new(HalfWidth: 46, Face: new(14, 63), Top: new(6, 98), TopHeight: 40),
-    };
+    }.AsReadOnly();
 
     extension(SceneObject target)
     {

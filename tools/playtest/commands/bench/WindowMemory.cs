@@ -66,7 +66,7 @@ internal static class WindowMemory
         [GameConstants.CHARACTER_SELECT_POPUP] = "the picker",
         [GameConstants.PLATFORMING_VIEW] = "a run",
         [GameConstants.PLATFORMING_POPUP] = "the pause popup",
-    };
+    }.AsReadOnly();
 
     private static string FigureHere => OnTheRuntime.IsIt ? Figure : NativeFigure;
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Net;
@@ -22,7 +23,7 @@ internal sealed class HostileHosts : IDisposable
         "Host",
         "Transfer-Encoding",
         "Connection",
-    };
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     private readonly SampleNetwork _network = new();
     private readonly SampleDataServer _data = new() { Country = SampleNetwork.Country };

@@ -20,7 +20,7 @@ public static class ErrorMessages
         [FailReason.DiskFull] = "ERROR_DISK_FULL",
         [FailReason.InvalidResponse] = "ERROR_RETRIEVE_CONTENT",
         [FailReason.TimeOut] = "ERROR_DOWNLOAD_TIMEOUT",
-    };
+    }.AsReadOnly();
 
     public static string GetErrorMessageKey(FailReason reason) =>
         s_errorMessageDictionary.GetValueOrDefault(reason, Unexpected);

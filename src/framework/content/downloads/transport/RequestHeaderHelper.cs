@@ -8,7 +8,8 @@ public static class RequestHeaderHelper
         .ToDictionary(
             key => Enum.Parse<RequestHeader>(key.Name, ignoreCase: true),
             key => (string)key.GetRawConstantValue()!
-        );
+        )
+        .AsReadOnly();
 
     /// <summary>Empty for a value that names no header.</summary>
     public static string EnumToString(RequestHeader header) => s_map.GetValueOrDefault(header, "");

@@ -25,7 +25,7 @@ public static class Languages
         [ISO6391.TH] = ISO6392.THA,
         [ISO6391.TR] = ISO6392.TUR,
         [ISO6391.ZH] = ISO6392.CHI,
-    };
+    }.AsReadOnly();
 
     /// <summary>The two-letter codes.</summary>
     // csharpier-ignore

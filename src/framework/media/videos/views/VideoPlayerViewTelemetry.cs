@@ -14,7 +14,7 @@ public static class VideoPlayerViewTelemetry
     {
         [VideoNames.KelzoIntro] = (EventNames.KelzoIntroStarted, EventNames.KelzoIntroCompleted),
         [VideoNames.GameIntro] = (EventNames.GameIntroStarted, EventNames.GameIntroCompleted),
-    };
+    }.AsReadOnly();
 
     public static void OnPlaybackStarted(string fileName)
     {

@@ -70,7 +70,8 @@ public static class LanguageData
                     ["zh"] = "LANGUAGE_NAME_ZH",
                 }
             )
-            .ToDictionary();
+            .ToDictionary()
+            .AsReadOnly();
 
     /// <param name="isQualified">Whether the locale's region or script tells it apart from another of its language.</param>
     public static string? GetEndonym(Locale locale, bool isQualified)

@@ -25,7 +25,7 @@ public abstract class FilterableConfiguration : DynamicConfiguration
         [typeof(RegionFilter).FullName!] = () => new RegionFilter(),
         [typeof(SaveManagerFilter).FullName!] = () => new SaveManagerFilter(),
         [typeof(InternalDeviceFilter).FullName!] = () => new InternalDeviceFilter(),
-    };
+    }.AsReadOnly();
 
     private readonly Hashtable _overrides = [];
 

@@ -17,7 +17,7 @@ public class FlimpSuperLevelVisual : Component
         [eCharacter.BRENLO] = Shades(0xFFDBB1, 0xFFD19B, 0xFFC075, 0xFFA256, 0xFE834A, 0xEA6426),
         [eCharacter.CORVANE] = Shades(0xC8C8F9, 0xC5B0F7, 0xB398F6, 0x9C79F5, 0x8960F0, 0x6B3AE8),
         [eCharacter.TALVIK] = Shades(0xAEE4FF, 0x8FCDEE, 0x62ACD8, 0x3E8FC1, 0x1574B1, 0x00609E),
-    };
+    }.AsReadOnly();
 
     internal KelzoSprite[] m_ActiveGems = [];
     internal FlimpIconWrapper? m_Icon;
