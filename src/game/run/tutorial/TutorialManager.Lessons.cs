@@ -21,6 +21,9 @@ public partial class TutorialManager
 
     private bool HasCheckMarks => CurrentStep.Step != eTutorialSteps.SUPER_POWER_FLIMP;
 
+    /// <summary>A jump lesson whose hints still stop the game: a tap does nothing until its hand asks for one.</summary>
+    private bool WaitsForTheHand => PauseForStep && CurrentStep.IsFallibleStep && HasCheckMarks;
+
     private bool IsAtHandOver =>
         CurrentStep.CheckForCheckpointsLevelAppend switch
         {
@@ -34,7 +37,7 @@ public partial class TutorialManager
     public void OnElementCleared()
     {
         if (m_IsDoingHint && !m_HasFailedThisStep && m_NumberOfSuccess > 0)
-            PauseForStep = false;
+            LeaveOffPausing();
     }
 
     public void OnCheckpointHit()
@@ -63,7 +66,7 @@ public partial class TutorialManager
 
     private void OnStepSucceeded()
     {
-        PauseForStep = false;
+        LeaveOffPausing();
         if (HasCheckMarks)
             m_Progression.Success();
 
@@ -84,6 +87,22 @@ public partial class TutorialManager
         // The game only crawls while it waits for the second tap, so the character may fall meanwhile.
         if (CurrentStep.Step == eTutorialSteps.DOUBLE_JUMP_HOLD)
             OnInputButtonFired();
+    }
+
+    /// <summary>The runner lands, or is back on its feet after a fall, and the run turns touch back on.</summary>
+    private void OnBackOnGround()
+    {
+        if (WaitsForTheHand && !IsPaused)
+            DisableInput();
+    }
+
+    /// <summary>From now on the child jumps by itself, wherever it taps.</summary>
+    private void LeaveOffPausing()
+    {
+        var waited = WaitsForTheHand;
+        PauseForStep = false;
+        if (waited && !IsPaused)
+            EnableInput();
     }
 
     private void CheckIfReenableHint()

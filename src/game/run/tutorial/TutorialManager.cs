@@ -69,6 +69,9 @@ public partial class TutorialManager : HintManager, IObserver
                 when Character.CurrentCharacterState is CharacterDeathState:
                 OnStepFailed();
                 break;
+            case CharacterControllerContext.STATE_CHANGE_EVENT_NAME when Character.IsOnGround:
+                OnBackOnGround();
+                break;
             case nameof(eSuperPowerStates.SUPER_POWER_FIRED):
                 // The transformation takes the game's time over.
                 EnableInput();

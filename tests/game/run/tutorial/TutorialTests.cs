@@ -207,6 +207,52 @@ public sealed class TutorialTests
         Assert.True(strayTaps >= 2, $"{strayTaps} stray taps");
     }
 
+    // The run turns touch back on whenever the flimp lands or is back on its feet after a fall. While a lesson's hints
+    // still stopped the game, that let a tap made before the hand asked for one jump: into the double jump's pit
+    // after a late jump across the cliff had landed only once the lesson began, or after a fall while the game waited
+    // for the second tap.
+    [Fact]
+    public void While_the_hints_still_stop_the_game_a_tap_before_the_hand_asks_for_it_does_nothing()
+    {
+        using var game = HeadlessGame.Boot();
+        game.JumpTo(View);
+        var (tutorial, runner) = (Find<TutorialManager>(), Find<CharacterControllerContext>());
+        var pupil = new TutorialPupil(game);
+        pupil.PlayUntil(() =>
+        {
+            pupil.LateSeconds = tutorial.CurrentStep.Step == eTutorialSteps.SINGLE_JUMP_HOLD ? 0.9f : null;
+            return tutorial.CurrentStep.Step == eTutorialSteps.DOUBLE_JUMP_HOLD;
+        });
+        Assert.False(runner.IsOnGround);
+
+        TapBeforeTheHand();
+        game.Until(() => tutorial.IsWaitingForInput);
+        game.Jump();
+        game.Until(() => tutorial.IsWaitingForInput);
+        game.Until(() => runner.CurrentCharacterState is CharacterDeathState);
+        game.Until(() => runner.IsOnGround);
+        Assert.True(tutorial.PauseForStep);
+        TapBeforeTheHand();
+
+        void TapBeforeTheHand()
+        {
+            game.Until(() =>
+                runner.IsOnGround
+                && tutorial
+                    .m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>()
+                    .Any(hint =>
+                        hint.m_Colliders[HintModuleVisual.PAUSE_GAME_COLLIDER_INDEX].Bounds.Min.X
+                            - runner.FlimpTransform.Position.X
+                            is > 60
+                                and < 300
+                    )
+            );
+            game.Jump();
+            game.Step(2);
+            Assert.True(runner.IsOnGround, "A tap before the hand asked for it made a jump.");
+        }
+    }
+
     [Fact]
     public void The_game_waits_darkened_for_ever_and_its_hint_returns_after_three_failures()
     {
