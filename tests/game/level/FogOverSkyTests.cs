@@ -52,18 +52,50 @@ public class FogOverSkyTests
         studio.Display.Draw(100, 100);
         var after = studio.Display.ReadPixels();
 
+        // Each row as the fog, read smoothly between the middles of its picture's rows, lies over the sky's colour. The
+        // picture before read the fog's picture in steps of 255 of its own: each may stray by a step from that mix.
+        var (view, middle) = (studio.Camera.ViewSize, studio.Camera.Transform.Position.Y);
+        var worst = 0f;
         for (var y = 0; y < 100; y++)
         {
+            var at = middle + view.Y * ((y + 0.5f) / 100 - 0.5f);
+            var texel = Math.Clamp(((at - middle) / (view.Y * 1.1f) + 0.5f) * 64 - 0.5f, 0, 63);
+            var (below, above) = ((int)texel, Math.Min((int)texel + 1, 63));
+            var fogColour = Vector4.Lerp(Premultiplied(below), Premultiplied(above), texel - below);
+            var skyColour =
+                sky[1].Bounds.Min.Y <= at && at <= sky[1].Bounds.Max.Y ? SkyAt(sky[1], at)
+                : sky[0].Bounds.Min.Y <= at && at <= sky[0].Bounds.Max.Y ? SkyAt(sky[0], at)
+                : Below.ToVector();
+            var wanted = (fogColour + skyColour * (1 - fogColour.W)) * 255;
             for (var x = 0; x < 100; x += 33)
             {
                 var (was, now) = (before.GetPixel(x, y), after.GetPixel(x, y));
                 Assert.True(
-                    Math.Abs(was.R - now.R) <= 1 && Math.Abs(was.G - now.G) <= 1 && Math.Abs(was.B - now.B) <= 1,
+                    Math.Abs(was.R - now.R) <= 2 && Math.Abs(was.G - now.G) <= 2 && Math.Abs(was.B - now.B) <= 2,
                     $"At ({x}, {y}): {now}, not {was}"
                 );
+                var off = Vector3.Abs(new Vector3(now.R, now.G, now.B) - new Vector3(wanted.X, wanted.Y, wanted.Z));
+                worst = Math.Max(worst, Math.Max(off.X, Math.Max(off.Y, off.Z)));
             }
         }
+        Assert.True(worst <= 1.25f, $"The fog strays from its mix with the sky by {worst:0.00} of 255.");
         Assert.True(RenderStats.LastFramePixels < pixelsBefore - 100 * 100 * 0.3, "The sky behind the fog was drawn.");
+        Assert.Equal(0, RenderStats.LastFrame.Textures);
+    }
+
+    private static Vector4 Premultiplied(int row) =>
+        new Vector4(
+            255f * (100 + row * 2),
+            (160f + row) * (100 + row * 2),
+            200f * (100 + row * 2),
+            255 * (100 + row * 2)
+        ) / (255 * 255);
+
+    private static Vector4 SkyAt(MeshRenderer sheet, float at)
+    {
+        var colours = sheet.Mesh!.Colors;
+        var along = (at - sheet.Bounds.Min.Y) / (sheet.Bounds.Max.Y - sheet.Bounds.Min.Y);
+        return Vector4.Lerp(colours[0].ToVector(), colours[2].ToVector(), along);
     }
 
     private static MeshRenderer Sheet(float y, float height, Color bottom, Color top)
