@@ -41,6 +41,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private int? _windowedLeft;
     private int? _windowedTop;
 
+    // The placement that the launch opened with, before the display's room fitted it.
+    private readonly WindowPlacement _opened;
+
     // A window that fills the screen from launch is made at the size that it fills, which SDL takes for its windowed
     // size until it is given its own.
     private bool _isWindowedSizeGiven;
@@ -57,6 +60,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // On a display that is gone, or one that says nothing of its room, the window opens in the middle.
         if (!isKnown || !hasRoom)
             placement = placement with { Left = null, Top = null };
+        _opened = placement;
         placement = hasRoom ? placement.Fitted(room.w, room.h) : placement;
         (_windowedWidth, _windowedHeight) = (placement.Width, placement.Height);
         (_windowedLeft, _windowedTop) = (placement.Left, placement.Top);
@@ -291,15 +295,25 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool IsFullscreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
-    public WindowPlacement Placement =>
-        new(
-            _windowedWidth,
-            _windowedHeight,
-            SDL_GetDisplayName(SDL_GetDisplayForWindow(_window)) ?? "",
-            IsFullscreen,
-            _windowedLeft,
-            _windowedTop
-        );
+    /// <summary>What the next launch opens at.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var windowed = new WindowPlacement(
+                _windowedWidth,
+                _windowedHeight,
+                SDL_GetDisplayName(SDL_GetDisplayForWindow(_window)) ?? "",
+                IsFullscreen,
+                _windowedLeft,
+                _windowedTop
+            );
+            SDL_Rect room;
+            return SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
+                ? windowed.KeptOver(_opened, room.w, room.h, _frame)
+                : windowed;
+        }
+    }
 
     /// <summary>Fills the display that the window is on, without borders, or gives the screen back.</summary>
     public void ToggleFullscreen()

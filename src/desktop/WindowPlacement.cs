@@ -98,6 +98,25 @@ public sealed record WindowPlacement(
     }
 
     /// <summary>
+    /// What the next launch opens at, from the windowed state that this launch ends in: the size that it opened with
+    /// where the window has only what the room of its display made of that (frame and all, or before the frame was
+    /// known), for the player chose no other and a larger display has room for it; the window's own size otherwise.
+    /// </summary>
+    public WindowPlacement KeptOver(WindowPlacement opened, int roomWidth, int roomHeight, WindowFrame frame)
+    {
+        bool IsFittedWith(WindowFrame around) =>
+            opened.Fitted(roomWidth, roomHeight, around) is var fitted
+            && (fitted.Width, fitted.Height) == (Width, Height);
+        return IsFittedWith(frame) || IsFittedWith(default)
+            ? this with
+            {
+                Width = opened.Width,
+                Height = opened.Height,
+            }
+            : this;
+    }
+
+    /// <summary>
     /// Fitted, at its place, or in the middle of the room where its place is unknown: frame and all, so that on a
     /// small screen the title bar is not pushed past the top as a window centred by its inside would be.
     /// </summary>

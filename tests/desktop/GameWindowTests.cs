@@ -27,19 +27,14 @@ public sealed unsafe class GameWindowTests
         var placement = WindowPlacement.First with { Fullscreen = true };
         using var window = OpenHidden(placement);
         SDL_Rect screen;
-        SDL_Rect room;
         Assert.True(SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen));
-        Assert.True(SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room));
         Assert.Equal(new Vector2(screen.w, screen.h), window.Size);
 
         window.Draw();
         Assert.True(RenderStats.LastFrame.DrawCalls > 0);
         Assert.False(IsHidden());
-        // The first launch's size, or as much of it as a smaller display has room for.
-        Assert.Equal(
-            (Math.Min(placement.Width, room.w), Math.Min(placement.Height, room.h)),
-            (window.Placement.Width, window.Placement.Height)
-        );
+        // The first launch's size, also where a smaller display has room for less of it this time.
+        Assert.Equal((placement.Width, placement.Height), (window.Placement.Width, window.Placement.Height));
     }
 
     [DisplayComplaintsTests.OnDisplay]

@@ -153,6 +153,40 @@ public sealed class WindowPlacementTests : IDisposable
         );
     }
 
+    // A size that the room of a smaller display made of the one that the launch opened with is no choice of the
+    // player's: the next launch, perhaps on a larger display, opens at the size it opened with. A size that the player
+    // gave the window is kept.
+    [Theory]
+    [InlineData(1280, 720, 1022, 575, 1024, 600, 1280, 720)]
+    [InlineData(1280, 720, 1024, 600, 1024, 600, 1280, 720)]
+    [InlineData(1800, 1000, 1022, 575, 1024, 600, 1800, 1000)]
+    [InlineData(1280, 720, 1280, 720, 1920, 1050, 1280, 720)]
+    [InlineData(1280, 720, 900, 500, 1024, 600, 900, 500)]
+    [InlineData(1280, 720, 1500, 800, 1920, 1050, 1500, 800)]
+    [InlineData(1000, 575, 1000, 575, 1024, 600, 1000, 575)]
+    public void A_window_fitted_to_a_smaller_display_keeps_the_size_that_it_opened_with(
+        int openedWidth,
+        int openedHeight,
+        int width,
+        int height,
+        int roomWidth,
+        int roomHeight,
+        int keptWidth,
+        int keptHeight
+    )
+    {
+        var opened = new WindowPlacement(openedWidth, openedHeight, "one", false);
+
+        var kept = new WindowPlacement(width, height, "one", false, 1, 20).KeptOver(
+            opened,
+            roomWidth,
+            roomHeight,
+            new WindowFrame(Top: 20, Left: 1, Bottom: 5, Right: 1)
+        );
+
+        Assert.Equal((keptWidth, keptHeight, 1, 20), (kept.Width, kept.Height, kept.Left, kept.Top));
+    }
+
     [Fact]
     public void A_title_bar_stays_in_reach_on_a_room_smaller_than_the_least_window()
     {
