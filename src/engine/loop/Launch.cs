@@ -178,6 +178,9 @@ public sealed class Launch
     /// <summary>Makes this launch the current one of the calling flow, as on a thread that a host hands the frames to.</summary>
     public void Enter() => Flowing.Value = this;
 
+    /// <summary>Leaves the calling flow in no launch, as a thread that outlives the launches it served must.</summary>
+    internal static void Leave() => Flowing.Value = null;
+
     internal static int NumberSlot() => Interlocked.Increment(ref s_slotsNumbered) - 1;
 
     // Slots numbered after the launch began are added as they are first used.

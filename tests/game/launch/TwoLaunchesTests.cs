@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Threading;
 
 namespace Tumblix.Tests;
 
@@ -27,21 +28,32 @@ public sealed class TwoLaunchesTests
         Assert.Equal([alone, alone], together);
     }
 
-    // Many games run one after another in one process: nothing of the process may keep one that has ended.
-    [Fact]
-    public void A_launch_that_has_ended_is_let_go()
+    // Many games run one after another in one process: nothing of the process may keep one that has ended, nor the
+    // sound decoder's thread, which serves each launch whose sound a device pulls.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_launch_that_has_ended_is_let_go(bool soundPulled)
     {
         var ended = Apart.Run(() =>
         {
             using var game = HeadlessGame.Boot();
             game.StartMission(eCharacter.TAMSEL, 3);
+            if (soundPulled)
+                Mixer.Pull(new float[Mixer.BlockLength * Mixer.Channels]);
             game.Run(5);
             return new WeakReference(game.Launch);
         });
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // The decoder lets go of a launch once its round is done, and it waits at most a poll between rounds.
+        for (var tries = 0; tries < 40 && ended.IsAlive; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            if (ended.IsAlive)
+                Thread.Sleep(50);
+        }
         Assert.False(ended.IsAlive);
     }
 

@@ -47,30 +47,39 @@ internal static class ReadAhead
     {
         while (true)
         {
-            foreach (var (serving, _) in Serving)
-            {
-                serving.Enter();
-                Mixer.ListPlayingChunks(Playing);
-            }
-            for (var ahead = 0; ahead <= ChunksAhead; ahead++)
-            {
-                foreach (var (recording, chunk) in Playing)
-                    recording.Decode((chunk + ahead) % recording.ChunkCount);
-            }
-            foreach (var (recording, _) in Playing)
-                _playing.Add(recording);
-            Playing.Clear();
-            CloseStopped();
-
-            if (Loaded.TryDequeue(out var loaded))
-            {
-                loaded.Decode(0);
-                if (!_played.Contains(loaded))
-                    loaded.CloseDecoder();
-            }
-            else
+            var loaded = Round();
+            // A launch that has ended stays in no flow of the decoder's, which lasts as long as the process.
+            Launch.Leave();
+            if (!loaded)
                 Work.WaitOne(PollMilliseconds);
         }
+    }
+
+    // Kept apart from the loop that never returns, so that no launch of a round stays reachable from its frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool Round()
+    {
+        foreach (var (serving, _) in Serving)
+        {
+            serving.Enter();
+            Mixer.ListPlayingChunks(Playing);
+        }
+        for (var ahead = 0; ahead <= ChunksAhead; ahead++)
+        {
+            foreach (var (recording, chunk) in Playing)
+                recording.Decode((chunk + ahead) % recording.ChunkCount);
+        }
+        foreach (var (recording, _) in Playing)
+            _playing.Add(recording);
+        Playing.Clear();
+        CloseStopped();
+
+        if (!Loaded.TryDequeue(out var loaded))
+            return false;
+        loaded.Decode(0);
+        if (!_played.Contains(loaded))
+            loaded.CloseDecoder();
+        return true;
     }
 
     // A recording that begins to play again in the meantime gets another decoder on the next round.
