@@ -1,13 +1,15 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
+using System.Reflection;
 using System.Text;
+using Kelzo.Patterns.GameEvents;
 
 namespace Tumblix.Tests;
 
 public sealed class StaticStateTests
 {
     // State that belongs to the process rather than to one launch, with the reason.
-    private static readonly Dictionary<string, string> Exceptions = new()
+    private static readonly Dictionary<string, string> Exceptions = new Dictionary<string, string>
     {
         ["Launch.s_slotsNumbered"] = "numbers the kinds of value that every launch keeps, alike in all launches",
         ["Launch.Flowing"] = "which launch each flow of work is in: each flow sees only its own",
@@ -55,21 +57,37 @@ public sealed class StaticStateTests
             + " that use one: a test that changes a file gives its host other bytes",
         ["Stall.Flowing"] = "the answers that the calling flow holds back: each test's flow sees only its own",
         ["JsonUtility.s_byResolver"] = "serializer options for each set of generated types, made once and shared",
-        ["eCharacterStateID.*"] = EnumerationMembers,
-        ["eMainMenuPayoffStateID.*"] = EnumerationMembers,
-        ["GameEvent.*"] = EnumerationMembers,
-        ["DisplayComplaints.*"] =
-            "what Xlib's one error handler heard: it serves every connection of the process, and is called outside"
-            + " any launch",
-        ["LargeBlocks.*"] = "how the C library's heap, the process's, keeps and hands back its blocks",
-    };
+        ["DisplayComplaints._heard"] = ErrorHandler,
+        ["DisplayComplaints._gameWindow"] = ErrorHandler,
+        ["DisplayComplaints._gameWindowIsGone"] = ErrorHandler,
+        ["LargeBlocks._firstPictureBlock"] = CHeap,
+        ["LargeBlocks._faultingIn"] = CHeap,
+        ["LargeBlocks._canHandBack"] = CHeap,
+        ["LargeBlocks._handingBack"] = CHeap,
+    }
+        .Concat(MembersOf(typeof(eCharacterStateID), typeof(eMainMenuPayoffStateID), typeof(GameEvent)))
+        .ToDictionary();
 
     private const string ListSetting =
         "a list setting: its default is empty, which nothing can write into, and each read makes a new list";
 
+    private const string ErrorHandler =
+        "what Xlib's one error handler heard: it serves every connection of the process, and is called outside any"
+        + " launch";
+
+    private const string CHeap = "how the C library's heap, the process's, keeps and hands back its blocks";
+
     private const string EnumerationMembers =
         "members of a type-safe enumeration, made once as their type is: a member changes only by keeping the name"
         + " that reflection finds for it, the same in every launch";
+
+    // Each member of a type-safe enumeration by name, so that nothing else that its type keeps is excused with them.
+    private static IEnumerable<KeyValuePair<string, string>> MembersOf(params Type[] enumerations) =>
+        enumerations.SelectMany(type =>
+            type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+                .Where(field => type.IsAssignableFrom(field.FieldType))
+                .Select(field => KeyValuePair.Create($"{type.Name}.{field.Name}", EnumerationMembers))
+        );
 
     // What a launch owns lives in its launch object. The state that has not moved there yet is counted, so that none
     // is added meanwhile; as more moves, the count here falls with it.
@@ -105,6 +123,12 @@ public sealed class StaticStateTests
     [InlineData(nameof(Cases.TableOfArrays), true)]
     [InlineData(nameof(Cases.Map), true)]
     [InlineData(nameof(Cases.Shown), true)]
+    [InlineData(nameof(Cases.Counting), true)]
+    [InlineData(nameof(Cases.Adding), true)]
+    [InlineData(nameof(Cases.Derived), true)]
+    [InlineData(nameof(Cases.Holder), true)]
+    [InlineData(nameof(Cases.LazyMap), true)]
+    [InlineData("FileTally.Count", true)]
     [InlineData(nameof(Cases.Table), false)]
     [InlineData(nameof(Cases.Words), false)]
     [InlineData(nameof(Cases.Lookup), false)]
@@ -114,11 +138,16 @@ public sealed class StaticStateTests
     [InlineData(nameof(Cases.Listed), false)]
     [InlineData(nameof(Cases.Viewed), false)]
     [InlineData(nameof(Cases.Gate), false)]
+    [InlineData(nameof(Cases.Twice), false)]
+    [InlineData(nameof(Cases.Quiet), false)]
     public void A_static_field_keeps_state_when_its_object_can_be_written(string field, bool keeps)
     {
         var kept = StaticFields.MutableIn(typeof(Cases).Assembly.Location);
 
-        Assert.Equal(keeps, kept.Contains($"{nameof(StaticStateTests)}+{nameof(Cases)}.{field}"));
+        Assert.Equal(
+            keeps,
+            kept.Contains(field.Contains('.') ? field : $"{nameof(StaticStateTests)}+{nameof(Cases)}.{field}")
+        );
     }
 
     // An exception that names nothing any longer would excuse whatever took its name next.
@@ -131,18 +160,12 @@ public sealed class StaticStateTests
             )
             .ToList();
 
-        var stale = Exceptions.Keys.Where(excepted => !kept.Any(field => Names(excepted, field))).ToList();
+        var stale = Exceptions.Keys.Where(excepted => !kept.Contains(excepted)).ToList();
 
         Assert.True(stale.Count == 0, $"Excepted, but kept no longer: {string.Join(", ", stale)}");
     }
 
-    private static bool IsExcepted(string field) => Exceptions.Keys.Any(excepted => Names(excepted, field));
-
-    // "Type.field", or "Type.*" for every static field of the type.
-    private static bool Names(string excepted, string field) =>
-        excepted.EndsWith(".*", StringComparison.Ordinal)
-            ? field.StartsWith(excepted[..^1], StringComparison.Ordinal)
-            : field == excepted;
+    private static bool IsExcepted(string field) => Exceptions.ContainsKey(field);
 
     internal static class Cases
     {
@@ -177,6 +200,23 @@ public sealed class StaticStateTests
         internal static readonly IReadOnlyDictionary<string, int> Viewed = new Dictionary<string, int>().AsReadOnly();
         internal static readonly object Gate = new();
 
+        // Declared as what cannot tell: a delegate by its target, a base class by the object's own class.
+        internal static readonly Func<int> Counting = CountingUp();
+        internal static readonly Action<int> Adding = new List<int>().Add;
+        internal static readonly Counted Derived = new Tallying();
+        internal static readonly Holding Holder = new();
+        internal static readonly Lazy<IReadOnlyDictionary<string, int>> LazyMap = new(() =>
+            new Dictionary<string, int>()
+        );
+        internal static readonly Func<int, int> Twice = number => number * 2;
+        internal static readonly Counted Quiet = new Still();
+
+        private static Func<int> CountingUp()
+        {
+            var count = 0;
+            return () => ++count;
+        }
+
         // Each written after start-up.
         internal static void Write()
         {
@@ -189,6 +229,12 @@ public sealed class StaticStateTests
             TableOfArrays[0][0] = 2;
             ((Dictionary<string, int>)Map)["one"] = 1;
             ((List<int>)Shown).Add(2);
+            Counting();
+            Adding(1);
+            Derived.Next();
+            Holder.Next();
+            ((Dictionary<string, int>)LazyMap.Value)["one"] = 1;
+            FileTally.Count++;
         }
     }
 
@@ -200,4 +246,40 @@ public sealed class StaticStateTests
     internal readonly record struct Place(float X, float Y);
 
     internal sealed record Name(string Text);
+
+    internal abstract class Counted
+    {
+        public abstract int Next();
+    }
+
+    internal sealed class Tallying : Counted
+    {
+        private int _count;
+
+        public override int Next() => ++_count;
+    }
+
+    internal sealed class Still : Counted
+    {
+        public override int Next() => 0;
+    }
+
+    // Only read-only fields, but its delegate's captured counter changes.
+    internal sealed class Holding
+    {
+        private readonly Func<int> _next;
+
+        public Holding()
+        {
+            var count = 0;
+            _next = () => ++count;
+        }
+
+        public int Next() => _next();
+    }
+}
+
+file static class FileTally
+{
+    internal static int Count;
 }
