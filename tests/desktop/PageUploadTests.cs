@@ -107,19 +107,7 @@ public sealed unsafe class PageUploadTests
         var gpu = Display.Gpu!;
         var (images, bytes) = MapPages();
 
-        // A busy frame: the driver's threads are still at a long drawing while the next ones come, so each of those
-        // takes a place of its own, the pages' far down the driver's list.
-        using (var elsewhere = SKSurface.Create(gpu, true, new SKImageInfo(64, 64)))
-        {
-            var busy = SendBusy(gpu);
-            for (var drawing = 0; drawing < 40; drawing++)
-                Send(elsewhere, canvas => canvas.DrawRect(SKRect.Create(drawing, 0, 1, 1), Translucent));
-            foreach (var image in images)
-                Send(elsewhere, canvas => canvas.DrawImage(image, SKRect.Create(64, 64), Sampling));
-            Assert.True(Fences.IsBusy(busy), "The busy drawing was done before the pages' were sent.");
-            Fences.Delete(busy);
-            gpu.Flush(submit: true, synchronous: true);
-        }
+        DrawInABusyFrame(gpu, images);
         var drawn = LargeBlocksTests.Resident();
 
         // As a closed screen's pictures go, and again at each change of screen after it.
@@ -136,6 +124,69 @@ public sealed unsafe class PageUploadTests
             Fences.Delete(busy);
             gpu.Flush(submit: true, synchronous: true);
         }
+    }
+
+    [DisplayComplaintsTests.OnDisplay]
+    public void A_drawing_thread_held_up_once_as_it_lets_go_does_not_leave_later_screens_pages_in_the_driver()
+    {
+        using var window = new GlWindow("Held up", 64);
+        if (!Display.IsSoftware)
+            return;
+        LargeBlocks.ReturnToTheSystem();
+        var gpu = Display.Gpu!;
+        var places = new DrawingPlaces(name => SDL_GL_GetProcAddress(name));
+        Assert.True(places.CanWeigh);
+
+        // As a screen closes, the drawing thread waits for a core right after it sent the weight, far longer than the
+        // driver takes to draw it.
+        var sent = 0;
+        LetGoOfAll(
+            places,
+            gpu,
+            () =>
+            {
+                Fences.Flush();
+                if (++sent == 2)
+                    Thread.Sleep(TimeSpan.FromSeconds(0.2));
+            }
+        );
+
+        // The next screen's pages, drawn while the driver was busy, and then freed as that screen closes in turn.
+        var (images, bytes) = MapPages();
+        DrawInABusyFrame(gpu, images);
+        var drawn = LargeBlocksTests.Resident();
+        images.ForEach(image => image.Dispose());
+        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu.Flush(submit: true, synchronous: true);
+        LetGoOfAll(places, gpu, Fences.Flush);
+        AssertLeftTheProcess(drawn, LargeBlocksTests.Resident(), bytes);
+    }
+
+    /// <summary>Lets go as the display does once a screen's pictures went, from a pixel of a picture of its own.</summary>
+    private static void LetGoOfAll(DrawingPlaces places, GRContext gpu, Action send)
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        using var inMemory = SKImage.FromBitmap(bitmap);
+        using var picture = inMemory.ToTextureImage(gpu);
+        using var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1));
+        places.LetGoOfAll(gpu, picture, aside, send);
+    }
+
+    /// <summary>
+    /// A busy frame: the driver's threads are still at a long drawing while the next ones come, so each of those takes a
+    /// place of its own, the pages' far down the driver's list.
+    /// </summary>
+    private static void DrawInABusyFrame(GRContext gpu, List<SKImage> images)
+    {
+        using var elsewhere = SKSurface.Create(gpu, true, new SKImageInfo(64, 64));
+        var busy = SendBusy(gpu);
+        for (var drawing = 0; drawing < 40; drawing++)
+            Send(elsewhere, canvas => canvas.DrawRect(SKRect.Create(drawing, 0, 1, 1), Translucent));
+        foreach (var image in images)
+            Send(elsewhere, canvas => canvas.DrawImage(image, SKRect.Create(64, 64), Sampling));
+        Assert.True(Fences.IsBusy(busy), "The busy drawing was done before the pages' were sent.");
+        Fences.Delete(busy);
+        gpu.Flush(submit: true, synchronous: true);
     }
 
     /// <summary>The map's first two pages, made: a good share of what a screen's pictures hold.</summary>

@@ -13,6 +13,10 @@ namespace Engine;
 /// So one drawing that keeps a thread of the driver busy for a while goes first, and behind it, since those threads do
 /// drawings in the order sent, each drawing takes a place of its own: every place but the last is taken once, what it
 /// held is let go of, and all are drawn before anything else is sent.
+///
+/// Whether the list is full is known only from a timing, which a drawing thread kept from its core can fake: it is
+/// judged again at each change of screen, never once for good, so that a thread held up once does not leave every
+/// later screen's pictures in the driver.
 /// </summary>
 internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
 {
@@ -46,9 +50,6 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
 
     private int _weight = FirstWeight;
 
-    // Once no weight holds the drawings back, the driver's list is full: nothing that it held can be let go of now.
-    private bool _isListFull;
-
     /// <summary>Whether the driver offers what it takes to know that the weight held out.</summary>
     public bool CanWeigh => _fenceSync != null && _clientWaitSync != null && _deleteSync != null;
 
@@ -63,7 +64,8 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
         using var translucent = new SKPaint { Color = new SKColor(255, 255, 255, 128) };
         using var weight = SKSurface.Create(gpu, true, new SKImageInfo(WeightSide, WeightSide));
         var whole = SKRect.Create(WeightSide, WeightSide);
-        for (var turn = 0; turn < MostTurns && !_isListFull && weight is not null; turn++)
+        var isListFull = false;
+        for (var turn = 0; turn < MostTurns && !isListFull && weight is not null; turn++)
         {
             for (var layer = 0; layer < _weight; layer++)
                 weight.Canvas.DrawImage(picture, whole, sampling, translucent);
@@ -71,6 +73,8 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
             send();
             var weightDone = _fenceSync(SyncGpuCommandsComplete, 0);
             send();
+            // Done before anything was sent behind it, the weight held nothing back, and says nothing of the list.
+            var isBusyBehind = IsBusy(weightDone);
             // The weight and what goes with it take two places, by measure; the last is left, for taking it fills the list.
             for (var place = 3; place < Places; place++)
             {
@@ -79,9 +83,9 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
                 send();
                 // A full list makes the first drawing behind the weight wait for it: a weight too light to hold them
                 // all back still outlasts one.
-                if (place == 3 && !IsBusy(weightDone))
+                if (place == 3 && isBusyBehind && !IsBusy(weightDone))
                 {
-                    _isListFull = true;
+                    isListFull = true;
                     break;
                 }
             }
@@ -91,7 +95,8 @@ internal sealed unsafe class DrawingPlaces(Func<string, nint> findGlFunction)
             gpu.Flush(submit: true, synchronous: true);
             if (isHeldBack)
                 return;
-            _weight = Math.Min(2 * _weight, MostWeight);
+            if (!isListFull)
+                _weight = Math.Min(2 * _weight, MostWeight);
         }
         aside.Canvas.DrawImage(picture, 0, 0, sampling, null);
         aside.Flush(submit: true, synchronous: true);
