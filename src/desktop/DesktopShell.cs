@@ -9,6 +9,8 @@ internal sealed unsafe class DesktopShell : IShell
     {
         get
         {
+            if (OperatingSystem.IsLinux() && SystemLanguage.Tag(Environment.GetEnvironmentVariable) is { } tag)
+                return tag;
             using var locales = SDL_GetPreferredLocales();
             if (locales is not { Count: > 0 })
                 return "";

@@ -6,7 +6,7 @@ namespace Tumblix.Desktop;
 /// <summary>
 /// The game's own texts in the language that the system asks for, read before anything of the game runs: for what
 /// must be said when the game cannot start, which may be that ICU is missing. So nothing here compares text by a
-/// culture or asks the runtime to find a library by name; the language is SDL's, as the game's own, and the texts
+/// culture or asks the runtime to find a library by name; the language is read as the game's own shell reads it, and the texts
 /// are the string tables that the game reads.
 /// </summary>
 internal sealed unsafe class EarlyTexts
@@ -99,11 +99,14 @@ internal sealed unsafe class EarlyTexts
     }
 
     /// <summary>
-    /// The system's first language as SDL tells the game, "" where SDL cannot be opened. Opened by its file beside the
-    /// program (or where a build puts it), for its name would be looked up in ways that compare text.
+    /// The system's first language as the game's shell reads it: from the desktop's variables on Linux, or else as SDL
+    /// tells the game, "" where SDL cannot be opened. SDL is opened by its file beside the program (or where a build
+    /// puts it), for its name would be looked up in ways that compare text.
     /// </summary>
     private static string SystemLocaleTag()
     {
+        if (OperatingSystem.IsLinux() && SystemLanguage.Tag(Environment.GetEnvironmentVariable) is { } tag)
+            return tag;
         nint sdl = 0;
         foreach (var place in new[] { "", Path.Combine("runtimes", "linux-x64", "native") })
         {
