@@ -33,7 +33,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         // Begun on this thread, the launch goes along to the worker that launches the game, and stays for the frames.
         Launch.Next();
-        LargeBlocks.ReturnToTheSystem();
+        LargeBlocks.ReturnToTheSystem(handingBackFromNow: false);
         LargeBlocks.FaultInForFirstPicture();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();

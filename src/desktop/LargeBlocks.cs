@@ -42,14 +42,22 @@ internal static unsafe partial class LargeBlocks
     private static bool _canHandBack = OperatingSystem.IsLinux();
     private static Timer? _handingBack;
 
-    public static void ReturnToTheSystem()
+    /// <param name="handingBackFromNow">
+    /// Whether the heaps' free pages go back now and then from now on; else from the end of the first picture, for the
+    /// thread that keeps that time would hold the drawing thread up until it runs.
+    /// </param>
+    public static void ReturnToTheSystem(bool handingBackFromNow = true)
     {
         if (!OperatingSystem.IsLinux())
             return;
         _ = mallopt(MmapThreshold, Bytes);
         _ = mallopt(TrimThreshold, KeptOnTop);
-        _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
+        if (handingBackFromNow)
+            StartHandingBack();
     }
+
+    private static void StartHandingBack() =>
+        _handingBack ??= new(_ => HandBackFreePages(), null, HandBackPeriod, HandBackPeriod);
 
     /// <summary>On the drawing thread, first thing: takes the block of the main heap, and has workers fault it in.</summary>
     public static void FaultInForFirstPicture()
@@ -68,20 +76,80 @@ internal static unsafe partial class LargeBlocks
         // Only this block comes from the heap: others' large blocks are mapped on their own as ever, for the workers'
         // heaps would keep them. The main heap's blocks come from the block, whatever their size, while it lasts.
         _ = mallopt(MmapThreshold, Bytes);
-        var block = (nint)_firstPictureBlock;
-        // Each a third, so that the drawing thread is more often given the block before it makes the window.
-        _faultingIn = Task.Run(() =>
-            Parallel.For(
-                0,
-                FaultingWorkers,
-                part =>
-                {
-                    var first = (byte*)block + part * PartBytes;
-                    for (var offset = 0; offset < PartBytes; offset += PageBytes)
-                        first[offset] = 0;
-                }
-            )
-        );
+        var faulted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _faultingIn = faulted.Task;
+        var work = new Faulting((nint)_firstPictureBlock, faulted);
+        if (!StartOnThreadOfItsOwn(work))
+            _ = Task.Run(work.Run);
+    }
+
+    /// <summary>Faults the block in, each third on a worker, so that the drawing thread is more often given it before it makes the window.</summary>
+    private sealed record Faulting(nint Block, TaskCompletionSource Faulted)
+    {
+        public void Run()
+        {
+            try
+            {
+                Parallel.For(
+                    0,
+                    FaultingWorkers,
+                    part =>
+                    {
+                        var first = (byte*)Block + part * PartBytes;
+                        for (var offset = 0; offset < PartBytes; offset += PageBytes)
+                            first[offset] = 0;
+                    }
+                );
+                Faulted.SetResult();
+            }
+            catch (Exception error)
+            {
+                Faulted.SetException(error);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts the faulting on a thread of the system's, which the drawing thread does not wait for: a thread that the
+    /// runtime starts, as the workers' pool makes its first ones, is waited for until it runs, and on a busy machine
+    /// that held the drawing thread up for several milliseconds before it could ask for the display. The pool's first
+    /// threads are then made on that thread, and are there by the time that the launch asks for one.
+    /// </summary>
+    private static bool StartOnThreadOfItsOwn(Faulting work)
+    {
+        var c = NativeLibrary.Load("libc.so.6");
+        if (
+            !NativeLibrary.TryGetExport(c, "pthread_create", out var create)
+            || !NativeLibrary.TryGetExport(c, "pthread_detach", out var detach)
+        )
+            return false;
+        var handle = GCHandle.Alloc(work);
+        ulong thread;
+        delegate* unmanaged<nint, nint> start = &RunOnItsOwn;
+        if (
+            ((delegate* unmanaged<ulong*, void*, delegate* unmanaged<nint, nint>, nint, int>)create)(
+                &thread,
+                null,
+                start,
+                GCHandle.ToIntPtr(handle)
+            ) != 0
+        )
+        {
+            handle.Free();
+            return false;
+        }
+        _ = ((delegate* unmanaged<ulong, int>)detach)(thread);
+        return true;
+    }
+
+    [UnmanagedCallersOnly]
+    private static nint RunOnItsOwn(nint work)
+    {
+        var handle = GCHandle.FromIntPtr(work);
+        var faulting = (Faulting)handle.Target!;
+        handle.Free();
+        faulting.Run();
+        return 0;
     }
 
     /// <summary>
@@ -107,6 +175,7 @@ internal static unsafe partial class LargeBlocks
         OfferFaultedIn(wait: true);
         _ = mallopt(MmapThreshold, Bytes);
         _ = mallopt(TrimThreshold, KeptOnTop);
+        StartHandingBack();
     }
 
     /// <summary>Hands the heaps' free pages back to the system.</summary>
