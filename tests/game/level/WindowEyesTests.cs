@@ -13,6 +13,8 @@ public sealed class WindowEyesTests
     private const int Lime = 0xD9F97A;
     private const int PaleLeaf = 0xC4EF9A;
     private const int HeartPink = 0xFF5C7F;
+    private const int HandCuff = 0x2FD0B8;
+    private const int Crystal = 0x41C9B4;
 
     [Fact]
     public void The_eyes_see_a_hazard_the_ground_and_a_pit_where_the_picture_shows_them()
@@ -51,6 +53,23 @@ public sealed class WindowEyesTests
         Assert.InRange(wall.Value.Height, 46f / Height, 50f / Height);
         Assert.Null(eyes.EdgeAhead(GroundRow));
         Assert.Empty(eyes.Hazards());
+    }
+
+    /// <summary>
+    /// The world stands still both while a hint waits for a tap and while the flimp hops before it falls into a pit:
+    /// only the hint shows a hand, and a flimp's own teal crystals are no hand.
+    /// </summary>
+    [Theory]
+    [InlineData(HandCuff, 14, 8, true)]
+    [InlineData(HandCuff, 4, 4, false)]
+    [InlineData(Crystal, 14, 8, false)]
+    [InlineData(Sky, 14, 8, false)]
+    public void The_eyes_see_a_hint_s_hand_only_where_its_cuff_shows(int colour, int width, int height, bool isHand)
+    {
+        var pixels = Run();
+        Fill(pixels, 420, 170, width, height, colour);
+
+        Assert.Equal(isHand, new Eyes(new Picture(Width, Height, pixels)).HintHand());
     }
 
     /// <summary>Sky over soil with a plum top, and three full hearts along the top.</summary>

@@ -2,14 +2,19 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// What a child makes of one look at a run, from its pixels alone. Whatever hurts is slate with lime eyes; a gap is a
-/// dark pit where the ground should go on; the hand of a hint is teal; full hearts are pink along the top. Places are
-/// in shares of the window, which shows the game's whole screen.
+/// dark pit where the ground should go on; a hint's hand and its sign are teal; full hearts are pink along the top.
+/// Places are in shares of the window, which shows the game's whole screen.
 /// </summary>
 internal sealed class Eyes(Picture picture)
 {
     private const int Lime = 0xD9F97A;
     private const int HeartPink = 0xFF5C7F;
     private const int Plum = 0x3B2A55;
+    private const int HandTeal = 0x2FD0B8;
+    private const int HandRoom = 8;
+
+    /// <summary>Points of that teal, on the sampling grid, that make a hint: a few dozen pixels.</summary>
+    private const int SmallestHand = 12;
 
     /// <summary>Where the flimp runs, across the screen, and the share of the screen ahead of it that a child watches.</summary>
     public const float RunnerX = 0.255f;
@@ -65,6 +70,20 @@ internal sealed class Eyes(Picture picture)
         for (var index = 0; index < one.Length; index++)
             changed += one[index] == other[index] ? 0 : 1;
         return changed * 8 < one.Length;
+    }
+
+    /// <summary>
+    /// Whether a hint shows: the teal of its hand's cuff and of the sign on its bubble. The world also stands still for
+    /// a moment when the flimp loses its footing over a pit, or runs out of hearts, and then nothing asks for a tap.
+    /// </summary>
+    public bool HintHand()
+    {
+        var points = 0;
+        for (var y = (int)(HudBottom * Height); y < Height; y += Step)
+        for (var x = 0; x < Width; x += Step)
+            if (picture.Is(x, y, HandTeal, HandRoom) && ++points >= SmallestHand)
+                return true;
+        return false;
     }
 
     /// <summary>The eyes of whatever hurts, ahead of the flimp and above it alike: a place for each pair.</summary>

@@ -72,6 +72,7 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
     private double _groundSince;
     private int[]? _ground;
     private double _movedAt;
+    private double _stillWithoutHandAt;
     private double? _secondPressAt;
     private int _heartsSeen;
     private double _heartsSince;
@@ -180,14 +181,17 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
 
     private void Look(Eyes eyes, double time)
     {
-        // The world has stood still for a moment: a hint waits for a tap.
+        // The world has stood still for a moment, and a hand shows: a hint waits for a tap. A still world with no hand
+        // is the flimp's fall or its last heart, where there is nothing to tap for.
         var ground = eyes.Ground();
         if (_ground is null || !Eyes.IsStill(_ground, ground))
             (_ground, _movedAt) = (ground, time);
         if (time - _movedAt > StillSeconds)
         {
-            if (!_sightings.Exists(sighting => sighting.Kind == "hint"))
-                Notice("hint", _movedAt + StillSeconds, 0.5f, 0.5f);
+            if (!_sightings.Exists(sighting => sighting.Kind == "hint") && eyes.HintHand())
+                Notice("hint", Math.Max(_movedAt + StillSeconds, _stillWithoutHandAt), 0.5f, 0.5f);
+            else if (!_sightings.Exists(sighting => sighting.Kind == "hint"))
+                _stillWithoutHandAt = time;
             _sightings.RemoveAll(sighting => sighting.Kind != "hint");
             return;
         }
