@@ -48,6 +48,28 @@ public static class HueSheet
     }
 
     /// <summary>
+    /// A cool grey laid in part over opaque near-white things alone: a cream backdrop and a white sheet over its left
+    /// half. The blend brings the grey over each back under white, keeping its lightness, before it mixes.
+    /// </summary>
+    public static MeshRenderer OverNearWhite(Studio studio, float opacity)
+    {
+        studio.Camera.Background = new(1, 0.98f, 0.93f);
+        Studio.Place(
+            new MeshRenderer { Mesh = Mesh.Quad(new(-50, -50, 50, 100), Rect.Unit), SharedMaterial = new() },
+            z: 5
+        );
+        var mask = new RenderTexture(10, 10);
+        var filming = Studio.AddCamera();
+        (filming.Target, filming.Background, filming.LayerMask, filming.Depth) = (mask, Color.Clear, 0, -1);
+        var drain = new Shader("Test/Drain Behind", blend: BlendMode.Colour)
+        {
+            IsOverViewport = true,
+            Masked = new("_MaskTex", new(0.46f, 0.5f, 0.6f)),
+        };
+        return Studio.Sheet(new Material(drain) { Color = Color.White.WithAlpha(opacity) }.Set("_MaskTex", mask));
+    }
+
+    /// <summary>
     /// How far apart, at most, the picture is from the one drawn with a copy of the mask, which the drawing cannot know
     /// to be clear anywhere, and how many triangles fewer it took: the sheet's two, where it is laid as a filter.
     /// </summary>

@@ -43,10 +43,16 @@ internal static class Blending
             """
             uniform half3 shade;
             uniform half opacity;
+            uniform half clips;
 
             half4 main(half4 c) {
                 half light = dot(c.rgb, half3(0.3, 0.59, 0.11));
-                return half4(mix(c.rgb, light + shade * c.a, opacity), c.a);
+                half3 hue = light + shade * c.a;
+                // An opaque pixel, whatever is drawn over it later, takes the hue brought back under white keeping its
+                // lightness, as the blend brings it before it mixes.
+                half most = max(max(hue.r, hue.g), hue.b);
+                if (clips > 0 && c.a >= 1 && most > 1 && most != light) hue = light + (hue - light) * ((1 - light) / (most - light));
+                return half4(mix(c.rgb, hue, opacity), c.a);
             }
             """,
             out var errors
@@ -62,7 +68,8 @@ internal static class Blending
     /// added over it. Where the hue is laid whole, what it raises waits for that: a near-white thing raised would be
     /// cut off at white, and whatever is drawn half-clear over it would then lack what the blend of the two gives. A
     /// hue laid in part is clipped by the blend before it is mixed, which nothing added after the mix gives near
-    /// white either, so there each thing takes all of it, and the picture no further layer.
+    /// white either, so there each thing takes all of it, and the picture no further layer; an opaque pixel is clipped
+    /// as the blend clips it (through OpenGL, and a filtered background), whatever is drawn over it later.
     /// </summary>
     /// <param name="isOnGpu">
     /// Whether it filters drawing through OpenGL. On the CPU, Skia's own matrix runs many times faster than a program.
@@ -76,6 +83,7 @@ internal static class Blending
             {
                 ["shade"] = new[] { shade.X, shade.Y, shade.Z },
                 ["opacity"] = hue.A,
+                ["clips"] = hue.A < 1 ? 1f : 0f,
             };
             return HueProgram.ToColorFilter(uniforms);
         }
@@ -109,8 +117,12 @@ internal static class Blending
     public static Color Filtered(Color color, Color hue)
     {
         var rgb = new Vector3(color.R, color.G, color.B);
-        var shade = Shade(hue) - Raised(hue);
-        var filtered = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Lightness)) + shade, hue.A);
+        var light = Vector3.Dot(rgb, Lightness);
+        var toward = new Vector3(light) + Shade(hue) - Raised(hue);
+        var most = MathF.Max(MathF.Max(toward.X, toward.Y), toward.Z);
+        if (hue.A < 1 && color.A >= 1 && most > 1 && most != light)
+            toward = new Vector3(light) + (toward - new Vector3(light)) * ((1 - light) / (most - light));
+        var filtered = Vector3.Lerp(rgb, toward, hue.A);
         var clamped = Vector3.Clamp(filtered, Vector3.Zero, Vector3.One);
         return new(clamped.X, clamped.Y, clamped.Z, color.A);
     }
