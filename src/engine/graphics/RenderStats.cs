@@ -8,6 +8,7 @@ public record struct RenderStats(int DrawCalls, int Batches, int Triangles, int 
     {
         public RenderStats LastFrame;
         public double LastFramePixels;
+        public bool CountsPixels;
     }
 
     private static Counts Own => Launch.Current.RenderStats;
@@ -18,7 +19,20 @@ public record struct RenderStats(int DrawCalls, int Batches, int Triangles, int 
         internal set => Own.LastFrame = value;
     }
 
-    /// <summary>The pixels that the last frame filled, counted once for each layer over them.</summary>
+    /// <summary>
+    /// Whether frames count the pixels that they fill: off unless asked for, for the picture needs none of it, and the
+    /// count cuts each triangle against the clip.
+    /// </summary>
+    public static bool CountsPixels
+    {
+        get => Own.CountsPixels;
+        set => Own.CountsPixels = value;
+    }
+
+    /// <summary>
+    /// The pixels that the last frame filled, counted once for each layer over them; 0 while <see cref="CountsPixels"/>
+    /// is off.
+    /// </summary>
     public static double LastFramePixels
     {
         get => Own.LastFramePixels;

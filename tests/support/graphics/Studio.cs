@@ -10,6 +10,8 @@ public sealed class Studio : IDisposable
     public Studio()
     {
         Screen.Configure(Side, Side, dpi: 100);
+        // What a frame fills tells what it drew.
+        RenderStats.CountsPixels = true;
         Camera = AddCamera();
     }
 

@@ -176,12 +176,15 @@ internal sealed partial class Batcher
 
     private void Draw(ReadOnlySpan<ushort> indexes, bool withUvs)
     {
-        _pixels += CoveredPixels.Of(
-            CollectionsMarshal.AsSpan(_positions),
-            indexes,
-            _canvas.TotalMatrix,
-            _canvas.DeviceClipBounds
-        );
+        if (RenderStats.CountsPixels)
+        {
+            _pixels += CoveredPixels.Of(
+                CollectionsMarshal.AsSpan(_positions),
+                indexes,
+                _canvas.TotalMatrix,
+                _canvas.DeviceClipBounds
+            );
+        }
         ReadOnlySpan<SKColor> colors = CollectionsMarshal.AsSpan(_colors);
         var isShaded = _state.Texture is not null || _state.Program is not null;
         if (IsOverColours)

@@ -47,7 +47,11 @@ internal sealed partial class Batcher
     }
 
     /// <summary>For what fills a whole target at once, not made of triangles.</summary>
-    public void CountFilled(SKRectI area) => _pixels += (double)area.Width * area.Height;
+    public void CountFilled(SKRectI area)
+    {
+        if (RenderStats.CountsPixels)
+            _pixels += (double)area.Width * area.Height;
+    }
 
     /// <param name="isOnCpu">Whether Skia fills the canvas's pixels itself, rather than through OpenGL.</param>
     /// <param name="refusesWholeReads">Whether what would read a picture whole from the GPU is left out.</param>
@@ -94,7 +98,8 @@ internal sealed partial class Batcher
     {
         Flush();
         (_stats.Batches, _stats.DrawCalls) = (_stats.Batches + 1, _stats.DrawCalls + 1);
-        _pixels += Shown(part) - (leftOut is { } hole ? Shown(hole.Intersect(part)) : 0);
+        if (RenderStats.CountsPixels)
+            _pixels += Shown(part) - (leftOut is { } hole ? Shown(hole.Intersect(part)) : 0);
         _adding.Color = color.ToSkia();
         _canvas.DrawRect(part.ToSkia(), _adding);
     }

@@ -272,6 +272,10 @@ internal sealed unsafe class WindowBench : IDisposable
                 _allocatedInDrawing += GC.GetAllocatedBytesForCurrentThread() - stepped;
             }
         }
+        // The game counts what it fills only when asked: once more, untimed, for the row.
+        RenderStats.CountsPixels = true;
+        DrawGame();
+        RenderStats.CountsPixels = false;
         _game.Stepped = DrawGame;
         var filled = RenderStats.LastFramePixels / (Width * Height);
         var calls = RenderStats.LastFrame.DrawCalls;
