@@ -9,6 +9,19 @@ internal sealed class CommonModules(SceneObject shelf)
     private const float Unit = PlatformingConstants.GAP_UNIT_WIDTH;
     private const float Middle = Unit / 2;
 
+    /// <summary>
+    /// How far past the place where the game stops for the tap hint it waits again for a child who has not jumped:
+    /// it then stands about 0.74 s of run past the first standing place, off the lesson's step and just short of the
+    /// last moment from which a jump from the air still clears the bin.
+    /// </summary>
+    private const float LastTapDistance = 355;
+
+    /// <summary>
+    /// The same for the double jump, whose flimp stands at the pit's edge: it waits about 0.55 s of run later, as the
+    /// flimp sinks into the pit, where a first jump from the air and the second that the hand then asks for still cross.
+    /// </summary>
+    private const float LastDoubleTapDistance = 261;
+
     public static PlatformingModuleData Build(SceneObject parent)
     {
         var shelf = parent.Child("CommonModules").Inactive();
@@ -43,7 +56,12 @@ internal sealed class CommonModules(SceneObject shelf)
                     modules.SpringEnd(ModuleNames.SPRING_END),
                     modules.ExtraLife(ModuleNames.EXTRA_LIFE),
                     modules.SuperPower(ModuleNames.SUPER_POWER),
-                    modules.JumpHint(ModuleNames.HINT_JUMP, "HintJump", hint => HintHands.Tap(hint)),
+                    modules.JumpHint(
+                        ModuleNames.HINT_JUMP,
+                        "HintJump",
+                        hint => HintHands.Tap(hint),
+                        lastTapDistance: LastTapDistance
+                    ),
                     modules.JumpHint(
                         ModuleNames.HINT_HOLD,
                         "HintJump",
@@ -55,7 +73,8 @@ internal sealed class CommonModules(SceneObject shelf)
                         "HintDoubleJump",
                         hint => HintHands.DoubleTap(hint),
                         isDouble: true,
-                        passesEarlyTaps: true
+                        passesEarlyTaps: true,
+                        lastTapDistance: LastDoubleTapDistance
                     ),
                     modules.FlyingHint(ModuleNames.HINT_FLY),
                     modules.Hint<HintCheckpointModuleVisual>(ModuleNames.HINT_CHECKPOINT).Prefab,
@@ -146,13 +165,16 @@ internal sealed class CommonModules(SceneObject shelf)
         string sign,
         Func<SceneObject, TapHint> hand,
         bool isDouble = false,
-        bool passesEarlyTaps = false
+        bool passesEarlyTaps = false,
+        float? lastTapDistance = null
     )
     {
         var (prefab, visual) = SignedHint<HintJumpModuleVisual>(name, sign);
         visual.m_Hint = hand(visual.SceneObject);
         visual.m_IsDoubleJumpFTUXHint = isDouble;
         visual.m_PassesEarlyTaps = passesEarlyTaps;
+        if (lastTapDistance is { } distance)
+            visual.m_Colliders = [.. visual.m_Colliders, Line(visual, "LastTap", Unit + distance)];
         return prefab;
     }
 
@@ -178,13 +200,13 @@ internal sealed class CommonModules(SceneObject shelf)
         where T : HintModuleVisual, new()
     {
         var (prefab, visual) = shelf.Module<ModulePrefab, T>(name, units: 4);
-        visual.m_Colliders = [Line("Checkpoint", 0), Line("Pause", Unit), Line("Area", 0)];
+        visual.m_Colliders = [Line(visual, "Checkpoint", 0), Line(visual, "Pause", Unit), Line(visual, "Area", 0)];
         return (prefab, visual);
-
-        Collider2D Line(string line, float x) =>
-            visual
-                .SceneObject.Child(line, x)
-                .OnLayer(LayerNames.Collidables)
-                .Add(new BoxCollider2D { Size = new(20, 6000) });
     }
+
+    private static BoxCollider2D Line(Component visual, string line, float x) =>
+        visual
+            .SceneObject.Child(line, x)
+            .OnLayer(LayerNames.Collidables)
+            .Add(new BoxCollider2D { Size = new(20, 6000) });
 }

@@ -8,6 +8,10 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
     public const float TIME_TO_SLOW_DOWN_SECOND_JUMP = 0.25f;
     public const float DOUBLE_JUMP_ADJUSTMENT_TIME = 0.15f;
     public const float TARGET_SLOW_DOWN = 0.1f;
+    public const int LAST_TAP_COLLIDER_INDEX = 3;
+
+    /// <summary>So short a slow-down covers the same little ground on every device.</summary>
+    public const float LAST_TAP_PAUSE_TIME = 0.1f;
 
     internal bool m_IsDoubleJumpFTUXHint;
 
@@ -19,8 +23,16 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
     internal TapHint m_Hint = null!;
 
     private readonly Timer m_DoubleJumpHintTimer = new();
+    private bool m_HasWaitedAtTheLastTap;
 
     protected override TapHint Hint => m_Hint;
+
+    /// <summary>
+    /// Once the hints leave off, the game still waits for a child who has not jumped by the last moment at which a tap
+    /// clears, where its module has a line for that moment: it stands still there, as it did with the hints on, and
+    /// the hand asks again.
+    /// </summary>
+    private bool WaitsAtTheLastTap => m_Colliders.Length > LAST_TAP_COLLIDER_INDEX;
 
     public override int OnAttached(
         List<TrackPath> trackPaths,
@@ -30,7 +42,14 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
     )
     {
         m_DoubleJumpHintTimer.Reset();
+        m_HasWaitedAtTheLastTap = false;
         return base.OnAttached(trackPaths, trackNumber, moduleAttributes, prevVariationIndex);
+    }
+
+    public override void OnEnterScreen()
+    {
+        base.OnEnterScreen();
+        m_HasWaitedAtTheLastTap = false;
     }
 
     protected override void EachFrame()
@@ -52,7 +71,33 @@ public class HintJumpModuleVisual : HintInterationModuleVisual
             else if (collider == m_Colliders[PAUSE_GAME_COLLIDER_INDEX])
                 HintManager?.EnableInput();
         }
+        if (WaitsAtTheLastTap && collider == m_Colliders[LAST_TAP_COLLIDER_INDEX])
+        {
+            WaitAtTheLastTap();
+            return;
+        }
         base.OnCollision(collider);
+    }
+
+    // A small child who has just been shown the tap may not make it, or make it too late, once the hand has gone:
+    // the game stood still for it before, and waits for it again rather than run it into what it was to jump over.
+    // A flimp that is on its way up or over by then is let be, and so it stays while it lands across the line.
+    private void WaitAtTheLastTap()
+    {
+        if (m_HasWaitedAtTheLastTap)
+            return;
+        m_HasWaitedAtTheLastTap = true;
+        var runner = HintManager?.m_CharacterContext;
+        if (
+            Tutorial is { PauseForStep: false, IsPaused: false } tutorial
+            && runner is not null
+            && (runner.IsOnGround || runner.IsInState(eCharacterStateID.FALLING_STATE))
+        )
+        {
+            tutorial.PauseForInput(OnPauseForHint, OnInputButtonFired, 0, LAST_TAP_PAUSE_TIME);
+            // A press that comes while the game slows down is the one that it waits for, and jumps at once.
+            tutorial.EnableInput();
+        }
     }
 
     protected override void OnInputButtonFired()

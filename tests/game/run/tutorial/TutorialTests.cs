@@ -164,6 +164,54 @@ public sealed class TutorialTests
         Assert.Equal(1, asked);
     }
 
+    // Once the hand has gone, a four-year-old who was just shown the tap now and then makes none, or makes it after
+    // the last moment at which a jump still clears: the flimp ran into the bin, or fell short of the double jump's far
+    // side, and the try was lost. The game stands still for it again just before that moment, at the same place on
+    // every device, and a tap there clears, with the second tap that the hand then asks for over the pit.
+    [Theory]
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "phone", 0.7f, 0.76f)]
+    [InlineData(eTutorialSteps.SINGLE_JUMP, "low-end", 0.7f, 0.76f)]
+    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "phone", 0.5f, 0.6f)]
+    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "low-end", 0.5f, 0.6f)]
+    public void A_child_who_has_not_jumped_by_the_last_moment_is_waited_for_and_then_clears(
+        eTutorialSteps lesson,
+        string device,
+        float earliest,
+        float latest
+    )
+    {
+        using var game = HeadlessGame.Boot(new() { Device = DeviceProfile.Named(device) });
+        game.JumpTo(View);
+        var (tutorial, runner) = (Find<TutorialManager>(), Find<CharacterControllerContext>());
+        var pupil = new TutorialPupil(game) { JumpsUnasked = false };
+        var standing = new List<float>();
+        pupil.Asked += () =>
+        {
+            var isRunningOrSinking = runner.IsOnGround || runner.IsInState(eCharacterStateID.FALLING_STATE);
+            if (tutorial.CurrentStep.Step == lesson && isRunningOrSinking)
+                standing.Add(runner.FlimpTransform.Position.X - PausePlace());
+        };
+
+        pupil.PlayUntil(() =>
+        {
+            if (tutorial.CurrentStep.Step == lesson)
+                Assert.IsNotType<CharacterDeathState>(runner.CurrentCharacterState, exactMatch: false);
+            return tutorial.CurrentStep.Step > lesson;
+        });
+
+        // The guided try, then two that it waited for again.
+        Assert.Equal(3, standing.Count);
+        var later = (standing[1] - standing[0]) / PlatformingConfigs.NormalRunSpeed;
+        Assert.InRange(later, earliest, latest);
+        Assert.InRange(standing[2] - standing[1], -8, 8);
+
+        float PausePlace() =>
+            tutorial
+                .m_Builder.ActiveVisuals.OfType<HintJumpModuleVisual>()
+                .Select(hint => hint.m_Colliders[HintModuleVisual.PAUSE_GAME_COLLIDER_INDEX].Bounds.Min.X)
+                .MinBy(x => MathF.Abs(x - runner.FlimpTransform.Position.X - 150));
+    }
+
     // A small child taps for nothing now and then. Just before the pit of the double-jump lesson such a tap spent the
     // first jump, and the two taps that the lesson taught then came too soon to cross; before the cliff it made a hop
     // that came down at the edge, just when the child meant to jump. With the hints still on, the game already let
@@ -280,8 +328,9 @@ public sealed class TutorialTests
             seconds: 400
         );
 
-        // In each of the three lessons: a guided success, and twice three failures and another guided success.
-        Assert.Equal(3 * 6, failures);
+        // At the cliff a guided success, and twice three failures and another guided success; at the first jump and the
+        // double jump a guided success, and two tries that the game waited for again.
+        Assert.Equal(6, failures);
         Assert.Equal(3 + 3 + 2 * 3 + 1, asked);
     }
 
