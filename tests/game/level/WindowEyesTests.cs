@@ -72,6 +72,30 @@ public sealed class WindowEyesTests
         Assert.Equal(isHand, new Eyes(new Picture(Width, Height, pixels)).HintHand());
     }
 
+    // The flight lesson's wait once went unseen for two minutes: the flimp's glow, the hand and the cards moved over
+    // the still world, and changed more of the samples than the eyes allowed.
+    [Fact]
+    public void A_still_world_stays_still_under_what_moves_over_it_and_a_world_that_crawls_does_not()
+    {
+        var still = Scenery(shift: 0);
+        var glowing = (int[])still.Clone();
+        Fill(glowing, 60, 190, 110, 90, 0xFFF6E5);
+
+        Assert.True(Eyes.IsStill(new Eyes(Picture(still)).Ground(), new Eyes(Picture(glowing)).Ground()));
+        Assert.False(Eyes.IsStill(new Eyes(Picture(still)).Ground(), new Eyes(Picture(Scenery(shift: 3))).Ground()));
+
+        static Picture Picture(int[] pixels) => new(Width, Height, pixels);
+    }
+
+    /// <summary>Fences and houses a few pixels wide each, as the scenery above the ground is, moved by some pixels.</summary>
+    private static int[] Scenery(int shift)
+    {
+        var pixels = Run();
+        for (var x = 0; x < Width; x++)
+            Fill(pixels, x, 150, 1, GroundRow - 150, (x + shift) / 2 % 2 == 0 ? Sky : PaleLeaf);
+        return pixels;
+    }
+
     /// <summary>Sky over soil with a plum top, and three full hearts along the top.</summary>
     private static int[] Run()
     {

@@ -61,15 +61,16 @@ internal sealed class Eyes(Picture picture)
     }
 
     /// <summary>
-    /// Whether two samples of the ground are the same, as when the world stands still. The tutorial's hand moves over
-    /// a still world, so a few samples may change: a moving world changes nearly all of them.
+    /// Whether two samples of the ground are the same, as when the world stands still. The tutorial's hand, its cards
+    /// and a flimp in its power's glow move over a still world, and change up to a seventh of the samples while the
+    /// flight lesson waits: a moving world changes two fifths of them or more.
     /// </summary>
     public static bool IsStill(int[] one, int[] other)
     {
         var changed = 0;
         for (var index = 0; index < one.Length; index++)
             changed += one[index] == other[index] ? 0 : 1;
-        return changed * 8 < one.Length;
+        return changed * 5 < one.Length;
     }
 
     /// <summary>

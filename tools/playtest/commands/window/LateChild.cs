@@ -50,6 +50,9 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
     private const double PopupPause = 1.2;
     private const int MostShots = 40;
     private const double StillSeconds = 0.25;
+
+    /// <summary>So long after it tapped for a wait, a child whose world still stands still taps again.</summary>
+    private const double RetapSeconds = 2.5;
     private const float NearShare = 0.12f;
     private const float GroundRoom = 0.02f;
     private const double SureGround = 0.15;
@@ -188,8 +191,21 @@ internal sealed class LateChild(XWindow window, TextWriter log, string? shots, i
             (_ground, _movedAt) = (ground, time);
         if (time - _movedAt > StillSeconds)
         {
+            // A tap that the game did not take, as one made while it slowed down, leaves it standing: the child taps
+            // again.
+            var isStillWaiting =
+                _sightings.RemoveAll(sighting =>
+                    sighting.Kind == "hint" && sighting.IsMet && time - sighting.Seen > RetapSeconds
+                ) > 0;
+            if (isStillWaiting)
+                Say("the world still stands still");
             if (!_sightings.Exists(sighting => sighting.Kind == "hint") && eyes.HintHand())
-                Notice("hint", Math.Max(_movedAt + StillSeconds, _stillWithoutHandAt), 0.5f, 0.5f);
+                Notice(
+                    "hint",
+                    isStillWaiting ? time : Math.Max(_movedAt + StillSeconds, _stillWithoutHandAt),
+                    0.5f,
+                    0.5f
+                );
             else if (!_sightings.Exists(sighting => sighting.Kind == "hint"))
                 _stillWithoutHandAt = time;
             _sightings.RemoveAll(sighting => sighting.Kind != "hint");
