@@ -13,7 +13,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         _window = window;
         _context = context;
-        _display = new(name => SDL_GL_GetProcAddress(name));
+        _display = new(name => SDL_GL_GetProcAddress(name)) { ScreenLetGo = LargeBlocks.HandBackSoon };
 
         // Where the driver refuses, the step pacer keeps the rate.
         SDL_GL_SetSwapInterval(1);

@@ -178,6 +178,12 @@ internal static unsafe partial class LargeBlocks
         StartHandingBack();
     }
 
+    /// <summary>
+    /// Has the heaps' free pages handed back now, on the thread that does so now and then, and not on the caller's: once
+    /// the first picture is shown.
+    /// </summary>
+    public static void HandBackSoon() => _handingBack?.Change(TimeSpan.Zero, HandBackPeriod);
+
     /// <summary>Hands the heaps' free pages back to the system.</summary>
     public static void HandBackFreePages()
     {

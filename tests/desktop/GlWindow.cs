@@ -10,7 +10,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
-    public GlWindow(string title, int side)
+    public GlWindow(string title, int side, Action? screenLetGo = null)
     {
         GameWindow.ConnectToDisplay();
         GlPresenter.AskForFramebuffer();
@@ -18,7 +18,7 @@ internal sealed unsafe class GlWindow : IDisposable
         Assert.True(_window != null, SDL_GetError());
         _context = SDL_GL_CreateContext(_window);
         Assert.True(_context != null, SDL_GetError());
-        Display = new Display(name => SDL_GL_GetProcAddress(name));
+        Display = new Display(name => SDL_GL_GetProcAddress(name)) { ScreenLetGo = screenLetGo };
     }
 
     public Display Display { get; }

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Tumblix.Desktop;
 
 namespace Tumblix.Tests;
@@ -33,6 +35,35 @@ public sealed unsafe class LargeBlocksTests
         Assert.True(
             freed - handedBack > Freed / 2,
             $"{freed >> 20} MB resident once freed, {handedBack >> 20} MB once handed back, of {Freed >> 20} MB freed"
+        );
+    }
+
+    [LinuxFact(OnLinuxAlone)]
+    public void Small_blocks_freed_as_a_screen_goes_are_handed_back_at_once_and_not_at_the_next_turn()
+    {
+        // The turns come a second apart: most of the time the next is far off.
+        var soon = TimeSpan.FromSeconds(0.4);
+        LargeBlocks.ReturnToTheSystem();
+        var blocks = new nint[Blocks];
+        for (var i = 0; i < Blocks; i++)
+        {
+            blocks[i] = (nint)NativeMemory.Alloc(Block);
+            new Span<byte>((void*)blocks[i], Block).Fill(1);
+        }
+        for (var i = 0; i < Blocks - 1; i++)
+            NativeMemory.Free((void*)blocks[i]);
+        var freed = Resident();
+
+        LargeBlocks.HandBackSoon();
+        var asked = Stopwatch.StartNew();
+        while (freed - Resident() <= Freed / 2 && asked.Elapsed < soon)
+            Thread.Sleep(5);
+        var handedBack = Resident();
+        NativeMemory.Free((void*)blocks[^1]);
+
+        Assert.True(
+            freed - handedBack > Freed / 2,
+            $"{freed >> 20} MB resident once freed, {handedBack >> 20} MB {soon.TotalSeconds} s after, of {Freed >> 20} MB freed"
         );
     }
 

@@ -78,7 +78,8 @@ public sealed unsafe class PageUploadTests
     [DisplayComplaintsTests.OnDisplay]
     public void Pages_freed_after_they_were_drawn_leave_the_process_before_the_next_screen_s_are_made()
     {
-        using var window = new GlWindow("Letting go", 64);
+        var screensLetGo = 0;
+        using var window = new GlWindow("Letting go", 64, () => screensLetGo++);
         // Elsewhere a texture is the GPU's memory, not the process's.
         if (!Display.IsSoftware)
             return;
@@ -92,8 +93,10 @@ public sealed unsafe class PageUploadTests
         }
         var drawn = LargeBlocksTests.Resident();
 
-        // As a closed screen's pictures go, before the next screen's are decoded.
+        // As a closed screen's pictures go, before the next screen's are decoded; the host hears of it then alone.
+        Display.LetGoOfFreedPictures(isScreenGone: false);
         AssertLeftTheProcess(drawn, FreeAsAScreenCloses(gpu, images), bytes);
+        Assert.Equal(1, screensLetGo);
     }
 
     [DisplayComplaintsTests.OnDisplay]

@@ -81,6 +81,13 @@ public sealed class Display : IDisposable
         }
     }
 
+    /// <summary>
+    /// Called on the drawing thread once a closed screen's pictures have left the driver, before the next screen's are
+    /// made: what they and the drawings that read them held in the process's heaps is free then, and a host may hand it
+    /// back to the system at once rather than hold it beside the next screen's pictures.
+    /// </summary>
+    public Action? ScreenLetGo { get; init; }
+
     /// <summary>A launch's display, and whether one is coming.</summary>
     internal sealed class State
     {
@@ -208,22 +215,24 @@ public sealed class Display : IDisposable
         if (picture is null || aside is null)
             return;
         if (isScreenGone && display._places is { CanWeigh: true } places)
-        {
             places.LetGoOfAll(gpu, picture, aside, display.SendToDriver);
-            return;
-        }
-        var drawings = isScreenGone ? DrawingsAfterScreen : AsideDrawings;
-        for (var i = 0; i < drawings; i++)
+        else
         {
-            aside.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-            if (isScreenGone)
+            var drawings = isScreenGone ? DrawingsAfterScreen : AsideDrawings;
+            for (var i = 0; i < drawings; i++)
             {
-                aside.Flush(submit: true);
-                display.SendToDriver();
+                aside.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+                if (isScreenGone)
+                {
+                    aside.Flush(submit: true);
+                    display.SendToDriver();
+                }
+                else
+                    aside.Flush(submit: true, synchronous: true);
             }
-            else
-                aside.Flush(submit: true, synchronous: true);
         }
+        if (isScreenGone)
+            display.ScreenLetGo?.Invoke();
     }
 
     /// <summary>A copy of the last frame. With OpenGL, call it before the buffers are swapped.</summary>
