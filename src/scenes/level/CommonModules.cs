@@ -17,10 +17,11 @@ internal sealed class CommonModules(SceneObject shelf)
     private const float LastTapDistance = 355;
 
     /// <summary>
-    /// The same for the double jump, whose flimp stands at the pit's edge: it waits about 0.55 s of run later, as the
-    /// flimp sinks into the pit, where a first jump from the air and the second that the hand then asks for still cross.
+    /// The same for the double jump, whose flimp stands at the pit's edge: it waits about 0.88 s of run later, deep in
+    /// the pit, where a first jump from the air and the second that the hand then asks for still cross. Both taps made
+    /// unasked cross until some 0.9 s: the wait is for a child who has not begun by then.
     /// </summary>
-    private const float LastDoubleTapDistance = 261;
+    private const float LastDoubleTapDistance = 400;
 
     public static PlatformingModuleData Build(SceneObject parent)
     {

@@ -171,8 +171,8 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(eTutorialSteps.SINGLE_JUMP, "phone", 0.7f, 0.76f)]
     [InlineData(eTutorialSteps.SINGLE_JUMP, "low-end", 0.7f, 0.76f)]
-    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "phone", 0.5f, 0.6f)]
-    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "low-end", 0.5f, 0.6f)]
+    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "phone", 0.84f, 0.92f)]
+    [InlineData(eTutorialSteps.DOUBLE_JUMP_HOLD, "low-end", 0.84f, 0.92f)]
     public void A_child_who_has_not_jumped_by_the_last_moment_is_waited_for_and_then_clears(
         eTutorialSteps lesson,
         string device,
