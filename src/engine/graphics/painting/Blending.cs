@@ -44,15 +44,15 @@ internal static class Blending
             uniform half3 shade;
             uniform half opacity;
             uniform half clips;
+            uniform half perMost;
 
             half4 main(half4 c) {
                 half light = dot(c.rgb, half3(0.3, 0.59, 0.11));
-                half3 hue = light + shade * c.a;
                 // An opaque pixel, whatever is drawn over it later, takes the hue brought back under white keeping its
-                // lightness, as the blend brings it before it mixes.
-                half most = max(max(hue.r, hue.g), hue.b);
-                if (clips > 0 && c.a >= 1 && most > 1 && most != light) hue = light + (hue - light) * ((1 - light) / (most - light));
-                return half4(mix(c.rgb, hue, opacity), c.a);
+                // lightness, as the blend brings it before it mixes: its most raised channel stops at white.
+                half share = c.a;
+                if (clips > 0 && c.a >= 1) share = min(1, (1 - light) * perMost);
+                return half4(mix(c.rgb, light + shade * share, opacity), c.a);
             }
             """,
             out var errors
@@ -79,11 +79,13 @@ internal static class Blending
         var shade = Shade(hue) - Raised(hue);
         if (isOnGpu)
         {
+            var most = MathF.Max(MathF.Max(shade.X, shade.Y), shade.Z);
             var uniforms = new SKRuntimeEffectUniforms(HueProgram)
             {
                 ["shade"] = new[] { shade.X, shade.Y, shade.Z },
                 ["opacity"] = hue.A,
-                ["clips"] = hue.A < 1 ? 1f : 0f,
+                ["clips"] = hue.A < 1 && most > 0 ? 1f : 0f,
+                ["perMost"] = most > 0 ? 1 / most : 0,
             };
             return HueProgram.ToColorFilter(uniforms);
         }
