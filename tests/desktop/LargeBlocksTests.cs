@@ -17,20 +17,11 @@ public sealed unsafe class LargeBlocksTests
     [LinuxFact(OnLinuxAlone)]
     public void Small_blocks_freed_below_one_still_held_go_back_to_the_system_only_when_the_heaps_hand_them_back()
     {
-        var blocks = new nint[Blocks];
-        for (var i = 0; i < Blocks; i++)
-        {
-            blocks[i] = (nint)NativeMemory.Alloc(Block);
-            new Span<byte>((void*)blocks[i], Block).Fill(1);
-        }
-
-        // The last block, still held, keeps the heap's top, so that freeing the rest hands nothing back by itself.
-        for (var i = 0; i < Blocks - 1; i++)
-            NativeMemory.Free((void*)blocks[i]);
+        var last = FreeAllButTheLast();
         var freed = Resident();
         LargeBlocks.HandBackFreePages();
         var handedBack = Resident();
-        NativeMemory.Free((void*)blocks[^1]);
+        NativeMemory.Free((void*)last);
 
         Assert.True(
             freed - handedBack > Freed / 2,
@@ -44,14 +35,7 @@ public sealed unsafe class LargeBlocksTests
         // The turns come a second apart: most of the time the next is far off.
         var soon = TimeSpan.FromSeconds(0.4);
         LargeBlocks.ReturnToTheSystem();
-        var blocks = new nint[Blocks];
-        for (var i = 0; i < Blocks; i++)
-        {
-            blocks[i] = (nint)NativeMemory.Alloc(Block);
-            new Span<byte>((void*)blocks[i], Block).Fill(1);
-        }
-        for (var i = 0; i < Blocks - 1; i++)
-            NativeMemory.Free((void*)blocks[i]);
+        var last = FreeAllButTheLast();
         var freed = Resident();
 
         LargeBlocks.HandBackSoon();
@@ -59,7 +43,7 @@ public sealed unsafe class LargeBlocksTests
         while (freed - Resident() <= Freed / 2 && asked.Elapsed < soon)
             Thread.Sleep(5);
         var handedBack = Resident();
-        NativeMemory.Free((void*)blocks[^1]);
+        NativeMemory.Free((void*)last);
 
         Assert.True(
             freed - handedBack > Freed / 2,
@@ -115,6 +99,23 @@ public sealed unsafe class LargeBlocksTests
             mappedOnItsOwn > PagesWritten / 2 && beforeFirstPicture < PagesWritten / 10,
             $"{mappedOnItsOwn} pages faulted in, and {beforeFirstPicture} before the first picture, of {PagesWritten}"
         );
+    }
+
+    /// <summary>
+    /// Takes the blocks, each written to, and frees all but the last: that one, still held, keeps the heap's top, so
+    /// that freeing the rest hands nothing back by itself. The caller frees it.
+    /// </summary>
+    private static nint FreeAllButTheLast()
+    {
+        var blocks = new nint[Blocks];
+        for (var i = 0; i < Blocks; i++)
+        {
+            blocks[i] = (nint)NativeMemory.Alloc(Block);
+            new Span<byte>((void*)blocks[i], Block).Fill(1);
+        }
+        for (var i = 0; i < Blocks - 1; i++)
+            NativeMemory.Free((void*)blocks[i]);
+        return blocks[^1];
     }
 
     // This thread's own, for others run beside it.
