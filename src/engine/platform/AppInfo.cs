@@ -1,21 +1,17 @@
-using System.Reflection;
-
 namespace Engine;
 
 /// <summary>What the build stamped on the application. A scenario may set another version to play an update.</summary>
 public static class AppInfo
 {
-    private static readonly Assembly Stamped = typeof(AppInfo).Assembly;
-
-    public static string Company { get; } = Stamped.GetCustomAttribute<AssemblyCompanyAttribute>()!.Company;
-    public static string Name { get; } = Stamped.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
+    public static string Company => Stamp.Company;
+    public static string Name => Stamp.Product;
 
     /// <summary>What a launch says about the application.</summary>
     internal sealed class State
     {
-        public string PackageId = Metadata("StorePackageId");
-        public string Version = Stamped.GetName().Version!.ToString(fieldCount: 3);
-        public string Build = Metadata("BuildNumber");
+        public string PackageId = Stamp.StorePackageId;
+        public string Version = Stamp.Version;
+        public string Build = Stamp.BuildNumber;
     }
 
     private static State Own => Launch.Current.AppInfo;
@@ -39,7 +35,4 @@ public static class AppInfo
         get => Own.Build;
         set => Own.Build = value;
     }
-
-    private static string Metadata(string key) =>
-        Stamped.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
 }
