@@ -29,12 +29,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <param name="dataFolder">The user's own when none is named.</param>
     /// <exception cref="LaunchException">There is no display.</exception>
+    /// <exception cref="LinuxLibraries.MissingException">OpenSSL is missing, which has been told.</exception>
     public DesktopHost(string? dataFolder = null)
     {
         // Begun on this thread, the launch goes along to the worker that launches the game, and stays for the frames.
         Launch.Next();
         LargeBlocks.ReturnToTheSystem(handingBackFromNow: false);
         LargeBlocks.FaultInForFirstPicture();
+        // Looked for meanwhile, and told of before the display is asked for, as any other missing library is.
+        if (LinuxLibraries.ReportOpenSsl())
+            throw new LinuxLibraries.MissingException();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.PackageId);
         GameWindow.ConnectToDisplay();
         _dataFolder = dataFolder ?? UsersDataFolder();

@@ -79,7 +79,7 @@ internal static unsafe partial class LargeBlocks
         var faulted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _faultingIn = faulted.Task;
         var work = new Faulting((nint)_firstPictureBlock, faulted);
-        if (!StartOnThreadOfItsOwn(work))
+        if (!StartOnThreadOfItsOwn(work.Run))
             _ = Task.Run(work.Run);
     }
 
@@ -110,12 +110,13 @@ internal static unsafe partial class LargeBlocks
     }
 
     /// <summary>
-    /// Starts the faulting on a thread of the system's, which the drawing thread does not wait for: a thread that the
-    /// runtime starts, as the workers' pool makes its first ones, is waited for until it runs, and on a busy machine
-    /// that held the drawing thread up for several milliseconds before it could ask for the display. The pool's first
-    /// threads are then made on that thread, and are there by the time that the launch asks for one.
+    /// Starts work on a thread of the system's, which the caller does not wait for: a thread that the runtime starts,
+    /// as the workers' pool makes its first ones, is waited for until it runs, and on a busy machine that held the
+    /// drawing thread up for several milliseconds before it could ask for the display. So the faulting starts, and the
+    /// pool's first threads are then made on that thread, and are there by the time that the launch asks for one.
     /// </summary>
-    private static bool StartOnThreadOfItsOwn(Faulting work)
+    /// <returns>Whether it started; not where the C library has no such call.</returns>
+    internal static bool StartOnThreadOfItsOwn(Action work)
     {
         var c = NativeLibrary.Load("libc.so.6");
         if (
@@ -146,9 +147,9 @@ internal static unsafe partial class LargeBlocks
     private static nint RunOnItsOwn(nint work)
     {
         var handle = GCHandle.FromIntPtr(work);
-        var faulting = (Faulting)handle.Target!;
+        var run = (Action)handle.Target!;
         handle.Free();
-        faulting.Run();
+        run();
         return 0;
     }
 

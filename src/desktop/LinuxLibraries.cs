@@ -39,7 +39,7 @@ internal static unsafe class LinuxLibraries
                     Name
                 )
             );
-        if (!loads("libssl.so.3") && !loads("libssl.so.1.1"))
+        if (!HasOpenSsl(loads))
             missing.Add(
                 texts.Get(
                     "MISSING_OPENSSL_MSG",
@@ -104,7 +104,8 @@ internal static unsafe class LinuxLibraries
     /// <summary>
     /// The missing libraries of this system, told on the error output and, where one can be shown, in a box. Where the
     /// session limits the address space, a library that is there may fail to load for want of room, and the limit is
-    /// named instead; so is it when the game later runs out of that room.
+    /// named instead; so is it when the game later runs out of that room. Where nothing else is missing, OpenSSL is
+    /// told of by <see cref="ReportOpenSsl"/>.
     /// </summary>
     /// <returns>Whether anything is missing, and the game cannot start.</returns>
     public static bool Report()
@@ -131,9 +132,18 @@ internal static unsafe class LinuxLibraries
                 }
             };
         // Only once something is missing, for the language is asked of SDL.
+        if (limit is null && Missing(OpenSslLater, Environment.GetEnvironmentVariable, EarlyTexts.English).Count == 0)
+        {
+            LookForOpenSslBeside();
+            return false;
+        }
         if (Missing(Loads, Environment.GetEnvironmentVariable, EarlyTexts.English).Count == 0)
             return false;
+        return TellMissing(limit);
+    }
 
+    private static bool TellMissing(long? limit)
+    {
         var texts = limit is null ? EarlyTexts.OfSystem() : EarlyTexts.English;
         var missing = Missing(Loads, Environment.GetEnvironmentVariable, texts);
         Tell(
@@ -145,6 +155,46 @@ internal static unsafe class LinuxLibraries
         );
         return true;
     }
+
+    // OpenSSL is first needed once the launch reads the progress, and it takes the longest of them all to load: where
+    // nothing else is missing, it is looked for on a thread of its own while the launch is begun, and told of as the
+    // others would have been before anything needs it.
+    private static ManualResetEventSlim? _openSslLookedFor;
+    private static bool _hasOpenSsl;
+
+    private static bool OpenSslLater(string library) => IsOpenSsl(library) || Loads(library);
+
+    private static void LookForOpenSslBeside()
+    {
+        var looked = new ManualResetEventSlim();
+        _openSslLookedFor = looked;
+        void Look()
+        {
+            _hasOpenSsl = HasOpenSsl(Loads);
+            looked.Set();
+        }
+        if (!LargeBlocks.StartOnThreadOfItsOwn(Look))
+            Look();
+    }
+
+    /// <summary>
+    /// Before the launch goes on to anything that needs OpenSSL: whether it was looked for beside the launch and is
+    /// missing, which is then told as any missing library is, and the game cannot start.
+    /// </summary>
+    public static bool ReportOpenSsl()
+    {
+        if (Interlocked.Exchange(ref _openSslLookedFor, null) is not { } looked)
+            return false;
+        looked.Wait();
+        return !_hasOpenSsl && TellMissing(limit: null);
+    }
+
+    /// <summary>A library is missing, which has been told: the game cannot start.</summary>
+    internal sealed class MissingException() : Exception("A library that the game needs is missing.");
+
+    private static bool HasOpenSsl(Func<string, bool> loads) => loads("libssl.so.3") || loads("libssl.so.1.1");
+
+    private static bool IsOpenSsl(string library) => library.StartsWith("libssl.so.", StringComparison.Ordinal);
 
     /// <summary>The soft limit of the address space in bytes, from the text of /proc/self/limits; none where there is none.</summary>
     internal static long? AddressSpaceLimit(string limits)

@@ -23,6 +23,10 @@ internal static class Program
             host.Run(GameCatalog.Create());
             return 0;
         }
+        catch (LinuxLibraries.MissingException)
+        {
+            return 1;
+        }
         catch (LaunchException error) when (error.AlreadyRunning && FrontRequest.Send(DataFolder.Root))
         {
             Console.WriteLine($"{AppInfo.Name} is already running, and its window is brought to the front.");

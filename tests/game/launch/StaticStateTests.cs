@@ -60,6 +60,8 @@ public sealed class StaticStateTests
         ["DisplayComplaints._heard"] = ErrorHandler,
         ["DisplayComplaints._gameWindow"] = ErrorHandler,
         ["DisplayComplaints._gameWindowIsGone"] = ErrorHandler,
+        ["LinuxLibraries._openSslLookedFor"] = OpenSsl,
+        ["LinuxLibraries._hasOpenSsl"] = OpenSsl,
         ["LargeBlocks._firstPictureBlock"] = CHeap,
         ["LargeBlocks._faultingIn"] = CHeap,
         ["LargeBlocks._canHandBack"] = CHeap,
@@ -74,6 +76,8 @@ public sealed class StaticStateTests
     private const string ErrorHandler =
         "what Xlib's one error handler heard: it serves every connection of the process, and is called outside any"
         + " launch";
+
+    private const string OpenSsl = "whether the system's OpenSSL loads, looked for once as the process starts";
 
     private const string CHeap = "how the C library's heap, the process's, keeps and hands back its blocks";
 
