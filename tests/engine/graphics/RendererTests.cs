@@ -316,6 +316,36 @@ public class RendererTests
     }
 
     [Fact]
+    public void Where_each_camera_of_a_picture_sees_a_renderer_and_a_skin_follows_its_bones_as_they_stand_for_that_picture()
+    {
+        using var studio = new Studio();
+        // A second camera over the first reads the same places within each picture.
+        var over = Studio.AddCamera();
+        (over.Depth, over.Clear) = (1, ClearMode.Nothing);
+        var (back, front) = (SceneObject.Create("Back").Transform, SceneObject.Create("Front").Transform);
+        var mesh = Mesh.Quad(new(-50, -50, 20, 50), new(0, 0, 0, 1));
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        mesh.BoneWeights = [new(0, 1), new(0, 0.5f, 1, 0.5f), new(0, 0.5f, 1, 0.5f), new(0, 1)];
+        var skin = Studio.Place(
+            new SkinnedRenderer
+            {
+                Mesh = mesh,
+                Bones = [back, front],
+                SharedMaterial = new Material { MainTexture = Studio.Stripes(Color.Green) },
+            }
+        );
+        var sheet = Studio.Sheet(Color.Red, z: 5);
+        sheet.Transform.Position = new(200, 0, 5);
+        front.Position = new(100, 0, 0);
+        Assert.Equal("green black black", studio.Seen((-40, -25), (40, -25), (40, 25)));
+
+        front.Position = new(300, 0, 0);
+        sheet.Transform.Position = new(0, 0, 5);
+        Assert.Equal(120, skin.Bounds.Max.X);
+        Assert.Equal("green green red", studio.Seen((-40, -25), (40, -25), (40, 25)));
+    }
+
+    [Fact]
     public void An_overlay_is_clipped_and_masked_and_its_failure_spoils_nothing_after_it()
     {
         using var studio = new Studio();

@@ -16,6 +16,8 @@ internal static class FrameDrawing
         public readonly List<float> Edges = [];
         public readonly List<(float Bottom, float Top)> Spans = [];
         public int FramesDrawn;
+        public int Pictures;
+        public int Picture;
         public Color? NextBackdrop;
         public float ScreenShare = 1;
         public double PreparingSeconds;
@@ -59,6 +61,28 @@ internal static class FrameDrawing
     /// </summary>
     public static bool HoldsTheLastFrame() => Texture.ReleaseLeftBehind() && Texture.IsAnyWanted;
 
+    /// <summary>
+    /// The picture being drawn, counted from 1; 0 between pictures. Nothing moves while one is drawn, so what is worked
+    /// out of a renderer's place for one of its cameras holds for the others.
+    /// </summary>
+    internal static int Picture => Own.Picture;
+
+    /// <summary>Counts a picture begun, unless one is being drawn already, which this then is part of.</summary>
+    private static bool BeginPicture()
+    {
+        var own = Own;
+        if (own.Picture != 0)
+            return false;
+        own.Picture = ++own.Pictures;
+        return true;
+    }
+
+    private static void EndPicture(bool isBegun)
+    {
+        if (isBegun)
+            Own.Picture = 0;
+    }
+
     /// <summary>How long the last frame took to let pictures go and copy decoded ones onto the GPU, in seconds.</summary>
     public static double PreparingSeconds
     {
@@ -67,6 +91,19 @@ internal static class FrameDrawing
     }
 
     public static void Draw(DrawTarget screen)
+    {
+        var isBegun = BeginPicture();
+        try
+        {
+            DrawFrame(screen);
+        }
+        finally
+        {
+            EndPicture(isBegun);
+        }
+    }
+
+    private static void DrawFrame(DrawTarget screen)
     {
         var began = TimeProvider.System.GetTimestamp();
         Texture.ReleaseLeftBehind();
@@ -105,6 +142,19 @@ internal static class FrameDrawing
     /// </summary>
     public static void DrawAhead()
     {
+        var isBegun = BeginPicture();
+        try
+        {
+            DrawFilmsAhead();
+        }
+        finally
+        {
+            EndPicture(isBegun);
+        }
+    }
+
+    private static void DrawFilmsAhead()
+    {
         for (var i = 0; i < Camera.InPlay.Count; i++)
         {
             var camera = Camera.InPlay[i];
@@ -121,13 +171,26 @@ internal static class FrameDrawing
         RenderStats.LastFramePixels = Batcher.PixelsCovered;
     }
 
-    public static void DrawCamera(Camera camera, DrawTarget whole) => DrawCamera(camera, whole, null);
+    public static void DrawCamera(Camera camera, DrawTarget whole) => DrawAlone(camera, whole, null);
 
     /// <summary>
     /// Draws into a texture. One that a camera left holding its background alone stays so while the camera sees
     /// nothing, undrawn: under a software renderer, each texture drawn into costs the frame a turn of all its threads.
     /// </summary>
-    public static void DrawCamera(Camera camera, RenderTexture film) => DrawCamera(camera, default, film);
+    public static void DrawCamera(Camera camera, RenderTexture film) => DrawAlone(camera, default, film);
+
+    private static void DrawAlone(Camera camera, DrawTarget screen, RenderTexture? film)
+    {
+        var isBegun = BeginPicture();
+        try
+        {
+            DrawCamera(camera, screen, film);
+        }
+        finally
+        {
+            EndPicture(isBegun);
+        }
+    }
 
     /// <summary>
     /// Whether a camera after the one at an index in the frame's order draws on the screen's whole area over its
@@ -310,16 +373,17 @@ internal static class FrameDrawing
     /// </summary>
     private static (int First, CameraView View) CollectVisible(Camera camera)
     {
-        var view = new CameraView(camera, camera.WorldRect, camera.Transform.Position.Z);
+        var (visible, picture) = (Visible, Picture);
+        var view = new CameraView(camera, camera.WorldRect, camera.Transform.Position.Z, picture);
         foreach (var renderer in Renderer.InPlay)
         {
             if (renderer.IsSeenIn(view))
-                Visible.Add(new(renderer.Depth, renderer));
+                visible.Add(new(renderer.DepthIn(picture), renderer));
         }
-        CollectionsMarshal.AsSpan(Visible).Sort();
-        for (var i = Visible.Count - 1; i > 0; i--)
+        CollectionsMarshal.AsSpan(visible).Sort();
+        for (var i = visible.Count - 1; i > 0; i--)
         {
-            if (Visible[i].Renderer.Hides(view))
+            if (visible[i].Renderer.Hides(view))
                 return (i, view);
         }
         return (0, view);
@@ -331,15 +395,16 @@ internal static class FrameDrawing
     /// </summary>
     private static void DrawVisible(int from, int to, Rect? part, in CameraView view, bool isOutside = false)
     {
-        Painter.Confine(part, isOutside);
+        var (visible, painter) = (Visible, Painter);
+        painter.Confine(part, isOutside);
         for (var i = from; i < to; i++)
         {
-            var renderer = Visible[i].Renderer;
+            var renderer = visible[i].Renderer;
             if (part is { } kept && (isOutside ? IsWithin(renderer, kept) : !Touches(renderer, kept)))
                 continue;
-            Painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
+            painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
         }
-        Painter.Confine(null);
+        painter.Confine(null);
     }
 
     // Pieces cut from one picture meet to within a float's last bits: far less than the fraction of a pixel to which a

@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>A camera as it stands for one picture: what it covers of the world, and its z.</summary>
-public readonly record struct CameraView(Camera Camera, Rect Area, float Z);
+/// <summary>
+/// A camera as it stands for one picture: what it covers of the world, and its z. The picture is counted from 1 by
+/// the drawing; 0 stands for none, and then nothing read for one camera is kept for the next.
+/// </summary>
+public readonly record struct CameraView(Camera Camera, Rect Area, float Z, int Picture = 0);
 
 /// <summary>
 /// A component that cameras draw: from far to near, and in order of creation at equal depth. A subclass that overrides
@@ -26,6 +29,10 @@ public abstract class Renderer : Component
     private bool _ownsMaterial;
 
     private int _slot;
+
+    // Nothing moves while a picture is drawn: what the first camera that asks reads of its place serves the others.
+    private int _placedFor;
+    private (float Depth, Rect Box) _placed;
 
     /// <summary>The material in use, with whoever else uses it. With none it draws plainly.</summary>
     public Material? SharedMaterial
@@ -70,9 +77,23 @@ public abstract class Renderer : Component
 
     protected internal virtual bool IsSeenIn(in CameraView view) =>
         Layers.IsIn(SceneObject.Layer, view.Camera.LayerMask)
-        && Depth > view.Z
-        && WorldBounds is var box
-        && view.Area.Overlaps(new(box.Min.XY, box.Size.XY));
+        && PlaceIn(view.Picture) is var (depth, box)
+        && depth > view.Z
+        && view.Area.Overlaps(box);
+
+    /// <summary>Its depth for a picture: as a camera of it read it already, if one did.</summary>
+    internal float DepthIn(int picture) => picture != 0 && picture == _placedFor ? _placed.Depth : Depth;
+
+    /// <summary>Its depth, and the upright rectangle of the world about it, as they stand for a picture.</summary>
+    private (float Depth, Rect Box) PlaceIn(int picture)
+    {
+        if (picture == 0 || picture != _placedFor)
+        {
+            var box = WorldBounds;
+            (_placed, _placedFor) = ((Depth, new(box.Min.XY, box.Size.XY)), picture);
+        }
+        return _placed;
+    }
 
     protected internal override void WhenCopied()
     {

@@ -5,6 +5,10 @@ public sealed class SkinnedRenderer : MeshRenderer
 {
     private Vector3[] _skinned = [];
 
+    // The picture that the vertices were worked out for, and from which mesh: each camera of it, and its drawing, reads
+    // the same bones.
+    private (int Picture, Mesh? Mesh) _skinnedFor;
+
     /// <summary>In the order of the mesh's bind poses.</summary>
     public Transform[] Bones { get; set; } = [];
 
@@ -17,6 +21,10 @@ public sealed class SkinnedRenderer : MeshRenderer
 
     private protected override ReadOnlySpan<Vector3> Positions(Mesh mesh)
     {
+        var picture = FrameDrawing.Picture;
+        if (picture != 0 && _skinnedFor == (picture, mesh) && _skinned.Length == mesh.Vertices.Length)
+            return _skinned;
+        _skinnedFor = (picture, mesh);
         Array.Resize(ref _skinned, mesh.Vertices.Length);
         for (var i = 0; i < _skinned.Length; i++)
         {
