@@ -137,6 +137,28 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Contains(later, Texture.UndrawnAskedAhead());
     }
 
+    // As the run is under the picker: built just before it, with pages on their way that it draws only once the picker
+    // has gone, which are then not made beside the picker's own.
+    [Fact]
+    public void A_page_that_a_view_has_yet_to_make_as_its_popup_covers_it_waits_until_the_popup_closes()
+    {
+        using var display = new Display();
+        var later = Atlas.Require("City").Listed.Single(sprite => sprite.Name == "Fog").Texture;
+        var isOnItsWayUnderCover = false;
+        _game.Stepped = () =>
+        {
+            display.Draw(64, 36);
+            isOnItsWayUnderCover |= Steps.Contains("Covered.lose") && Texture.UndrawnAskedAhead().Contains(later);
+        };
+        Go("Covered");
+        Assert.Equal("P", Flow.CurrentView!.Key);
+        _game.Step(10);
+        Assert.False(isOnItsWayUnderCover);
+
+        Go("CLOSE");
+        Assert.Contains(later, Texture.UndrawnAskedAhead());
+    }
+
     [Theory]
     [InlineData("P", "A.close B.loaded B.lose B.open P.loaded P.open")]
     [InlineData("CLOSE", "A.close B.loaded B.close")]

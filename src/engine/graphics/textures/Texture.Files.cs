@@ -155,6 +155,21 @@ public partial class Texture
     }
 
     /// <summary>
+    /// As a popup starts to cover a screen, of the pictures that the screen has asked for and not drawn: lets go of those
+    /// yet to be made, before they are, so that the popup's own pictures are not made beside them. A screen built just
+    /// before its popup, as the run is under the picker, would otherwise hold pages that it draws only once the popup
+    /// has gone. One that the popup's opening draws, or that is asked for again meanwhile, is made then.
+    /// </summary>
+    public static void HoldBackUnmade(List<Texture> pictures)
+    {
+        foreach (var texture in pictures)
+        {
+            if (texture.IsAlive() && !texture.IsLoaded)
+                texture.LetGo();
+        }
+    }
+
+    /// <summary>
     /// Lets go of those of the pictures that are still undrawn since they were asked for, and gives them, to be asked
     /// for again once the screen that wants them shows.
     /// </summary>

@@ -107,6 +107,7 @@ public class View : SubjectObserver
     public virtual void LoseFocus(Dictionary<string, object?> parameters)
     {
         _undrawnWhenCovered = Texture.UndrawnAskedAhead();
+        Texture.HoldBackUnmade(_undrawnWhenCovered);
         Enter(ViewStateId.FocusLosing, parameters);
         Tell(part => part.LoseFocus(parameters));
         StartFocusLosingSequence();
