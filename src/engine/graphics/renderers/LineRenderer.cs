@@ -19,12 +19,6 @@ public sealed class LineRenderer : Renderer, IColored
 
     private static Scratch Own => Launch.Current.LineRenderer;
 
-    private static List<Vector2> Path => Own.Path;
-
-    private static List<Vertex> Vertices => Own.Vertices;
-
-    private static List<int> Indexes => Own.Indexes;
-
     /// <summary>Kept, not copied: what is written into the array shows in the next picture.</summary>
     public Vector3[] Points { get; set; } = [];
 
@@ -66,19 +60,21 @@ public sealed class LineRenderer : Renderer, IColored
 
     protected internal override void Draw(Painter painter)
     {
-        Path.Clear();
+        var scratch = Own;
+        var path = scratch.Path;
+        path.Clear();
         foreach (var point in Points)
         {
             var world = (InWorldSpace ? point : Transform.PointToWorld(point)).XY;
-            if (Path.Count == 0 || Vector2.Distance(Path[^1], world) > ShortestStep)
-                Path.Add(world);
+            if (path.Count == 0 || Vector2.Distance(path[^1], world) > ShortestStep)
+                path.Add(world);
         }
-        if (Path.Count < 2)
+        if (path.Count < 2)
             return;
 
-        BuildRibbon();
+        BuildRibbon(scratch);
         painter.Begin(SharedMaterial, SharedMaterial?.MainTexture ?? SoftEdges, Matrix4x4.Identity);
-        painter.Triangles(CollectionsMarshal.AsSpan(Vertices), CollectionsMarshal.AsSpan(Indexes));
+        painter.Triangles(CollectionsMarshal.AsSpan(scratch.Vertices), CollectionsMarshal.AsSpan(scratch.Indexes));
     }
 
     private static Texture MakeSoftEdges()
@@ -90,22 +86,23 @@ public sealed class LineRenderer : Renderer, IColored
         return texture;
     }
 
-    private void BuildRibbon()
+    private void BuildRibbon(Scratch scratch)
     {
-        Vertices.Clear();
-        Indexes.Clear();
-        for (int i = 0, last = Path.Count - 1; i <= last; i++)
+        var (path, vertices, indexes) = (scratch.Path, scratch.Vertices, scratch.Indexes);
+        vertices.Clear();
+        indexes.Clear();
+        for (int i = 0, last = path.Count - 1; i <= last; i++)
         {
             var along = (float)i / last;
-            var heading = (Path[Math.Min(i + 1, last)] - Path[Math.Max(i - 1, 0)]).Normalized;
+            var heading = (path[Math.Min(i + 1, last)] - path[Math.Max(i - 1, 0)]).Normalized;
             var side = new Vector2(-heading.Y, heading.X) * (Maths.Lerp(StartWidth, EndWidth, along) / 2);
             var color = Color * (Gradient?.Evaluate(along) ?? Color.White);
-            Vertices.Add(new(Path[i] - side, new(along, 0), color));
-            Vertices.Add(new(Path[i] + side, new(along, 1), color));
+            vertices.Add(new(path[i] - side, new(along, 0), color));
+            vertices.Add(new(path[i] + side, new(along, 1), color));
             if (i == last)
                 break;
             foreach (var corner in SegmentIndexes)
-                Indexes.Add(2 * i + corner);
+                indexes.Add(2 * i + corner);
         }
     }
 }

@@ -32,18 +32,19 @@ public class MeshRenderer : Renderer
             return;
 
         var positions = Positions(mesh);
+        var scratch = Scratch;
         var isVisible = false;
-        Scratch.Clear();
+        scratch.Clear();
         for (var i = 0; i < positions.Length; i++)
         {
             var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
             isVisible |= color.A > 0;
-            Scratch.Add(new(positions[i].XY, i < mesh.Uvs.Length ? mesh.Uvs[i] : default, color));
+            scratch.Add(new(positions[i].XY, i < mesh.Uvs.Length ? mesh.Uvs[i] : default, color));
         }
         if (!isVisible)
             return;
         painter.Begin(SharedMaterial, null, VerticesToWorld);
-        painter.Triangles(CollectionsMarshal.AsSpan(Scratch), mesh.Triangles);
+        painter.Triangles(CollectionsMarshal.AsSpan(scratch), mesh.Triangles);
     }
 
     protected internal override bool Hides(in CameraView view)
