@@ -132,8 +132,17 @@ internal static unsafe class LinuxLibraries
                 }
             };
         // Only once something is missing, for the language is asked of SDL.
-        if (limit is null && Missing(OpenSslLater, Environment.GetEnvironmentVariable, EarlyTexts.English).Count == 0)
+        string? icu = null;
+        bool LoadsNotingIcu(string library)
         {
+            var loads = OpenSslLater(library);
+            if (loads && library.StartsWith("libicuuc.so", StringComparison.Ordinal))
+                icu = library;
+            return loads;
+        }
+        if (limit is null && Missing(LoadsNotingIcu, Environment.GetEnvironmentVariable, EarlyTexts.English).Count == 0)
+        {
+            PointRuntimeAt(icu);
             LookForOpenSslBeside();
             return false;
         }
@@ -195,6 +204,50 @@ internal static unsafe class LinuxLibraries
     private static bool HasOpenSsl(Func<string, bool> loads) => loads("libssl.so.3") || loads("libssl.so.1.1");
 
     private static bool IsOpenSsl(string library) => library.StartsWith("libssl.so.", StringComparison.Ordinal);
+
+    // The runtime looks for ICU again the first time that it compares text, trying every version from the newest that
+    // it knows, each in every folder of the loader's, on the thread that is about to ask for the display. Told the
+    // version that is loaded, it takes that at once; where the version cannot be told, or is already set, it looks as
+    // ever, and with a version that it cannot use it looks as ever too.
+    private const string IcuVersionVariable = "DOTNET_ICU_VERSION_OVERRIDE";
+
+    private static void PointRuntimeAt(string? icu)
+    {
+        if (
+            icu is null
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(IcuVersionVariable))
+            || IcuVersion(icu) is not { } version
+        )
+            return;
+        var name = Encoding.UTF8.GetBytes(IcuVersionVariable + "\0");
+        var value = Encoding.UTF8.GetBytes(version + "\0");
+        fixed (
+            byte* named = name,
+                told = value
+        )
+            _ = ((delegate* unmanaged<byte*, byte*, int, int>)CFunction("setenv"))(named, told, 0);
+    }
+
+    /// <summary>The major version of the ICU loaded by that name: from the name, or else from its functions' suffix.</summary>
+    internal static string? IcuVersion(string icu, Func<string, bool>? exports = null)
+    {
+        const string Prefix = "libicuuc.so.";
+        if (icu.StartsWith(Prefix, StringComparison.Ordinal))
+            return icu[Prefix.Length..];
+        if (exports is null)
+        {
+            if (!NativeLibrary.TryLoad(icu, out var library))
+                return null;
+            exports = symbol => NativeLibrary.TryGetExport(library, symbol, out _);
+        }
+        for (var version = NewestIcu; version >= OldestIcu; version--)
+        {
+            var number = Digits((ulong)version);
+            if (exports("u_getVersion_" + number))
+                return number;
+        }
+        return null;
+    }
 
     /// <summary>The soft limit of the address space in bytes, from the text of /proc/self/limits; none where there is none.</summary>
     internal static long? AddressSpaceLimit(string limits)

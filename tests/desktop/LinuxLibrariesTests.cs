@@ -53,6 +53,17 @@ public sealed class LinuxLibrariesTests
         Assert.Contains("libraries libX11.so.6, libXext.so.6 and libXrandr.so.2 to open", missing[2]);
     }
 
+    // Told to the runtime, which then opens that version at once instead of trying each from the newest.
+    [Theory]
+    [InlineData("libicuuc.so.72", "", "72")]
+    [InlineData("libicuuc.so", "u_getVersion_74", "74")]
+    [InlineData("libicuuc.so", "u_getVersion", null)]
+    public void The_version_of_the_ICU_loaded_is_read_from_its_name_or_its_functions(
+        string icu,
+        string exported,
+        string? version
+    ) => Assert.Equal(version, LinuxLibraries.IcuVersion(icu, symbol => symbol == exported));
+
     // One library is "it", more are "them", and only the packages of those that are gone are asked for.
     [Theory]
     [InlineData(
