@@ -34,7 +34,7 @@ internal sealed record RunHud(
             .Add<InGameTouchInput>();
 
         var counter = root.Child("Currency", -385, TopRow).AtEdge();
-        counter.Child("Pill", 12).Sprite(Atlas).Sized(190, 60);
+        counter.Child("Pill", 12).Sprite("Run", "Pill").Sized(190, 60);
         var gem = counter.Child("Gem", -74, 0, -1).Scaled(1.8f).Sprite("Run", "CurrencySmall");
         var visual = counter.Add(
             new PowerMeterVisual
