@@ -26,6 +26,12 @@ public sealed class Display : IDisposable
     // textures that it keeps for later frames, which otherwise grow to a few hundred megabytes.
     private const long CacheBudget = 64 << 20;
 
+    // Skia keeps the glyphs that it has drawn in textures of this many bytes, each made whole as its first glyph comes:
+    // by default 4 MB, which a run's few digits took, and under software OpenGL that is the process's memory. A quarter
+    // of it still holds some hundreds of glyphs at the sizes that the game writes, and a frame that needs more has Skia
+    // take another.
+    private const int GlyphTextureBytes = 1 << 20;
+
     // A few, for the driver may still hold what the drawings before its last one read.
     private const int AsideDrawings = 4;
 
@@ -56,7 +62,9 @@ public sealed class Display : IDisposable
     {
         // On X11 every name resolves, and Skia would go on to call EGL functions that are not there.
         _gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findGlFunction(name));
-        _context = _gl is null ? null : GRContext.CreateGl(_gl);
+        _context = _gl is null
+            ? null
+            : GRContext.CreateGl(_gl, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphTextureBytes });
         if (_context is null)
         {
             _gl?.Dispose();
