@@ -53,6 +53,9 @@ public sealed class Display : IDisposable
     private readonly nint _glFlush;
     private readonly DrawingPlaces? _places;
 
+    // The frame in which the driver last drew a page's smaller levels, until its places are taken again.
+    private int? _levelsDrawnAt;
+
     /// <summary>Draws on the CPU.</summary>
     public Display() => (Current, IsComing) = (this, false);
 
@@ -167,6 +170,8 @@ public sealed class Display : IDisposable
         LastPhases = default;
         if (_context is not null && FrameDrawing.HoldsTheLastFrame())
             return false;
+        if (_context is not null && _isSoftware)
+            LetGoOfDrawingsIntoPages(_context);
         var began = TimeProvider.System.GetTimestamp();
         var size = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         if (size != _size)
@@ -216,31 +221,61 @@ public sealed class Display : IDisposable
     {
         if (Current is not { _context: { } gpu } display)
             return;
+        display.LetGo(gpu, isScreenGone);
+        if (isScreenGone)
+            display.ScreenLetGo?.Invoke();
+    }
+
+    /// <summary>
+    /// Notes that the driver drew a page's smaller levels into the page itself. Software OpenGL then holds the page as
+    /// drawn into for as long as those drawings keep their places, and a frame that reads the page can stop in its
+    /// middle there, until the driver's threads have drawn all that came before: in a run, most frames. The places
+    /// are taken again once no more levels come (<see cref="DrawingPlaces"/>).
+    /// </summary>
+    internal static void NoteLevelsDrawn()
+    {
+        if (Current is { _context: not null } display)
+            display._levelsDrawnAt = FrameDrawing.FramesDrawn;
+    }
+
+    // A run's first frames make the smaller levels of several pages, a few frames apart: the places are taken once
+    // they have all come, rather than after each.
+    private const int FramesWithoutLevels = 10;
+
+    private void LetGoOfDrawingsIntoPages(GRContext gpu)
+    {
+        if (_levelsDrawnAt is not { } drawnAt || FrameDrawing.FramesDrawn - drawnAt < FramesWithoutLevels)
+            return;
+        _levelsDrawnAt = null;
+        LetGo(gpu, everyPlace: true);
+    }
+
+    /// <param name="everyPlace">Whether to take every place of the driver's list, rather than the last few.</param>
+    private void LetGo(GRContext gpu, bool everyPlace)
+    {
         using var bitmap = new SKBitmap(1, 1);
         using var inMemory = SKImage.FromBitmap(bitmap);
         using var picture = inMemory.ToTextureImage(gpu);
         using var aside = SKSurface.Create(gpu, true, new SKImageInfo(1, 1));
         if (picture is null || aside is null)
             return;
-        if (isScreenGone && display._places is { CanWeigh: true } places)
-            places.LetGoOfAll(gpu, picture, aside, display.SendToDriver);
+        if (everyPlace && _places is { CanWeigh: true } places)
+            places.LetGoOfAll(gpu, picture, aside, SendToDriver);
         else
         {
-            var drawings = isScreenGone ? DrawingsAfterScreen : AsideDrawings;
+            var drawings = everyPlace ? DrawingsAfterScreen : AsideDrawings;
             for (var i = 0; i < drawings; i++)
             {
                 aside.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-                if (isScreenGone)
+                if (everyPlace)
                 {
                     aside.Flush(submit: true);
-                    display.SendToDriver();
+                    SendToDriver();
                 }
                 else
                     aside.Flush(submit: true, synchronous: true);
             }
         }
-        if (isScreenGone)
-            display.ScreenLetGo?.Invoke();
     }
 
     /// <summary>A copy of the last frame. With OpenGL, call it before the buffers are swapped.</summary>

@@ -174,6 +174,7 @@ internal sealed unsafe class PageUpload : IDisposable
         gl.BindTexture(Texture2D, texture);
         gl.GenerateMipmap(Texture2D);
         gpu.ResetContext();
+        Display.NoteLevelsDrawn();
     }
 
     public void Dispose()
