@@ -85,13 +85,17 @@ internal static class BenchCommand
         yield return Launch(players[0], game);
         yield return Launch(players[1], returning);
 
-        Row Launch(string player, double seconds) =>
+        // The medians are weighed; the middle half of each side's launches shows how far the figure can be trusted.
+        Row Launch(string player, FirstPicture.Spread launched) =>
             new(
                 $"{figure}: {player}",
-                $"{seconds / empty:0.00} times ({seconds * 1000:0} against {empty * 1000:0} ms)",
+                $"{launched.Median / empty.Median:0.00} times ({Milliseconds(launched)} against {Milliseconds(empty)} ms)",
                 $"at most {LaunchReach} times",
-                seconds / empty <= LaunchReach
+                launched.Median / empty.Median <= LaunchReach
             );
+
+        static string Milliseconds(FirstPicture.Spread spread) =>
+            $"{spread.Median * 1000:0}, {spread.Lower * 1000:0}–{spread.Upper * 1000:0}";
     }
 
     /// <summary>The rows that the bench measures with that option, in a process that it starts: this tool, or that program of it.</summary>

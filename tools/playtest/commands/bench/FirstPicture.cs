@@ -14,13 +14,16 @@ namespace Tumblix.Playtest;
 /// compiled ahead, and each launch is a process of its own, started afresh, in turns. The game's first picture is its
 /// start screen, the first frame that draws anything, which its log names. A new player launches on an empty data
 /// folder; a returning one on the folder of a launch that played through the start-up and left.
+/// On a shared machine a launch's time spreads by a quarter or more either way, the empty window's as much as the
+/// game's, and the least of a few launches was mostly luck: each is launched many times, the three in an order that
+/// turns each time, so that none always follows the same one, and weighed by its median.
 /// </summary>
 internal static class FirstPicture
 {
     public const string FirstSessionOption = "--first-session";
 
     private const string Shown = "shown";
-    private const int Turns = 3;
+    private const int LaunchesEach = 15;
     private const string PublishedFolder = "artifacts/bench";
     private const string LogFile = "log.txt";
 
@@ -32,12 +35,30 @@ internal static class FirstPicture
     // Should the start-up never hand over, the first session still ends.
     private const int LongestFirstSession = 60 * 60;
 
-    public readonly record struct Launches(double NewPlayer, double Returning, double Empty);
+    public readonly record struct Launches(Spread NewPlayer, Spread Returning, Spread Empty);
+
+    /// <summary>A launch's seconds: the median, and the middle half of the launches between its quartiles.</summary>
+    public readonly record struct Spread(double Median, double Lower, double Upper)
+    {
+        public static Spread Of(List<double> seconds)
+        {
+            seconds.Sort();
+            return new(Quantile(seconds, 0.5), Quantile(seconds, 0.25), Quantile(seconds, 0.75));
+        }
+
+        private static double Quantile(List<double> sorted, double share)
+        {
+            var at = share * (sorted.Count - 1);
+            var below = (int)Math.Floor(at);
+            var above = Math.Min(below + 1, sorted.Count - 1);
+            return sorted[below] + (at - below) * (sorted[above] - sorted[below]);
+        }
+    }
 
     /// <summary>Whether the launches can be measured here: the player's game is published for this system alone.</summary>
     public static bool IsMeasuredHere => OperatingSystem.IsLinux();
 
-    /// <summary>The least seconds of each from several launches.</summary>
+    /// <summary>The seconds of each, from many launches.</summary>
     /// <exception cref="InvalidOperationException">A program cannot be published, or a launch shows nothing.</exception>
     public static Launches Measure()
     {
@@ -45,15 +66,30 @@ internal static class FirstPicture
         var window = Publish("tools/emptywindow/EmptyWindow.csproj", "EmptyWindow");
         using var played = new TemporaryFolder();
         PlayFirstSession(played);
-        var (newPlayer, returning, empty) = (double.MaxValue, double.MaxValue, double.MaxValue);
-        for (var turn = 0; turn < Turns; turn++)
+        List<double> newPlayer = [],
+            returning = [],
+            empty = [];
+        const int Kinds = 3;
+        for (var turn = 0; turn < LaunchesEach; turn++)
         {
-            empty = Math.Min(empty, LaunchEmpty(window));
-            using (var fresh = new TemporaryFolder())
-                newPlayer = Math.Min(newPlayer, LaunchGame(game, fresh));
-            returning = Math.Min(returning, LaunchGame(game, played));
+            for (var place = 0; place < Kinds; place++)
+            {
+                switch ((turn + place) % Kinds)
+                {
+                    case 0:
+                        empty.Add(LaunchEmpty(window));
+                        break;
+                    case 1:
+                        using (var fresh = new TemporaryFolder())
+                            newPlayer.Add(LaunchGame(game, fresh));
+                        break;
+                    default:
+                        returning.Add(LaunchGame(game, played));
+                        break;
+                }
+            }
         }
-        return new(newPlayer, returning, empty);
+        return new(Spread.Of(newPlayer), Spread.Of(returning), Spread.Of(empty));
     }
 
     /// <summary>
