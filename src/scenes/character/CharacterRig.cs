@@ -90,7 +90,7 @@ internal sealed record CharacterRig(
             {
                 m_ToggleAnchor = shown,
                 m_ClipBarMaterial = clipped,
-                m_IconSprite = shown.Child("Icon", -120, z: -0.2f).Picture(RunnerEffects.AtlasName, "TimerWispra"),
+                m_IconSprite = shown.Child("Icon", -120, z: -0.2f).PictureNamedLater(RunnerEffects.AtlasName),
                 m_FullAnchor = bar.Child("Full", 121).Transform,
                 m_EmptyAnchor = bar.Child("Empty", -110).Transform,
             }

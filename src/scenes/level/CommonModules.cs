@@ -155,7 +155,7 @@ internal sealed class CommonModules(SceneObject shelf)
         floating.Child("Twinkles", z: -1).Twinkles(Palette.Cream, radius: 70, rate: 9);
         visual.m_Colliders = [badge.Add(new CircleCollider2D { Radius = 60 })];
         visual.m_SineAnchor = floating.Transform;
-        visual.m_PickupSprite = floating.Picture(AtlasName, "PickUpBrenlo");
+        visual.m_PickupSprite = floating.PictureNamedLater(AtlasName);
         visual.m_TimeMultiplier = 4;
         visual.m_FTUX = Managers.FTUX;
         return prefab;

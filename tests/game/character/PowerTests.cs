@@ -1,6 +1,7 @@
 using Kelzo.Audio;
 using Kelzo.Cameras;
 using Kelzo.Pausing;
+using Kelzo.Sprites;
 using Kelzo.ZKWGTModules;
 using static eCharacterStateID;
 using static FlimpSuperPowerController.eSuperPowerStates;
@@ -25,8 +26,15 @@ public sealed class PowerTests
     public void A_pickup_stops_time_for_the_zoom_and_gives_five_seconds_of_power(eCharacter character)
     {
         using var run = new Course(objects: Course.Pickup, character: character);
-        var bar = Navigation.Find<FlimpSuperPowerTimerMeter>().m_ToggleAnchor;
+        var meter = Navigation.Find<FlimpSuperPowerTimerMeter>();
+        var bar = meter.m_ToggleAnchor;
         string Clip() => run.Runner.FlimpAnimationController.CurrentAnimationInfo!.AnimationName!;
+        var pickup = World.FindAll<SuperPowerPickupVisual>().Single();
+        run.Game.Until(() => pickup.CurrentAttributes is not null, 20, "the pickup to come");
+        Assert.Equal(
+            ($"PickUp{character.AssetName}", $"Timer{character.AssetName}"),
+            (pickup.m_PickupSprite.CurrentSprite, meter.m_IconSprite.CurrentSprite)
+        );
 
         run.Until(ZOOM_IN);
         var place = run.At.X;
@@ -47,6 +55,29 @@ public sealed class PowerTests
             run.Heard.Where(heard => !heard.Contains("_STATE"))
         );
         Assert.Empty(run.Game.Warnings);
+    }
+
+    // Each flimp's badge and timer have a page of their own: one named as the run's scene is built would be made with
+    // the screen and held for the whole run, whoever runs.
+    [Fact]
+    public void The_run_names_no_flimps_badge_or_timer_before_it_knows_who_runs()
+    {
+        using var game = HeadlessGame.Boot();
+        var flimps = Enum.GetValues<eCharacter>().Where(flimp => flimp != eCharacter.NONE);
+        string[] pictures =
+        [
+            .. flimps.SelectMany(flimp => new[] { $"PickUp{flimp.AssetName}", $"Timer{flimp.AssetName}" }),
+        ];
+        var roots = App.Catalog.BuildScene(GameConstants.PLATFORMING_VIEW);
+        var named = roots
+            .SelectMany(root => root.GetAllBelow<KelzoSprite>(includeInactive: true))
+            .Select(sprite => sprite.CurrentSprite)
+            .Intersect(pictures)
+            .ToList();
+        foreach (var root in roots)
+            root.Destroy();
+
+        Assert.Empty(named);
     }
 
     [Fact]

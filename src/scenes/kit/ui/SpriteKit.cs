@@ -33,6 +33,17 @@ internal static class SpriteKit
             return sprite;
         }
 
+        /// <summary>
+        /// A picture that the code names before it first shows, as the runner's own badge: the atlas alone, for a
+        /// picture named here would have its page made with the screen and held there, shown or not.
+        /// </summary>
+        public KelzoSprite PictureNamedLater(string atlas)
+        {
+            var sprite = target.Add(new KelzoSprite());
+            sprite.SwitchCollection(BakedAtlases.Get(atlas));
+            return sprite;
+        }
+
         /// <summary>Shows the first clip's first frame until it is told to play.</summary>
         public KelzoAnimatedSprite FlipBook(string atlas, params Flip[] clips)
         {
