@@ -137,6 +137,23 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Contains(later, Texture.UndrawnAskedAhead());
     }
 
+    // As the run when the child goes home from its pause popup: uncovered a moment before it closes, it asks again for
+    // its pickups' pages, which the map would otherwise make and hold.
+    [Fact]
+    public void A_page_that_a_view_asked_for_again_as_its_popup_closed_goes_with_it_if_it_closes_undrawn()
+    {
+        using var display = new Display();
+        _game.Stepped = () => display.Draw(64, 36);
+        Go("Covered");
+        var later = Atlas.Require("City").Listed.Single(sprite => sprite.Name == "Fog").Texture;
+        Go("CLOSE");
+        Assert.Contains(later, Texture.UndrawnAskedAhead());
+
+        Go("B");
+        Assert.DoesNotContain(later, Texture.UndrawnAskedAhead());
+        Assert.False(later.IsLoaded);
+    }
+
     // As the run is under the picker: built just before it, with pages on their way that it draws only once the picker
     // has gone, which are then not made beside the picker's own.
     [Fact]

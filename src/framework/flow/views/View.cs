@@ -18,6 +18,10 @@ public class View : SubjectObserver
     private List<Texture>? _undrawnWhenCovered;
     private List<Texture>? _setAside;
 
+    // Asked for again as it last gained focus. Those still undrawn when it closes, as the run closes when the child goes
+    // home from its pause popup, go with it rather than be made for the next screen and held there.
+    private List<Texture>? _askedAgain;
+
     /// <summary>The view's key in the flow definition.</summary>
     public string Key { get; set; } = "";
 
@@ -91,7 +95,7 @@ public class View : SubjectObserver
     {
         foreach (var page in _setAside ?? [])
             page.IfAlive()?.DecodeAhead();
-        (_undrawnWhenCovered, _setAside) = (null, null);
+        (_askedAgain, _undrawnWhenCovered, _setAside) = (_setAside, null, null);
         Enter(ViewStateId.Opening, parameters);
         Tell(part => part.GainFocus(parameters));
         StartFocusGainingSequence();
@@ -99,6 +103,9 @@ public class View : SubjectObserver
 
     public virtual void CloseView(Dictionary<string, object?> parameters)
     {
+        if (_askedAgain is { } pages)
+            _ = Texture.SetAsideUndrawn(pages);
+        _askedAgain = null;
         Enter(ViewStateId.Closing, parameters);
         Tell(part => part.CloseView(parameters));
         StartClosingSequence();
