@@ -55,6 +55,8 @@ public sealed unsafe class DesktopHost : IDisposable
         Plugins.Shell = new DesktopShell();
         // It runs in real time, where the disk's making a file safe would hold up the frame that writes it.
         Preferences.WritesAside = true;
+        // The game has the process to itself.
+        Collector.CollectBeside = Collector.InBackground;
     }
 
     /// <summary>Logged once the window shows the game's first picture: a slow launch shows in the log.</summary>

@@ -236,15 +236,25 @@ public sealed class FlowManagerTests : IDisposable
         Assert.Equal(cameras, Camera.All.Count);
     }
 
+    // A closed screen's objects are old by then: only a full collection frees them, beside the game unless the loading
+    // screen hides the change.
     [Theory]
-    [InlineData("B", 0)]
-    [InlineData("Load", 1)]
-    public void Only_a_change_behind_the_loading_screen_stops_for_a_full_collection(string action, int collections)
+    [InlineData("B", 0, 1)]
+    [InlineData("Load", 1, 0)]
+    [InlineData("P", 0, 0)]
+    [InlineData("P CLOSE", 0, 1)]
+    public void Only_a_change_behind_the_loading_screen_stops_for_a_full_collection_and_one_that_closes_a_screen_collects_beside(
+        string actions,
+        int stopping,
+        int beside
+    )
     {
-        var collected = 0;
-        Collector.Collect = () => collected++;
-        Go(action);
-        Assert.Equal(collections, collected);
+        var collected = (Stopping: 0, Beside: 0);
+        Collector.Collect = () => collected.Stopping++;
+        Collector.CollectBeside = () => collected.Beside++;
+        foreach (var action in actions.Split(' '))
+            Go(action);
+        Assert.Equal((stopping, beside), collected);
     }
 
     [Fact]

@@ -62,11 +62,12 @@ public partial class FlowManager
                 PushView(loaded, action);
         }
 
+        var isAnyClosing = _viewToPopStack.Count > 0;
         DestroyViewToPop();
         if (!action.Loading)
         {
             RefreshOverlay(action, target);
-            StartRoutine(ReleaseResources(collectAll: false));
+            StartRoutine(ReleaseResources(collectAll: false, collectBeside: isAnyClosing));
         }
 
         // The run opens character select from inside its own load step, so the manager must not be busy there.
@@ -107,7 +108,7 @@ public partial class FlowManager
     }
 
     // An unload takes effect at the beginning of the next frame.
-    private static IEnumerator ReleaseResources(bool collectAll)
+    private static IEnumerator ReleaseResources(bool collectAll, bool collectBeside = false)
     {
         yield return null;
         if (collectAll)
@@ -115,6 +116,8 @@ public partial class FlowManager
             Collector.Collect();
             GC.WaitForPendingFinalizers();
         }
+        else if (collectBeside)
+            Collector.CollectBeside?.Invoke();
         Texture.ReleaseUnused();
     }
 

@@ -177,11 +177,15 @@ internal static class WindowMemory
             DataFolder = arguments.Text(DataFolderOption, ""),
             // The window draws from the first step, as the desktop's does once the game has a picture.
             BeforeLaunch = host =>
+            {
+                // As the desktop's, whose game has the process to itself.
+                Collector.CollectBeside = Collector.InBackground;
                 host.Stepped = () =>
                 {
                     window.Draw();
                     memory.Take(host.FramesStepped);
-                },
+                };
+            },
         };
         using (var game = HeadlessGame.Launch(options))
         {
