@@ -105,7 +105,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void A_picture_in_pieces_holds_only_the_pieces_near_a_view_and_lets_go_of_those_it_leaves()
+    public void A_picture_in_pieces_holds_only_the_pieces_near_a_view_and_lets_go_of_those_it_leaves_and_of_all_as_it_goes()
     {
         using var studio = new Studio();
         var land = SceneObject.Create("Land");
@@ -140,6 +140,13 @@ public class TextureTests
         studio.Host.Step();
         Assert.Equal(["Country_8_3", "Country_8_4"], Held().Order());
         Assert.DoesNotContain(Held(), middle.Contains);
+
+        // Asked for as the view came near, and never drawn, they go with the land all the same.
+        studio.Camera.Transform.Position = new(0, 0, -10);
+        studio.Host.Step();
+        Assert.Equal(middle, Held().Order());
+        World.DestroyAtOnce(land);
+        Assert.Empty(Held());
     }
 
     [Fact]

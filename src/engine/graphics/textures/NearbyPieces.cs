@@ -32,6 +32,20 @@ public sealed class NearbyPieces : Component
         }
     }
 
+    /// <summary>
+    /// As its screen closes: lets go of the pieces that it still holds. Those that the screen's last frames showed go
+    /// with the screen anyway, but one that the view came near only as it left, asked for and never drawn, belonged to
+    /// no screen, and would be held through the next.
+    /// </summary>
+    protected override void WhenDestroyed()
+    {
+        for (var i = 0; i < Pieces.Count; i++)
+        {
+            if (Pieces[i].IfAlive()?.Sprite?.Texture is { } page && (page.IsLoaded || page.IsDecodingAhead))
+                page.LetGo();
+        }
+    }
+
     /// <summary>The fewest texels a pixel at which a view within the margin of the piece draws it; none if no view is.</summary>
     private float? TexelsAPixelNear(SpriteRenderer piece, float margin)
     {
