@@ -141,10 +141,12 @@ public class TextureTests
         Assert.Equal(["Country_8_3", "Country_8_4"], Held().Order());
         Assert.DoesNotContain(Held(), middle.Contains);
 
-        // Asked for as the view came near, and never drawn, they go with the land all the same.
+        // Asked for as the view came near, and never drawn, they go with the land all the same, and are no screen's to
+        // set aside while a popup covers it and to ask for again.
         studio.Camera.Transform.Position = new(0, 0, -10);
         studio.Host.Step();
         Assert.Equal(middle, Held().Order());
+        Assert.DoesNotContain(Texture.UndrawnAskedAhead(), page => page.IsPiece);
         World.DestroyAtOnce(land);
         Assert.Empty(Held());
     }

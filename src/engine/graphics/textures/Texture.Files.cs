@@ -142,13 +142,15 @@ public partial class Texture
     /// The pictures from files asked for ahead, yet to be drawn since, and made or on their way: what a screen that is
     /// about to be covered has asked for and not shown. Those that the cover's opening does not show either are pictures
     /// that the screen draws only once it is uncovered, and need not be held meanwhile (<see cref="SetAsideUndrawn"/>).
+    /// Not the pieces of a picture in pieces, which their own view asks for and lets go: one that the map's view came
+    /// near as it left would otherwise be asked for again as the run, covered meanwhile, is uncovered, and held there.
     /// </summary>
     public static List<Texture> UndrawnAskedAhead()
     {
         var undrawn = new List<Texture>();
         foreach (var texture in FromFiles)
         {
-            if (texture.IsUndrawnSinceAsked && (texture.IsLoaded || texture.IsDecodingAhead))
+            if (!texture.IsPiece && texture.IsUndrawnSinceAsked && (texture.IsLoaded || texture.IsDecodingAhead))
                 undrawn.Add(texture);
         }
         return undrawn;
