@@ -229,6 +229,42 @@ public class RendererTests
         Assert.Equal(7, shared.Duplicate().GetFloat("_Radius"));
     }
 
+    [Theory]
+    // Figures at one depth, each of two pictures, take turns: those apart are drawn together.
+    [InlineData(false, "red blue red blue", 2)]
+    // The second red lies over the first blue, and stays after it; the others, apart, join their kind.
+    [InlineData(true, "black red blue red", 3)]
+    public void Sprites_of_one_picture_at_one_depth_are_drawn_together_where_that_keeps_the_picture(
+        bool isOverlapping,
+        string seen,
+        int drawCalls
+    )
+    {
+        using var studio = new Studio();
+        var (red, blue) = (Studio.Stripes(Color.Red), Studio.Stripes(Color.Blue));
+        // Each 10 units wide, unless told.
+        SpriteRenderer Figure(Texture picture, float x, float size = 10) =>
+            Studio.Place(new SpriteRenderer { Sprite = new(picture, pixelsPerUnit: 100 / size) }, x: x);
+        if (isOverlapping)
+        {
+            Figure(red, x: -15, size: 30);
+            Figure(blue, x: -15);
+            Figure(red, x: -15, size: 6);
+            Figure(blue, x: 15);
+            Figure(red, x: 40);
+        }
+        else
+        {
+            Figure(red, x: -40);
+            Figure(blue, x: -15);
+            Figure(red, x: 15);
+            Figure(blue, x: 40);
+        }
+
+        Assert.Equal(seen, studio.Across());
+        Assert.Equal(drawCalls, RenderStats.LastFrame.DrawCalls);
+    }
+
     [Fact]
     public void A_nine_slice_keeps_its_border_and_a_tile_repeats()
     {

@@ -15,6 +15,7 @@ internal static class FrameDrawing
         public readonly List<Rect> Opaque = [];
         public readonly List<float> Edges = [];
         public readonly List<(float Bottom, float Top)> Spans = [];
+        public readonly List<Drawer> Order = [];
         public int FramesDrawn;
         public int Pictures;
         public int Picture;
@@ -395,16 +396,98 @@ internal static class FrameDrawing
     /// </summary>
     private static void DrawVisible(int from, int to, Rect? part, in CameraView view, bool isOutside = false)
     {
-        var (visible, painter) = (Visible, Painter);
+        var (visible, painter, order) = (Visible, Painter, Own.Order);
         painter.Confine(part, isOutside);
+        order.Clear();
         for (var i = from; i < to; i++)
         {
             var renderer = visible[i].Renderer;
             if (part is { } kept && (isOutside ? IsWithin(renderer, kept) : !Touches(renderer, kept)))
                 continue;
-            painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
+            order.Add(Drawer.Of(renderer));
         }
+        GatherLikeSprites(order, Margin * Math.Max(view.Area.Width, view.Area.Height));
+        foreach (var drawer in order)
+            painter.Run(drawer.Renderer, static (renderer, painter) => renderer.Draw(painter));
+        order.Clear();
         painter.Confine(null);
+    }
+
+    // What two sprites that are gathered past each other must keep between them, as a share of the view: a few
+    // pixels of the screen, more than a rasteriser's rounding of their edges.
+    private const float Margin = 0.003f;
+
+    // How far on a sprite looks for others of its kind, so that a crowded view costs no more than a few thousand looks.
+    private const int MostLooks = 64;
+
+    /// <summary>
+    /// A renderer as the batcher will take it: a sprite's picture and shader where they alone decide its draw call, and
+    /// the part of the world that it touches, where that is known: a sprite's or a mesh's triangles keep to their bounds,
+    /// while a line's width or a text's glyphs may pass them.
+    /// </summary>
+    internal readonly record struct Drawer(Renderer Renderer, Texture? Picture, Shader? Shader, Rect? Box)
+    {
+        public static Drawer Of(Renderer renderer)
+        {
+            if (renderer is not (SpriteRenderer or MeshRenderer))
+                return new(renderer, null, null, null);
+            var bounds = renderer.Bounds;
+            var box = new Rect(bounds.Min.XY, bounds.Size.XY);
+            if (
+                renderer is not SpriteRenderer { Sprite.Texture: { } picture }
+                || (renderer.SharedMaterial ?? Material.Default).Shader is not { } shader
+                || shader.IsPlaced
+                || shader.ReadsMaterial
+                || shader.Clip is not null
+            )
+                return new(renderer, null, null, box);
+            return new(renderer, picture, shader, box);
+        }
+
+        public bool IsLike(in Drawer other) =>
+            Picture is not null && Picture == other.Picture && Shader == other.Shader;
+    }
+
+    /// <summary>
+    /// Brings sprites of one picture and shader together, where each need pass only what it does not come near: the
+    /// pixels of things apart do not meet, so their order leaves the picture as it was, and the batcher makes one draw
+    /// call of a run of like sprites. Many small figures at one depth, each of a few pictures, otherwise take turns.
+    /// </summary>
+    internal static void GatherLikeSprites(List<Drawer> order, float margin)
+    {
+        var drawers = CollectionsMarshal.AsSpan(order);
+        var at = 0;
+        while (at < drawers.Length)
+        {
+            var next = at + 1;
+            if (drawers[at].Picture is not null)
+            {
+                var last = Math.Min(drawers.Length, next + MostLooks);
+                for (var later = next; later < last; later++)
+                {
+                    if (!drawers[later].IsLike(drawers[at]) || !IsApart(drawers, next, later, margin))
+                        continue;
+                    var moved = drawers[later];
+                    drawers[next..later].CopyTo(drawers[(next + 1)..]);
+                    drawers[next++] = moved;
+                }
+            }
+            at = next;
+        }
+    }
+
+    /// <summary>Whether the drawer at one place keeps clear of all those from another place up to it.</summary>
+    private static bool IsApart(ReadOnlySpan<Drawer> drawers, int from, int at, float margin)
+    {
+        if (drawers[at].Box is not { } box)
+            return false;
+        box = new(box.X - margin, box.Y - margin, box.Width + 2 * margin, box.Height + 2 * margin);
+        for (var i = from; i < at; i++)
+        {
+            if (drawers[i].Box is not { } other || box.Overlaps(other))
+                return false;
+        }
+        return true;
     }
 
     // Pieces cut from one picture meet to within a float's last bits: far less than the fraction of a pixel to which a
