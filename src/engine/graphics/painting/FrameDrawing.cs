@@ -404,7 +404,7 @@ internal static class FrameDrawing
             var renderer = visible[i].Renderer;
             if (part is { } kept && (isOutside ? IsWithin(renderer, kept) : !Touches(renderer, kept)))
                 continue;
-            order.Add(Drawer.Of(renderer));
+            order.Add(Drawer.Of(renderer, painter.ToPixels, painter.IsOnGpu));
         }
         GatherLikeSprites(order, Margin * Math.Max(view.Area.Width, view.Area.Height));
         foreach (var drawer in order)
@@ -421,31 +421,64 @@ internal static class FrameDrawing
     private const int MostLooks = 64;
 
     /// <summary>
-    /// A renderer as the batcher will take it: a sprite's picture and shader where they alone decide its draw call, and
-    /// the part of the world that it touches, where that is known: a sprite's or a mesh's triangles keep to their bounds,
-    /// while a line's width or a text's glyphs may pass them.
+    /// A renderer as the batcher will take it: a sprite's picture, shader and tint, and whether it is drawn shrunk,
+    /// where they alone decide its draw call and how that fills its pixels; and the part of the world that it touches,
+    /// where that is known: a sprite's or a mesh's triangles keep to their bounds, while a line's width or a text's
+    /// glyphs may pass them. A call reads the smaller levels for all its sprites if one is shrunk, and on the CPU blends
+    /// several tints at a finer precision than one: only sprites alike in both are gathered. On the CPU, too, Skia
+    /// reads the smaller levels for a call's sprites as one, so a shrunk sprite there stays where it was.
     /// </summary>
-    internal readonly record struct Drawer(Renderer Renderer, Texture? Picture, Shader? Shader, Rect? Box)
+    internal readonly record struct Drawer(
+        Renderer Renderer,
+        Texture? Picture,
+        Shader? Shader,
+        Color Tint,
+        bool IsShrunk,
+        Rect? Box
+    )
     {
-        public static Drawer Of(Renderer renderer)
+        /// <param name="toPixels">From the world to the target's pixels.</param>
+        /// <param name="isOnGpu">Whether the target is filled through OpenGL.</param>
+        public static Drawer Of(Renderer renderer, SKMatrix toPixels, bool isOnGpu)
         {
             if (renderer is not (SpriteRenderer or MeshRenderer))
-                return new(renderer, null, null, null);
+                return new(renderer, null, null, default, false, null);
             var bounds = renderer.Bounds;
             var box = new Rect(bounds.Min.XY, bounds.Size.XY);
+            var material = renderer.SharedMaterial ?? Material.Default;
             if (
-                renderer is not SpriteRenderer { Sprite.Texture: { } picture }
-                || (renderer.SharedMaterial ?? Material.Default).Shader is not { } shader
+                renderer is not SpriteRenderer { Sprite: { Texture: { } picture } sprite, Size: null } drawn
+                || material.Shader is not { } shader
                 || shader.IsPlaced
                 || shader.ReadsMaterial
                 || shader.Clip is not null
             )
-                return new(renderer, null, null, box);
-            return new(renderer, picture, shader, box);
+                return new(renderer, null, null, default, false, box);
+            var isShrunk = IsDrawnShrunk(drawn, sprite, material, toPixels);
+            return isShrunk && !isOnGpu
+                ? new(renderer, null, null, default, false, box)
+                : new(renderer, picture, shader, drawn.Color * material.Color, isShrunk, box);
         }
 
         public bool IsLike(in Drawer other) =>
-            Picture is not null && Picture == other.Picture && Shader == other.Shader;
+            Picture is not null
+            && (Picture, Shader, Tint, IsShrunk) == (other.Picture, other.Shader, other.Tint, other.IsShrunk);
+
+        /// <summary>Whether the batcher reads a sprite's smaller levels, as it judges each triangle.</summary>
+        private static bool IsDrawnShrunk(SpriteRenderer renderer, Sprite sprite, Material material, SKMatrix toPixels)
+        {
+            var toWorld = renderer.Transform.ToWorld.Flattened();
+            var area = sprite.Area;
+            Vector2 Pixel(Vector2 corner) => toPixels.Apply(Vector2.Transform(corner, toWorld));
+            var corner = Pixel(area.Min);
+            var texels = sprite.Uv.Size * material.UvWindow.Size * sprite.Texture.Size;
+            return DrawingMaths.TexelsAPixel(
+                    Pixel(new(area.Right, area.Bottom)) - corner,
+                    Pixel(new(area.Left, area.Top)) - corner,
+                    new(texels.X, 0),
+                    new(0, texels.Y)
+                ) > Batcher.MostTexelsAPixel;
+        }
     }
 
     /// <summary>
