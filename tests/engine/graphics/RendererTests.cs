@@ -229,57 +229,6 @@ public class RendererTests
         Assert.Equal(7, shared.Duplicate().GetFloat("_Radius"));
     }
 
-    [Theory]
-    // Figures at one depth, each of two pictures, take turns: those apart are drawn together.
-    [InlineData("apart", "red blue red blue", 2)]
-    // The second red lies over the first blue, and stays after it; the others, apart, join their kind.
-    [InlineData("overlapping", "black red blue red", 3)]
-    // The second red is tinted otherwise, which on the CPU would blend the call's tints more finely: only the blues join.
-    [InlineData("tinted", "red blue red blue", 3)]
-    // At two texels a pixel, on the CPU, where Skia would read the smaller levels for the call's sprites as one.
-    [InlineData("shrunk", "red blue red blue", 4)]
-    public void Sprites_of_one_picture_at_one_depth_are_drawn_together_where_that_keeps_the_picture(
-        string layout,
-        string seen,
-        int drawCalls
-    )
-    {
-        using var studio = new Studio();
-        var texelsAPixel = layout == "shrunk" ? 2 : 1;
-        // A picture of one colour, shown 10 units wide.
-        Sprite Square(Color colour)
-        {
-            var side = 10 * texelsAPixel;
-            var picture = new Texture(side, side);
-            picture.SetPixels([.. Enumerable.Repeat((ByteColor)colour, side * side)]);
-            return new(picture, pixelsPerUnit: texelsAPixel);
-        }
-        var (red, blue) = (Square(Color.Red), Square(Color.Blue));
-        void Figure(Sprite sprite, float x, float scale = 1, Color? tint = null) =>
-            Studio
-                .Place(new SpriteRenderer { Sprite = sprite, Color = tint ?? Color.White }, x: x)
-                .Transform.LocalScale = new(scale, scale, 1);
-        if (layout == "overlapping")
-        {
-            Figure(red, x: -15, scale: 3);
-            Figure(blue, x: -15);
-            Figure(red, x: -15, scale: 0.8f);
-            Figure(blue, x: 15);
-            Figure(red, x: 40);
-        }
-        else
-        {
-            Figure(red, x: -40);
-            Figure(blue, x: -15);
-            // Red still, for the picture has no green or blue to tint.
-            Figure(red, x: 15, tint: layout == "tinted" ? new(1, 0.5f, 0.5f) : null);
-            Figure(blue, x: 40);
-        }
-
-        Assert.Equal(seen, studio.Across());
-        Assert.Equal(drawCalls, RenderStats.LastFrame.DrawCalls);
-    }
-
     [Fact]
     public void A_nine_slice_keeps_its_border_and_a_tile_repeats()
     {

@@ -9,12 +9,6 @@ internal sealed partial class Batcher
     // one colour; a stretch of this many triangles of one colour, amid others, is worth a call of its own there.
     private const int LeastTrianglesApart = 16;
 
-    /// <summary>
-    /// The most texels a pixel at which the full size alone is read: a little short of √2, where smaller levels take
-    /// over, for renderers that round the level that they choose.
-    /// </summary>
-    internal const float MostTexelsAPixel = 1.35f;
-
     private static readonly SKShader OpaqueWhite = SKShader.CreateColor(SKColors.White);
 
     private void DrawGathered()
@@ -135,6 +129,9 @@ internal sealed partial class Batcher
     /// </summary>
     private bool IsShrunk(Texture texture, ReadOnlySpan<ushort> indexes)
     {
+        // A little short of √2, for renderers that round the level that they choose.
+        const float MostTexelsAPixel = 1.35f;
+
         var toPixels = _canvas.TotalMatrix;
         var (most, least) = (0f, float.PositiveInfinity);
         for (var i = 0; i + 2 < indexes.Length; i += 3)

@@ -36,9 +36,6 @@ internal sealed partial class Batcher
     // Drawing in memory, it leaves out what would read a picture whole from the GPU, for it is to be drawn there instead.
     private bool _refusesWholeReads;
 
-    /// <summary>Whether Skia fills the canvas's pixels itself, rather than through OpenGL.</summary>
-    public bool IsOnCpu => _isOnCpu;
-
     // Drawing in memory while the pictures live on the GPU.
     private bool IsBesideGpu => _isOnCpu && Display.Gpu is not null;
 

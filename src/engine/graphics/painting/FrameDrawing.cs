@@ -15,7 +15,6 @@ internal static class FrameDrawing
         public readonly List<Rect> Opaque = [];
         public readonly List<float> Edges = [];
         public readonly List<(float Bottom, float Top)> Spans = [];
-        public readonly List<Drawer> Order = [];
         public int FramesDrawn;
         public int Pictures;
         public int Picture;
@@ -396,131 +395,16 @@ internal static class FrameDrawing
     /// </summary>
     private static void DrawVisible(int from, int to, Rect? part, in CameraView view, bool isOutside = false)
     {
-        var (visible, painter, order) = (Visible, Painter, Own.Order);
+        var (visible, painter) = (Visible, Painter);
         painter.Confine(part, isOutside);
-        order.Clear();
         for (var i = from; i < to; i++)
         {
             var renderer = visible[i].Renderer;
             if (part is { } kept && (isOutside ? IsWithin(renderer, kept) : !Touches(renderer, kept)))
                 continue;
-            order.Add(Drawer.Of(renderer, painter.ToPixels, painter.IsOnGpu));
+            painter.Run(renderer, static (renderer, painter) => renderer.Draw(painter));
         }
-        GatherLikeSprites(order, Margin * Math.Max(view.Area.Width, view.Area.Height));
-        foreach (var drawer in order)
-            painter.Run(drawer.Renderer, static (renderer, painter) => renderer.Draw(painter));
-        order.Clear();
         painter.Confine(null);
-    }
-
-    // What two sprites that are gathered past each other must keep between them, as a share of the view: a few
-    // pixels of the screen, more than a rasteriser's rounding of their edges.
-    private const float Margin = 0.003f;
-
-    // How far on a sprite looks for others of its kind, so that a crowded view costs no more than a few thousand looks.
-    private const int MostLooks = 64;
-
-    /// <summary>
-    /// A renderer as the batcher will take it: a sprite's picture, shader and tint, and whether it is drawn shrunk,
-    /// where they alone decide its draw call and how that fills its pixels; and the part of the world that it touches,
-    /// where that is known: a sprite's or a mesh's triangles keep to their bounds, while a line's width or a text's
-    /// glyphs may pass them. A call reads the smaller levels for all its sprites if one is shrunk, and on the CPU blends
-    /// several tints at a finer precision than one: only sprites alike in both are gathered. On the CPU, too, Skia
-    /// reads the smaller levels for a call's sprites as one, so a shrunk sprite there stays where it was.
-    /// </summary>
-    internal readonly record struct Drawer(
-        Renderer Renderer,
-        Texture? Picture,
-        Shader? Shader,
-        Color Tint,
-        bool IsShrunk,
-        Rect? Box
-    )
-    {
-        /// <param name="toPixels">From the world to the target's pixels.</param>
-        /// <param name="isOnGpu">Whether the target is filled through OpenGL.</param>
-        public static Drawer Of(Renderer renderer, SKMatrix toPixels, bool isOnGpu)
-        {
-            if (renderer is not (SpriteRenderer or MeshRenderer))
-                return new(renderer, null, null, default, false, null);
-            var bounds = renderer.Bounds;
-            var box = new Rect(bounds.Min.XY, bounds.Size.XY);
-            var material = renderer.SharedMaterial ?? Material.Default;
-            if (
-                renderer is not SpriteRenderer { Sprite: { Texture: { } picture } sprite, Size: null } drawn
-                || material.Shader is not { } shader
-                || shader.IsPlaced
-                || shader.ReadsMaterial
-                || shader.Clip is not null
-            )
-                return new(renderer, null, null, default, false, box);
-            var isShrunk = IsDrawnShrunk(drawn, sprite, material, toPixels);
-            return isShrunk && !isOnGpu
-                ? new(renderer, null, null, default, false, box)
-                : new(renderer, picture, shader, drawn.Color * material.Color, isShrunk, box);
-        }
-
-        public bool IsLike(in Drawer other) =>
-            Picture is not null
-            && (Picture, Shader, Tint, IsShrunk) == (other.Picture, other.Shader, other.Tint, other.IsShrunk);
-
-        /// <summary>Whether the batcher reads a sprite's smaller levels, as it judges each triangle.</summary>
-        private static bool IsDrawnShrunk(SpriteRenderer renderer, Sprite sprite, Material material, SKMatrix toPixels)
-        {
-            var toWorld = renderer.Transform.ToWorld.Flattened();
-            var area = sprite.Area;
-            Vector2 Pixel(Vector2 corner) => toPixels.Apply(Vector2.Transform(corner, toWorld));
-            var corner = Pixel(area.Min);
-            var texels = sprite.Uv.Size * material.UvWindow.Size * sprite.Texture.Size;
-            return DrawingMaths.TexelsAPixel(
-                    Pixel(new(area.Right, area.Bottom)) - corner,
-                    Pixel(new(area.Left, area.Top)) - corner,
-                    new(texels.X, 0),
-                    new(0, texels.Y)
-                ) > Batcher.MostTexelsAPixel;
-        }
-    }
-
-    /// <summary>
-    /// Brings sprites of one picture and shader together, where each need pass only what it does not come near: the
-    /// pixels of things apart do not meet, so their order leaves the picture as it was, and the batcher makes one draw
-    /// call of a run of like sprites. Many small figures at one depth, each of a few pictures, otherwise take turns.
-    /// </summary>
-    internal static void GatherLikeSprites(List<Drawer> order, float margin)
-    {
-        var drawers = CollectionsMarshal.AsSpan(order);
-        var at = 0;
-        while (at < drawers.Length)
-        {
-            var next = at + 1;
-            if (drawers[at].Picture is not null)
-            {
-                var last = Math.Min(drawers.Length, next + MostLooks);
-                for (var later = next; later < last; later++)
-                {
-                    if (!drawers[later].IsLike(drawers[at]) || !IsApart(drawers, next, later, margin))
-                        continue;
-                    var moved = drawers[later];
-                    drawers[next..later].CopyTo(drawers[(next + 1)..]);
-                    drawers[next++] = moved;
-                }
-            }
-            at = next;
-        }
-    }
-
-    /// <summary>Whether the drawer at one place keeps clear of all those from another place up to it.</summary>
-    private static bool IsApart(ReadOnlySpan<Drawer> drawers, int from, int at, float margin)
-    {
-        if (drawers[at].Box is not { } box)
-            return false;
-        box = new(box.X - margin, box.Y - margin, box.Width + 2 * margin, box.Height + 2 * margin);
-        for (var i = from; i < at; i++)
-        {
-            if (drawers[i].Box is not { } other || box.Overlaps(other))
-                return false;
-        }
-        return true;
     }
 
     // Pieces cut from one picture meet to within a float's last bits: far less than the fraction of a pixel to which a

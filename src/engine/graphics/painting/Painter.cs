@@ -19,12 +19,6 @@ public sealed partial class Painter
 
     internal Painter(Batcher batcher) => _batcher = batcher;
 
-    /// <summary>From the space drawn in, the world's while a camera draws, to the target's pixels.</summary>
-    internal SKMatrix ToPixels => _canvas.TotalMatrix;
-
-    /// <summary>Whether what is drawn now goes through OpenGL, not into memory.</summary>
-    internal bool IsOnGpu => !_batcher.IsOnCpu;
-
     /// <summary>None while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 
